@@ -1,0 +1,67 @@
+using System.Collections;
+using System.Reflection;
+
+namespace GlowStory.Platform;
+
+/// A behaviour attached to a node; the runtime calls its lifecycle in the usual order:
+/// Awake, OnEnable, Start (before its first Update), Update, OnDisable, OnDestroy.
+public abstract class Component
+{
+    bool enabled = true;
+    internal bool Awoken, Started, EnabledCalled;
+    public Node Node { get; private set; } = null!;
+    public bool IsDestroyed { get; internal set; }
+
+    internal void Attach(Node node) => Node = node;
+
+    public string Name => Node.Name;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            World.Current.Lifecycle.EnabledChanged(this);
+        }
+    }
+
+    /// Enabled and on an active node: the runtime updates it.
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && Node.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Node.GetComponentInChildren<T>(includeInactive);
+
+    /// Starts a timed routine; it runs its first step at once and stops when the node is
+    /// deactivated or destroyed.
+    public Routine StartCoroutine(IEnumerator steps) => World.Current.Routines.Start(this, steps);
+
+    public void StopCoroutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllCoroutines() => World.Current.Routines.StopAll(this);
+
+    /// Calls the named parameterless operation of this component after a delay of game time.
+    public void Invoke(string methodName, float delay)
+    {
+        var method = GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+            ?? throw new MissingMethodException(GetType().Name, methodName);
+        World.Current.Routines.Start(this, DelayedCall(method, delay), survivesDeactivation: true);
+    }
+
+    IEnumerator DelayedCall(MethodInfo method, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        method.Invoke(this, null);
+    }
+
+    public static void Destroy(Component component) => World.Current.Lifecycle.Destroy(component);
+    public static void Destroy(Node node) => World.Current.Lifecycle.Destroy(node);
+}

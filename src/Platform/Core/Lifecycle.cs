@@ -1,0 +1,164 @@
+namespace GlowStory.Platform;
+
+/// Drives the component lifecycle: Awake/OnEnable when a component becomes live, Start
+/// before its first update, OnDisable/OnDestroy when it leaves. While a scene or a template
+/// is being built, Awake and OnEnable wait until the whole tree stands, so a builder can fill
+/// a component's fields right after adding it.
+public sealed class Lifecycle
+{
+    readonly World world;
+    readonly List<Component> all = new();
+    readonly List<Component> deferred = new();
+    readonly HashSet<Node> destroyNodes = new();
+    readonly HashSet<Component> destroyComponents = new();
+    int batchDepth;
+
+    internal Lifecycle(World world) => this.world = world;
+
+    public IReadOnlyList<Component> All => all;
+
+    /// Builds a tree without waking its components until the build is over.
+    public T Batch<T>(Func<T> build)
+    {
+        batchDepth++;
+        try { return build(); }
+        finally
+        {
+            if (--batchDepth == 0) FlushDeferred();
+        }
+    }
+
+    void FlushDeferred()
+    {
+        while (deferred.Count > 0)
+        {
+            var batch = deferred.ToList();
+            deferred.Clear();
+            foreach (var c in batch) TryAwake(c);
+            foreach (var c in batch) TryEnable(c);
+        }
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        all.Add(c);
+        if (batchDepth > 0) { deferred.Add(c); return; }
+        TryAwake(c);
+        TryEnable(c);
+    }
+
+    void TryAwake(Component c)
+    {
+        if (c.Awoken || c.IsDestroyed || !c.Node.ActiveInHierarchy) return;
+        c.Awoken = true;
+        c.Awake();
+    }
+
+    void TryEnable(Component c)
+    {
+        if (c.EnabledCalled || !c.Awoken || !c.IsActiveAndEnabled) return;
+        c.EnabledCalled = true;
+        c.OnEnable();
+    }
+
+    void TryDisable(Component c)
+    {
+        if (!c.EnabledCalled) return;
+        c.EnabledCalled = false;
+        c.OnDisable();
+    }
+
+    internal void EnabledChanged(Component c)
+    {
+        if (batchDepth > 0 && !c.Awoken) return;
+        if (c.IsActiveAndEnabled) { TryAwake(c); TryEnable(c); }
+        else TryDisable(c);
+    }
+
+    internal void ActiveChanged(Node node, bool wasActive)
+    {
+        bool now = node.ActiveInHierarchy;
+        if (now == wasActive) return;
+        var comps = node.SelfAndDescendants().SelectMany(n => n.components).ToList();
+        if (now)
+        {
+            if (batchDepth > 0) { deferred.AddRange(comps.Where(c => !c.Awoken)); }
+            foreach (var c in comps) if (batchDepth == 0 || c.Awoken) TryAwake(c);
+            foreach (var c in comps) if (batchDepth == 0 || c.Awoken) TryEnable(c);
+        }
+        else
+        {
+            foreach (var c in comps)
+            {
+                world.Routines.StopAll(c, onlyDeactivatable: true);
+                TryDisable(c);
+            }
+        }
+    }
+
+    /// Runs Start for fresh components, then Update for every live one, in creation order.
+    internal void UpdateAll()
+    {
+        var snapshot = all.ToArray();
+        foreach (var c in snapshot)
+        {
+            if (!c.IsActiveAndEnabled || c.Started) continue;
+            c.Started = true;
+            c.Start();
+        }
+        foreach (var c in snapshot)
+        {
+            if (c.IsActiveAndEnabled && c.Started) c.Update();
+        }
+    }
+
+    public void Destroy(Node node)
+    {
+        if (node.IsDestroyed) return;
+        node.DestroyPending = true;
+        destroyNodes.Add(node);
+    }
+
+    public void Destroy(Component c)
+    {
+        if (!c.IsDestroyed) destroyComponents.Add(c);
+    }
+
+    /// End-of-frame destruction of what was marked during the frame.
+    internal void FlushDestroys()
+    {
+        while (destroyNodes.Count > 0 || destroyComponents.Count > 0)
+        {
+            var comps = destroyComponents.ToList();
+            destroyComponents.Clear();
+            foreach (var c in comps) DestroyNow(c);
+            var nodes = destroyNodes.ToList();
+            destroyNodes.Clear();
+            foreach (var n in nodes) DestroyNow(n);
+        }
+    }
+
+    internal void DestroyNow(Node node)
+    {
+        if (node.IsDestroyed) return;
+        var subtree = node.SelfAndDescendants().ToList();
+        foreach (var n in subtree)
+            foreach (var c in n.components.ToList()) TryDisable(c);
+        foreach (var n in subtree)
+        {
+            foreach (var c in n.components.ToList()) DestroyNow(c);
+            n.IsDestroyed = true;
+        }
+        node.DetachDestroyed();
+    }
+
+    void DestroyNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        TryDisable(c);
+        world.Routines.StopAll(c);
+        c.IsDestroyed = true;
+        all.Remove(c);
+        if (c.Awoken) c.OnDestroy();
+    }
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+
+namespace GlowStory.Platform;
+
+/// A display node: a named transform in the scene tree that carries components.
+public sealed class Node
+{
+    readonly List<Node> children = new();
+    internal readonly List<Component> components = new();
+    Node? parent;
+    bool activeSelf = true;
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+    public Scene? Scene { get; internal set; }
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyPending;
+
+    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+    /// Rotation around the view axis, degrees, counter-clockwise.
+    public float LocalRotation { get; set; }
+    /// Present on UI nodes: their layout rectangle inside the parent's.
+    public RectTransform? Rect { get; private set; }
+
+    public Node(string name, Node? parent = null)
+    {
+        Name = name;
+        var world = World.Current;
+        if (parent != null) SetParent(parent);
+        else world.AddRoot(this);
+    }
+
+    /// Makes a UI node laid out by anchors; position and size are in canvas units.
+    public static Node Ui(string name, Node parent)
+    {
+        var n = new Node(name, parent);
+        n.MakeUi();
+        return n;
+    }
+
+    /// Gives the node a UI layout rectangle.
+    public Node MakeUi()
+    {
+        Rect ??= new RectTransform(this);
+        return this;
+    }
+
+    public Node? Parent => parent;
+    public IReadOnlyList<Node> Children => children;
+    public int ChildCount => children.Count;
+    public Node GetChild(int index) => children[index];
+    public int SiblingIndex => parent?.children.IndexOf(this) ?? Scene?.Roots.IndexOf(this) ?? 0;
+
+    public void SetParent(Node? newParent)
+    {
+        if (newParent == parent) return;
+        bool wasActive = ActiveInHierarchy;
+        if (parent != null) parent.children.Remove(this);
+        else World.Current.RemoveRoot(this);
+        parent = newParent;
+        if (parent != null) { parent.children.Add(this); SetScene(parent.Scene); }
+        else World.Current.AddRoot(this);
+        World.Current.Lifecycle.ActiveChanged(this, wasActive);
+    }
+
+    internal void SetScene(Scene? scene)
+    {
+        Scene = scene;
+        foreach (var c in children) c.SetScene(scene);
+    }
+
+    public void SetAsLastSibling()
+    {
+        if (parent == null) return;
+        parent.children.Remove(this);
+        parent.children.Add(this);
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) return;
+        parent.children.Remove(this);
+        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+    }
+
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (parent == null || parent.ActiveInHierarchy);
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        bool was = ActiveInHierarchy;
+        activeSelf = value;
+        World.Current.Lifecycle.ActiveChanged(this, was);
+    }
+
+    public Vector3 Position
+    {
+        get => parent == null ? LocalPosition : parent.TransformPoint(LocalPosition);
+        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public Vector3 LossyScale => parent == null ? LocalScale : parent.LossyScale * LocalScale;
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var p = local * LocalScale;
+        if (LocalRotation != 0) p = Rotate(p, LocalRotation);
+        p += LocalPosition;
+        return parent == null ? p : parent.TransformPoint(p);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var p = parent == null ? world : parent.InverseTransformPoint(world);
+        p -= LocalPosition;
+        if (LocalRotation != 0) p = Rotate(p, -LocalRotation);
+        return new Vector3(Div(p.X, LocalScale.X), Div(p.Y, LocalScale.Y), Div(p.Z, LocalScale.Z));
+    }
+
+    static float Div(float a, float b) => b == 0 ? 0 : a / b;
+
+    static Vector3 Rotate(Vector3 p, float degrees)
+    {
+        float r = degrees * MathF.PI / 180f, c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Vector3(p.X * c - p.Y * s, p.X * s + p.Y * c, p.Z);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        c.Attach(this);
+        components.Add(c);
+        World.Current.Lifecycle.ComponentAdded(c);
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components) if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public IEnumerable<T> GetComponents<T>() where T : class => components.OfType<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T? GetComponentInParent<T>() where T : class => GetComponent<T>() ?? parent?.GetComponentInParent<T>();
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(list, includeInactive);
+        return list;
+    }
+
+    void Collect<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        list.AddRange(components.OfType<T>());
+        foreach (var child in children) child.Collect(list, includeInactive);
+    }
+
+    /// Finds a descendant by name; "a/b" walks a path of direct children.
+    public Node? Find(string path)
+    {
+        Node? current = this;
+        foreach (var part in path.Split('/'))
+        {
+            current = current?.children.FirstOrDefault(c => c.Name == part);
+            if (current == null) return null;
+        }
+        return current;
+    }
+
+    /// Depth-first search of the whole subtree by name, inactive nodes included.
+    public Node? FindDeep(string name)
+    {
+        foreach (var child in children)
+        {
+            if (child.Name == name) return child;
+            var found = child.FindDeep(name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public IEnumerable<Node> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in children)
+            foreach (var n in child.SelfAndDescendants()) yield return n;
+    }
+
+    /// Keeps this root node alive across scene loads.
+    public void DontDestroyOnLoad() => World.Current.MakeSurvivor(this);
+
+    /// Destroys the node and its subtree at the end of the frame.
+    public static void Destroy(Node node) => World.Current.Lifecycle.Destroy(node);
+
+    internal void DetachDestroyed()
+    {
+        if (parent != null) parent.children.Remove(this);
+        else World.Current.RemoveRoot(this);
+        parent = null;
+    }
+
+    public override string ToString() => Name;
+}

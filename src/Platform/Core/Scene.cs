@@ -1,0 +1,114 @@
+namespace GlowStory.Platform;
+
+/// A loaded scene: its build index, name and root nodes.
+public sealed class Scene
+{
+    public int BuildIndex { get; }
+    public string Name { get; }
+    internal readonly List<Node> Roots = new();
+    public IReadOnlyList<Node> RootNodes => Roots;
+
+    internal Scene(int buildIndex, string name)
+    {
+        BuildIndex = buildIndex;
+        Name = name;
+    }
+}
+
+/// One row of the scene table: build index, name and the builder that lays out its nodes.
+public sealed record SceneEntry(int BuildIndex, string Name, Action Build);
+
+/// A background scene load: progress climbs to 0.9 while loading, then the switch waits
+/// for AllowSceneActivation; progress is 1 and IsDone true once the scene is in.
+public sealed class AsyncOperation
+{
+    internal readonly SceneEntry Entry;
+    public float Progress { get; internal set; }
+    public bool IsDone { get; internal set; }
+    public bool AllowSceneActivation { get; set; } = true;
+    internal AsyncOperation(SceneEntry entry) => Entry = entry;
+}
+
+/// Scene table and scene changes. Loads take effect at the end of the frame.
+public sealed class SceneDirector
+{
+    /// Frames a background load takes before it is ready to switch.
+    public const int BackgroundLoadFrames = 3;
+    readonly World world;
+    readonly Dictionary<int, SceneEntry> table = new();
+    SceneEntry? pending;
+    AsyncOperation? background;
+    int backgroundFrames;
+
+    internal SceneDirector(World world) => this.world = world;
+
+    public Scene? Active { get; private set; }
+    public IEnumerable<SceneEntry> Table => table.Values.OrderBy(e => e.BuildIndex);
+    public event Action<Scene>? SceneLoaded;
+
+    public void Register(SceneEntry entry) => table[entry.BuildIndex] = entry;
+
+    public SceneEntry Entry(int index) =>
+        table.TryGetValue(index, out var e) ? e : throw new ArgumentException($"No scene with build index {index}");
+
+    public SceneEntry Entry(string name) =>
+        table.Values.FirstOrDefault(e => e.Name == name) ?? throw new ArgumentException($"No scene named \"{name}\"");
+
+    public void Load(int index) => pending = Entry(index);
+    public void Load(string name) => pending = Entry(name);
+
+    public AsyncOperation LoadAsync(int index)
+    {
+        background = new AsyncOperation(Entry(index));
+        backgroundFrames = 0;
+        return background;
+    }
+
+    /// Loads a scene now; used by hosts at start and inside the end-of-frame step.
+    public void LoadNow(SceneEntry entry)
+    {
+        if (Active != null)
+        {
+            foreach (var root in Active.Roots.ToList()) world.Lifecycle.DestroyNow(root);
+        }
+        var scene = new Scene(entry.BuildIndex, entry.Name);
+        Active = scene;
+        world.Lifecycle.Batch(() => { entry.Build(); return 0; });
+        SceneLoaded?.Invoke(scene);
+    }
+
+    internal void EndOfFrame()
+    {
+        if (background != null)
+        {
+            backgroundFrames++;
+            background.Progress = MathF.Min(0.9f, 0.9f * backgroundFrames / BackgroundLoadFrames);
+            if (background.Progress >= 0.9f && background.AllowSceneActivation)
+            {
+                var done = background;
+                background = null;
+                pending = null;
+                LoadNow(done.Entry);
+                done.Progress = 1f;
+                done.IsDone = true;
+                return;
+            }
+        }
+        if (pending != null)
+        {
+            var entry = pending;
+            pending = null;
+            background = null;
+            LoadNow(entry);
+        }
+    }
+}
+
+/// The game's view of scene loading.
+public static class SceneManager
+{
+    public static void LoadScene(int buildIndex) => World.Current.Scenes.Load(buildIndex);
+    public static void LoadScene(string name) => World.Current.Scenes.Load(name);
+    public static AsyncOperation LoadSceneAsync(int buildIndex) => World.Current.Scenes.LoadAsync(buildIndex);
+    public static Scene? GetActiveScene() => World.Current.Scenes.Active;
+}

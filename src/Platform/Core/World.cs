@@ -1,0 +1,104 @@
+namespace GlowStory.Platform;
+
+/// Everything one running game owns: its scenes, nodes, time, routines and services.
+/// The host sets the current world; the game's static facades read it.
+public sealed class World
+{
+    static World? current;
+    public static World Current => current ?? throw new InvalidOperationException("No game world is running");
+    public static bool HasCurrent => current != null;
+
+    internal readonly List<Node> Survivors = new();
+
+    public TimeState Time { get; } = new();
+    public Lifecycle Lifecycle { get; }
+    public RoutineScheduler Routines { get; }
+    public SceneDirector Scenes { get; }
+    public Tweens Tweens { get; }
+    public PointerState Pointer { get; } = new();
+    public KeyboardState Keyboard { get; } = new();
+    public EventSystem Events { get; }
+    public PrefsStore Prefs { get; }
+    public IAudioDevice Audio { get; }
+    public IDeviceServices Device { get; }
+    public ILogSink Log { get; }
+    public ScreenState Screen { get; } = new();
+    public AssetStore Assets { get; }
+    public Random Random { get; set; } = new();
+
+    public World(PrefsStore prefs, IAudioDevice audio, IDeviceServices device, ILogSink log, AssetStore assets)
+    {
+        Prefs = prefs;
+        Audio = audio;
+        Device = device;
+        Log = log;
+        Assets = assets;
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneDirector(this);
+        Tweens = new Tweens(this);
+        Events = new EventSystem(this);
+    }
+
+    public static void SetCurrent(World? world) => current = world;
+
+    internal void AddRoot(Node node)
+    {
+        var scene = Scenes.Active;
+        node.SetScene(scene);
+        if (scene != null) scene.Roots.Add(node);
+        else Survivors.Add(node);
+    }
+
+    internal void RemoveRoot(Node node)
+    {
+        if (!Survivors.Remove(node)) node.Scene?.Roots.Remove(node);
+    }
+
+    internal void MakeSurvivor(Node node)
+    {
+        var root = node;
+        while (root.Parent != null) root = root.Parent;
+        if (Survivors.Contains(root)) return;
+        root.Scene?.Roots.Remove(root);
+        root.SetScene(null);
+        Survivors.Add(root);
+    }
+
+    /// Root nodes in drawing and search order: the active scene first, then the survivors.
+    public IEnumerable<Node> Roots =>
+        (Scenes.Active?.Roots ?? (IEnumerable<Node>)Array.Empty<Node>()).Concat(Survivors).ToList();
+
+    public IEnumerable<Node> AllNodes => Roots.SelectMany(r => r.SelfAndDescendants());
+
+    /// Finds an active node by name anywhere in the loaded scenes.
+    public Node? Find(string name) => AllNodes.FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy);
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        Roots.Select(r => r.GetComponentInChildren<T>(includeInactive)).FirstOrDefault(c => c != null);
+
+    /// One frame: input is already in; time steps, components update, routines, tweens and
+    /// animators run, then the end-of-frame work (destroys, scene loads, store flush).
+    public void RunFrame(float unscaledDeltaTime)
+    {
+        Time.Advance(unscaledDeltaTime);
+        Events.Process();
+        Lifecycle.UpdateAll();
+        Routines.Step();
+        Tweens.Step();
+        foreach (var a in Lifecycle.All.OfType<Animator>().ToArray()) if (a.IsActiveAndEnabled) a.Step(Time.DeltaTime);
+        Lifecycle.FlushDestroys();
+        Scenes.EndOfFrame();
+        Lifecycle.FlushDestroys();
+        Prefs.FlushIfChanged();
+        Pointer.EndFrame();
+        Keyboard.EndFrame();
+    }
+
+    /// Destroys every node, survivors included, so the game's static instances let go.
+    public void Shutdown()
+    {
+        foreach (var root in Roots.ToList()) Lifecycle.DestroyNow(root);
+        Prefs.FlushIfChanged();
+    }
+}

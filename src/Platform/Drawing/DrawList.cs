@@ -1,0 +1,140 @@
+using System.Numerics;
+
+namespace GlowStory.Platform;
+
+public enum DrawKind { Sprite, Panel, Text, Line }
+
+/// One thing to draw, in screen pixels with the origin at the bottom left of the view.
+/// Sprites carry the part of the picture to show (fill) as a 0..1 crop.
+public readonly record struct DrawItem(
+    DrawKind Kind,
+    Rect Rect,
+    Color Color,
+    string? Art = null,
+    Rect? Crop = null,
+    float Rotation = 0,
+    float CornerRadius = 0,
+    string? Text = null,
+    float FontSize = 0,
+    TextAnchor Align = TextAnchor.MiddleCenter,
+    bool Bold = true,
+    bool BestFit = true,
+    Color? Outline = null,
+    Rect? Clip = null,
+    bool FlipX = false,
+    Vector2[]? Points = null,
+    float Width = 0);
+
+/// Turns the world's sprites, lines, particles and canvases into draw items, bottom first.
+public static class DrawList
+{
+    public static List<DrawItem> Build(World world)
+    {
+        var items = new List<DrawItem>();
+        var camera = Camera.main;
+        if (camera != null) AddWorld(world, camera, items);
+        foreach (var (g, clip) in world.Events.GraphicsInDrawOrder()) AddGraphic(g, clip, items);
+        return items;
+    }
+
+    static void AddWorld(World world, Camera camera, List<DrawItem> items)
+    {
+        var layered = new List<(int order, int seq, DrawItem item)>();
+        int seq = 0;
+        float pixelsPerUnit = world.Screen.Height / (2 * camera.orthographicSize);
+        Vector2 ToScreen(Vector3 p) { var s = camera.WorldToScreenPoint(p); return new Vector2(s.X, s.Y); }
+        foreach (var c in world.Lifecycle.All)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            switch (c)
+            {
+                case SpriteRenderer { sprite: not null } sr:
+                    var b = sr.bounds;
+                    var min = ToScreen(new Vector3(b.x, b.y, 0));
+                    var max = ToScreen(new Vector3(b.xMax, b.yMax, 0));
+                    layered.Add((sr.sortingOrder, seq++, new DrawItem(DrawKind.Sprite, new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), sr.color,
+                        Art: sr.sprite.ArtPath, Rotation: sr.Node.LocalRotation, FlipX: sr.flipX)));
+                    break;
+                case LineRenderer { positionCount: > 1 } lr:
+                    layered.Add((lr.sortingOrder, seq++, new DrawItem(DrawKind.Line, default, lr.color,
+                        Points: lr.Points.Select(ToScreen).ToArray(), Width: lr.width * pixelsPerUnit)));
+                    break;
+                case ParticleBurst pb:
+                    foreach (var p in pb.Live)
+                    {
+                        var centre = ToScreen(new Vector3(p.Position, 0));
+                        float size = p.Size * pixelsPerUnit;
+                        var tint = pb.color.WithAlpha(pb.color.a * (1 - p.Age / p.Life));
+                        var rect = new Rect(centre.X - size / 2, centre.Y - size / 2, size, size);
+                        layered.Add((pb.sortingOrder, seq++, pb.sprite != null
+                            ? new DrawItem(DrawKind.Sprite, rect, tint, Art: pb.sprite.ArtPath)
+                            : new DrawItem(DrawKind.Panel, rect, tint, CornerRadius: size / 2)));
+                    }
+                    break;
+            }
+        }
+        items.AddRange(layered.OrderBy(l => l.order).ThenBy(l => l.seq).Select(l => l.item));
+    }
+
+    static float GroupAlpha(Node node)
+    {
+        float a = 1;
+        for (var n = node; n != null; n = n.Parent)
+            foreach (var g in n.GetComponents<CanvasGroup>()) if (g.Enabled) a *= g.alpha;
+        return a;
+    }
+
+    static Rect ToScreen(Rect canvas)
+    {
+        float k = 1 / Canvas.UnitsPerPixel;
+        return new Rect(canvas.x * k, canvas.y * k, canvas.width * k, canvas.height * k);
+    }
+
+    static void AddGraphic(Graphic g, Rect? clip, List<DrawItem> items)
+    {
+        float alpha = GroupAlpha(g.Node);
+        if (alpha <= 0.001f) return;
+        var rect = ToScreen(g.rectTransform.CanvasRectScaled);
+        Rect? screenClip = clip is Rect c ? ToScreen(c) : null;
+        var tint = g.Node.GetComponent<Selectable>() is { } s && (s.targetGraphic ?? g.Node.GetComponent<Image>()) == g ? s.Tint : Color.white;
+        var color = g.color * tint;
+        color.a *= alpha;
+        float k = 1 / Canvas.UnitsPerPixel;
+        switch (g)
+        {
+            case Image img:
+                if (img.shadow > 0 && color.a > 0)
+                    items.Add(new DrawItem(DrawKind.Panel, new Rect(rect.x, rect.y - img.shadow * k, rect.width, rect.height),
+                        new Color(0.2f, 0.05f, 0.2f, 0.25f * color.a), CornerRadius: img.cornerRadius * k, Clip: screenClip));
+                var (shown, crop) = Fill(img, rect);
+                if (img.sprite != null)
+                {
+                    if (img.preserveAspect) shown = FitAspect(shown, img.sprite.Width * crop.width, img.sprite.Height * crop.height);
+                    items.Add(new DrawItem(DrawKind.Sprite, shown, color, Art: img.sprite.ArtPath, Crop: crop, Rotation: g.Node.LocalRotation, Clip: screenClip));
+                }
+                else items.Add(new DrawItem(DrawKind.Panel, shown, color, CornerRadius: img.cornerRadius * k, Clip: screenClip));
+                break;
+            case Text t when t.text.Length > 0:
+                items.Add(new DrawItem(DrawKind.Text, rect, color, Text: t.text, FontSize: t.fontSize * k, Align: t.alignment, Bold: t.bold,
+                    BestFit: t.bestFit, Outline: t.outline, Clip: screenClip));
+                break;
+        }
+    }
+
+    static (Rect shown, Rect crop) Fill(Image img, Rect rect)
+    {
+        if (img.type != ImageType.Filled) return (rect, new Rect(0, 0, 1, 1));
+        float f = Math.Clamp(img.fillAmount, 0, 1);
+        return img.fillMethod == FillMethod.Horizontal
+            ? (rect with { width = rect.width * f }, new Rect(0, 0, f, 1))
+            : (rect with { height = rect.height * f }, new Rect(0, 1 - f, 1, f));
+    }
+
+    static Rect FitAspect(Rect r, float w, float h)
+    {
+        if (w <= 0 || h <= 0) return r;
+        float scale = MathF.Min(r.width / w, r.height / h);
+        float nw = w * scale, nh = h * scale;
+        return new Rect(r.x + (r.width - nw) / 2, r.y + (r.height - nh) / 2, nw, nh);
+    }
+}

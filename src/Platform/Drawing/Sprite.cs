@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace GlowStory.Platform;
+
+/// A picture: an SVG under art/, its size in pixels, pixels per world unit and pivot.
+public sealed class Sprite(string artPath, float width, float height, float pixelsPerUnit = 100f)
+{
+    public string ArtPath { get; } = artPath;
+    public string name => System.IO.Path.GetFileName(ArtPath);
+    public float Width { get; } = width;
+    public float Height { get; } = height;
+    public float PixelsPerUnit { get; } = pixelsPerUnit;
+    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
+    public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+    public override string ToString() => ArtPath;
+}
+
+public struct Color(float r, float g, float b, float a = 1f)
+{
+    public float r = r, g = g, b = b, a = a;
+    public static readonly Color white = new(1, 1, 1);
+    public static readonly Color black = new(0, 0, 0);
+    public static readonly Color clear = new(0, 0, 0, 0);
+
+    /// "#rrggbb" or "#rrggbbaa".
+    public static Color Hex(string hex)
+    {
+        hex = hex.TrimStart('#');
+        float C(int i) => Convert.ToInt32(hex.Substring(i, 2), 16) / 255f;
+        return new Color(C(0), C(2), C(4), hex.Length >= 8 ? C(6) : 1f);
+    }
+
+    public readonly Color WithAlpha(float alpha) => new(r, g, b, alpha);
+    public static Color Lerp(Color x, Color y, float t) =>
+        new(x.r + (y.r - x.r) * t, x.g + (y.g - x.g) * t, x.b + (y.b - x.b) * t, x.a + (y.a - x.a) * t);
+    public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
+}
+
+/// A rectangle with its origin at the bottom left (y up).
+public readonly record struct Rect(float x, float y, float width, float height)
+{
+    public float xMax => x + width;
+    public float yMax => y + height;
+    public Vector2 center => new(x + width / 2, y + height / 2);
+    public bool Contains(Vector2 p) => p.X >= x && p.X <= xMax && p.Y >= y && p.Y <= yMax;
+}

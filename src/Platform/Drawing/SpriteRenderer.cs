@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace GlowStory.Platform;
+
+/// Draws a sprite at its node's world position; higher sorting orders draw on top.
+public sealed class SpriteRenderer : Component
+{
+    public Sprite? sprite { get; set; }
+    public Color color { get; set; } = Color.white;
+    public int sortingOrder { get; set; }
+    public bool flipX { get; set; }
+
+    /// World-space rectangle the sprite covers (rotation ignored).
+    public Rect bounds
+    {
+        get
+        {
+            if (sprite == null) return new Rect(Node.Position.X, Node.Position.Y, 0, 0);
+            var size = sprite.WorldSize * new Vector2(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
+            var p = Node.Position;
+            return new Rect(p.X - size.X * sprite.Pivot.X, p.Y - size.Y * sprite.Pivot.Y, size.X, size.Y);
+        }
+    }
+}
+
+/// Draws a polyline through world points.
+public sealed class LineRenderer : Component
+{
+    readonly List<Vector3> points = new();
+    public float width { get; set; } = 0.1f;
+    public Color color { get; set; } = Color.white;
+    public int sortingOrder { get; set; }
+    public int positionCount
+    {
+        get => points.Count;
+        set
+        {
+            while (points.Count < value) points.Add(Vector3.Zero);
+            if (points.Count > value) points.RemoveRange(value, points.Count - value);
+        }
+    }
+    public IReadOnlyList<Vector3> Points => points;
+    public void SetPosition(int index, Vector3 p) => points[index] = p;
+    public Vector3 GetPosition(int index) => points[index];
+}
+
+/// A simple burst of particles: Play throws out Count sparks that fly, fall and fade.
+public sealed class ParticleBurst : Component
+{
+    public sealed class Particle
+    {
+        public Vector2 Position, Velocity;
+        public float Age, Life, Size;
+    }
+
+    readonly List<Particle> live = new();
+    public Sprite? sprite { get; set; }
+    public Color color { get; set; } = Color.white;
+    public int Count { get; set; } = 16;
+    public float Speed { get; set; } = 3f;
+    public float Lifetime { get; set; } = 0.8f;
+    public float Size { get; set; } = 0.2f;
+    public float Gravity { get; set; } = -4f;
+    public int sortingOrder { get; set; } = 10;
+    /// Set when the burst draws in canvas units on a UI node.
+    public IReadOnlyList<Particle> Live => live;
+    public bool isPlaying => live.Count > 0;
+
+    public void Play()
+    {
+        var origin = new Vector2(Node.Position.X, Node.Position.Y);
+        for (int i = 0; i < Count; i++)
+        {
+            float angle = RandomRange.Range(0f, MathF.PI * 2), speed = Speed * RandomRange.Range(0.5f, 1f);
+            live.Add(new Particle
+            {
+                Position = origin,
+                Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
+                Life = Lifetime * RandomRange.Range(0.7f, 1f),
+                Size = Size * RandomRange.Range(0.6f, 1.2f),
+            });
+        }
+    }
+
+    public void Stop() => live.Clear();
+
+    protected internal override void Update()
+    {
+        float dt = Time.deltaTime;
+        foreach (var p in live)
+        {
+            p.Age += dt;
+            p.Velocity.Y += Gravity * dt;
+            p.Position += p.Velocity * dt;
+        }
+        live.RemoveAll(p => p.Age >= p.Life);
+    }
+}

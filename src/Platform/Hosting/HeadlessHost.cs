@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace GlowStory.Platform;
+
+/// The frame loop without a window: fixed frame time, scripted pointer and keyboard, a silent
+/// recording sound device and an in-memory store. Tests drive the real game through it.
+public sealed class HeadlessHost : IDisposable
+{
+    public World World { get; }
+    public RecordingAudioDevice Audio { get; } = new();
+    public FakeDevice Device { get; } = new();
+    public RecordingLog Log { get; } = new();
+    public MemoryPrefsBackend Store { get; }
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    public HeadlessHost(Action<World> setUp, MemoryPrefsBackend? store = null, string? assetsRoot = null, int width = 1080, int height = 1920)
+    {
+        Store = store ?? new MemoryPrefsBackend();
+        World = new World(new PrefsStore(Store), Audio, Device, Log, new AssetStore(assetsRoot ?? AssetStore.LocateRoot(), Log));
+        World.Screen.Width = width;
+        World.Screen.Height = height;
+        World.SetCurrent(World);
+        setUp(World);
+    }
+
+    public void Start(int sceneIndex) => World.Scenes.LoadNow(World.Scenes.Entry(sceneIndex));
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            World.SetCurrent(World);
+            World.RunFrame(FrameTime);
+            Audio.Advance(FrameTime);
+        }
+    }
+
+    public void RunSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+
+    /// Steps until the condition holds; false when it never did within the time given.
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 10)
+    {
+        for (float t = 0; t < maxSeconds; t += FrameTime)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    public Scene? ActiveScene => World.Scenes.Active;
+
+    public Node? Find(string name) => World.Find(name);
+
+    public Node Get(string name) => Find(name) ?? throw new InvalidOperationException($"No active node named {name} in scene {ActiveScene?.Name}");
+
+    /// Screen point at the middle of a node: its UI rectangle, or its sprite or collider in the camera.
+    public Vector2 ScreenCenterOf(Node node)
+    {
+        if (node.Rect != null) return Canvas.CanvasToScreen(node.Rect.CanvasRectScaled.center);
+        var camera = Camera.main ?? throw new InvalidOperationException("No camera to aim at a world node");
+        var world = node.GetComponent<SpriteRenderer>() is { sprite: not null } sr ? new Vector3(sr.bounds.center, 0) : node.Position;
+        var s = camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// Clicks a node by name the way a player does: down and up over its middle, through the
+    /// real hit tests, so whatever lies on top of it gets the click instead.
+    public void Click(string name) => ClickAt(ScreenCenterOf(Get(name)));
+
+    public void ClickAt(Vector2 screen)
+    {
+        World.Pointer.Press(screen);
+        Step();
+        World.Pointer.Release(screen);
+        Step();
+    }
+
+    public void PointerDown(Vector2 screen) { World.Pointer.Press(screen); Step(); }
+    public void PointerMove(Vector2 screen) { World.Pointer.MoveTo(screen); Step(); }
+    public void PointerUp(Vector2 screen) { World.Pointer.Release(screen); Step(); }
+
+    /// Presses at one point, moves in even steps to another and lets go.
+    public void Drag(Vector2 from, Vector2 to, int steps = 8)
+    {
+        PointerDown(from);
+        for (int i = 1; i <= steps; i++) PointerMove(Vector2.Lerp(from, to, (float)i / steps));
+        PointerUp(to);
+    }
+
+    public void Type(string text)
+    {
+        foreach (var c in text) World.Keyboard.Type(c);
+        Step();
+    }
+
+    public void PressKey(Key key)
+    {
+        World.Keyboard.Press(key);
+        Step();
+    }
+
+    public List<DrawItem> Draw() => DrawList.Build(World);
+
+    public void Dispose()
+    {
+        World.SetCurrent(World);
+        World.Shutdown();
+        World.SetCurrent(null);
+    }
+}

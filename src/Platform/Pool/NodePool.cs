@@ -1,0 +1,47 @@
+namespace GlowStory.Platform;
+
+/// Inactive nodes built from a template, handed out and taken back; grows on demand.
+public sealed class NodePool(Func<Node> build, Node? parent = null)
+{
+    readonly Stack<Node> idle = new();
+    readonly HashSet<Node> idleSet = new();
+    public int Created { get; private set; }
+    public int IdleCount => idle.Count;
+
+    public void Prewarm(int count)
+    {
+        for (int i = 0; i < count; i++) Return(Create());
+    }
+
+    Node Create()
+    {
+        Created++;
+        var node = World.Current.Lifecycle.Batch(build);
+        if (parent != null) node.SetParent(parent);
+        return node;
+    }
+
+    public Node Get()
+    {
+        while (idle.Count > 0)
+        {
+            var n = idle.Pop();
+            idleSet.Remove(n);
+            if (n.IsDestroyed) continue;
+            n.SetActive(true);
+            return n;
+        }
+        var fresh = Create();
+        fresh.SetActive(true);
+        return fresh;
+    }
+
+    /// Takes a node back; returning one that is already back does nothing.
+    public void Return(Node node)
+    {
+        if (node.IsDestroyed || !idleSet.Add(node)) return;
+        node.SetActive(false);
+        if (parent != null && node.Parent != parent) node.SetParent(parent);
+        idle.Push(node);
+    }
+}

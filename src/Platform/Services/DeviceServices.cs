@@ -1,0 +1,86 @@
+namespace GlowStory.Platform;
+
+/// What the device around the game offers: memory, network, store pages, quitting.
+public interface IDeviceServices
+{
+    int SystemMemoryMB { get; }
+    bool InternetReachable { get; }
+    /// Opens an address in the user's browser; the host checks it first.
+    void OpenUrl(string url);
+    void Quit();
+}
+
+/// A scripted device for tests and the headless host.
+public sealed class FakeDevice : IDeviceServices
+{
+    public int SystemMemoryMB { get; set; } = 4096;
+    public bool InternetReachable { get; set; } = true;
+    public List<string> OpenedUrls { get; } = new();
+    public bool QuitRequested { get; private set; }
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public void Quit() => QuitRequested = true;
+}
+
+/// Screen size in pixels of the portrait view, the render scale and the frame-rate target.
+public sealed class ScreenState
+{
+    public int Width { get; set; } = 1080;
+    public int Height { get; set; } = 1920;
+    /// Size the game asked to render at; the desktop scales its render target by it.
+    public int RenderWidth { get; private set; } = 1080;
+    public int RenderHeight { get; private set; } = 1920;
+    public bool FullScreen { get; private set; } = true;
+    public bool ResolutionSet { get; private set; }
+    public int TargetFrameRate { get; set; } = -1;
+    public bool PortraitLocked { get; set; } = true;
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        RenderWidth = width;
+        RenderHeight = height;
+        FullScreen = fullScreen;
+        ResolutionSet = true;
+    }
+
+    /// Render size as a share of the screen, 1 when the game never asked.
+    public float RenderScale => ResolutionSet && Width > 0 ? Math.Clamp((float)RenderWidth / Width, 0.1f, 1f) : 1f;
+}
+
+public enum NetworkReachability { NotReachable, ReachableViaLocalAreaNetwork }
+
+/// The game's view of the screen.
+public static class Screen
+{
+    public static int width => World.Current.Screen.Width;
+    public static int height => World.Current.Screen.Height;
+    public static void SetResolution(int width, int height, bool fullScreen) => World.Current.Screen.SetResolution(width, height, fullScreen);
+}
+
+/// The game's view of the application and its device.
+public static class Application
+{
+    public static int targetFrameRate
+    {
+        get => World.Current.Screen.TargetFrameRate;
+        set => World.Current.Screen.TargetFrameRate = value;
+    }
+
+    public static NetworkReachability internetReachability =>
+        World.Current.Device.InternetReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
+    public static void OpenURL(string url) => World.Current.Device.OpenUrl(url);
+    public static void Quit() => World.Current.Device.Quit();
+}
+
+public static class SystemInfo
+{
+    public static int systemMemorySize => World.Current.Device.SystemMemoryMB;
+}
+
+/// Uniform random integers; the world's generator can be seeded in tests.
+public static class RandomRange
+{
+    /// An integer in [min, max).
+    public static int Range(int min, int max) => max <= min ? min : World.Current.Random.Next(min, max);
+    public static float Range(float min, float max) => min + (float)World.Current.Random.NextDouble() * (max - min);
+}

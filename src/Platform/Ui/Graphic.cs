@@ -1,0 +1,39 @@
+namespace GlowStory.Platform;
+
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+public enum ImageType { Simple, Filled }
+public enum FillMethod { Horizontal, Vertical }
+
+/// Something drawn on a canvas; raycast targets take the pointer.
+public abstract class Graphic : Component
+{
+    public Color color { get; set; } = Color.white;
+    public bool raycastTarget { get; set; } = true;
+    public RectTransform rectTransform => Node.Rect ?? throw new InvalidOperationException($"{Node.Name} is not a UI node");
+}
+
+/// A sprite on a canvas, or a plain (optionally rounded) panel when it has no sprite.
+public sealed class Image : Graphic
+{
+    public Sprite? sprite { get; set; }
+    public ImageType type { get; set; }
+    public FillMethod fillMethod { get; set; }
+    public float fillAmount { get; set; } = 1f;
+    public bool preserveAspect { get; set; }
+    /// Corner radius in canvas units for plain panels.
+    public float cornerRadius { get; set; }
+    /// A soft shadow under the panel or sprite, offset downwards.
+    public float shadow { get; set; }
+}
+
+/// A line or block of text; long text wraps inside the rectangle and shrinks to fit when asked.
+public sealed class Text : Graphic
+{
+    public Text() => raycastTarget = false;
+    public string text { get; set; } = "";
+    public float fontSize { get; set; } = 48;
+    public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
+    public bool bold { get; set; } = true;
+    public bool bestFit { get; set; } = true;
+    public Color? outline { get; set; }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace GlowStory.Platform;
+
+/// A horizontal slider: the fill image grows with the value, the handle follows the pointer.
+public sealed class Slider : Selectable, IDragHandler
+{
+    float current;
+    public float minValue { get; set; }
+    public float maxValue { get; set; } = 1f;
+    public Image? fillImage { get; set; }
+    public Node? handle { get; set; }
+    public UnityEvent<float> onValueChanged { get; } = new();
+
+    public float value
+    {
+        get => current;
+        set => Set(value, notify: true);
+    }
+
+    public void SetValueWithoutNotify(float v) => Set(v, notify: false);
+
+    public float normalizedValue => maxValue == minValue ? 0 : (current - minValue) / (maxValue - minValue);
+
+    void Set(float v, bool notify)
+    {
+        v = Math.Clamp(v, minValue, maxValue);
+        bool changed = v != current;
+        current = v;
+        if (fillImage != null) fillImage.fillAmount = normalizedValue;
+        if (handle?.Rect != null)
+        {
+            handle.Rect.anchorMin = handle.Rect.anchorMax = new Vector2(normalizedValue, 0.5f);
+            handle.Rect.anchoredPosition = Vector2.Zero;
+        }
+        if (changed && notify) onValueChanged.Invoke(current);
+    }
+
+    public override void OnPointerDown(PointerEventData e)
+    {
+        base.OnPointerDown(e);
+        if (IsInteractable()) FollowPointer(e);
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (IsInteractable()) FollowPointer(e);
+    }
+
+    void FollowPointer(PointerEventData e)
+    {
+        var r = Node.Rect!.CanvasRectScaled;
+        if (r.width <= 0) return;
+        float t = Math.Clamp((e.CanvasPosition.X - r.x) / r.width, 0f, 1f);
+        value = minValue + t * (maxValue - minValue);
+    }
+}
