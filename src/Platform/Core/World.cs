@@ -25,6 +25,7 @@ public sealed class World
     public ScreenState Screen { get; } = new();
     public AssetStore Assets { get; }
     public Random Random { get; set; } = new();
+    public ServiceRegistry Services { get; } = new();
 
     public World(PrefsStore prefs, IAudioDevice audio, IDeviceServices device, ILogSink log, AssetStore assets)
     {
