@@ -1,0 +1,15 @@
+/// The progress keys of the saved record, declared once; every call site uses these.
+public static class PrefsStringConst
+{
+    public const string SelectedChapter = "selectedChapters";
+    public const string chapters = "chapters";
+    public const string subChapters = "subChapters";
+    public const string subChaptersHoliday = "subChaptersHoliday";
+    public const string selectedlevel = "selectedlevel";
+    public const string selectedHolidaylevel = "selectedHolidaylevel";
+    public const string ChapterMode = "ChapterMode";
+    public const string freeLevels = "freeLevels";
+    public const string coins = "coins";
+    public const string levelsCompleted = "levelsCompleted";
+    public const string levelsHolidayCompleted = "levelsHolidayCompleted";
+}
