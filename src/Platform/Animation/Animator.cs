@@ -66,7 +66,7 @@ public sealed class Animator : Component
 
     public bool HasState(string name) => states.ContainsKey(name);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (CurrentState == null && DefaultState != null) Enter(DefaultState);
     }

@@ -34,7 +34,7 @@ public sealed class AudioSource : Component
         foreach (var v in oneShots) v.SetVolume(Effective);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playOnAwake) Play();
     }
@@ -58,7 +58,7 @@ public sealed class AudioSource : Component
         voice = null;
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Stop();
         foreach (var v in oneShots) v.Stop();

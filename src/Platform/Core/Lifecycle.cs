@@ -51,21 +51,21 @@ public sealed class Lifecycle
     {
         if (c.Awoken || c.IsDestroyed || !c.Node.ActiveInHierarchy) return;
         c.Awoken = true;
-        c.Awake();
+        c.RunAwake();
     }
 
     void TryEnable(Component c)
     {
         if (c.EnabledCalled || !c.Awoken || !c.IsActiveAndEnabled) return;
         c.EnabledCalled = true;
-        c.OnEnable();
+        c.RunOnEnable();
     }
 
     void TryDisable(Component c)
     {
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
-        c.OnDisable();
+        c.RunOnDisable();
     }
 
     internal void EnabledChanged(Component c)
@@ -104,11 +104,11 @@ public sealed class Lifecycle
         {
             if (!c.IsActiveAndEnabled || c.Started) continue;
             c.Started = true;
-            c.Start();
+            c.RunStart();
         }
         foreach (var c in snapshot)
         {
-            if (c.IsActiveAndEnabled && c.Started) c.Update();
+            if (c.IsActiveAndEnabled && c.Started) c.RunUpdate();
         }
     }
 
@@ -159,6 +159,6 @@ public sealed class Lifecycle
         world.Routines.StopAll(c);
         c.IsDestroyed = true;
         all.Remove(c);
-        if (c.Awoken) c.OnDestroy();
+        if (c.Awoken) c.RunOnDestroy();
     }
 }

@@ -84,7 +84,7 @@ public sealed class ParticleBurst : Component
 
     public void Stop() => live.Clear();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.deltaTime;
         foreach (var p in live)

@@ -40,10 +40,12 @@ public sealed class ScreenState
         RenderHeight = height;
         FullScreen = fullScreen;
         ResolutionSet = true;
+        RenderScale = Width > 0 ? Math.Clamp((float)width / Width, 0.1f, 1f) : 1f;
     }
 
-    /// Render size as a share of the screen, 1 when the game never asked.
-    public float RenderScale => ResolutionSet && Width > 0 ? Math.Clamp((float)RenderWidth / Width, 0.1f, 1f) : 1f;
+    /// Render size as a share of the screen at the time the game asked; 1 when it never did.
+    /// The desktop keeps this share when the window is resized.
+    public float RenderScale { get; private set; } = 1f;
 }
 
 public enum NetworkReachability { NotReachable, ReachableViaLocalAreaNetwork }

@@ -32,7 +32,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         Node.LocalScale = restScale;
     }
 
-    protected internal override void OnDisable() => Release();
+    protected override void OnDisable() => Release();
 
     /// Tint the drawing code applies to the target graphic.
     public Color Tint => !IsInteractable() ? new Color(0.7f, 0.7f, 0.7f, 0.9f) : IsPressed ? PressedTint : Color.white;

@@ -47,7 +47,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         onEndEdit.Invoke(value);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isFocused) return;
         var keys = World.Current.Keyboard;
@@ -59,7 +59,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         else Refresh();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         Blur();

@@ -15,7 +15,7 @@ public sealed class LayoutGroup : Component
     /// Grows the node to hold all children, so a scroll view knows its content size.
     public bool fitContent { get; set; } = true;
 
-    protected internal override void Start() => Rebuild();
+    protected override void Start() => Rebuild();
 
     public void Rebuild()
     {
