@@ -1,0 +1,58 @@
+using GlowStory.Platform;
+
+/// The story's named sound slots; every screen plays them directly.
+public sealed class soundManager : Component
+{
+    public static soundManager? instance;
+
+    public AudioSource mainMenuMusic = null!;
+    public AudioSource backButtonClick = null!;
+    public AudioSource forwardButtonClick = null!;
+    public AudioSource selectButtonClick = null!;
+    public AudioSource chapterUnlock = null!;
+    public AudioSource levelComplete = null!;
+    public AudioSource makeupTool = null!;
+    public AudioSource gamePlayMusic = null!;
+    /// The story intro's own sources, added while the intro runs, so the effects volume reaches them.
+    public List<AudioSource> cutSceneSounds = new();
+    public AudioSource sliderSound = null!;
+
+    protected override void Awake()
+    {
+        if (instance != null) return;
+        instance = this;
+        Node.DontDestroyOnLoad();
+    }
+
+    protected override void Start()
+    {
+        setMusic();
+        setSfx();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void setMusic()
+    {
+        float v = dataController.StoredMusic;
+        foreach (var source in new[] { mainMenuMusic, gamePlayMusic })
+            if (IsPresent(source)) source.volume = v;
+    }
+
+    public void setSfx()
+    {
+        float v = dataController.StoredSfx;
+        var slots = new[] { backButtonClick, sliderSound, forwardButtonClick, selectButtonClick, chapterUnlock, levelComplete, makeupTool };
+        foreach (var source in slots.Concat(cutSceneSounds))
+            if (IsPresent(source)) source.volume = v;
+    }
+
+    // The intro's sources leave with their scene; a slot may be absent from a scene's set-up.
+    static bool IsPresent(AudioSource? source) => source != null && !source.IsDestroyed;
+
+    public void gamePaused() { }
+    public void gameResumed() { }
+}
