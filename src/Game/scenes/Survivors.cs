@@ -9,5 +9,6 @@ public static class Survivors
     public static void Build()
     {
         new Node("ScreenResolution").AddComponent<ScreenResolution>();
+        AudioSetup.Build();
     }
 }

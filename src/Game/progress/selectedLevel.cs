@@ -1,0 +1,28 @@
+using GlowStory.Platform;
+
+/// A strip of level buttons with its own unlock counter and one animator state per step.
+public sealed class selectedLevel : Component
+{
+    const string Key = "unlockedLevel";
+    public Button[] levels = Array.Empty<Button>();
+    public Animator? animator;
+
+    protected override void Start()
+    {
+        if (!Prefs.HasKey(Key)) Prefs.SetInt(Key, 0);
+        int unlocked = Prefs.GetInt(Key);
+        (animator ?? GetComponent<Animator>())?.Play("level" + unlocked);
+        if (unlocked >= 0 && unlocked < levels.Length) levels[unlocked].interactable = true;
+    }
+
+    public void nextLevel()
+    {
+        int u = Prefs.GetInt(Key);
+        if (u != 5)
+        {
+            Prefs.SetInt(Key, u + 1);
+            (animator ?? GetComponent<Animator>())?.Play("level" + (u + 1));
+        }
+        for (int i = 0; i <= u && i < levels.Length; i++) levels[i].interactable = true;
+    }
+}
