@@ -159,6 +159,7 @@ public sealed class Lifecycle
         world.Routines.StopAll(c);
         c.IsDestroyed = true;
         all.Remove(c);
+        c.Node.components.Remove(c);
         if (c.Awoken) c.RunOnDestroy();
     }
 }

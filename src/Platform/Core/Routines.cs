@@ -40,6 +40,7 @@ public sealed class Routine : YieldInstruction
     bool waitFrame;
     internal readonly Component? Owner;
     internal readonly bool SurvivesDeactivation;
+    internal long StartFrame;
     public bool IsRunning { get; private set; } = true;
 
     internal Routine(Component? owner, IEnumerator steps, bool survivesDeactivation)
@@ -92,7 +93,7 @@ public sealed class RoutineScheduler
 
     public Routine Start(Component? owner, IEnumerator steps, bool survivesDeactivation = false)
     {
-        var r = new Routine(owner, steps, survivesDeactivation);
+        var r = new Routine(owner, steps, survivesDeactivation) { StartFrame = world.Time.FrameCount };
         if (r.Advance(0, 0, fresh: true)) running.Add(r);
         return r;
     }
@@ -110,6 +111,8 @@ public sealed class RoutineScheduler
         foreach (var r in snapshot)
         {
             if (r.Owner is { IsDestroyed: true }) r.Stop();
+            // A routine started during this frame already ran its first step; it goes on next frame.
+            else if (r.StartFrame == world.Time.FrameCount) continue;
             if (!r.Advance(dt, udt, fresh: false)) running.Remove(r);
         }
         running.RemoveAll(r => !r.IsRunning);
