@@ -1,0 +1,30 @@
+using GlowStory.Platform;
+
+/// The one gateway to the analytics service; it only forwards, the callers build the names.
+public sealed class Analyticsmanager : Component
+{
+    public static Analyticsmanager? instance { get; private set; }
+
+    static IAnalyticsService? Service => World.Current.Services.Get<IAnalyticsService>();
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this)
+        {
+            Destroy(Node);
+            return;
+        }
+        instance = this;
+        Node.DontDestroyOnLoad();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void LevelStartEvent(string _levelNumber) => Service?.LevelStart(_levelNumber);
+    public void LevelCompleteEvent(string _levelNumber) => Service?.LevelComplete(_levelNumber);
+    public void LevelFailedEvent(string _levelNumber) => Service?.LevelFail(_levelNumber);
+    public void CustomEvent(string combination) => Service?.CustomEvent(combination);
+}

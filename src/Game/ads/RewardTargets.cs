@@ -1,0 +1,27 @@
+using GlowStory.Platform;
+
+/// A wardrobe that a watched video pays into: one unlock step for item `index`, after which
+/// the item button and its wear action are handed back to it.
+public interface IRewardTarget
+{
+    void RewardVideo(int videoQty, int index, Button btn, Action functionName);
+}
+
+/// The wardrobes that can receive a video's reward, under the "className" value they store
+/// before asking for a video. The catalogue built last holds its slot until it is destroyed.
+public static class RewardTargets
+{
+    public const string LevelsModel = "LEVELS_MODEL";
+    public const string ChaptersModel = "CHAP_MODEL";
+
+    static readonly Dictionary<string, IRewardTarget> targets = new();
+
+    public static void Register(string className, IRewardTarget target) => targets[className] = target;
+
+    public static void Unregister(string className, IRewardTarget target)
+    {
+        if (targets.TryGetValue(className, out var current) && current == target) targets.Remove(className);
+    }
+
+    public static IRewardTarget? Find(string className) => targets.GetValueOrDefault(className);
+}
