@@ -12,6 +12,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// The graphic tinted while pressed; the first image of the node by default.
     public Graphic? targetGraphic { get; set; }
     public bool IsPressed { get; private set; }
+    /// How much the widget shrinks while held.
+    protected virtual float PressedScale => 0.94f;
 
     public bool IsInteractable() => interactable && EventSystem.GroupsAllowInteraction(Node);
 
@@ -20,7 +22,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (!IsInteractable()) return;
         IsPressed = true;
         restScale = Node.LocalScale;
-        Node.LocalScale = restScale * 0.94f;
+        Node.LocalScale = restScale * PressedScale;
     }
 
     public virtual void OnPointerUp(PointerEventData e) => Release();

@@ -18,13 +18,17 @@ public sealed class InputField : Selectable, IPointerClickHandler
         set
         {
             var v = value ?? "";
-            if (characterLimit > 0 && v.Length > characterLimit) v = v[..characterLimit];
+            if (characterLimit > 0 && v.Length > characterLimit) v = WholeCharacters(v, characterLimit);
             if (v == this.value) { Refresh(); return; }
             this.value = v;
             Refresh();
             onValueChanged.Invoke(v);
         }
     }
+
+    /// The first length chars, one less when the cut would split a character made of two chars (an emoji).
+    static string WholeCharacters(string v, int length) =>
+        length > 0 && length < v.Length && char.IsSurrogatePair(v[length - 1], v[length]) ? v[..(length - 1)] : v[..length];
 
     void Refresh()
     {
@@ -53,7 +57,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         var keys = World.Current.Keyboard;
         var v = value;
         foreach (var c in keys.Typed) if (!char.IsControl(c)) v += c;
-        if (keys.WasPressed(Key.Backspace) && v.Length > 0) v = v[..^1];
+        if (keys.WasPressed(Key.Backspace) && v.Length > 0) v = WholeCharacters(v, v.Length - 1);
         text = v;
         if (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Escape)) Blur();
         else Refresh();

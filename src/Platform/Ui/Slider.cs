@@ -11,6 +11,8 @@ public sealed class Slider : Selectable, IDragHandler
     public Image? fillImage { get; set; }
     public Node? handle { get; set; }
     public UnityEvent<float> onValueChanged { get; } = new();
+    /// The track keeps its size while held, so the value stays under the pointer.
+    protected override float PressedScale => 1f;
 
     public float value
     {
