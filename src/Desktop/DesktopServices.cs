@@ -1,0 +1,19 @@
+using GlowStory.Platform;
+
+namespace GlowStory.Desktop;
+
+public static class DesktopServices
+{
+    /// Outside services (analytics, ad networks) are registered here.
+    public static void Register(World world, string dataFolder)
+    {
+        world.Services.Register<IAnalyticsService>(new JsonLinesAnalytics(Path.Combine(dataFolder, "analytics.jsonl"), world.Log));
+        var adSettings = AdSimulationSettings.Load(world.Assets, world.Log);
+        if (adSettings != null)
+        {
+            var stage = new AdStage(new Random());
+            world.Services.Register<IPrimaryAdNetwork>(new SimulatedPrimaryNetwork(adSettings, stage));
+            world.Services.Register<IVideoAdNetwork>(new SimulatedVideoNetwork(adSettings, stage));
+        }
+    }
+}
