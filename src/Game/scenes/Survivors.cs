@@ -10,5 +10,6 @@ public static class Survivors
     {
         new Node("ScreenResolution").AddComponent<ScreenResolution>();
         AudioSetup.Build();
+        AdsSetup.Build();
     }
 }
