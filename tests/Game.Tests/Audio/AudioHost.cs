@@ -1,0 +1,36 @@
+using GlowStory.Game.Scenes;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Tests.Audio;
+
+/// Two small scenes that carry only the sound set-up: a story scene and a puzzle scene.
+static class AudioHost
+{
+    public const int Story = 0, Puzzle = 1;
+
+    public static HeadlessHost Start(int scene, Dictionary<string, PrefValue>? saved = null, string? assetsRoot = null)
+    {
+        var store = new MemoryPrefsBackend();
+        foreach (var (key, value) in saved ?? new()) store.Saved[key] = value;
+        var host = new HeadlessHost(world =>
+        {
+            world.Scenes.Register(new SceneEntry(Story, "Story", AudioSetup.Build));
+            world.Scenes.Register(new SceneEntry(Puzzle, "Puzzle", () => { AudioSetup.Build(); AudioSetup.BuildPuzzle(); }));
+        }, store, assetsRoot);
+        host.Start(scene);
+        host.Step();
+        return host;
+    }
+
+    public static void Load(this HeadlessHost host, int scene)
+    {
+        SceneManager.LoadScene(scene);
+        host.Step(2);
+    }
+
+    public static RecordingAudioDevice.Voice LastPlay(this HeadlessHost host, string clip) =>
+        host.Audio.Played.Last(v => v.Clip.name == clip);
+
+    public static Dictionary<string, PrefValue> Saved(params (string key, int value)[] ints) =>
+        ints.ToDictionary(p => p.key, p => PrefValue.Of(p.value));
+}
