@@ -1,0 +1,59 @@
+using GlowStory.Platform;
+using Raylib_cs;
+
+namespace GlowStory.Desktop;
+
+/// The game's two faces, Quicksand Bold and Medium, each rasterised at a ladder of sizes on
+/// first use, so text is drawn from an atlas close to its size and stays crisp.
+/// Atlases are premultiplied by alpha, like the art.
+public sealed unsafe class FontSet(string fontsFolder, ILogSink log) : IDisposable
+{
+    static readonly int[] Sizes = { 14, 18, 24, 32, 40, 48, 64, 80, 96, 128, 160 };
+    static readonly int[] Codepoints = Enumerable.Range(32, 95)
+        .Concat(Enumerable.Range(160, 96))
+        .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC })
+        .ToArray();
+
+    readonly Dictionary<(bool bold, int size), Font> fonts = new();
+
+    /// The face at the smallest ladder size that is not smaller than the size asked for.
+    public Font Get(bool bold, float size)
+    {
+        int rung = Sizes.FirstOrDefault(s => s >= size, Sizes[^1]);
+        if (fonts.TryGetValue((bold, rung), out var font)) return font;
+        font = Load(bold, rung);
+        fonts[(bold, rung)] = font;
+        return font;
+    }
+
+    Font Load(bool bold, int size)
+    {
+        var file = Path.Combine(fontsFolder, bold ? "Quicksand-Bold.ttf" : "Quicksand-Medium.ttf");
+        if (!File.Exists(file))
+        {
+            log.Error($"Font {file} is missing; text uses the built-in font");
+            return Raylib.GetFontDefault();
+        }
+        var font = Raylib.LoadFontEx(file, size, Codepoints, Codepoints.Length);
+        if (font.Texture.Id == 0)
+        {
+            log.Error($"Font {file} could not be loaded; text uses the built-in font");
+            return Raylib.GetFontDefault();
+        }
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageAlphaPremultiply(&atlas);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    public void Dispose()
+    {
+        var builtIn = Raylib.GetFontDefault();
+        foreach (var font in fonts.Values)
+            if (font.Texture.Id != builtIn.Texture.Id) Raylib.UnloadFont(font);
+        fonts.Clear();
+    }
+}

@@ -1,0 +1,62 @@
+using GlowStory.Platform;
+using Raylib_cs;
+
+namespace GlowStory.Desktop;
+
+/// Text broken into lines that fit a width, at a size that fits the box when best fit is on.
+public sealed record TextLayout(float Size, string[] Lines, float[] Widths)
+{
+    public const float LineSpacing = 1.2f;
+    const float ShrinkStep = 0.92f, SmallestShare = 0.3f, SmallestSize = 8f;
+
+    public float LineHeight => Size * LineSpacing;
+    public float Height => Lines.Length == 0 ? 0 : (Lines.Length - 1) * LineHeight + Size;
+
+    /// Words wrap at the box width; a word wider than the box keeps a line of its own.
+    /// With best fit the size shrinks until every line fits the width and the block the height.
+    public static TextLayout Fit(Font font, string text, float size, float width, float height, bool bestFit)
+    {
+        var layout = Wrap(font, text, size, width);
+        float floor = MathF.Max(SmallestSize, size * SmallestShare);
+        while (bestFit && layout.Size > floor && !layout.FitsIn(width, height))
+            layout = Wrap(font, text, MathF.Max(floor, layout.Size * ShrinkStep), width);
+        return layout;
+    }
+
+    bool FitsIn(float width, float height) => Height <= height + 0.5f && Widths.All(w => w <= width + 0.5f);
+
+    static TextLayout Wrap(Font font, string text, float size, float width)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            var line = "";
+            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Measure(font, candidate, size) > width)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else line = candidate;
+            }
+            lines.Add(line);
+        }
+        var array = lines.ToArray();
+        return new TextLayout(size, array, array.Select(l => Measure(font, l, size)).ToArray());
+    }
+
+    public static float Measure(Font font, string text, float size) =>
+        text.Length == 0 ? 0 : Raylib.MeasureTextEx(font, text, size, 0).X;
+
+    /// Top-left corner of a line inside the box (top-left origin), by the anchor.
+    public (float x, float y) LinePosition(int index, float boxX, float boxY, float boxW, float boxH, TextAnchor anchor)
+    {
+        int column = (int)anchor % 3, row = (int)anchor / 3;
+        float top = row switch { 0 => boxY, 1 => boxY + (boxH - Height) / 2, _ => boxY + boxH - Height };
+        float w = Widths[index];
+        float left = column switch { 0 => boxX, 1 => boxX + (boxW - w) / 2, _ => boxX + boxW - w };
+        return (left, top + index * LineHeight);
+    }
+}

@@ -1,0 +1,34 @@
+namespace GlowStory.Desktop;
+
+/// Command-line switches for tooling; none of them changes how the game plays.
+/// --frames N: run N frames and exit. --screenshot PATH: save the last frame as PNG.
+/// --stats: print frame times, start-up time and peak memory at exit.
+public sealed record ToolOptions(int? Frames, string? ScreenshotPath, bool Stats)
+{
+    public static ToolOptions Parse(string[] args, TextWriter errors)
+    {
+        int? frames = null;
+        string? screenshot = null;
+        bool stats = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0:
+                    frames = n;
+                    i++;
+                    break;
+                case "--screenshot" when i + 1 < args.Length:
+                    screenshot = args[++i];
+                    break;
+                case "--stats":
+                    stats = true;
+                    break;
+                default:
+                    errors.WriteLine($"Ignoring unknown or incomplete option \"{args[i]}\" (known: --frames N, --screenshot PATH, --stats)");
+                    break;
+            }
+        }
+        return new ToolOptions(frames, screenshot, stats);
+    }
+}
