@@ -10,7 +10,7 @@ public static class GameScenes
         world.Scenes.Register(new SceneEntry(0, "Loading", LoadingScene.Build));
         world.Scenes.Register(new SceneEntry(1, "MainMenu", () => PlaceholderScene.Build("Main menu")));
         world.Scenes.Register(new SceneEntry(2, "Game", () => PlaceholderScene.Build("Makeover studio")));
-        world.Scenes.Register(new SceneEntry(3, "StoryIntro", () => PlaceholderScene.Build("Story intro")));
+        world.Scenes.Register(new SceneEntry(3, "StoryIntro", StoryIntroScene.Build));
         world.Scenes.Register(new SceneEntry(4, "MiniGame", () => PlaceholderScene.Build("Puzzle level map")));
         world.Scenes.Register(new SceneEntry(5, "ChapterPuzzle", () => PlaceholderScene.Build("Chapter puzzle")));
     }

@@ -1,0 +1,217 @@
+using System.Numerics;
+using System.Text.Json;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Scenes;
+
+/// Scene 3, the story intro: eight illustrated panels whose captions type themselves, one
+/// after the other, with the typing speed buttons and the skip button on top.
+public static class StoryIntroScene
+{
+    const int LastPanel = 8;
+    const float TurnTime = 0.7f;
+    static readonly (string label, float delay, Action<changeSceneOnClick> press)[] Speeds =
+    {
+        ("1x", 0.1f, c => c.onex()),
+        ("2x", 0.05f, c => c.twox()),
+        ("3x", 0.03f, c => c.threex()),
+        ("4x", 0.01f, c => c.fourx()),
+    };
+
+    public static void Build()
+    {
+        Survivors.Build();
+        AdsSetup.Build();
+
+        var sounds = new Node("StorySounds");
+        var typingSound = Sound(sounds, "typingSound");
+        var planeSound = Sound(sounds, "planeSound");
+        // The intro opens with a sparkle.
+        var unicornSound = Sound(sounds, "unicornSound");
+        unicornSound.playOnAwake = true;
+
+        // The order of the canvas's children matters: the plane is the first child of the third.
+        var canvas = Canvas.Create("Canvas");
+        Kit.Backdrop(canvas, "backgrounds/story");
+        var panels = Node.Ui("Panels", canvas).Fill();
+        var sky = Node.Ui("Sky", canvas).Fill();
+        BuildPlane(sky);
+        var controls = Node.Ui("Controls", canvas).Fill();
+
+        var story = StoryTexts.Load();
+        for (int i = 0; i < story.Count; i++)
+        {
+            var (number, text) = story[i];
+            var panel = BuildPanel(panels, number, text, canvas, typingSound, planeSound);
+            panel.SetActive(i == 0);
+        }
+        // The last page arrives with a chime of its own.
+        var mainMenuSound = Sound(panels.Find($"Panel{LastPanel}")!, "mainMenuSound");
+        mainMenuSound.playOnAwake = true;
+
+        var animator = canvas.AddComponent<Animator>();
+        animator.AddState(Opening(story[0].number));
+        for (int n = 2; n <= LastPanel; n++) animator.AddState(Turn(n - 1, n));
+        animator.AddState(TakeOff());
+
+        var intro = canvas.AddComponent<changeSceneOnClick>();
+        intro.unicornSound = unicornSound;
+        intro.mainMenuSound = mainMenuSound;
+        intro.canvas = canvas;
+        BuildControls(controls, intro);
+    }
+
+    static AudioSource Sound(Node parent, string name)
+    {
+        var source = new Node(name, parent).AddComponent<AudioSource>();
+        source.clip = Resources.Clip(name);
+        return source;
+    }
+
+    static Node BuildPanel(Node panels, int number, string text, Node canvas, AudioSource typingSound, AudioSource planeSound)
+    {
+        var panel = Node.Ui($"Panel{number}", panels).Fill();
+        panel.AddComponent<CanvasGroup>().blocksRaycasts = false;
+
+        var frame = Kit.Panel("Frame", panel, Kit.Cream, radius: 56, shadow: 18).At(0.5f, 1, 0, -740, 960, 1000);
+        Kit.Picture("Illustration", frame, $"story/panel_{number}").Node.Fill(24);
+
+        var caption = Kit.Panel("Caption", panel, Kit.Cream, radius: 48, shadow: 14).At(0.5f, 0, 0, 450, 960, 360);
+        caption.AddComponent<CanvasGroup>();
+        var page = Kit.Label("Page", caption, $"{number} / {LastPanel}", 34, Kit.RoseDark);
+        page.Node.At(1, 0, -80, 40, 140, 50);
+        var words = Kit.Label("StoryText", caption, "", 48, Kit.Plum, TextAnchor.UpperLeft, bold: false);
+        words.Node.Rect!.Stretch(48, 70, 48, 40);
+
+        var typer = words.Node.AddComponent<typing>();
+        typer.fullText = text;
+        typer.typingSound = typingSound;
+        typer.planeSound = planeSound;
+        typer.canvas = canvas;
+        typer.bg = number;
+        typer.animationNamee = number switch
+        {
+            3 => TakeOffState,
+            LastPanel => "",
+            _ => ShowState(number + 1),
+        };
+        return panel;
+    }
+
+    const string TakeOffState = "takeoff";
+    static string ShowState(int number) => $"showbg{number}";
+
+    /// The plane waits hidden over the third panel; its flight starts when its animator is enabled.
+    static void BuildPlane(Node sky)
+    {
+        var plane = Kit.Picture("Plane", sky, "story/plane").Node.At(0.5f, 0.5f, -300, 60, 320, 180);
+        plane.GetComponent<Image>()!.raycastTarget = false;
+        var flight = plane.AddComponent<Animator>();
+        flight.AddState(new AnimState("fly", 3.5f, false,
+            new AnimTrack("", AnimProperty.AnchoredPosition, (0, new(-300, 60, 0, 0)), (1.2f, new(-60, 160, 0, 0)), (3.5f, new(860, 620, 0, 0))),
+            new AnimTrack("", AnimProperty.Scale, (0, new(1, 1, 1, 0)), (3.5f, new(0.55f, 0.55f, 1, 0)))));
+        flight.Enabled = false;
+        plane.SetActive(false);
+    }
+
+    static AnimState Opening(int number) => new(ShowState(1), 0.8f, false,
+        Show($"Panels/Panel{number}"),
+        new AnimTrack($"Panels/Panel{number}", AnimProperty.Alpha, (0, new(0)), (0.8f, new(1))),
+        new AnimTrack($"Panels/Panel{number}", AnimProperty.AnchoredPosition, (0, new(0, -80, 0, 0)), (0.8f, Vector4.Zero)));
+
+    /// The page turn: the old panel slides out to the left as the new one slides in from the right.
+    static AnimState Turn(int from, int to)
+    {
+        string oldPath = $"Panels/Panel{from}", newPath = $"Panels/Panel{to}";
+        var tracks = new List<AnimTrack>
+        {
+            new(oldPath, AnimProperty.Active, (0, new(1)), (TurnTime - 0.1f, new(0))),
+            new(oldPath, AnimProperty.Alpha, (0, new(1)), (TurnTime - 0.1f, new(0))),
+            new(oldPath, AnimProperty.AnchoredPosition, (0, Vector4.Zero), (TurnTime - 0.1f, new(-1080, 0, 0, 0))),
+            Show(newPath),
+            new(newPath, AnimProperty.Alpha, (0, new(0)), (TurnTime, new(1))),
+            new(newPath, AnimProperty.AnchoredPosition, (0, new(1080, 0, 0, 0)), (TurnTime * 0.6f, new(90, 0, 0, 0)), (TurnTime, Vector4.Zero)),
+        };
+        if (from == 3) tracks.Add(new AnimTrack("Sky/Plane", AnimProperty.Active, (0, new(0))));
+        return new AnimState(ShowState(to), TurnTime, false, tracks.ToArray());
+    }
+
+    /// Before the plane flies, the third caption fades away and the picture leans in.
+    static AnimState TakeOff() => new(TakeOffState, 1.5f, false,
+        new AnimTrack("Panels/Panel3/Caption", AnimProperty.Alpha, (0, new(1)), (0.6f, new(0))),
+        new AnimTrack("Panels/Panel3/Frame", AnimProperty.Scale, (0, new(1, 1, 1, 0)), (1.5f, new(1.04f, 1.04f, 1, 0))));
+
+    static AnimTrack Show(string path) => new(path, AnimProperty.Active, (0, new(1)));
+
+    static void BuildControls(Node controls, changeSceneOnClick intro)
+    {
+        var skip = Kit.Button("SkipButton", controls, "Skip", Kit.Style.Secondary, 54);
+        skip.Node.At(1, 1, -170, -110, 260, 120);
+        skip.onClick.AddListener(intro.skipScene);
+
+        var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(0.85f), radius: 70, shadow: 10).At(0.5f, 0, 0, 140, 900, 150);
+        Kit.Label("SpeedLabel", bar, "Speed", 46, Kit.Plum).Node.At(0, 0.5f, 125, 0, 190, 100);
+        var highlight = bar.AddComponent<SpeedHighlight>();
+        for (int i = 0; i < Speeds.Length; i++)
+        {
+            var (label, delay, press) = Speeds[i];
+            var button = Kit.Button($"Speed{label}", bar, label, Kit.Style.Quiet, 46);
+            button.Node.At(0, 0.5f, 320 + i * 165, 0, 145, 110);
+            button.onClick.AddListener(() => press(intro));
+            highlight.buttons.Add((delay, button));
+        }
+    }
+}
+
+/// Marks the speed button that matches the current typing delay.
+public sealed class SpeedHighlight : Component
+{
+    public readonly List<(float delay, Button button)> buttons = new();
+
+    protected override void Update()
+    {
+        foreach (var (delay, button) in buttons)
+        {
+            bool current = MathF.Abs(delay - typing.delay) < 0.0001f;
+            button.GetComponent<Image>()!.color = current ? Kit.Gold : Kit.Cream;
+            button.Node.Find("Text")!.GetComponent<Text>()!.color = current ? Kit.Plum : Kit.LilacDark;
+        }
+    }
+}
+
+/// The story's captions from data/story.json: one text per panel. A missing or broken file
+/// is logged and the intro tells one short line on its last panel, so it can still finish.
+public static class StoryTexts
+{
+    public const string Path = "data/story.json";
+    public const int PanelCount = 8;
+    public const string FallbackLine = "Welcome to the Glow Studio! Your first makeover is waiting.";
+
+    sealed record StoryFile(List<string?>? panels);
+
+    public static List<(int number, string text)> Load()
+    {
+        var texts = Read();
+        if (texts == null) return [(PanelCount, FallbackLine)];
+        return texts.Select((text, i) => (i + 1, text)).ToList();
+    }
+
+    static List<string>? Read()
+    {
+        var json = Resources.LoadText(Path);
+        if (json == null) return Fail("is missing");
+        StoryFile? file;
+        try { file = JsonSerializer.Deserialize<StoryFile>(json); }
+        catch (JsonException e) { return Fail($"cannot be read: {e.Message}"); }
+        if (file?.panels is not { } panels) return Fail("has no \"panels\" list");
+        if (panels.Count != PanelCount) return Fail($"has {panels.Count} panel texts instead of {PanelCount}");
+        if (panels.Any(p => p == null)) return Fail("has a panel without text");
+        return panels.Select(p => p!).ToList();
+    }
+
+    static List<string>? Fail(string problem)
+    {
+        Debug.LogError($"Story texts {Path} {problem}; the intro shows a short welcome instead");
+        return null;
+    }
+}

@@ -1,0 +1,34 @@
+using GlowStory.Platform;
+
+/// The story intro's controls: the typing speed buttons and the skip button.
+public sealed class changeSceneOnClick : Component
+{
+    public AudioSource? unicornSound;
+    public AudioSource? mainMenuSound;
+    public Node? canvas;
+
+    protected override void Start()
+    {
+        // The intro's own sounds follow the effects volume like every other effect.
+        if (soundManager.instance is { } sounds)
+        {
+            if (unicornSound != null) sounds.cutSceneSounds.Add(unicornSound);
+            if (mainMenuSound != null) sounds.cutSceneSounds.Add(mainMenuSound);
+        }
+        AdsController.Instance?.Hide_LargeBanner();
+    }
+
+    public void onex() => typing.delay = 0.1f;
+    public void twox() => typing.delay = 0.05f;
+    public void threex() => typing.delay = 0.03f;
+    public void fourx() => typing.delay = 0.01f;
+
+    /// Leaves the story for the main menu; the intro counts as seen.
+    public void skipScene()
+    {
+        soundManager.instance?.forwardButtonClick?.Play();
+        Prefs.SetInt("tutorial_menu", 0);
+        SceneManager.LoadScene("MainMenu");
+        AdsController.Instance?.Show_Admob_InterstitialMain();
+    }
+}
