@@ -1,0 +1,180 @@
+using GlowStory.Platform;
+using Xunit;
+
+namespace GlowStory.Game.Tests.Ads;
+
+/// The local networks the desktop game uses, played through the real frame loop and clicks.
+public sealed class AdSimulationTests : IDisposable
+{
+    readonly HeadlessHost host;
+    readonly List<string> events = new();
+
+    public AdSimulationTests()
+    {
+        host = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(0, "Empty", () => new Node("Scene"))));
+        host.Start(0);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    static string Settings(double rate = 1, bool reachable = true) => $$"""
+        {
+          "deviceReachable": {{(reachable ? "true" : "false")}},
+          "loadSuccess": { "banner": {{rate}}, "interstitial": {{rate}}, "rewardedVideo": {{rate}}, "videoNetwork": {{rate}} },
+          "loadSeconds": 0.5, "videoNetworkRetrySeconds": 2, "videoSeconds": 3,
+          "videoPlacements": ["video", "rewardedVideo"], "defaultPlacement": "video",
+          "rewardType": "unlock", "rewardAmount": 1
+        }
+        """;
+
+    SimulatedPrimaryNetwork Primary(double rate = 1, bool reachable = true) =>
+        new(AdSimulationSettings.Parse(Settings(rate, reachable), host.Log)!, new AdStage(new Random(7)));
+
+    SimulatedVideoNetwork VideoNetwork(double rate = 1) =>
+        new(AdSimulationSettings.Parse(Settings(rate), host.Log)!, new AdStage(new Random(7)));
+
+    IInterstitialAd Interstitial(SimulatedPrimaryNetwork network, string unit = "unit/interstitial")
+    {
+        var ad = network.CreateInterstitial(unit);
+        ad.OnAdLoaded += () => events.Add("loaded");
+        ad.OnAdFailedToLoad += m => events.Add("failed: " + m);
+        ad.OnAdOpening += () => events.Add("opening");
+        ad.OnAdClosed += () => events.Add("closed");
+        ad.Load(new AdRequest());
+        return ad;
+    }
+
+    [Theory]
+    [InlineData(1.0, true, "unit/interstitial", "loaded")]
+    [InlineData(0.0, true, "unit/interstitial", "failed: No fill")]
+    [InlineData(0.0, true, PrimaryAdTestUnits.Interstitial, "loaded")]
+    [InlineData(1.0, false, "unit/interstitial", "failed: Network error: the device is offline")]
+    public void A_load_reports_after_a_moment_as_the_settings_say(double rate, bool reachable, string unit, string expected)
+    {
+        var ad = Interstitial(Primary(rate, reachable), unit);
+        host.RunSeconds(0.3f);
+        Assert.Empty(events);
+        host.RunSeconds(0.3f);
+        Assert.Equal([expected], events);
+        Assert.Equal(expected == "loaded", ad.IsLoaded());
+    }
+
+    [Fact]
+    public void An_interstitial_covers_the_view_until_its_close_button_is_pressed()
+    {
+        var ad = Interstitial(Primary());
+        host.RunSeconds(0.6f);
+        ad.Show();
+        host.Step();
+        Assert.NotNull(host.Find("AdInterstitial"));
+        Assert.False(ad.IsLoaded());
+
+        host.Click("AdCloseButton");
+        Assert.Null(host.Find("AdInterstitial"));
+        Assert.Equal(["loaded", "opening", "closed"], events);
+    }
+
+    [Theory]
+    [InlineData(false, "opening,started,closed")]
+    [InlineData(true, "opening,started,rewarded unlock 1,closed")]
+    public void The_rewarded_video_counts_down_and_pays_only_when_watched_to_the_end(bool watch, string expected)
+    {
+        var video = Primary().RewardedVideo;
+        video.OnAdOpening += () => events.Add("opening");
+        video.OnAdStarted += () => events.Add("started");
+        video.OnAdRewarded += r => events.Add($"rewarded {r.Type} {r.Amount}");
+        video.OnAdClosed += () => events.Add("closed");
+        video.Load(new AdRequest(), "unit/rewarded");
+        host.RunSeconds(0.6f);
+        Assert.True(video.IsLoaded());
+        video.Show();
+        host.RunSeconds(1.1f);
+        Assert.Equal("Reward in 2 s", host.Get("AdCountdown").GetComponent<Text>()!.text);
+
+        if (watch)
+        {
+            host.RunSeconds(2f);
+            Assert.Null(host.Find("AdSkipButton"));
+            host.Click("AdCloseButton");
+        }
+        else host.Click("AdSkipButton");
+
+        Assert.Equal(expected, string.Join(",", events));
+        Assert.Null(host.Find("AdRewardedVideo"));
+    }
+
+    [Theory]
+    [InlineData(false, ShowResult.Skipped)]
+    [InlineData(true, ShowResult.Finished)]
+    public void A_video_network_placement_reports_how_it_ended_to_every_show_that_joined_it(bool watch, ShowResult expected)
+    {
+        var network = VideoNetwork();
+        Assert.False(network.IsReady());
+        network.Initialize("game");
+        host.RunSeconds(0.6f);
+        Assert.True(network.IsReady() && network.IsReady("rewardedVideo"));
+
+        var results = new List<ShowResult>();
+        network.Show("rewardedVideo");
+        network.Show("rewardedVideo", results.Add);
+        Assert.False(network.IsReady("rewardedVideo"));
+        if (watch) host.RunSeconds(3.1f);
+        host.Click(watch ? "AdCloseButton" : "AdSkipButton");
+
+        Assert.Equal([expected], results);
+        host.RunSeconds(0.6f);
+        Assert.True(network.IsReady("rewardedVideo"));
+    }
+
+    [Fact]
+    public void A_placement_without_a_video_fails_at_once_and_keeps_retrying_its_load()
+    {
+        var network = VideoNetwork(rate: 0);
+        network.Initialize("game");
+        host.RunSeconds(3);
+        var results = new List<ShowResult>();
+        network.Show("rewardedVideo", results.Add);
+        Assert.Equal([ShowResult.Failed], results);
+        Assert.Null(host.Find("AdVideo"));
+        Assert.False(network.IsReady());
+    }
+
+    [Fact]
+    public void A_banner_appears_at_its_position_once_loaded_and_hides_on_request()
+    {
+        var banner = Primary().CreateBanner("unit/banner", AdSize.Banner, AdPosition.Bottom);
+        banner.Load(new AdRequest());
+        host.Step();
+        Assert.Null(host.Find("AdSmallBanner"));
+        host.RunSeconds(0.6f);
+        var node = host.Get("AdSmallBanner");
+        var rect = node.Rect!.CanvasRectScaled;
+        Assert.Equal((0f, 540f), (rect.y, rect.center.X));
+
+        banner.Hide();
+        Assert.Null(host.Find("AdSmallBanner"));
+        banner.Show();
+        Assert.NotNull(host.Find("AdSmallBanner"));
+        banner.Destroy();
+        host.Step();
+        Assert.Null(host.Find("AdSmallBanner"));
+    }
+
+    [Theory]
+    [InlineData("""{ "loadSuccess": { "banner": 1.5 }, "loadSeconds": 1, "videoNetworkRetrySeconds": 1, "videoSeconds": 1, "videoPlacements": ["video"], "defaultPlacement": "video" }""", "between 0 and 1")]
+    [InlineData("""{ "loadSeconds": 1, "videoNetworkRetrySeconds": 1, "videoSeconds": 0, "videoPlacements": ["video"], "defaultPlacement": "video" }""", "must be positive")]
+    [InlineData("""{ "loadSeconds": 1, "videoNetworkRetrySeconds": 1, "videoSeconds": 1, "videoPlacements": ["video"], "defaultPlacement": "other" }""", "defaultPlacement")]
+    [InlineData("[1, 2", "cannot be read")]
+    public void Broken_simulation_settings_are_logged_and_give_no_networks(string json, string message)
+    {
+        Assert.Null(AdSimulationSettings.Parse(json, host.Log));
+        Assert.Contains(host.Log.Lines, l => l.StartsWith("error: Ad simulation settings") && l.Contains(message));
+    }
+
+    [Fact]
+    public void The_packaged_simulation_settings_are_valid()
+    {
+        Assert.NotNull(AdSimulationSettings.Load(host.World.Assets, host.Log));
+        Assert.Empty(host.Log.Lines);
+    }
+}
