@@ -21,7 +21,6 @@ public static class StoryIntroScene
     public static void Build()
     {
         Survivors.Build();
-        AdsSetup.Build();
 
         var sounds = new Node("StorySounds");
         var typingSound = Sound(sounds, "typingSound");
@@ -73,10 +72,10 @@ public static class StoryIntroScene
         var panel = Node.Ui($"Panel{number}", panels).Fill();
         panel.AddComponent<CanvasGroup>().blocksRaycasts = false;
 
-        var frame = Kit.Panel("Frame", panel, Kit.Cream, radius: 56, shadow: 18).At(0.5f, 1, 0, -740, 960, 1000);
+        var frame = Kit.Panel("Frame", panel, Kit.Cream, radius: 56, shadow: 18).At(0.5f, 1, 0, -685, 960, 950);
         Kit.Picture("Illustration", frame, $"story/panel_{number}").Node.Fill(24);
 
-        var caption = Kit.Panel("Caption", panel, Kit.Cream, radius: 48, shadow: 14).At(0.5f, 0, 0, 450, 960, 360);
+        var caption = Kit.Panel("Caption", panel, Kit.Cream, radius: 48, shadow: 14).At(0.5f, 0, 0, 555, 960, 350);
         caption.AddComponent<CanvasGroup>();
         var page = Kit.Label("Page", caption, $"{number} / {LastPanel}", 34, Kit.RoseDark);
         page.Node.At(1, 0, -80, 40, 140, 50);
@@ -146,17 +145,18 @@ public static class StoryIntroScene
     static void BuildControls(Node controls, changeSceneOnClick intro)
     {
         var skip = Kit.Button("SkipButton", controls, "Skip", Kit.Style.Secondary, 54);
-        skip.Node.At(1, 1, -170, -110, 260, 120);
+        skip.Node.At(1, 1, -170, -95, 260, 110);
         skip.onClick.AddListener(intro.skipScene);
 
-        var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(0.85f), radius: 70, shadow: 10).At(0.5f, 0, 0, 140, 900, 150);
-        Kit.Label("SpeedLabel", bar, "Speed", 46, Kit.Plum).Node.At(0, 0.5f, 125, 0, 190, 100);
+        // The bottom strip stays clear for the small banner.
+        var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(0.85f), radius: 70, shadow: 10).At(0.5f, 0, 0, 275, 900, 130);
+        Kit.Label("SpeedLabel", bar, "Speed", 46, Kit.Plum).Node.At(0, 0.5f, 120, 0, 190, 100);
         var highlight = bar.AddComponent<SpeedHighlight>();
         for (int i = 0; i < Speeds.Length; i++)
         {
             var (label, delay, press) = Speeds[i];
             var button = Kit.Button($"Speed{label}", bar, label, Kit.Style.Quiet, 46);
-            button.Node.At(0, 0.5f, 320 + i * 165, 0, 145, 110);
+            button.Node.At(0, 0.5f, 302 + i * 170, 0, 145, 110);
             button.onClick.AddListener(() => press(intro));
             highlight.buttons.Add((delay, button));
         }
