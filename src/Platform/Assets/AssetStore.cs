@@ -81,13 +81,19 @@ public sealed partial class AssetStore(string root, ILogSink log)
         if (text == null) log.Error($"Sound {name} is missing");
         else
         {
-            try { clip = new AudioClip(name, ToneSynth.Render(SoundRecipe.Parse(text)), ToneSynth.SampleRate); }
+            try { clip = new AudioClip(name, RenderedSamples(text), ToneSynth.SampleRate); }
             catch (Exception e) when (e is System.Text.Json.JsonException or FormatException)
             { log.Error($"Sound {name} cannot be read: {e.Message}"); }
         }
         clips[name] = clip;
         return clip;
     }
+
+    /// Rendering is pure, so one rendering of a recipe serves every world of the process.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, float[]> Rendered = new();
+
+    static float[] RenderedSamples(string recipe) =>
+        Rendered.TryGetValue(recipe, out var samples) ? samples : Rendered[recipe] = ToneSynth.Render(SoundRecipe.Parse(recipe));
 
     /// Templates are code-built node trees registered under a resource path such as "Popups/WinPopup".
     public void RegisterTemplate(string path, Func<Node?, Node> build) => templates[path] = build;
