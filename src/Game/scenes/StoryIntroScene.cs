@@ -12,10 +12,10 @@ public static class StoryIntroScene
     const float TurnTime = 0.7f;
     static readonly (string label, float delay, Action<changeSceneOnClick> press)[] Speeds =
     {
-        ("1x", 0.1f, c => c.onex()),
-        ("2x", 0.05f, c => c.twox()),
-        ("3x", 0.03f, c => c.threex()),
-        ("4x", 0.01f, c => c.fourx()),
+        ("1x", changeSceneOnClick.OneX, c => c.onex()),
+        ("2x", changeSceneOnClick.TwoX, c => c.twox()),
+        ("3x", changeSceneOnClick.ThreeX, c => c.threex()),
+        ("4x", changeSceneOnClick.FourX, c => c.fourx()),
     };
 
     public static void Build()

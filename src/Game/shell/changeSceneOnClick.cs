@@ -18,10 +18,13 @@ public sealed class changeSceneOnClick : Component
         AdsController.Instance?.Hide_LargeBanner();
     }
 
-    public void onex() => typing.delay = 0.1f;
-    public void twox() => typing.delay = 0.05f;
-    public void threex() => typing.delay = 0.03f;
-    public void fourx() => typing.delay = 0.01f;
+    /// Seconds between two typed characters at each speed.
+    public const float OneX = 0.1f, TwoX = 0.05f, ThreeX = 0.03f, FourX = 0.01f;
+
+    public void onex() => typing.delay = OneX;
+    public void twox() => typing.delay = TwoX;
+    public void threex() => typing.delay = ThreeX;
+    public void fourx() => typing.delay = FourX;
 
     /// Leaves the story for the main menu; the intro counts as seen.
     public void skipScene()

@@ -7,7 +7,7 @@ using GlowStory.Platform;
 public sealed class typing : Component
 {
     /// Seconds between two characters, shared by every panel; the intro's speed buttons set it.
-    public static float delay = 0.03f;
+    public static float delay = changeSceneOnClick.ThreeX;
 
     public string fullText = "";
     public string currentText = "";
