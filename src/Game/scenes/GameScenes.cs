@@ -8,7 +8,7 @@ public static class GameScenes
     public static void Register(World world)
     {
         world.Scenes.Register(new SceneEntry(0, "Loading", LoadingScene.Build));
-        world.Scenes.Register(new SceneEntry(1, "MainMenu", () => PlaceholderScene.Build("Main menu")));
+        world.Scenes.Register(new SceneEntry(1, "MainMenu", MainMenuScene.Build));
         world.Scenes.Register(new SceneEntry(2, "Game", () => PlaceholderScene.Build("Makeover studio")));
         world.Scenes.Register(new SceneEntry(3, "StoryIntro", StoryIntroScene.Build));
         world.Scenes.Register(new SceneEntry(4, "MiniGame", () => PlaceholderScene.Build("Puzzle level map")));

@@ -1,0 +1,334 @@
+using System.Collections;
+using System.Text.Json;
+using GlowStory.Platform;
+using Sweetfold.Core;
+
+/// The main menu: progress labels, profile, character carousel, volumes, the side panels and
+/// the Play route to the chapters or, at a puzzle gate, straight into the chapter puzzle.
+public sealed class MenuManager : Component
+{
+    const string HandIndicatorKey = "handIndicator";
+    const string PlayerNameKey = "PlayerName";
+    const string DefaultPlayerName = "Profile 1";
+    const string SelectedCharacterKey = "selectedCharacter";
+    const string SelectedProfilePicKey = "selectedProfilePic";
+    const int PuzzleScene = 5;
+    const int MiniGameScene = 4;
+
+    public Node MainMenuPanel = null!, SettingsPanel = null!, ExitPanel = null!, StoryPanel = null!, LoadingPanel = null!,
+        ProfileSelectionPanel = null!, CharacterSelectionPanel = null!, chapterSelectionPanel = null!,
+        subChapterSelectionPanel = null!, enterNameFirstPanel = null!;
+    public Node leftHand = null!, rightHand = null!;
+    public Text chapter = null!, subChapter = null!, UserName = null!;
+    public Slider musicSlider = null!, sfxSlider = null!;
+    public static event Action? OnMusicOn;
+    public static event Action? OnSfxOff;
+    public InputField enterName = null!;
+    public Node characterAnimation = null!;
+    public static MenuManager? instance;
+    public Slider progressBar = null!;
+
+    /// The profile chip's picture, the pictures a player can pick for it and the ring that
+    /// marks the chosen one in the profile panel.
+    public Image? profilePicture;
+    public Sprite?[] profilePictures = Array.Empty<Sprite?>();
+    public Node[] profilePictureMarks = Array.Empty<Node>();
+    /// The two store pages; absent when the settings file could not be read.
+    public StorePages? storePages;
+
+    Animator? Carousel => characterAnimation.GetComponent<Animator>();
+
+    protected override void Start()
+    {
+        Time.timeScale = 1;
+        bool firstVisit = !Prefs.HasKey(HandIndicatorKey);
+        if (firstVisit) Prefs.SetInt(HandIndicatorKey, 0);
+        leftHand.SetActive(firstVisit);
+        rightHand.SetActive(firstVisit);
+        instance = this;
+
+        chapter.text = "Chapter " + (Prefs.GetInt(PrefsStringConst.chapters, 1) + 1);
+        subChapter.text = "Level " + (Prefs.GetInt(PrefsStringConst.subChapters, 1) + 1);
+        UserName.text = Prefs.GetString(PlayerNameKey, DefaultPlayerName);
+
+        if (!Prefs.HasKey("new_user")) Prefs.SetInt("new_user", 0);
+        if (!Prefs.HasKey(SelectedProfilePicKey)) Prefs.SetInt(SelectedProfilePicKey, 0);
+        if (!Prefs.HasKey(SelectedCharacterKey)) Prefs.SetInt(SelectedCharacterKey, 1);
+
+        if (Prefs.HasKey(PlayerNameKey)) enterName.text = Prefs.GetString(PlayerNameKey);
+        // The sliders only show the stored volumes here; nothing has changed yet.
+        musicSlider.SetValueWithoutNotify(dataController.instance?.getMusicValue() ?? dataController.StoredMusic);
+        sfxSlider.SetValueWithoutNotify(dataController.instance?.getSfxValue() ?? dataController.StoredSfx);
+        ShowProfilePicture(Prefs.GetInt(SelectedProfilePicKey));
+
+        if (soundManager.instance is { } sounds)
+        {
+            sounds.mainMenuMusic?.Play();
+            sounds.gamePlayMusic?.Stop();
+        }
+        BackgroundMusic.instance?.audioSource?.Stop();
+
+        if (AdsController.Instance is { } ads)
+        {
+            ads.Hide_LargeBanner();
+            ads.Show_SmallBanner();
+            ads.RequestInterstitialMain();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void Play()
+    {
+        AdsController.Instance?.Hide_LargeBanner();
+        int level = Prefs.GetInt(PrefsStringConst.subChapters, 0);
+        int chapters = Prefs.GetInt(PrefsStringConst.chapters, 0);
+        Debug.Log("CHAPTER: " + chapters + " LEVEL: " + level);
+        if (ProgressRecord.isPuzzleGate(level, chapters))
+        {
+            AdsController.Instance?.Show_Admob_InterstitialMain();
+            StartCoroutine(LoadYourAsyncScene(PuzzleScene));
+            PlaySelect();
+        }
+        else
+        {
+            MainMenuPanel.SetActive(false);
+            chapterSelectionPanel.SetActive(true);
+            PlaySelect();
+        }
+    }
+
+    IEnumerator LoadYourAsyncScene(int scene)
+    {
+        var load = SceneManager.LoadSceneAsync(scene);
+        LoadingPanel.SetActive(true);
+        while (!load.IsDone)
+        {
+            progressBar.value = Math.Clamp(load.Progress / 0.9f, 0f, 1f);
+            yield return null;
+        }
+    }
+
+    public void playMiniGame() => SceneManager.LoadScene(MiniGameScene);
+
+    // Character carousel: "selectedCharacter" holds 0, 1 or 2; any other value leaves it alone.
+
+    public void nextCharacter()
+    {
+        switch (Prefs.GetInt(SelectedCharacterKey, 1))
+        {
+            case 0: PlayCarousel("characterSelection1"); Prefs.SetInt(SelectedCharacterKey, 1); break;
+            case 1: Prefs.SetInt(SelectedCharacterKey, 2); break;
+            case 2: PlayCarousel("characterSelection3"); Prefs.SetInt(SelectedCharacterKey, 0); break;
+        }
+    }
+
+    public void prevCharacter()
+    {
+        switch (Prefs.GetInt(SelectedCharacterKey, 1))
+        {
+            case 0: PlayCarousel("characterSelection3Reverse"); Prefs.SetInt(SelectedCharacterKey, 2); break;
+            case 1: PlayCarousel("characterSelection1Reverse"); Prefs.SetInt(SelectedCharacterKey, 0); break;
+            case 2: PlayCarousel("characterSelection2Reverse"); Prefs.SetInt(SelectedCharacterKey, 1); break;
+        }
+    }
+
+    public void selectedCharacter()
+    {
+        int current = Prefs.GetInt(SelectedCharacterKey, 1);
+        string? state = current switch
+        {
+            0 => "characterSelection1Reverse",
+            1 => "characterSelection2Reverse",
+            2 => "characterSelection3Reverse",
+            _ => null,
+        };
+        if (state == null) return;
+        PlayCarousel(state);
+        Prefs.SetInt(SelectedCharacterKey, current);
+    }
+
+    void PlayCarousel(string state) => Carousel?.Play(state);
+
+    // Profile
+
+    public void openProfileSelectionPanel()
+    {
+        ProfileSelectionPanel.SetActive(true);
+        PlayForward();
+    }
+
+    public void selectProfilePic(int index)
+    {
+        Prefs.SetInt(SelectedProfilePicKey, index);
+        ShowProfilePicture(index);
+    }
+
+    void ShowProfilePicture(int index)
+    {
+        if (profilePicture != null && index >= 0 && index < profilePictures.Length && profilePictures[index] is { } picture)
+            profilePicture.sprite = picture;
+        for (int i = 0; i < profilePictureMarks.Length; i++) profilePictureMarks[i].SetActive(i == index);
+    }
+
+    public void makeEditTextInteractable() => enterName.interactable = true;
+    public void makeEditTextNonInteractable() => enterName.interactable = false;
+
+    public void saveNameInPref()
+    {
+        Prefs.SetString(PlayerNameKey, enterName.text);
+        UserName.text = enterName.text;
+    }
+
+    public void closeEnterNameFirst()
+    {
+        saveNameInPref();
+        // The record keeps the empty name; only the label falls back for now.
+        if (Prefs.GetString(PlayerNameKey) == "") UserName.text = DefaultPlayerName;
+        ProfileSelectionPanel.SetActive(false);
+        PlaySelect();
+    }
+
+    public void closeProfileSelectionPanel()
+    {
+        MainMenuPanel.SetActive(true);
+        ProfileSelectionPanel.SetActive(false);
+        nextCharacter();
+    }
+
+    public void openLevelSelectionpanel() => enterNameFirstPanel.SetActive(false);
+
+    public void closeProfilePanel()
+    {
+        ProfileSelectionPanel.SetActive(false);
+        PlaySelect();
+    }
+
+    // Panels and exits
+
+    public void closeCharacterSelectionPanel()
+    {
+        CharacterSelectionPanel.SetActive(false);
+        chapterSelectionPanel.SetActive(true);
+    }
+
+    public void hideCharacterSelectionPanel()
+    {
+        MainMenuPanel.SetActive(true);
+        CharacterSelectionPanel.SetActive(false);
+    }
+
+    public void closelevelSelectionPanel()
+    {
+        MainMenuPanel.SetActive(true);
+        chapterSelectionPanel.SetActive(false);
+        PlayBack();
+    }
+
+    public void closeSubChaptersSelectionPanel()
+    {
+        MainMenuPanel.SetActive(false);
+        chapterSelectionPanel.SetActive(true);
+        subChapterSelectionPanel.SetActive(false);
+        PlayBack();
+    }
+
+    public void showExitPanel() { ExitPanel.SetActive(true); PlayForward(); }
+    public void hideExitPanel() { ExitPanel.SetActive(false); PlayBack(); }
+    public void showStoryPanel() { StoryPanel.SetActive(true); PlayForward(); }
+    public void hideStoryPanel() { StoryPanel.SetActive(false); PlayBack(); }
+    public void showSettingsPanel() { SettingsPanel.SetActive(true); PlayForward(); }
+    public void hideSettingPanel() { SettingsPanel.SetActive(false); PlayBack(); }
+
+    public void ExitGame()
+    {
+        PlaySelect();
+        Application.Quit();
+    }
+
+    public void RateUs()
+    {
+        OpenStorePage(storePages?.rateUs, "rate us");
+        PlayForward();
+    }
+
+    public void More()
+    {
+        OpenStorePage(storePages?.more, "more");
+        PlayForward();
+    }
+
+    static void OpenStorePage(string? address, string which)
+    {
+        if (StorePages.SafeAddress(address) is { } uri) Application.OpenURL(uri.AbsoluteUri);
+        else Debug.LogWarning($"The \"{which}\" store page has no usable https address; nothing opened");
+    }
+
+    // Volume sliders: the value is stored first, then the event lets the sound slots follow.
+
+    public void setMusic()
+    {
+        StoreVolume(musicSlider.value, music: true);
+        soundManager.instance?.sliderSound?.Play();
+        OnMusicOn?.Invoke();
+    }
+
+    public void setSfx()
+    {
+        StoreVolume(sfxSlider.value, music: false);
+        soundManager.instance?.sliderSound?.Play();
+        OnSfxOff?.Invoke();
+    }
+
+    static void StoreVolume(float value, bool music)
+    {
+        var store = dataController.instance;
+        if (store != null)
+        {
+            if (music) store.setMusicValue(value);
+            else store.setSfxValue(value);
+        }
+        else Prefs.SetFloat(music ? dataController.MUSIC : dataController.SOUND, value);
+    }
+
+    static void PlaySelect() => soundManager.instance?.selectButtonClick?.Play();
+    static void PlayForward() => soundManager.instance?.forwardButtonClick?.Play();
+    static void PlayBack() => soundManager.instance?.backButtonClick?.Play();
+}
+
+/// The two store pages of the menu, read from data/store_pages.json.
+public sealed class StorePages
+{
+    public const string ResourcePath = "data/store_pages.json";
+    public string rateUs { get; init; } = "";
+    public string more { get; init; } = "";
+
+    /// Reads the pages; a missing or broken file is logged and gives none, so the buttons open nothing.
+    public static StorePages? Load()
+    {
+        var text = Resources.LoadText(ResourcePath);
+        if (text == null)
+        {
+            Debug.LogError($"Store pages missing: assets/{ResourcePath} not found; \"rate us\" and \"more\" open nothing");
+            return null;
+        }
+        try
+        {
+            var pages = JsonSerializer.Deserialize<StorePages>(text);
+            if (pages == null) Debug.LogError($"Store pages in assets/{ResourcePath} are empty");
+            return pages;
+        }
+        catch (JsonException e)
+        {
+            Debug.LogError($"Store pages in assets/{ResourcePath} cannot be read ({e.Message}); \"rate us\" and \"more\" open nothing");
+            return null;
+        }
+    }
+
+    /// Only absolute https addresses with a host leave the game; anything else gives none.
+    public static Uri? SafeAddress(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0 ? uri : null;
+}
