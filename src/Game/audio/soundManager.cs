@@ -30,6 +30,19 @@ public sealed class soundManager : Component
         setSfx();
     }
 
+    // The volume sliders store their value and then announce it; the slots follow at once.
+    protected override void OnEnable()
+    {
+        MenuManager.OnMusicOn += setMusic;
+        MenuManager.OnSfxOff += setSfx;
+    }
+
+    protected override void OnDisable()
+    {
+        MenuManager.OnMusicOn -= setMusic;
+        MenuManager.OnSfxOff -= setSfx;
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

@@ -28,6 +28,17 @@ static class AudioHost
         host.Step(2);
     }
 
+    /// The menu's two volume sliders, without the rest of the menu.
+    public static MenuManager MenuSliders()
+    {
+        var holder = new Node("MenuSliders");
+        holder.SetActive(false);
+        var menu = holder.AddComponent<MenuManager>();
+        menu.musicSlider = new Node("musicSlider", holder).AddComponent<Slider>();
+        menu.sfxSlider = new Node("sfxSlider", holder).AddComponent<Slider>();
+        return menu;
+    }
+
     public static RecordingAudioDevice.Voice LastPlay(this HeadlessHost host, string clip) =>
         host.Audio.Played.Last(v => v.Clip.name == clip);
 

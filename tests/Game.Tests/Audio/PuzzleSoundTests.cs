@@ -146,10 +146,11 @@ public class PuzzleSoundTests
         var music = host.LastPlay("PuzzleMusic");
         Assert.Equal(0.8f, music.Volume);
 
-        dataController.instance!.setMusicValue(0.2f);
-        soundManager.instance!.setMusic();
+        var menu = AudioHost.MenuSliders();
+        menu.musicSlider.value = 0.2f;
+        menu.setMusic();
         host.Load(AudioHost.Puzzle);
         Assert.Equal(0.8f, music.Volume);
-        Assert.Equal(0.2f, soundManager.instance.mainMenuMusic.volume);
+        Assert.Equal(0.2f, soundManager.instance!.mainMenuMusic.volume);
     }
 }

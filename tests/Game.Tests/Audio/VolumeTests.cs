@@ -38,22 +38,21 @@ public class VolumeTests
     [InlineData("levelComplete", false)]
     [InlineData("makeupTool", false)]
     [InlineData("sliderSound", false)]
-    public void A_slider_change_reaches_its_slots_at_once_and_never_the_switches(string slot, bool music)
+    public void A_menu_slider_reaches_its_slots_at_once_and_is_kept_but_never_touches_the_switches(string slot, bool music)
     {
         using var host = AudioHost.Start(AudioHost.Story);
-        var store = dataController.instance!;
-        var sounds = soundManager.instance!;
-        var source = (AudioSource)typeof(soundManager).GetField(slot)!.GetValue(sounds)!;
+        var source = (AudioSource)typeof(soundManager).GetField(slot)!.GetValue(soundManager.instance)!;
         source.Play();
+        var menu = AudioHost.MenuSliders();
 
-        // The sliders store the value first and then announce it.
-        store.setMusicValue(0.2f);
-        sounds.setMusic();
-        store.setSfxValue(0.7f);
-        sounds.setSfx();
+        menu.musicSlider.value = 0.2f;
+        menu.setMusic();
+        menu.sfxSlider.value = 0.7f;
+        menu.setSfx();
 
         Assert.Equal(music ? 0.2f : 0.7f, host.LastPlay(slot).Volume);
         host.Step();
+        Assert.Equal(PrefValue.Of(music ? 0.2f : 0.7f), host.Store.Saved[music ? dataController.MUSIC : dataController.SOUND]);
         Assert.False(host.Store.Saved.ContainsKey(SoundManager.SoundEnabledKey));
         Assert.False(host.Store.Saved.ContainsKey(SoundManager.MusicEnabledKey));
     }
