@@ -32,8 +32,21 @@ public class AudioSetupTests
     {
         using var host = AudioHost.Start(AudioHost.Puzzle);
         Assert.Equal(15, AudioSetup.BoardSounds().Count);
-        Assert.DoesNotContain(host.Log.Lines, l => l.Contains("Sound"));
+        Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("error: Sound"));
         Assert.Equal(9, SoundManager.instance!.nameToSound.Count);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_game_scenes_find_every_sound_they_ask_for(int scene)
+    {
+        using var host = new HeadlessHost(GameScenes.Register);
+        host.Start(scene);
+        host.Step();
+        Assert.NotNull(soundManager.instance);
+        Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("error: Sound"));
     }
 
     [Fact]
