@@ -1,0 +1,138 @@
+using GlowStory.Platform;
+using Xunit;
+using static GlowStory.Platform.PrefValue;
+
+namespace GlowStory.Game.Tests.ChapterSelection;
+
+public class ChapterSelectionTests
+{
+    [Fact]
+    public void A_fresh_record_gets_its_first_run_values_and_shows_only_chapter_one_open()
+    {
+        using var f = new ChapterSelectionFixture();
+        Assert.Equal(1100, f.Int("coins"));
+        Assert.Equal(0, f.Int("chapters"));
+        Assert.Equal(0, f.Int("subChapters"));
+        Assert.Equal("holiday", f.Host.World.Prefs.GetString("ChapterMode"));
+        Assert.Equal("000000", f.CoinLabel);
+        Assert.False(f.LockShown(f.Manager.chapters[0], 1));
+        Assert.All(f.Manager.chapters.Skip(1), c => Assert.True(f.LockShown(c, 1)));
+    }
+
+    [Theory]
+    [InlineData(1100, "000000")]
+    [InlineData(0, "000000")]
+    [InlineData(250, "250")]
+    [InlineData(1, "1")]
+    public void The_coin_label_hides_an_untouched_or_spent_balance(int coins, string label)
+    {
+        using var f = new ChapterSelectionFixture(("coins", Of(coins)));
+        Assert.Equal(label, f.CoinLabel);
+    }
+
+    [Theory]
+    [InlineData("Chapter2")]
+    [InlineData("Chapter6")]
+    public void A_locked_chapter_only_shows_the_chapters_toast(string button)
+    {
+        using var f = new ChapterSelectionFixture(("ChapterMode", Of("holiday")));
+        f.Host.Click(button);
+        Assert.Equal(levelsManager.ChaptersLockedText, f.ToastText);
+        Assert.Equal("Normal", f.Host.World.Prefs.GetString("ChapterMode"));
+        Assert.True(f.ChapterPanel.ActiveSelf);
+        Assert.False(f.LevelPanel.ActiveSelf);
+        Assert.Equal(1100, f.Int("coins"));
+        Assert.Contains("selectButtonClick", f.Host.Audio.PlayedNames);
+    }
+
+    [Fact]
+    public void The_first_opening_of_chapter_one_charges_the_coins_once()
+    {
+        using var f = new ChapterSelectionFixture();
+        f.Host.Click("Chapter1");
+        Assert.Equal(0, f.Int("coins"));
+        Assert.Equal(0, f.Int("freeLevels"));
+        Assert.Equal("000000", f.CoinLabel);
+        Assert.Equal(0, f.Int("selectedChapters"));
+        Assert.True(f.LevelPanel.ActiveSelf);
+        Assert.True(f.LevelPanel.Find("Chapter1Levels")!.ActiveSelf);
+        Assert.False(f.LevelPanel.Find("Chapter2Levels")!.ActiveSelf);
+        Assert.False(f.LockShown(f.Manager.subChaptersButtons[0].Node, 2));
+        Assert.True(f.LockShown(f.Manager.subChaptersButtons[1].Node, 2));
+
+        f.Host.World.Prefs.SetInt("coins", 0);
+        f.Manager.openSubLevelsSelectionPanel(0);
+        Assert.Equal(0, f.Int("coins"));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 400)]
+    [InlineData(1, 1, 0)]
+    public void After_a_won_puzzle_only_the_newly_opened_chapter_spends_the_reward(int opened, int chapter, int coinsAfter)
+    {
+        using var f = new ChapterSelectionFixture(("chapters", Of(1)), ("freeLevels", Of(opened)), ("coins", Of(400)));
+        Assert.Equal("400", f.CoinLabel);
+        f.Manager.openSubLevelsSelectionPanel(chapter);
+        Assert.Equal(coinsAfter, f.Int("coins"));
+        Assert.Equal(chapter, f.Int("selectedChapters"));
+    }
+
+    [Fact]
+    public void A_locked_level_shows_the_levels_toast_and_an_open_one_loads_the_studio_after_0_4_s()
+    {
+        using var f = new ChapterSelectionFixture(("chapters", Of(1)), ("subChapters", Of(5)), ("freeLevels", Of(0)), ("coins", Of(0)));
+        f.Manager.openSubLevelsSelectionPanel(1);
+        f.Host.Step();
+        f.Host.Click("Level8");
+        Assert.Equal(levelsManager.LevelsLockedText, f.ToastText);
+        Assert.Equal(-99, f.Int("selectedlevel"));
+
+        f.Host.Click("Level6");
+        Assert.Equal(5, f.Int("selectedlevel"));
+        Assert.True(f.Manager.loadingPanel!.ActiveSelf);
+        Assert.Equal(1, f.Host.ActiveScene!.BuildIndex);
+        f.Host.RunSeconds(0.4f);
+        Assert.Equal(2, f.Host.ActiveScene!.BuildIndex);
+    }
+
+    [Fact]
+    public void The_holiday_chapter_is_never_locked_and_its_levels_open_one_by_one()
+    {
+        using var f = new ChapterSelectionFixture(("subChaptersHoliday", Of(1)));
+        f.Host.Click("HolidayChapter");
+        Assert.Equal("holiday", f.Host.World.Prefs.GetString("ChapterMode"));
+        Assert.True(f.Manager.holidayLevels!.ActiveSelf);
+        Assert.All(f.Manager.subChapters, g => Assert.False(g.ActiveSelf));
+        Assert.False(f.LockShown(f.Manager.HolidayLevelsBtn[1].Node, 2));
+        Assert.True(f.LockShown(f.Manager.HolidayLevelsBtn[2].Node, 2));
+
+        f.Host.Click("HolidayLevel3");
+        Assert.Equal(levelsManager.LevelsLockedText, f.ToastText);
+        f.Host.Click("HolidayLevel2");
+        Assert.Equal(1, f.Int("selectedHolidaylevel"));
+        f.Host.RunSeconds(0.45f);
+        Assert.Equal(2, f.Host.ActiveScene!.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData(5, 4)]
+    [InlineData(4, 4)]
+    [InlineData(2, 2)]
+    public void Holiday_mode_pulls_the_holiday_level_back_to_the_last_one(int stored, int after)
+    {
+        using var f = new ChapterSelectionFixture(("ChapterMode", Of("holiday")), ("selectedHolidaylevel", Of(stored)));
+        Assert.Equal(after, f.Int("selectedHolidaylevel"));
+    }
+
+    [Theory]
+    [InlineData(6, 12, 5, 12)]
+    [InlineData(2, 31, 2, 29)]
+    [InlineData(0, 0, 0, 0)]
+    public void Normal_mode_highlights_the_current_chapter_and_level(int selectedChapter, int selectedLevel, int chapterButton, int levelButton)
+    {
+        using var f = new ChapterSelectionFixture(("ChapterMode", Of("Normal")), ("selectedChapters", Of(selectedChapter)), ("selectedlevel", Of(selectedLevel)));
+        Assert.Equal(f.Manager.selectedBgChpter, f.Manager.chapters[chapterButton].GetComponent<Image>()!.sprite);
+        Assert.Single(f.Manager.chapters, c => c.GetComponent<Image>()!.sprite == f.Manager.selectedBgChpter);
+        Assert.Equal(f.Manager.selectedBgSubChpter, f.Manager.subChaptersButtons[levelButton].Node.GetComponent<Image>()!.sprite);
+    }
+}
