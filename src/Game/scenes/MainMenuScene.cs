@@ -412,7 +412,7 @@ public static class MainMenuScene
 
     static (Node panel, Slider bar) BuildLoadingPanel(Node canvas)
     {
-        var panel = Node.Ui("LoadingPanel", canvas).Fill();
+        var panel = Node.Ui("PuzzleLoadingPanel", canvas).Fill();
         Kit.Backdrop(panel, "backgrounds/loading");
         Kit.Picture("TitleLogo", panel, "ui/title_logo").Node.At(0.5f, 0.5f, 0, 330, 960, 500);
         Kit.Label("LoadingText", panel, "The chapter puzzle is waiting…", 54, Kit.Plum).Node.At(0.5f, 0, 0, 300, 900, 90);

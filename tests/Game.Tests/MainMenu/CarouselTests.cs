@@ -1,0 +1,105 @@
+using System.Numerics;
+using GlowStory.Platform;
+using Xunit;
+
+namespace GlowStory.Game.Tests.MainMenu;
+
+public class CarouselTests
+{
+    const string OpeningPose = "characterSelection2Reverse";
+
+    // What the stage shows when the menu opens: the swipe asks for the stored character.
+    [Theory]
+    [InlineData(0, "characterSelection1Reverse")]
+    [InlineData(1, "characterSelection2Reverse")]
+    [InlineData(2, "characterSelection3Reverse")]
+    [InlineData(3, OpeningPose)]
+    [InlineData(-1, OpeningPose)]
+    public void The_menu_opens_on_the_stored_character(int stored, string state)
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", stored)));
+        Assert.Equal(state, host.CarouselState());
+        Assert.Equal(stored, Prefs.GetInt("selectedCharacter"));
+    }
+
+    // null: no state is played, the stage keeps what it showed.
+    [Theory]
+    [InlineData("NextCharacter", 0, "characterSelection1", 1)]
+    [InlineData("NextCharacter", 1, null, 2)]
+    [InlineData("NextCharacter", 2, "characterSelection3", 0)]
+    [InlineData("PrevCharacter", 0, "characterSelection3Reverse", 2)]
+    [InlineData("PrevCharacter", 1, "characterSelection1Reverse", 0)]
+    [InlineData("PrevCharacter", 2, "characterSelection2Reverse", 1)]
+    [InlineData("NextCharacter", 5, null, 5)]
+    [InlineData("PrevCharacter", 5, null, 5)]
+    public void The_arrows_follow_the_carousel_table(string arrow, int from, string? state, int after)
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", from)));
+        var before = host.CarouselState();
+        host.Click(arrow);
+        Assert.Equal(state ?? before, host.CarouselState());
+        Assert.Equal(after, Prefs.GetInt("selectedCharacter"));
+    }
+
+    [Fact]
+    public void Next_cycles_through_the_three_characters()
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 0)));
+        var seen = new List<int>();
+        for (int i = 0; i < 3; i++)
+        {
+            host.Click("NextCharacter");
+            seen.Add(Prefs.GetInt("selectedCharacter"));
+        }
+        Assert.Equal(new[] { 1, 2, 0 }, seen);
+    }
+
+    [Fact]
+    public void A_slide_brings_the_new_character_to_the_middle_of_the_stage()
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 0)));
+        host.RunSeconds(0.5f);
+        Assert.Equal(0, host.Get("Character0").Rect!.anchoredPosition.X, 1);
+        host.Click("NextCharacter");
+        host.RunSeconds(0.5f);
+        Assert.Equal(0, host.Get("Character1").Rect!.anchoredPosition.X, 1);
+        Assert.True(host.Get("Character0").Rect!.anchoredPosition.X < -500);
+    }
+
+    // A right swipe is "next", a left one "previous", by any distance; y does not matter.
+    [Theory]
+    [InlineData(1, 0, 2)]
+    [InlineData(200, -150, 2)]
+    [InlineData(-1, 0, 0)]
+    [InlineData(-300, 90, 0)]
+    [InlineData(0, 120, 1)]
+    public void A_swipe_on_the_stage_moves_the_carousel(float dx, float dy, int after)
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 1)));
+        var from = host.StageCenter();
+        host.Drag(from, from + new Vector2(dx, dy));
+        Assert.Equal(after, Prefs.GetInt("selectedCharacter"));
+    }
+
+    [Fact]
+    public void Dragging_a_volume_slider_leaves_the_character_alone()
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 1)));
+        host.Click("SettingsButton");
+        var slider = host.ScreenCenterOf(host.Get("MusicSlider"));
+        host.Drag(slider, slider + new Vector2(-120, 0));
+        Assert.Equal(1, Prefs.GetInt("selectedCharacter"));
+    }
+
+    [Fact]
+    public void Leaving_the_profile_for_the_characters_moves_to_the_next_one()
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 2)));
+        host.Click("ProfileChip");
+        host.Click("PickCharacter");
+        Assert.False(host.Shown("ProfileSelectionPanel"));
+        Assert.True(host.Shown("MainMenuPanel"));
+        Assert.Equal("characterSelection3", host.CarouselState());
+        Assert.Equal(0, Prefs.GetInt("selectedCharacter"));
+    }
+}

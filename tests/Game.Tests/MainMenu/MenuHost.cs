@@ -1,0 +1,38 @@
+using System.Numerics;
+using GlowStory.Game.Scenes;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Tests.MainMenu;
+
+/// Starts the real main menu over a saved record, the way a launch reaches it.
+static class MenuHost
+{
+    public const int MenuScene = 1;
+
+    public static HeadlessHost Start(MemoryPrefsBackend? store = null)
+    {
+        var host = new HeadlessHost(GameScenes.Register, store);
+        host.Start(MenuScene);
+        host.Step();
+        return host;
+    }
+
+    /// A record with a profile name, so the welcome popup stays away.
+    public static MemoryPrefsBackend Named(params (string key, int value)[] ints)
+    {
+        var store = new MemoryPrefsBackend();
+        store.Saved["PlayerName"] = PrefValue.Of("Mia");
+        foreach (var (key, value) in ints) store.Saved[key] = PrefValue.Of(value);
+        return store;
+    }
+
+    public static MenuManager Menu(this HeadlessHost host) => MenuManager.instance!;
+
+    public static string Text(this HeadlessHost host, string node) => host.Get(node).GetComponent<Text>()!.text;
+
+    public static bool Shown(this HeadlessHost host, string node) => host.Find(node)?.ActiveInHierarchy == true;
+
+    public static string? CarouselState(this HeadlessHost host) => host.Get("characterAnimation").GetComponent<Animator>()!.CurrentState;
+
+    public static Vector2 StageCenter(this HeadlessHost host) => host.ScreenCenterOf(host.Get("CharacterStage"));
+}

@@ -1,0 +1,165 @@
+using GlowStory.Platform;
+using Xunit;
+
+namespace GlowStory.Game.Tests.MainMenu;
+
+public class MenuStartTests
+{
+    [Fact]
+    public void The_pointing_hands_show_on_the_first_visit_only()
+    {
+        var store = new MemoryPrefsBackend();
+        using (var first = MenuHost.Start(store))
+        {
+            Assert.True(first.Shown("leftHand"));
+            Assert.True(first.Shown("rightHand"));
+            Assert.Equal(0, Prefs.GetInt("handIndicator", -1));
+            // The hands bob towards the arrows.
+            float y0 = first.Get("leftHand").Rect!.anchoredPosition.Y;
+            first.RunSeconds(0.45f);
+            Assert.True(first.Get("leftHand").Rect!.anchoredPosition.Y < y0);
+        }
+        using var second = MenuHost.Start(store);
+        Assert.False(second.Shown("leftHand"));
+        Assert.False(second.Shown("rightHand"));
+    }
+
+    [Fact]
+    public void The_first_start_writes_the_menus_first_run_values_and_keeps_existing_ones()
+    {
+        using (var fresh = MenuHost.Start())
+        {
+            Assert.Equal(0, Prefs.GetInt("new_user", -1));
+            Assert.Equal(0, Prefs.GetInt("selectedProfilePic", -1));
+            Assert.Equal(1, Prefs.GetInt("selectedCharacter", -1));
+        }
+        using var kept = MenuHost.Start(MenuHost.Named(("selectedProfilePic", 3), ("selectedCharacter", 2)));
+        Assert.Equal(3, Prefs.GetInt("selectedProfilePic"));
+        Assert.Equal(2, Prefs.GetInt("selectedCharacter"));
+        kept.Click("ProfileChip");
+        Assert.True(kept.Get("ProfilePic3").Find("Selected")!.ActiveSelf);
+        Assert.False(kept.Get("ProfilePic0").Find("Selected")!.ActiveSelf);
+    }
+
+    // The chapter selection is built, and so starts, before the menu: on a fresh record its
+    // zeros are already written when the labels are computed. A menu without it (the other
+    // start order) reads the labels' own default of 1.
+    [Theory]
+    [InlineData(true, "Chapter 1", "Level 1")]
+    [InlineData(false, "Chapter 2", "Level 2")]
+    public void A_fresh_record_labels_depend_on_whether_chapter_selection_started_first(bool withChapterSelection, string chapter, string level)
+    {
+        using var host = withChapterSelection ? MenuHost.Start() : MenuAlone();
+        Assert.Equal(chapter, host.Text("ChapterLabel"));
+        Assert.Equal(level, host.Text("LevelLabel"));
+    }
+
+    [Fact]
+    public void The_labels_show_the_next_chapter_and_level_of_the_record()
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("chapters", 2), ("subChapters", 13)));
+        Assert.Equal("Chapter 3", host.Text("ChapterLabel"));
+        Assert.Equal("Level 14", host.Text("LevelLabel"));
+        Assert.Equal("Mia", host.Text("UserName"));
+    }
+
+    [Fact]
+    public void A_typed_name_is_kept_across_launches()
+    {
+        var store = new MemoryPrefsBackend();
+        using (var first = MenuHost.Start(store))
+        {
+            Assert.Equal("Profile 1", first.Text("UserName"));
+            first.Click("EnterNameButton");
+            Assert.False(first.Shown("enterNameFirstPanel"));
+            first.Click("EditName");
+            first.Type("Lola");
+            first.Click("SaveProfile");
+            Assert.False(first.Shown("ProfileSelectionPanel"));
+            Assert.Equal("Lola", first.Text("UserName"));
+        }
+        using var second = MenuHost.Start(store);
+        Assert.Equal("Lola", second.Text("UserName"));
+        Assert.Equal("Lola", second.Menu().enterName.text);
+        Assert.False(second.Shown("enterNameFirstPanel"));
+    }
+
+    [Fact]
+    public void A_saved_empty_name_shows_the_default_label_now_and_an_empty_label_next_visit()
+    {
+        var store = MenuHost.Named();
+        using (var first = MenuHost.Start(store))
+        {
+            first.Click("ProfileChip");
+            first.Click("EditName");
+            for (int i = 0; i < "Mia".Length; i++) first.PressKey(Key.Backspace);
+            first.Click("SaveProfile");
+            Assert.Equal("Profile 1", first.Text("UserName"));
+            Assert.True(Prefs.HasKey("PlayerName"));
+            Assert.Equal("", Prefs.GetString("PlayerName", "unset"));
+        }
+        using var second = MenuHost.Start(store);
+        Assert.Equal("", second.Text("UserName"));
+    }
+
+    [Fact]
+    public void The_name_field_takes_typing_only_after_the_pencil()
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Click("ProfileChip");
+        host.Click("enterName");
+        host.Type("xyz");
+        Assert.Equal("Mia", host.Menu().enterName.text);
+        host.Click("EditName");
+        host.Type("na");
+        Assert.Equal("Miana", host.Menu().enterName.text);
+        // Leaving the field locks it again.
+        host.Click("ProfilePic2");
+        Assert.False(host.Menu().enterName.interactable);
+        Assert.Equal(2, Prefs.GetInt("selectedProfilePic"));
+    }
+
+    [Fact]
+    public void Closing_the_profile_without_saving_keeps_the_stored_name()
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Click("ProfileChip");
+        host.Click("EditName");
+        host.Type("!");
+        host.Click("CloseProfile");
+        Assert.False(host.Shown("ProfileSelectionPanel"));
+        Assert.Equal("Mia", Prefs.GetString("PlayerName"));
+        Assert.Contains("selectButtonClick", host.Audio.PlayedNames);
+    }
+
+    [Fact]
+    public void The_menu_plays_its_music_and_stops_the_studio_music()
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        var sounds = soundManager.instance!;
+        Assert.True(sounds.mainMenuMusic.isPlaying);
+        Assert.False(sounds.gamePlayMusic.isPlaying);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    /// The menu on its own, started with no chapter selection in its scene.
+    static HeadlessHost MenuAlone()
+    {
+        var host = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(MenuHost.MenuScene, "MainMenu", () =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            var menu = canvas.AddComponent<MenuManager>();
+            menu.leftHand = Node.Ui("leftHand", canvas);
+            menu.rightHand = Node.Ui("rightHand", canvas);
+            menu.chapter = Node.Ui("ChapterLabel", canvas).AddComponent<Text>();
+            menu.subChapter = Node.Ui("LevelLabel", canvas).AddComponent<Text>();
+            menu.UserName = Node.Ui("UserName", canvas).AddComponent<Text>();
+            menu.enterName = Node.Ui("enterName", canvas).AddComponent<InputField>();
+            menu.musicSlider = Node.Ui("MusicSlider", canvas).AddComponent<Slider>();
+            menu.sfxSlider = Node.Ui("SfxSlider", canvas).AddComponent<Slider>();
+        })));
+        host.Start(MenuHost.MenuScene);
+        host.Step();
+        return host;
+    }
+}

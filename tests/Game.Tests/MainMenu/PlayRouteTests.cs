@@ -1,0 +1,83 @@
+using GlowStory.Platform;
+using Xunit;
+
+namespace GlowStory.Game.Tests.MainMenu;
+
+public class PlayRouteTests
+{
+    const int PuzzleScene = 5;
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(30, 5)]
+    public void Play_at_a_puzzle_gate_loads_the_puzzle_behind_the_loading_bar(int level, int chapters)
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("subChapters", level), ("chapters", chapters)));
+        var bar = host.Menu().progressBar;
+        host.Click("PlayButton");
+        Assert.True(host.Shown("PuzzleLoadingPanel"));
+        Assert.Contains($"CHAPTER: {chapters} LEVEL: {level}", host.Log.Lines);
+        Assert.Equal("selectButtonClick", host.Audio.PlayedNames.Last());
+
+        var seen = new List<float>();
+        while (host.ActiveScene!.BuildIndex == MenuHost.MenuScene && seen.Count < 10)
+        {
+            seen.Add(bar.value);
+            host.Step();
+        }
+        Assert.Equal(PuzzleScene, host.ActiveScene.BuildIndex);
+        Assert.Contains(seen, v => v > 0 && v < 1);
+        Assert.Equal(seen.OrderBy(v => v), seen);
+    }
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(0, 0)]
+    [InlineData(7, 1)]
+    public void Play_elsewhere_opens_the_chapter_panel(int level, int chapters)
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("subChapters", level), ("chapters", chapters)));
+        host.Click("PlayButton");
+        Assert.True(host.Shown("chapterSelectionPanel"));
+        Assert.False(host.Shown("MainMenuPanel"));
+        Assert.False(host.Shown("PuzzleLoadingPanel"));
+        host.Step(5);
+        Assert.Equal(MenuHost.MenuScene, host.ActiveScene!.BuildIndex);
+    }
+
+    [Fact]
+    public void The_chapter_panels_back_buttons_return_to_the_menu()
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Click("PlayButton");
+        host.Click("BackButton");
+        Assert.True(host.Shown("MainMenuPanel"));
+        Assert.False(host.Shown("chapterSelectionPanel"));
+        Assert.Equal("backButtonClick", host.Audio.PlayedNames.Last());
+    }
+
+    [Fact]
+    public void The_characters_panel_leads_back_home_or_on_to_the_chapters()
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Click("MeetTheGirls");
+        Assert.True(host.Shown("CharacterSelectionPanel"));
+        Assert.False(host.Shown("MainMenuPanel"));
+        host.Click("CharactersBack");
+        Assert.True(host.Shown("MainMenuPanel"));
+        Assert.False(host.Shown("CharacterSelectionPanel"));
+        host.Click("MeetTheGirls");
+        host.Click("CharactersContinue");
+        Assert.True(host.Shown("chapterSelectionPanel"));
+        Assert.False(host.Shown("CharacterSelectionPanel"));
+    }
+
+    [Fact]
+    public void The_puzzle_button_loads_the_free_puzzle()
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Click("MiniGameButton");
+        host.Step();
+        Assert.Equal(4, host.ActiveScene!.BuildIndex);
+    }
+}

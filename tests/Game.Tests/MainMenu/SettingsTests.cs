@@ -1,0 +1,85 @@
+using System.Numerics;
+using GlowStory.Platform;
+using Xunit;
+
+namespace GlowStory.Game.Tests.MainMenu;
+
+public class SettingsTests
+{
+    [Fact]
+    public void The_sliders_open_at_the_stored_volumes()
+    {
+        var store = MenuHost.Named();
+        store.Saved["music_mus"] = PrefValue.Of(0.25f);
+        store.Saved["sound_sfx"] = PrefValue.Of(0.75f);
+        using var host = MenuHost.Start(store);
+        Assert.Equal(0.25f, host.Menu().musicSlider.value);
+        Assert.Equal(0.75f, host.Menu().sfxSlider.value);
+    }
+
+    [Theory]
+    [InlineData("MusicSlider", "music_mus", true)]
+    [InlineData("SfxSlider", "sound_sfx", false)]
+    public void Dragging_a_slider_stores_its_volume_and_raises_its_event(string sliderName, string key, bool music)
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Click("SettingsButton");
+        Assert.True(host.Shown("SettingsPanel"));
+        int musicEvents = 0, sfxEvents = 0;
+        void OnMusic() => musicEvents++;
+        void OnSfx() => sfxEvents++;
+        MenuManager.OnMusicOn += OnMusic;
+        MenuManager.OnSfxOff += OnSfx;
+        try
+        {
+            var track = host.Get(sliderName).Rect!.CanvasRectScaled;
+            var quarter = Canvas.CanvasToScreen(new Vector2(track.x + track.width * 0.25f, track.center.Y));
+            host.Drag(host.ScreenCenterOf(host.Get(sliderName)), quarter);
+            Assert.Equal(0.25f, Prefs.GetFloat(key), 2);
+            Assert.True(music ? musicEvents > 0 : sfxEvents > 0);
+            Assert.Equal(0, music ? sfxEvents : musicEvents);
+            Assert.Contains("sliderSound", host.Audio.PlayedNames);
+            // The story's music follows the slider at once.
+            if (music) Assert.Equal(0.25f, soundManager.instance!.mainMenuMusic.volume, 2);
+        }
+        finally
+        {
+            MenuManager.OnMusicOn -= OnMusic;
+            MenuManager.OnSfxOff -= OnSfx;
+        }
+        host.Click("CloseSettings");
+        Assert.False(host.Shown("SettingsPanel"));
+        Assert.Contains("backButtonClick", host.Audio.PlayedNames);
+    }
+
+    // Each side button opens its popup over a dimmer with the forward sound; its close button
+    // hides it again with the back sound.
+    [Theory]
+    [InlineData("SettingsButton", "SettingsPanel", "CloseSettings")]
+    [InlineData("StoryButton", "StoryPanel", "CloseStory")]
+    [InlineData("ExitButton", "ExitPanel", "StayButton")]
+    public void A_side_panel_opens_and_closes(string open, string panel, string close)
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Click(open);
+        Assert.True(host.Shown(panel));
+        Assert.Equal("forwardButtonClick", host.Audio.PlayedNames.Last());
+        // The dimmer keeps the menu behind from being pressed.
+        host.ClickAt(host.ScreenCenterOf(host.Get("PlayButton")));
+        Assert.True(host.Shown("MainMenuPanel"));
+        host.Click(close);
+        Assert.False(host.Shown(panel));
+        Assert.Equal("backButtonClick", host.Audio.PlayedNames.Last());
+    }
+
+    [Fact]
+    public void Quit_in_the_exit_panel_plays_the_select_sound_and_quits()
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Click("ExitButton");
+        Assert.False(host.Device.QuitRequested);
+        host.Click("QuitButton");
+        Assert.True(host.Device.QuitRequested);
+        Assert.Equal("selectButtonClick", host.Audio.PlayedNames.Last());
+    }
+}
