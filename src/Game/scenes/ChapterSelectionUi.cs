@@ -15,7 +15,7 @@ public static class ChapterSelectionUi
         manager.selectedBgChpter = Resources.Sprite("cards/chapter_selected");
         manager.unselectedBgChpter = Resources.Sprite("cards/chapter_unselected");
         manager.selectedBgSubChpter = Resources.Sprite("cards/level_selected");
-        manager.unselectedBgSubChpter = Resources.Sprite("cards/level_unselected");
+        manager.unselectedBgSubChpter = Resources.Sprite("levels/level_button");
 
         var chapterPanel = BuildChapterPanel(canvas, manager, catalogue);
         var levelPanel = BuildLevelPanel(canvas, manager, catalogue);
@@ -51,7 +51,7 @@ public static class ChapterSelectionUi
         var panel = Node.Ui("chapterSelectionPanel", canvas).Fill();
         Header(panel, "Chapters", () => MenuManager.instance?.closelevelSelectionPanel());
 
-        var chip = Kit.Panel("CoinChip", panel, Kit.Cream, radius: 40, shadow: 8).At(1, 1, -170, -290, 280, 90);
+        var chip = Kit.Panel("CoinChip", panel, Kit.Cream, radius: 40, shadow: 8).At(1, 1, -170, -272, 280, 84);
         Kit.Picture("CoinIcon", chip, "ui/icon_coin").Node.At(0, 0.5f, 50, 0, 70, 70);
         var coins = Kit.Label("Coins", chip, "000000", 44, Kit.Plum);
         coins.Node.At(0.5f, 0.5f, 30, 0, 190, 80);
@@ -63,18 +63,21 @@ public static class ChapterSelectionUi
             int chapter = k;
             var entry = catalogue.chapters[k];
             var card = ChapterCard($"Chapter{k + 1}", panel, $"Chapter {k + 1}", entry, locked: true);
-            card.At(0.5f, 1, k % 2 == 0 ? -250 : 250, -520 - (k / 2) * 380, 440, 360);
+            card.At(0.5f, 1, k % 2 == 0 ? -250 : 250, RowY(k / 2), 440, 330);
             card.GetComponent<Button>()!.onClick.AddListener(() => manager.openSubLevelsSelectionPanel(chapter));
             buttons.Add(card);
         }
         manager.chapters = buttons.ToArray();
 
         var holiday = ChapterCard("HolidayChapter", panel, "Holiday", catalogue.holiday!, locked: false);
-        holiday.At(0.5f, 1, 0, -520 - 3 * 380, 440, 360);
+        holiday.At(0.5f, 1, 0, RowY(3), 440, 330);
         holiday.GetComponent<Button>()!.onClick.AddListener(manager.openHolidayChapterLevels);
         panel.SetActive(false);
         return panel;
     }
+
+    /// Rows of chapter cards, leaving the bottom strip clear for the small banner.
+    static float RowY(int row) => -500 - row * 345;
 
     /// A chapter button: child 0 holds its picture and titles, child 1 is the lock.
     static Node ChapterCard(string name, Node parent, string heading, ChapterCatalogue.Entry entry, bool locked)
@@ -83,12 +86,13 @@ public static class ChapterSelectionUi
         var bg = card.AddComponent<Image>();
         bg.sprite = Resources.Sprite("cards/chapter_unselected");
         bg.shadow = 12;
+        bg.cornerRadius = 44;
         card.AddComponent<Button>();
         var content = Node.Ui("Content", card).Fill();
-        Kit.Picture("Picture", content, entry.art).Node.At(0.5f, 1, 0, -130, 380, 220);
-        Kit.Label("Heading", content, heading, 44, Kit.Plum).Node.At(0.5f, 0, 0, 92, 400, 56);
-        Kit.Label("Name", content, entry.title, 32, Kit.RoseDark, bold: false).Node.At(0.5f, 0, 0, 44, 400, 44);
-        var lockNode = Kit.Panel("Lock", card, Kit.Shade, radius: 48, shadow: 0).Fill(8);
+        Kit.Picture("Picture", content, entry.art).Node.At(0.5f, 1, 0, -118, 370, 200);
+        Kit.Label("Heading", content, heading, 44, Kit.Plum).Node.At(0.5f, 0, 0, 80, 400, 54);
+        Kit.Label("Name", content, entry.title, 32, Kit.RoseDark, bold: false).Node.At(0.5f, 0, 0, 36, 400, 42);
+        var lockNode = Kit.Panel("Lock", card, Kit.Shade, radius: 40, shadow: 0).Fill(8);
         lockNode.GetComponent<Image>()!.raycastTarget = false;
         Kit.Picture("Padlock", lockNode, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 10, 120, 140);
         lockNode.SetActive(locked);
@@ -140,7 +144,7 @@ public static class ChapterSelectionUi
     static Button LevelBadge(string name, Node parent, string number, string caption, int step)
     {
         var node = Node.Ui(name, parent).At(0.5f, 1, step % 2 == 0 ? -190 : 190, -500 - step * 280, 240, 240);
-        node.AddComponent<Image>().sprite = Resources.Sprite("cards/level_unselected");
+        node.AddComponent<Image>().sprite = Resources.Sprite("levels/level_button");
         var button = node.AddComponent<Button>();
         Kit.Label("Number", node, number, 96, Color.white).Node.At(0.5f, 0.5f, 0, 8, 200, 140).GetComponent<Text>()!.outline = Kit.RoseDark;
         Kit.Label("Caption", node, caption, 40, Kit.Plum).Node.At(0.5f, 0, step % 2 == 0 ? 260 : -260, 120, 280, 60);
