@@ -3,7 +3,8 @@ using System.Numerics;
 using GlowStory.Desktop;
 using Raylib_cs;
 
-// The same window the game opens, drawing N plain textured sprites a frame and nothing else.
+// The same window the game opens, drawing N plain textured sprites a frame and nothing else:
+// the first fills the view, as the game's backdrops do, the others are small tiles.
 // Usage: BareWindow --sprites N [--frames N] [--screenshot PATH] [--stats]
 int sprites = 10;
 var rest = new List<string>();
@@ -39,7 +40,8 @@ while (!Raylib.WindowShouldClose())
     for (int s = 0; s < sprites; s++)
     {
         var at = new Vector2(20 + s % 4 * 130, 20 + s / 4 % 7 * 135);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 128, 128), new Rectangle(at.X, at.Y, 120, 120), Vector2.Zero, 0, Color.White);
+        var place = s == 0 ? new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : new Rectangle(at.X, at.Y, 120, 120);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, 128, 128), place, Vector2.Zero, 0, Color.White);
     }
     frames++;
     bool last = options.Frames is int max && frames >= max;
@@ -57,5 +59,5 @@ while (!Raylib.WindowShouldClose())
 }
 Raylib.UnloadTexture(texture);
 Raylib.CloseWindow();
-if (options.Stats) stats.Print(Console.Out, $", sprites per frame: {sprites}");
+if (options.Stats) stats.Print(Console.Out, $"; sprites per frame: {sprites}");
 return 0;

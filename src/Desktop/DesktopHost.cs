@@ -24,18 +24,13 @@ public sealed class DesktopHost : IDisposable
     readonly DrawListRenderer renderer;
     readonly FrameStats stats = new();
     RenderTexture2D target;
+    string firstFrame = "";
     volatile bool stopRequested;
 
     public DesktopHost(ToolOptions options)
     {
         this.options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Glow Story");
-        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
-        // Escape belongs to the game (it closes popups and fields), not to raylib's quit key.
-        Raylib.SetExitKey(KeyboardKey.Null);
-
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
         art = new SvgArtCache(assets.PathOf("art"), log);
         fonts = new FontSet(assets.PathOf("fonts"), log);
@@ -43,15 +38,32 @@ public sealed class DesktopHost : IDisposable
         audio = new RaylibAudioDevice(log);
         device = new DesktopDevice(log);
 
+        // The game builds its first scene while the window opens; neither needs the other.
+        var building = Task.Run(() => BuildWorld(assets));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Glow Story");
+        world = building.GetAwaiter().GetResult();
+        if (!Raylib.IsWindowReady()) throw new NoWindowException();
+        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        // Escape belongs to the game (it closes popups and fields), not to raylib's quit key.
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    World BuildWorld(AssetStore assets)
+    {
         var dataFolder = JsonFilePrefsBackend.DefaultFolder();
         Directory.CreateDirectory(dataFolder);
         var prefs = new PrefsStore(new JsonFilePrefsBackend(Path.Combine(dataFolder, "prefs.json"), log));
-        world = new World(prefs, audio, device, log, assets);
-        World.SetCurrent(world);
-        DesktopServices.Register(world, dataFolder);
-        SizeScreen(CurrentLetterbox());
-        GameScenes.Register(world);
-        world.Scenes.LoadNow(world.Scenes.Entry(0));
+        var built = new World(prefs, audio, device, log, assets);
+        World.SetCurrent(built);
+        DesktopServices.Register(built, dataFolder);
+        // The window's size is not known yet; the first frame corrects it.
+        built.Screen.Width = DefaultWidth;
+        built.Screen.Height = DefaultHeight;
+        GameScenes.Register(built);
+        built.Scenes.LoadNow(built.Scenes.Entry(0));
+        art.Prepare(DrawListRenderer.ArtSizes(DrawList.Build(built), ViewPlacement.InWindow(Letterbox.Fit(DefaultWidth, DefaultHeight, 1))));
+        return built;
     }
 
     /// Asks the loop to end after the current frame (Ctrl+C, SIGTERM).
@@ -64,10 +76,10 @@ public sealed class DesktopHost : IDisposable
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !stopRequested)
         {
             float dt = pacer.BeginFrame(1f / DefaultFrameRate, LongestFrame);
-
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            var box = CurrentLetterbox();
-            SizeScreen(box);
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowScaleDPI().X);
+            world.Screen.Width = box.PixelWidth;
+            world.Screen.Height = box.PixelHeight;
             DesktopInput.Feed(world, box);
 
             long t0 = Stopwatch.GetTimestamp();
@@ -85,44 +97,54 @@ public sealed class DesktopHost : IDisposable
         }
         World.SetCurrent(world);
         world.Shutdown();
-        if (options.Stats) stats.Print(Console.Out, $", art textures cached: {art.TextureCount}");
+        if (options.Stats) stats.Print(Console.Out, $"; first frame: {firstFrame}; art textures at exit: {art.TextureCount}");
     }
 
-    static Letterbox CurrentLetterbox() =>
-        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowScaleDPI().X);
-
-    void SizeScreen(Letterbox box)
-    {
-        world.Screen.Width = box.PixelWidth;
-        world.Screen.Height = box.PixelHeight;
-    }
-
-    /// The game renders into a target of the view's size times its render scale. On a device
-    /// with little memory the game asks for a lower resolution; the window keeps its size and
-    /// the smaller picture is stretched into the view.
+    /// At full resolution the view is drawn straight into the window. When the game lowers its
+    /// render scale (it does on devices with little memory), the view is drawn into a render
+    /// target of the view's size times that scale, and the smaller picture is stretched into
+    /// the letterbox, so the window keeps its size while the game draws fewer pixels.
     void Draw(Letterbox box, string? screenshotPath)
     {
         var items = DrawList.Build(world);
+        if (firstFrame.Length == 0) firstFrame = $"{items.Count} draw items, {items.Count(i => i.Kind == DrawKind.Sprite)} of them sprites";
+        var background = Camera.main is { } camera ? Opaque(camera.backgroundColor) : Pad;
         float renderScale = world.Screen.RenderScale;
-        int w = Math.Max(1, (int)MathF.Ceiling(box.PixelWidth * renderScale)), h = Math.Max(1, (int)MathF.Ceiling(box.PixelHeight * renderScale));
-        if (target.Texture.Width != w || target.Texture.Height != h)
+        if (renderScale < 1)
         {
-            if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-            target = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            var size = (w: Math.Max(1, (int)MathF.Ceiling(box.PixelWidth * renderScale)), h: Math.Max(1, (int)MathF.Ceiling(box.PixelHeight * renderScale)));
+            EnsureTarget(size.w, size.h);
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(background);
+            renderer.Render(items, ViewPlacement.InTarget(box, size.w));
+            Raylib.EndTextureMode();
         }
 
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Camera.main is { } camera ? Opaque(camera.backgroundColor) : Pad);
-        renderer.Render(items, box.PixelHeight, (float)w / box.PixelWidth);
-        Raylib.EndTextureMode();
-
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Pad);
-        // Render textures are stored bottom-up, hence the negative source height.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(box.X, box.Y, box.Width, box.Height), default, 0, RColor.White);
+        var view = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        bool viewFillsWindow = box.X < 0.5f && box.Y < 0.5f;
+        if (renderScale < 1)
+        {
+            Raylib.ClearBackground(Pad);
+            // Render textures are stored bottom-up, hence the negative source height.
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), view, default, 0, RColor.White);
+        }
+        else
+        {
+            Raylib.ClearBackground(viewFillsWindow ? background : Pad);
+            if (!viewFillsWindow) Raylib.DrawRectangleRec(view, background);
+            renderer.Render(items, ViewPlacement.InWindow(box));
+        }
         if (screenshotPath != null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+    }
+
+    void EnsureTarget(int w, int h)
+    {
+        if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
 
     static RColor Opaque(GlowStory.Platform.Color c) =>
@@ -149,3 +171,5 @@ public sealed class DesktopHost : IDisposable
         World.SetCurrent(null);
     }
 }
+
+public sealed class NoWindowException() : Exception("No window could be opened; is a display available (DISPLAY or WAYLAND_DISPLAY)?");

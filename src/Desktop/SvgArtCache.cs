@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using GlowStory.Platform;
 using Raylib_cs;
 using SkiaSharp;
@@ -6,104 +7,175 @@ using Svg.Skia;
 namespace GlowStory.Desktop;
 
 /// Rasterises the SVG art at the pixel size it is drawn and keeps the textures.
-/// Sizes are rounded up to steps of 32 pixels so that growing and shrinking pictures reuse a
-/// few textures instead of making one per frame; textures unused for a while are let go.
+/// A picture still at its size is drawn pixel for pixel. A texture a little larger than asked
+/// (up to Slack) is reused, and a picture that grows gets headroom, so animated pictures
+/// make a few textures, not one a frame. Textures unused for a while are let go.
 /// Pixels are premultiplied by alpha, so edges filter cleanly when drawn scaled.
 public sealed unsafe class SvgArtCache(string artRoot, ILogSink log) : IDisposable
 {
-    const int Step = 32, MaxSide = 4096, KeepFrames = 600;
+    const int MaxSide = 4096, KeepFrames = 600;
+    const float Slack = 1.15f, Headroom = 1.1f;
 
-    sealed class Entry(Texture2D texture) { public Texture2D Texture = texture; public long LastUsed; }
+    sealed class Entry(int width, int height, Texture2D texture)
+    {
+        public readonly int Width = width, Height = height;
+        public readonly Texture2D Texture = texture;
+        public long LastUsed;
+    }
 
-    readonly Dictionary<string, SKPicture?> pictures = new();
-    readonly Dictionary<(string path, int w, int h), Entry> textures = new();
+    /// A small picture with the shapes, paints and groups the art uses, read once while the
+    /// window opens so that the first real picture does not pay for loading the SVG reader.
+    const string WarmUpSvg = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16" viewBox="0 0 16 16">
+          <defs>
+            <linearGradient id="a" x1="0" y1="0" x2="0" y2="16" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#fff" stop-opacity="0.5"/><stop offset="1" stop-color="#f0a"/></linearGradient>
+            <radialGradient id="b" cx="8" cy="8" r="8" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#a0f"/></radialGradient>
+            <clipPath id="c"><rect x="1" y="1" width="14" height="14" rx="3"/></clipPath>
+          </defs>
+          <g clip-path="url(#c)" transform="translate(1 1) rotate(5 8 8) scale(0.9)" opacity="0.9">
+            <rect x="0" y="0" width="16" height="16" rx="2" fill="url(#a)" stroke="#333" stroke-width="1" stroke-dasharray="2 1"/>
+            <circle cx="8" cy="8" r="4" fill="url(#b)" fill-opacity="0.8"/>
+            <ellipse cx="8" cy="12" rx="5" ry="2" fill="#fff" opacity="0.5"/>
+            <path d="M2 2 L6 3 H8 V6 C9 7 10 8 12 8 Q14 9 13 12 A3 3 0 0 1 8 14 Z" fill="none" stroke="#000" stroke-width="1.5" stroke-linecap="round" stroke-linejoin="round" fill-rule="evenodd"/>
+          </g>
+        </svg>
+        """;
+
+    readonly Dictionary<string, SKSvg?> svgs = new();
+    // The first SVG read pays for loading Skia and the SVG reader; that happens while the window opens.
+    readonly Task warmUp = Task.Run(() =>
+    {
+        using var svg = new SKSvg();
+        if (svg.FromSvg(WarmUpSvg) is { } picture) Draw(picture, 8, 8).Dispose();
+    });
+    readonly Dictionary<string, List<Entry>> textures = new();
+    readonly ConcurrentDictionary<(string path, int w, int h), SKBitmap> prepared = new();
     long frame;
 
     /// A texture of the art at least the given size, or null when the art cannot be drawn.
     public Texture2D? Get(string artPath, float width, float height)
     {
-        int w = Bucket(width), h = Bucket(height);
-        var key = (artPath, w, h);
-        if (!textures.TryGetValue(key, out var entry))
+        int w = Side(width), h = Side(height);
+        if (!textures.TryGetValue(artPath, out var sizes)) textures[artPath] = sizes = new();
+        var entry = sizes.Where(e => e.Width >= w && e.Height >= h && e.Width <= w * Slack && e.Height <= h * Slack).MinBy(e => e.Width * e.Height);
+        if (entry == null)
         {
-            var picture = Picture(artPath);
-            if (picture == null) return null;
-            entry = new Entry(Rasterise(picture, w, h));
-            textures[key] = entry;
+            if (sizes.Any(e => e.Width < w || e.Height < h)) (w, h) = (Side(w * Headroom), Side(h * Headroom));
+            if (!prepared.TryRemove((artPath, w, h), out var pixels))
+            {
+                if (Picture(artPath) is not { } picture) return null;
+                pixels = Draw(picture, w, h);
+            }
+            entry = new Entry(w, h, Upload(pixels));
+            sizes.Add(entry);
         }
         entry.LastUsed = frame;
         return entry.Texture;
     }
 
-    /// Called once per drawn frame; drops textures that have not been drawn for a while.
+    /// Reads and rasterises, on every core, the art that the first frame is expected to draw,
+    /// while the window is still opening; only the upload is left for the frame itself.
+    /// Must finish before the cache is used for drawing.
+    public void Prepare(IEnumerable<(string art, float width, float height)> wanted)
+    {
+        warmUp.Wait();
+        var keys = wanted.Select(a => (a.art, w: Side(a.width), h: Side(a.height))).Distinct().ToList();
+        var read = new ConcurrentDictionary<string, SKSvg?>();
+        Parallel.ForEach(keys.Select(k => k.art).Distinct(), path => read[path] = Read(path));
+        foreach (var (path, svg) in read) svgs[path] = svg;
+        Parallel.ForEach(keys, k =>
+        {
+            if (svgs[k.art]?.Picture is { } picture) prepared[k] = Draw(picture, k.w, k.h);
+        });
+    }
+
+    /// Called once per drawn frame; drops textures that have not been drawn for a while,
+    /// and prepared pictures that the first frame did not use.
     public void EndFrame()
     {
         frame++;
+        foreach (var (key, pixels) in prepared)
+            if (prepared.TryRemove(key, out _)) pixels.Dispose();
         if (frame % 60 != 0) return;
-        foreach (var (key, entry) in textures.Where(t => frame - t.Value.LastUsed > KeepFrames).ToList())
-        {
-            Raylib.UnloadTexture(entry.Texture);
-            textures.Remove(key);
-        }
+        foreach (var sizes in textures.Values)
+            sizes.RemoveAll(e =>
+            {
+                if (frame - e.LastUsed <= KeepFrames) return false;
+                Raylib.UnloadTexture(e.Texture);
+                return true;
+            });
     }
 
-    public int TextureCount => textures.Count;
+    public int TextureCount => textures.Values.Sum(s => s.Count);
 
-    static int Bucket(float size) => Math.Clamp((int)MathF.Ceiling(size / Step) * Step, Step, MaxSide);
+    static int Side(float size) => Math.Clamp((int)MathF.Ceiling(size - 0.01f), 1, MaxSide);
 
     SKPicture? Picture(string artPath)
     {
-        if (pictures.TryGetValue(artPath, out var known)) return known;
+        if (!svgs.TryGetValue(artPath, out var svg))
+        {
+            warmUp.Wait();
+            svg = svgs[artPath] = Read(artPath);
+        }
+        return svg?.Picture;
+    }
+
+    SKSvg? Read(string artPath)
+    {
         var file = Path.Combine(artRoot, artPath + ".svg");
-        SKPicture? picture = null;
+        var svg = new SKSvg();
         try
         {
-            var svg = new SKSvg();
-            picture = svg.Load(file);
-            if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-            {
-                log.Error($"Art {artPath} could not be drawn from {file}");
-                picture = null;
-            }
+            if (svg.Load(file) is { CullRect: { Width: > 0, Height: > 0 } }) return svg;
+            log.Error($"Art {artPath} could not be drawn from {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
         {
             log.Error($"Art {artPath} could not be read: {e.Message}");
         }
-        pictures[artPath] = picture;
-        return picture;
+        svg.Dispose();
+        return null;
     }
 
-    static Texture2D Rasterise(SKPicture picture, int w, int h)
+    /// The picture drawn into premultiplied pixels of the given size.
+    static SKBitmap Draw(SKPicture picture, int w, int h)
     {
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        var cull = picture.CullRect;
+        canvas.Scale(w / cull.Width, h / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        canvas.DrawPicture(picture);
+        return bitmap;
+    }
+
+    static Texture2D Upload(SKBitmap bitmap)
+    {
+        using (bitmap)
         {
-            canvas.Clear(SKColors.Transparent);
-            var cull = picture.CullRect;
-            canvas.Scale(w / cull.Width, h / cull.Height);
-            canvas.Translate(-cull.Left, -cull.Top);
-            canvas.DrawPicture(picture);
+            var image = new Raylib_cs.Image
+            {
+                Data = (void*)bitmap.GetPixels(),
+                Width = bitmap.Width,
+                Height = bitmap.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
         }
-        var image = new Raylib_cs.Image
-        {
-            Data = (void*)bitmap.GetPixels(),
-            Width = w,
-            Height = h,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
     }
 
     public void Dispose()
     {
-        foreach (var entry in textures.Values) Raylib.UnloadTexture(entry.Texture);
+        foreach (var entry in textures.Values.SelectMany(s => s)) Raylib.UnloadTexture(entry.Texture);
         textures.Clear();
-        foreach (var p in pictures.Values) p?.Dispose();
-        pictures.Clear();
+        foreach (var pixels in prepared.Values) pixels.Dispose();
+        prepared.Clear();
+        warmUp.Wait();
+        foreach (var svg in svgs.Values) svg?.Dispose();
+        svgs.Clear();
     }
 }
