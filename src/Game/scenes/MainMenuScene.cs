@@ -25,7 +25,7 @@ public static class MainMenuScene
         Kit.Picture("TitleLogo", main, "ui/title_logo").Node.At(0.5f, 1, 0, -370, 860, 300);
         var stage = BuildStage(main);
         var play = Kit.Button("PlayButton", main, "Play", Kit.Style.Primary, 96);
-        play.Node.At(0.5f, 0, 0, 450, 600, 180);
+        play.Node.At(0.5f, 0, 0, 495, 600, 170);
         var icons = BuildIconRow(main);
 
         // Chapter selection starts before the menu, so a fresh record already holds its zeros
@@ -150,7 +150,7 @@ public static class MainMenuScene
     static (Node area, Node carousel, Node leftHand, Node rightHand, Button prev, Button next, Button meet) BuildStage(Node main)
     {
         // The stage's own see-through picture catches the swipes; everything drawn on it lets them through.
-        var area = Node.Ui("CharacterStage", main).At(0.5f, 0, 0, 980, 1080, 820);
+        var area = Node.Ui("CharacterStage", main).At(0.5f, 0, 0, 995, 1080, 800);
         area.AddComponent<Image>().color = Color.clear;
 
         var glow = Kit.Panel("StageGlow", area, Color.white.WithAlpha(0.35f), radius: 999, shadow: 0).At(0.5f, 0.5f, 0, 40, 620, 720);
@@ -163,7 +163,7 @@ public static class MainMenuScene
         for (int i = 0; i < CharacterNames.Length; i++)
         {
             var character = Kit.Picture($"Character{i}", carousel, $"characters/character_{i}");
-            character.Node.At(0.5f, 0.5f, i == 1 ? 0 : OffStage, 10, 340, 790);
+            character.Node.At(0.5f, 0.5f, i == 1 ? 0 : OffStage, 10, 330, 770);
             character.raycastTarget = false;
         }
         AddCarouselStates(carousel.AddComponent<Animator>());
@@ -234,7 +234,7 @@ public static class MainMenuScene
 
     static (Button settings, Button story, Button rate, Button more, Button puzzle, Button exit) BuildIconRow(Node main)
     {
-        var row = Node.Ui("MenuButtons", main).At(0.5f, 0, 0, 250, 1040, 200);
+        var row = Node.Ui("MenuButtons", main).At(0.5f, 0, 0, 290, 1040, 200);
         Button Icon(int slot, string name, string art, string caption, Color face)
         {
             float x = -425 + slot * 170;
@@ -303,12 +303,15 @@ public static class MainMenuScene
         var close = CloseButton(card, "CloseProfile");
 
         Kit.Label("NameCaption", card, "Your name", 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0.5f, 1, 0, -190, 780, 60);
-        var box = Kit.Panel("enterName", card, Color.white, radius: 40, shadow: 6).At(0.5f, 1, -60, -290, 660, 120);
-        var field = box.AddComponent<InputField>();
+        var box = Kit.Panel("NameBox", card, Color.white, radius: 40, shadow: 6).At(0.5f, 1, -60, -290, 660, 120);
+        // The field's own picture is see-through, so a locked field keeps its white box.
+        var fieldNode = Node.Ui("enterName", box).Fill();
+        fieldNode.AddComponent<Image>().color = Color.clear;
+        var field = fieldNode.AddComponent<InputField>();
         field.characterLimit = 16;
-        var typed = Kit.Label("Text", box, "", 50, Kit.Plum, TextAnchor.MiddleLeft);
+        var typed = Kit.Label("Text", fieldNode, "", 50, Kit.Plum, TextAnchor.MiddleLeft);
         typed.Node.Fill(30);
-        var hint = Kit.Label("Placeholder", box, "Tap the pencil to type", 44, Kit.Lilac, TextAnchor.MiddleLeft, bold: false);
+        var hint = Kit.Label("Placeholder", fieldNode, "Tap the pencil to type", 44, Kit.LilacDark, TextAnchor.MiddleLeft, bold: false);
         hint.Node.Fill(30);
         field.textComponent = typed;
         field.placeholder = hint;
@@ -333,7 +336,7 @@ public static class MainMenuScene
 
         var save = Kit.Button("SaveProfile", card, "Save", Kit.Style.Primary, 60);
         save.Node.At(0.5f, 0, 0, 300, 520, 150);
-        var pickCharacter = Kit.Button("PickCharacter", card, "Choose your girl  ›", Kit.Style.Secondary, 48);
+        var pickCharacter = Kit.Button("PickCharacter", card, "Choose your character", Kit.Style.Secondary, 48);
         pickCharacter.Node.At(0.5f, 0, 0, 120, 520, 130);
         return (panel, field, edit, pictures, marks, save, pickCharacter, close);
     }
@@ -345,7 +348,7 @@ public static class MainMenuScene
             .Node.At(0.5f, 1, 0, -250, 780, 200);
         var enterName = Kit.Button("EnterNameButton", card, "Enter my name", Kit.Style.Primary, 56);
         enterName.Node.At(0.5f, 0, 0, 230, 560, 150);
-        var later = Kit.Button("LaterButton", card, "Later", Kit.Style.Quiet, 44);
+        var later = Kit.Button("LaterButton", card, "Later", Kit.Style.Secondary, 44);
         later.Node.At(0.5f, 0, 0, 80, 300, 100);
         // A player who never saved a name is greeted with this at the menu.
         panel.SetActive(!Prefs.HasKey("PlayerName"));
@@ -354,7 +357,7 @@ public static class MainMenuScene
 
     static (Node panel, Slider music, Slider sfx, Button close) BuildSettingsPanel(Node canvas)
     {
-        var (panel, card) = Popup(canvas, "SettingsPanel", "Settings", 900, 720);
+        var (panel, card) = Popup(canvas, "SettingsPanel", "Settings", 900, 660);
         var close = CloseButton(card, "CloseSettings");
         var music = VolumeRow(card, "Music", "ui/icon_music", "MusicSlider", -250);
         var sfx = VolumeRow(card, "Sound", "ui/icon_sound", "SfxSlider", -460);
@@ -376,8 +379,8 @@ public static class MainMenuScene
         fillImage.type = ImageType.Filled;
         fillImage.fillMethod = FillMethod.Horizontal;
         fillImage.raycastTarget = false;
+        // The handle sticks out past the track's ends; grabbing it moves the slider too.
         var handle = Kit.Panel("Handle", track, Color.white, radius: 999, shadow: 8).At(0, 0.5f, 0, 0, 84, 84);
-        handle.GetComponent<Image>()!.raycastTarget = false;
         var slider = track.AddComponent<Slider>();
         slider.fillImage = fillImage;
         slider.handle = handle;
@@ -387,14 +390,16 @@ public static class MainMenuScene
 
     static (Node panel, Button close) BuildStoryPanel(Node canvas)
     {
-        var (panel, card) = Popup(canvas, "StoryPanel", "The story", 920, 1100);
+        var (panel, card) = Popup(canvas, "StoryPanel", "The story", 920, 1240);
         var close = CloseButton(card, "CloseStory");
+        var picture = Kit.Panel("StoryPictureFrame", card, Kit.Blush, radius: 40, shadow: 6).At(0.5f, 1, 0, -335, 800, 500);
+        Kit.Picture("StoryPicture", picture, "story/panel_5").Node.Fill(12);
         Kit.Label("StoryText", card,
             "A girl from a little town by the sea dreams of making every face glow. " +
             "One morning an invitation arrives: the Glow Studio in the big city wants her on its team.\n\n" +
             "Style your clients through six chapters, from the first day at the studio to fashion week, " +
             "win the sweet puzzle at the end of each chapter, and come back for the winter holiday looks.",
-            44, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Rect!.Stretch(70, 80, 70, 170);
+            44, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Rect!.Stretch(70, 50, 70, 615);
         return (panel, close);
     }
 
@@ -405,7 +410,7 @@ public static class MainMenuScene
             .Node.At(0.5f, 1, 0, -250, 740, 180);
         var stay = Kit.Button("StayButton", card, "Stay", Kit.Style.Primary, 56);
         stay.Node.At(0.5f, 0, -190, 110, 330, 140);
-        var quit = Kit.Button("QuitButton", card, "Quit", Kit.Style.Quiet, 56);
+        var quit = Kit.Button("QuitButton", card, "Quit", Kit.Style.Secondary, 56);
         quit.Node.At(0.5f, 0, 190, 110, 330, 140);
         return (panel, stay, quit);
     }
