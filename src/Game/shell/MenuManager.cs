@@ -271,27 +271,16 @@ public sealed class MenuManager : Component
 
     public void setMusic()
     {
-        StoreVolume(musicSlider.value, music: true);
+        dataController.instance?.setMusicValue(musicSlider.value);
         soundManager.instance?.sliderSound?.Play();
         OnMusicOn?.Invoke();
     }
 
     public void setSfx()
     {
-        StoreVolume(sfxSlider.value, music: false);
+        dataController.instance?.setSfxValue(sfxSlider.value);
         soundManager.instance?.sliderSound?.Play();
         OnSfxOff?.Invoke();
-    }
-
-    static void StoreVolume(float value, bool music)
-    {
-        var store = dataController.instance;
-        if (store != null)
-        {
-            if (music) store.setMusicValue(value);
-            else store.setSfxValue(value);
-        }
-        else Prefs.SetFloat(music ? dataController.MUSIC : dataController.SOUND, value);
     }
 
     static void PlaySelect() => soundManager.instance?.selectButtonClick?.Play();
