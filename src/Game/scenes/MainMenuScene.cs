@@ -187,6 +187,7 @@ public static class MainMenuScene
         // The first state is the pose the stage opens with: character 1 in the middle.
         animator.AddState(Slide("characterSelection2Reverse", from: 2, to: 1, forward: false));
         animator.AddState(Slide("characterSelection1", from: 0, to: 1, forward: true));
+        animator.AddState(Slide("characterSelection2", from: 1, to: 2, forward: true));
         animator.AddState(Slide("characterSelection3", from: 2, to: 0, forward: true));
         animator.AddState(Slide("characterSelection1Reverse", from: 1, to: 0, forward: false));
         animator.AddState(Slide("characterSelection3Reverse", from: 0, to: 2, forward: false));

@@ -121,7 +121,8 @@ public sealed class MenuManager : Component
         switch (Prefs.GetInt(SelectedCharacterKey, 1))
         {
             case 0: PlayCarousel("characterSelection1"); Prefs.SetInt(SelectedCharacterKey, 1); break;
-            case 1: Prefs.SetInt(SelectedCharacterKey, 2); break;
+            // The third girl slides in too, so the stage always shows the stored choice.
+            case 1: PlayCarousel("characterSelection2"); Prefs.SetInt(SelectedCharacterKey, 2); break;
             case 2: PlayCarousel("characterSelection3"); Prefs.SetInt(SelectedCharacterKey, 0); break;
         }
     }

@@ -25,7 +25,7 @@ public class CarouselTests
     // null: no state is played, the stage keeps what it showed.
     [Theory]
     [InlineData("NextCharacter", 0, "characterSelection1", 1)]
-    [InlineData("NextCharacter", 1, null, 2)]
+    [InlineData("NextCharacter", 1, "characterSelection2", 2)]
     [InlineData("NextCharacter", 2, "characterSelection3", 0)]
     [InlineData("PrevCharacter", 0, "characterSelection3Reverse", 2)]
     [InlineData("PrevCharacter", 1, "characterSelection1Reverse", 0)]
