@@ -42,6 +42,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         view = placement;
         clip = null;
         var whole = new PRect(0, 0, view.ViewWidth, view.ViewHeight);
+        art.Prepare(ArtSizes(items, view));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var item in items)
         {

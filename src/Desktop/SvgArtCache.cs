@@ -41,7 +41,7 @@ public sealed unsafe class SvgArtCache(string artRoot, ILogSink log) : IDisposab
         </svg>
         """;
 
-    readonly Dictionary<string, SKSvg?> svgs = new();
+    readonly Dictionary<string, SKPicture?> pictures = new();
     // The first SVG read pays for loading Skia and the SVG reader; that happens while the window opens.
     readonly Task warmUp = Task.Run(() =>
     {
@@ -55,42 +55,51 @@ public sealed unsafe class SvgArtCache(string artRoot, ILogSink log) : IDisposab
     /// A texture of the art at least the given size, or null when the art cannot be drawn.
     public Texture2D? Get(string artPath, float width, float height)
     {
-        int w = Side(width), h = Side(height);
-        if (!textures.TryGetValue(artPath, out var sizes)) textures[artPath] = sizes = new();
-        var entry = sizes.Where(e => e.Width >= w && e.Height >= h && e.Width <= w * Slack && e.Height <= h * Slack).MinBy(e => e.Width * e.Height);
+        var (entry, w, h) = Find(artPath, width, height);
         if (entry == null)
         {
-            if (sizes.Any(e => e.Width < w || e.Height < h)) (w, h) = (Side(w * Headroom), Side(h * Headroom));
             if (!prepared.TryRemove((artPath, w, h), out var pixels))
             {
                 if (Picture(artPath) is not { } picture) return null;
                 pixels = Draw(picture, w, h);
             }
             entry = new Entry(w, h, Upload(pixels));
-            sizes.Add(entry);
+            textures[artPath].Add(entry);
         }
         entry.LastUsed = frame;
         return entry.Texture;
     }
 
-    /// Reads and rasterises, on every core, the art that the first frame is expected to draw,
-    /// while the window is still opening; only the upload is left for the frame itself.
-    /// Must finish before the cache is used for drawing.
+    /// The cached texture that can stand for the size asked, or else the size to rasterise at.
+    (Entry? entry, int w, int h) Find(string artPath, float width, float height)
+    {
+        int w = Side(width), h = Side(height);
+        if (!textures.TryGetValue(artPath, out var sizes)) textures[artPath] = sizes = new();
+        var entry = sizes.Where(e => e.Width >= w && e.Height >= h && e.Width <= w * Slack && e.Height <= h * Slack).MinBy(e => e.Width * e.Height);
+        if (entry == null && sizes.Any(e => e.Width < w || e.Height < h)) (w, h) = (Side(w * Headroom), Side(h * Headroom));
+        return (entry, w, h);
+    }
+
+    /// Rasterises, on every core, the art about to be drawn that has no texture yet, so a new
+    /// screen costs one short pause instead of one picture after another. Only the upload is
+    /// left for drawing. Before the first frame this runs while the window opens.
     public void Prepare(IEnumerable<(string art, float width, float height)> wanted)
     {
-        warmUp.Wait();
-        var keys = wanted.Select(a => (a.art, w: Side(a.width), h: Side(a.height))).Distinct().ToList();
-        var read = new ConcurrentDictionary<string, SKSvg?>();
-        Parallel.ForEach(keys.Select(k => k.art).Distinct(), path => read[path] = Read(path));
-        foreach (var (path, svg) in read) svgs[path] = svg;
-        Parallel.ForEach(keys, k =>
+        var missing = new HashSet<(string art, int w, int h)>();
+        foreach (var (art, width, height) in wanted)
+            if (Find(art, width, height) is (null, var w, var h) && !prepared.ContainsKey((art, w, h))) missing.Add((art, w, h));
+        if (missing.Count == 0) return;
+        // Reading stays on one thread (the SVG reader is not known to be thread-safe);
+        // recorded pictures can be played back on many.
+        foreach (var art in missing.Select(m => m.art).Distinct()) Picture(art);
+        Parallel.ForEach(missing, m =>
         {
-            if (svgs[k.art]?.Picture is { } picture) prepared[k] = Draw(picture, k.w, k.h);
+            if (pictures[m.art] is { } picture) prepared[m] = Draw(picture, m.w, m.h);
         });
     }
 
     /// Called once per drawn frame; drops textures that have not been drawn for a while,
-    /// and prepared pictures that the first frame did not use.
+    /// and prepared pictures that the frame did not use.
     public void EndFrame()
     {
         frame++;
@@ -112,28 +121,34 @@ public sealed unsafe class SvgArtCache(string artRoot, ILogSink log) : IDisposab
 
     SKPicture? Picture(string artPath)
     {
-        if (!svgs.TryGetValue(artPath, out var svg))
+        if (!pictures.TryGetValue(artPath, out var picture))
         {
             warmUp.Wait();
-            svg = svgs[artPath] = Read(artPath);
+            picture = pictures[artPath] = Read(artPath);
         }
-        return svg?.Picture;
+        return picture;
     }
 
-    SKSvg? Read(string artPath)
+    /// Reads an SVG and keeps only its drawing: the reader's document model is large and not
+    /// needed once the picture is recorded.
+    SKPicture? Read(string artPath)
     {
         var file = Path.Combine(artRoot, artPath + ".svg");
-        var svg = new SKSvg();
         try
         {
-            if (svg.Load(file) is { CullRect: { Width: > 0, Height: > 0 } }) return svg;
+            using var svg = new SKSvg();
+            if (svg.Load(file) is { CullRect: { Width: > 0, Height: > 0 } } loaded)
+            {
+                using var recorder = new SKPictureRecorder();
+                recorder.BeginRecording(loaded.CullRect).DrawPicture(loaded);
+                return recorder.EndRecording();
+            }
             log.Error($"Art {artPath} could not be drawn from {file}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
         {
             log.Error($"Art {artPath} could not be read: {e.Message}");
         }
-        svg.Dispose();
         return null;
     }
 
@@ -175,7 +190,7 @@ public sealed unsafe class SvgArtCache(string artRoot, ILogSink log) : IDisposab
         foreach (var pixels in prepared.Values) pixels.Dispose();
         prepared.Clear();
         warmUp.Wait();
-        foreach (var svg in svgs.Values) svg?.Dispose();
-        svgs.Clear();
+        foreach (var picture in pictures.Values) picture?.Dispose();
+        pictures.Clear();
     }
 }
