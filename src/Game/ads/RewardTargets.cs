@@ -8,7 +8,8 @@ public interface IRewardTarget
 }
 
 /// The wardrobes that can receive a video's reward, under the "className" value they store
-/// before asking for a video. The catalogue built last holds its slot until it is destroyed.
+/// before asking for a video. A wardrobe registers when it is created and unregisters when it
+/// is destroyed, so the catalogue built last gets the reward and a gone one gets nothing.
 public static class RewardTargets
 {
     public const string LevelsModel = "LEVELS_MODEL";
