@@ -1,0 +1,32 @@
+using GlowStory.Platform;
+
+// Plays frames as fast as it can; every frame writes to the saved data, and once a frame's
+// save is done its number goes to the standard output. It gives up by itself after a minute,
+// so a test that fails to kill it leaves nothing running. Usage: PrefsKillProbe <prefs.json>
+var log = new ConsoleLog();
+var world = new World(new PrefsStore(new JsonFilePrefsBackend(args[0], log)), new RecordingAudioDevice(), new FakeDevice(), log,
+    new AssetStore(AppContext.BaseDirectory, log));
+World.SetCurrent(world);
+world.Scenes.Register(new SceneEntry(0, "Play", () => new Node("Counter").AddComponent<FrameCounter>()));
+world.Scenes.LoadNow(world.Scenes.Entry(0));
+var clock = System.Diagnostics.Stopwatch.StartNew();
+while (clock.Elapsed < TimeSpan.FromMinutes(1))
+{
+    world.RunFrame(1f / 60f);
+    Console.WriteLine(Prefs.GetInt(FrameCounter.Key));
+}
+
+/// Counts frames on from where the last run stopped, and leaves one entry per frame.
+sealed class FrameCounter : Component
+{
+    public const string Key = "frame";
+
+    public static string EntryText(int frame) => $"played frame {frame} ✨";
+
+    protected override void Update()
+    {
+        int frame = Prefs.GetInt(Key) + 1;
+        Prefs.SetInt(Key, frame);
+        Prefs.SetString(Key + "_" + frame, EntryText(frame));
+    }
+}
