@@ -1,0 +1,75 @@
+using System.Numerics;
+using GlowStory.Platform;
+
+namespace GlowStory.Platform.Tests;
+
+public class DrawListTests
+{
+    static Image Panel(Node parent, string name, float alpha = 1)
+    {
+        var node = Node.Ui(name, parent);
+        node.Rect!.At(0.5f, 0.5f, 0, 0, 400, 200);
+        var image = node.AddComponent<Image>();
+        image.color = new Color(1, 1, 1, alpha);
+        return image;
+    }
+
+    [Fact]
+    public void World_sprites_draw_by_sorting_order_under_the_canvases_which_draw_by_theirs()
+    {
+        using var host = TestScenes.Run(() =>
+        {
+            var top = Canvas.Create("TopCanvas", sortingOrder: 5);
+            Panel(top, "TopPanel").color = Color.black;
+            var bottom = Canvas.Create("BottomCanvas");
+            Panel(bottom, "BottomPanel");
+            new Node("Main Camera").AddComponent<Camera>();
+            var front = new Node("Front").AddComponent<SpriteRenderer>();
+            front.sprite = new Sprite("candies/red", 100, 100);
+            front.sortingOrder = 2;
+            var back = new Node("Back").AddComponent<SpriteRenderer>();
+            back.sprite = new Sprite("board/tile", 100, 100);
+            back.sortingOrder = 1;
+        });
+
+        var drawn = host.Draw().Select(i => i.Art ?? (i.Color.r == 0 ? "top panel" : "bottom panel")).ToList();
+
+        Assert.Equal(["board/tile", "candies/red", "bottom panel", "top panel"], drawn);
+    }
+
+    [Fact]
+    public void A_fade_group_multiplies_the_opacity_below_it_and_hides_it_at_zero()
+    {
+        CanvasGroup group = null!;
+        using var host = TestScenes.Run(() =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            var popup = Node.Ui("Popup", canvas);
+            popup.Rect!.Stretch();
+            group = popup.AddComponent<CanvasGroup>();
+            group.alpha = 0.5f;
+            Panel(popup, "Card", alpha: 0.5f);
+        });
+
+        Assert.Equal(0.25f, Assert.Single(host.Draw()).Color.a, 0.0001f);
+        group.alpha = 0;
+        Assert.Empty(host.Draw());
+    }
+
+    [Fact]
+    public void The_canvas_scales_with_the_screen_width_and_a_filled_image_shows_its_share()
+    {
+        using var host = TestScenes.Run(() =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            var bar = Panel(canvas, "Bar");
+            bar.type = ImageType.Filled;
+            bar.fillAmount = 0.3f;
+        }, width: 540, height: 960);
+
+        var item = Assert.Single(host.Draw());
+        Assert.Equal(new Vector2(170, 430), new Vector2(item.Rect.x, item.Rect.y));
+        Assert.Equal(60, item.Rect.width, 0.01f);
+        Assert.Equal(100, item.Rect.height, 0.01f);
+    }
+}
