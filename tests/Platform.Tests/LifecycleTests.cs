@@ -183,4 +183,28 @@ public class LifecycleTests
         host.Step();
         Assert.Empty(Take(host));
     }
+
+    [Fact]
+    public void Moving_a_node_under_an_inactive_parent_switches_its_components_off_and_back_on()
+    {
+        Node hidden = null!, shown = null!, item = null!;
+        using var host = TestScenes.Run(() =>
+        {
+            hidden = new Node("Hidden");
+            hidden.SetActive(false);
+            shown = new Node("Shown");
+            item = new Node("Item", shown);
+            item.AddComponent<Probe>();
+        });
+        host.Step();
+        Take(host);
+
+        item.SetParent(hidden);
+        Assert.False(item.ActiveInHierarchy);
+        Assert.Equal(["Item.OnDisable"], Take(host));
+
+        item.SetParent(shown);
+        host.Step();
+        Assert.Equal(["Item.OnEnable", "Item.Update"], Take(host));
+    }
 }
