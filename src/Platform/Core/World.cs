@@ -100,6 +100,6 @@ public sealed class World
     public void Shutdown()
     {
         foreach (var root in Roots.ToList()) Lifecycle.DestroyNow(root);
-        Prefs.FlushIfChanged();
+        Prefs.FlushIfChanged(closing: true);
     }
 }

@@ -62,7 +62,23 @@ public sealed class JsonFilePrefsBackend(string path, ILogSink log) : IPrefsBack
             ? float.Parse(value.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture)
             : value.GetValue<float>();
 
-    public void Save(IReadOnlyDictionary<string, PrefValue> values)
+    /// Writes the file; a disk that refuses the write (full, read-only) is logged and reported,
+    /// and the old file stays whole.
+    public bool Save(IReadOnlyDictionary<string, PrefValue> values)
+    {
+        try
+        {
+            Write(values);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Saved data {Path} could not be written ({e.Message}); will try again.");
+            return false;
+        }
+    }
+
+    void Write(IReadOnlyDictionary<string, PrefValue> values)
     {
         var root = new JsonObject();
         foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))

@@ -14,7 +14,8 @@ public enum PrefKind { Int, Float, Text }
 public interface IPrefsBackend
 {
     Dictionary<string, PrefValue> Load();
-    void Save(IReadOnlyDictionary<string, PrefValue> values);
+    /// False when the values could not be written; the store tries again later.
+    bool Save(IReadOnlyDictionary<string, PrefValue> values);
 }
 
 /// The typed key/value store. A read of an absent key, or of a key holding another type,
@@ -59,12 +60,18 @@ public sealed class PrefsStore
         dirty = true;
     }
 
-    public void FlushIfChanged()
+    /// Writes the changes out. A failed write keeps them and is tried again two seconds later
+    /// (at once when the game closes), so a full disk costs no progress and floods no log.
+    public void FlushIfChanged(bool closing = false)
     {
-        if (!dirty) return;
+        if (!dirty || (!closing && Environment.TickCount64 < retryAt)) return;
         dirty = false;
-        backend.Save(values);
+        if (backend.Save(values)) return;
+        dirty = true;
+        retryAt = Environment.TickCount64 + 2000;
     }
+
+    long retryAt;
 }
 
 /// The game's view of the store, as its components call it.
@@ -87,9 +94,10 @@ public sealed class MemoryPrefsBackend : IPrefsBackend
     public Dictionary<string, PrefValue> Saved { get; private set; } = new();
     public int SaveCount { get; private set; }
     public Dictionary<string, PrefValue> Load() => new(Saved);
-    public void Save(IReadOnlyDictionary<string, PrefValue> values)
+    public bool Save(IReadOnlyDictionary<string, PrefValue> values)
     {
         Saved = new Dictionary<string, PrefValue>(values);
         SaveCount++;
+        return true;
     }
 }

@@ -1,0 +1,45 @@
+using GlowStory.Platform;
+
+namespace GlowStory.Platform.Tests;
+
+public class UnwritableDiskTests
+{
+    [Fact]
+    public void A_refused_write_is_logged_keeps_the_old_file_and_the_changes_are_saved_once_the_disk_works()
+    {
+        using var folder = new TempFolder();
+        var log = new RecordingLog();
+        var blocked = folder.File("blocked");
+        File.WriteAllText(blocked, "a file where the save folder should be");
+        var store = new PrefsStore(new JsonFilePrefsBackend(System.IO.Path.Combine(blocked, "prefs.json"), log));
+
+        store.SetInt("coins", 250);
+        store.FlushIfChanged();
+        Assert.Contains(log.Lines, l => l.StartsWith("warning: ") && l.Contains("could not be written"));
+        Assert.Equal(250, store.GetInt("coins"));
+
+        File.Delete(blocked);
+        store.FlushIfChanged(closing: true);
+        var read = new JsonFilePrefsBackend(System.IO.Path.Combine(blocked, "prefs.json"), log).Load();
+        Assert.Equal(PrefValue.Of(250), read["coins"]);
+    }
+
+    [Fact]
+    public void Failed_writes_are_not_retried_every_frame()
+    {
+        var backend = new RefusingBackend();
+        var store = new PrefsStore(backend);
+        store.SetInt("coins", 1);
+        for (int frame = 0; frame < 30; frame++) store.FlushIfChanged();
+        Assert.Equal(1, backend.Attempts);
+        store.FlushIfChanged(closing: true);
+        Assert.Equal(2, backend.Attempts);
+    }
+
+    sealed class RefusingBackend : IPrefsBackend
+    {
+        public int Attempts;
+        public Dictionary<string, PrefValue> Load() => new();
+        public bool Save(IReadOnlyDictionary<string, PrefValue> values) { Attempts++; return false; }
+    }
+}
