@@ -72,15 +72,16 @@ public static class StoryIntroScene
         var panel = Node.Ui($"Panel{number}", panels).Fill();
         panel.AddComponent<CanvasGroup>().blocksRaycasts = false;
 
-        var frame = Kit.Panel("Frame", panel, Kit.Cream, radius: 56, shadow: 18).At(0.5f, 1, 0, -685, 960, 950);
+        // The illustrations are 4:3; the frame fits them with an even margin.
+        var frame = Kit.Panel("Frame", panel, Kit.Cream, radius: 56, shadow: 18).At(0.5f, 1, 0, -596, 960, 732);
         Kit.Picture("Illustration", frame, $"story/panel_{number}").Node.Fill(24);
 
-        var caption = Kit.Panel("Caption", panel, Kit.Cream, radius: 48, shadow: 14).At(0.5f, 0, 0, 555, 960, 350);
+        var caption = Kit.Panel("Caption", panel, Kit.Cream, radius: 48, shadow: 14).At(0.5f, 0, 0, 660, 960, 460);
         caption.AddComponent<CanvasGroup>();
         var page = Kit.Label("Page", caption, $"{number} / {LastPanel}", 34, Kit.RoseDark);
         page.Node.At(1, 0, -80, 40, 140, 50);
-        var words = Kit.Label("StoryText", caption, "", 48, Kit.Plum, TextAnchor.UpperLeft, bold: false);
-        words.Node.Rect!.Stretch(48, 70, 48, 40);
+        var words = Kit.Label("StoryText", caption, "", 54, Kit.Plum, TextAnchor.UpperLeft, bold: false);
+        words.Node.Rect!.Stretch(52, 80, 52, 48);
 
         var typer = words.Node.AddComponent<typing>();
         typer.fullText = text;
@@ -100,15 +101,16 @@ public static class StoryIntroScene
     const string TakeOffState = "takeoff";
     static string ShowState(int number) => $"showbg{number}";
 
-    /// The plane waits hidden over the third panel; its flight starts when its animator is enabled.
+    /// The plane waits hidden where it sits in the third picture; its flight starts when its
+    /// animator is enabled, and takes it off the top right of the screen.
     static void BuildPlane(Node sky)
     {
-        var plane = Kit.Picture("Plane", sky, "story/plane").Node.At(0.5f, 0.5f, -300, 60, 320, 180);
+        var plane = Kit.Picture("Plane", sky, "story/plane").Node.At(0.5f, 0.5f, 15, 430, 510, 280);
         plane.GetComponent<Image>()!.raycastTarget = false;
         var flight = plane.AddComponent<Animator>();
         flight.AddState(new AnimState("fly", 3.5f, false,
-            new AnimTrack("", AnimProperty.AnchoredPosition, (0, new(-300, 60, 0, 0)), (1.2f, new(-60, 160, 0, 0)), (3.5f, new(860, 620, 0, 0))),
-            new AnimTrack("", AnimProperty.Scale, (0, new(1, 1, 1, 0)), (3.5f, new(0.55f, 0.55f, 1, 0)))));
+            new AnimTrack("", AnimProperty.AnchoredPosition, (0, new(15, 430, 0, 0)), (1.2f, new(200, 520, 0, 0)), (3.5f, new(1000, 760, 0, 0))),
+            new AnimTrack("", AnimProperty.Scale, (0, new(1, 1, 1, 0)), (3.5f, new(0.5f, 0.5f, 1, 0)))));
         flight.Enabled = false;
         plane.SetActive(false);
     }
