@@ -99,11 +99,7 @@ public sealed class levelsManager : Component
         else
         {
             foreach (var b in subChaptersButtons) SetBackground(b.Node, unselectedBgSubChpter);
-            if (subChapter >= 0 && subChapter < subChaptersButtons.Length) SetBackground(subChaptersButtons[subChapter].Node, selectedBgSubChpter);
-            loadingPanel?.SetActive(true);
-            Prefs.SetInt(PrefsStringConst.selectedlevel, subChapter);
-            AdsController.instance?.Show_Admob_InterstitialMain();
-            Invoke(nameof(playGame), 0.4f);
+            StartLevel(subChaptersButtons, subChapter, PrefsStringConst.selectedlevel);
         }
         PlaySelectSound();
     }
@@ -126,15 +122,18 @@ public sealed class levelsManager : Component
     public void PlayHolidayGamesss(int subChapter)
     {
         if (Prefs.GetInt(PrefsStringConst.subChaptersHoliday) < subChapter) ShowAndroidToastMessage(LevelsLockedText);
-        else
-        {
-            if (subChapter >= 0 && subChapter < HolidayLevelsBtn.Length) SetBackground(HolidayLevelsBtn[subChapter].Node, selectedBgSubChpter);
-            loadingPanel?.SetActive(true);
-            Prefs.SetInt(PrefsStringConst.selectedHolidaylevel, subChapter);
-            AdsController.instance?.Show_Admob_InterstitialMain();
-            Invoke(nameof(playGame), 0.4f);
-        }
+        else StartLevel(HolidayLevelsBtn, subChapter, PrefsStringConst.selectedHolidaylevel);
         PlaySelectSound();
+    }
+
+    /// Highlights the pressed level, stores it and loads the studio 0.4 s later.
+    void StartLevel(Button[] buttons, int level, string key)
+    {
+        if (level >= 0 && level < buttons.Length) SetBackground(buttons[level].Node, selectedBgSubChpter);
+        loadingPanel?.SetActive(true);
+        Prefs.SetInt(key, level);
+        AdsController.instance?.Show_Admob_InterstitialMain();
+        Invoke(nameof(playGame), 0.4f);
     }
 
     void playGame() => SceneManager.LoadScene(2);

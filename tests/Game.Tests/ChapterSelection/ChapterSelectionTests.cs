@@ -90,6 +90,7 @@ public class ChapterSelectionTests
         f.Host.Click("Level6");
         Assert.Equal(5, f.Int("selectedlevel"));
         Assert.True(f.Manager.loadingPanel!.ActiveSelf);
+        Assert.Contains(f.Host.Log.Lines, l => l.Contains("Calling :- ShowAdMobInterstial"));
         Assert.Equal(1, f.Host.ActiveScene!.BuildIndex);
         f.Host.RunSeconds(0.4f);
         Assert.Equal(2, f.Host.ActiveScene!.BuildIndex);
