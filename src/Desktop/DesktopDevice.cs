@@ -66,8 +66,10 @@ public sealed class DesktopDevice(ILogSink log) : IDeviceServices
             var kb = line?.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1];
             if (kb != null && long.TryParse(kb, out var v)) return (int)(v / 1024);
         }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not Linux, or /proc hidden: fall through to the runtime's figure.
+        }
         return (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
     }
 }

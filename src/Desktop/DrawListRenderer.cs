@@ -134,18 +134,18 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         var box = view.ToTarget(item.Rect);
         float size = item.FontSize * view.Scale;
         if (string.IsNullOrEmpty(item.Text) || size < 1 || box.Width <= 0) return;
-        var measureFont = fonts.Get(item.Bold, size * view.PixelDensity);
+        float density = view.PixelDensity;
         var key = (item.Text, item.Bold, size, box.Width, box.Height, item.BestFit);
         if (!layouts.TryGetValue(key, out var layout))
         {
             if (layouts.Count >= LayoutCacheLimit) layouts.Clear();
-            layout = TextLayout.Fit(measureFont, item.Text, size, box.Width, box.Height, item.BestFit);
+            layout = TextLayout.Fit(s => fonts.Get(item.Bold, s * density), item.Text, size, box.Width, box.Height, item.BestFit);
             layouts[key] = layout;
         }
-        var font = fonts.Get(item.Bold, layout.Size * view.PixelDensity);
+        var font = fonts.Get(item.Bold, layout.Size * density);
         var color = Premultiplied(item.Color);
         RColor? outline = item.Outline is PColor o ? Premultiplied(o with { a = o.a * item.Color.a }) : null;
-        float thickness = MathF.Max(1, layout.Size * 0.06f), density = view.PixelDensity;
+        float thickness = MathF.Max(1, layout.Size * 0.06f);
         for (int i = 0; i < layout.Lines.Length; i++)
         {
             if (layout.Lines[i].Length == 0) continue;

@@ -14,12 +14,16 @@ public sealed record TextLayout(float Size, string[] Lines, float[] Widths)
 
     /// Words wrap at the box width; a word wider than the box keeps a line of its own.
     /// With best fit the size shrinks until every line fits the width and the block the height.
-    public static TextLayout Fit(Font font, string text, float size, float width, float height, bool bestFit)
+    /// Each size is measured with the face it will be drawn with.
+    public static TextLayout Fit(Func<float, Font> fontAt, string text, float size, float width, float height, bool bestFit)
     {
-        var layout = Wrap(font, text, size, width);
+        var layout = Wrap(fontAt(size), text, size, width);
         float floor = MathF.Max(SmallestSize, size * SmallestShare);
         while (bestFit && layout.Size > floor && !layout.FitsIn(width, height))
-            layout = Wrap(font, text, MathF.Max(floor, layout.Size * ShrinkStep), width);
+        {
+            float smaller = MathF.Max(floor, layout.Size * ShrinkStep);
+            layout = Wrap(fontAt(smaller), text, smaller, width);
+        }
         return layout;
     }
 
