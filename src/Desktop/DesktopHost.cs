@@ -77,7 +77,7 @@ public sealed class DesktopHost : IDisposable
         {
             float dt = pacer.BeginFrame(1f / DefaultFrameRate, LongestFrame);
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowScaleDPI().X);
+            var box = CurrentLetterbox();
             world.Screen.Width = box.PixelWidth;
             world.Screen.Height = box.PixelHeight;
             DesktopInput.Feed(world, box);
@@ -95,10 +95,16 @@ public sealed class DesktopHost : IDisposable
             if (last) break;
             pacer.WaitForNextFrame(world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : DefaultFrameRate);
         }
+        // Closed before the frame count (or without one): the screenshot shows the final state.
+        if (options.ScreenshotPath != null && !(options.Frames is int count && frames >= count))
+            Draw(CurrentLetterbox(), options.ScreenshotPath);
         World.SetCurrent(world);
         world.Shutdown();
         if (options.Stats) stats.Print(Console.Out, $"; first frame: {firstFrame}; art textures at exit: {art.TextureCount}");
     }
+
+    static Letterbox CurrentLetterbox() =>
+        Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowScaleDPI().X);
 
     /// At full resolution the view is drawn straight into the window. When the game lowers its
     /// render scale (it does on devices with little memory), the view is drawn into a render
