@@ -16,12 +16,16 @@ public sealed class DesktopDevice(ILogSink log) : IDeviceServices
 
     public int SystemMemoryMB { get; } = ReadMemTotalMB();
 
+    /// Set from the ad simulation's settings, so the offline paths can be tried on any machine.
+    public bool CountsAsOffline { get; set; }
+
     /// True when a network interface other than loopback is up. It says nothing about the
     /// wider internet, but it is cheap and honest; checked at most every few seconds.
     public bool InternetReachable
     {
         get
         {
+            if (CountsAsOffline) return false;
             if (DateTime.UtcNow - reachabilityCheckedAt < ReachabilityCacheTime) return reachable;
             reachabilityCheckedAt = DateTime.UtcNow;
             try

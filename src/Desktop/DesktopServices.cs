@@ -11,6 +11,7 @@ public static class DesktopServices
         var adSettings = AdSimulationSettings.Load(world.Assets, world.Log);
         if (adSettings != null)
         {
+            if (world.Device is DesktopDevice device) device.CountsAsOffline = !adSettings.deviceReachable;
             var stage = new AdStage(new Random());
             world.Services.Register<IPrimaryAdNetwork>(new SimulatedPrimaryNetwork(adSettings, stage));
             world.Services.Register<IVideoAdNetwork>(new SimulatedVideoNetwork(adSettings, stage));
