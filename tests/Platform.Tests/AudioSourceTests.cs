@@ -55,3 +55,20 @@ public class AudioSourceTests
         Assert.All(host.Audio.Played, v => Assert.False(v.IsPlaying));
     }
 }
+
+public class ClipRenderingTests
+{
+    [Theory]
+    [InlineData("""{ "layers": [ { "wave": "square", "from": 880, "to": 440, "duration": 0.123 } ] }""")]
+    [InlineData("""{ "tempo": 90, "voices": [ { "notes": "C5:1 R:0.5 E5:1.5" }, { "wave": "sine", "notes": "C3:2" } ] }""")]
+    public void A_clip_knows_its_length_before_its_samples_are_rendered(string recipe)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("audio"));
+        File.WriteAllText(folder.File("audio/tone.json"), recipe);
+        var clip = new AssetStore(folder.Path, new RecordingLog()).Clip("tone")!;
+        float announced = clip.length;
+        Assert.Equal(clip.Samples.Length / (float)clip.SampleRate, announced, 4);
+        Assert.Contains(clip.Samples, s => s != 0);
+    }
+}

@@ -81,7 +81,11 @@ public sealed partial class AssetStore(string root, ILogSink log)
         if (text == null) log.Error($"Sound {name} is missing");
         else
         {
-            try { clip = new AudioClip(name, RenderedSamples(text), ToneSynth.SampleRate); }
+            try
+            {
+                var recipe = SoundRecipe.Parse(text);
+                clip = new AudioClip(name, RenderedSamples(text, recipe), ToneSynth.SampleRate, ToneSynth.Length(recipe));
+            }
             catch (Exception e) when (e is System.Text.Json.JsonException or FormatException)
             { log.Error($"Sound {name} cannot be read: {e.Message}"); }
         }
@@ -89,11 +93,12 @@ public sealed partial class AssetStore(string root, ILogSink log)
         return clip;
     }
 
-    /// Rendering is pure, so one rendering of a recipe serves every world of the process.
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, float[]> Rendered = new();
+    /// Rendering is pure, so one rendering of a recipe serves every world of the process; it runs
+    /// in the background so that starting a scene never waits for its music.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task<float[]>> Rendered = new();
 
-    static float[] RenderedSamples(string recipe) =>
-        Rendered.TryGetValue(recipe, out var samples) ? samples : Rendered[recipe] = ToneSynth.Render(SoundRecipe.Parse(recipe));
+    static Task<float[]> RenderedSamples(string text, SoundRecipe recipe) =>
+        Rendered.GetOrAdd(text, _ => Task.Run(() => ToneSynth.Render(recipe)));
 
     /// Templates are code-built node trees registered under a resource path such as "Popups/WinPopup".
     public void RegisterTemplate(string path, Func<Node?, Node> build) => templates[path] = build;

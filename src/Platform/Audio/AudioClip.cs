@@ -1,12 +1,27 @@
 namespace GlowStory.Platform;
 
-/// A sound: mono samples at a sample rate, with a name and a length in seconds.
-public sealed class AudioClip(string name, float[] samples, int sampleRate)
+/// A sound: mono samples at a sample rate, with a name and a length in seconds. The samples
+/// may still be rendering in the background; the length is known at once.
+public sealed class AudioClip
 {
-    public string name { get; } = name;
-    public float[] Samples { get; } = samples;
-    public int SampleRate { get; } = sampleRate;
-    public float length => SampleRate == 0 ? 0 : (float)Samples.Length / SampleRate;
+    readonly Task<float[]> samples;
+
+    public AudioClip(string name, float[] samples, int sampleRate)
+        : this(name, Task.FromResult(samples), sampleRate, sampleRate == 0 ? 0 : (float)samples.Length / sampleRate) { }
+
+    public AudioClip(string name, Task<float[]> samples, int sampleRate, float length)
+    {
+        this.name = name;
+        this.samples = samples;
+        SampleRate = sampleRate;
+        this.length = length;
+    }
+
+    public string name { get; }
+    /// Waits for the rendering when it is not done yet.
+    public float[] Samples => samples.Result;
+    public int SampleRate { get; }
+    public float length { get; }
     public override string ToString() => name;
 }
 

@@ -50,10 +50,25 @@ public static class ToneSynth
 {
     public const int SampleRate = 22050;
 
-    public static float[] Render(SoundRecipe recipe, int sampleRate = SampleRate)
+    /// Every tone of the recipe, the voices' notes included.
+    static List<ToneLayer> AllLayers(SoundRecipe recipe)
     {
         var layers = new List<ToneLayer>(recipe.Layers);
         foreach (var voice in recipe.Voices) layers.AddRange(NotesToLayers(voice, recipe.Tempo));
+        return layers;
+    }
+
+    /// Seconds the rendered sound lasts, without rendering it.
+    public static float Length(SoundRecipe recipe, int sampleRate = SampleRate)
+    {
+        var layers = AllLayers(recipe);
+        float seconds = layers.Count == 0 ? 0 : layers.Max(l => l.Start + l.Duration);
+        return MathF.Ceiling(seconds * sampleRate) / sampleRate;
+    }
+
+    public static float[] Render(SoundRecipe recipe, int sampleRate = SampleRate)
+    {
+        var layers = AllLayers(recipe);
         float length = layers.Count == 0 ? 0 : layers.Max(l => l.Start + l.Duration);
         var buffer = new float[(int)MathF.Ceiling(length * sampleRate)];
         var noise = new Random(7);
