@@ -42,6 +42,8 @@ public sealed class DesktopHost : IDisposable
         var building = Task.Run(() => BuildWorld(assets));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Glow Story");
+        // The window is up before the game is built: the idle wait loads the first screens' text faces.
+        fonts.WarmUp();
         world = building.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);

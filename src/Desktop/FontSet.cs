@@ -26,6 +26,12 @@ public sealed unsafe class FontSet(string fontsFolder, ILogSink log) : IDisposab
         return font;
     }
 
+    /// Loads the faces the first screens draw with, while the window waits for the game to build.
+    public void WarmUp()
+    {
+        foreach (var size in new[] { 24, 32 }) Get(bold: true, size);
+    }
+
     Font Load(bool bold, int size)
     {
         var file = Path.Combine(fontsFolder, bold ? "Quicksand-Bold.ttf" : "Quicksand-Medium.ttf");
