@@ -11,7 +11,7 @@ namespace GlowStory.Desktop;
 /// (up to Slack) is reused, and a picture that grows gets headroom, so animated pictures
 /// make a few textures, not one a frame. Textures unused for a while are let go.
 /// Pixels are premultiplied by alpha, so edges filter cleanly when drawn scaled.
-public sealed unsafe class SvgArtCache(string artRoot, ILogSink log) : IDisposable
+public sealed unsafe class SvgArtCache(string artRoot, RasterDiskCache disk, ILogSink log) : IDisposable
 {
     const int MaxSide = 4096, KeepFrames = 600;
     const float Slack = 1.15f, Headroom = 1.1f;
@@ -42,8 +42,11 @@ public sealed unsafe class SvgArtCache(string artRoot, ILogSink log) : IDisposab
         """;
 
     readonly Dictionary<string, SKPicture?> pictures = new();
-    // The first SVG read pays for loading Skia and the SVG reader; that happens while the window opens.
-    readonly Task warmUp = Task.Run(() =>
+    // The first SVG read pays for loading Skia and the SVG reader. On a first start that happens
+    // while the window opens; once the pictures are cached on disk it happens only when needed.
+    Task? warmUp = disk.IsEmpty ? WarmUp() : null;
+
+    static Task WarmUp() => Task.Run(() =>
     {
         using var svg = new SKSvg();
         if (svg.FromSvg(WarmUpSvg) is { } picture) Draw(picture, 8, 8).Dispose();
@@ -58,10 +61,11 @@ public sealed unsafe class SvgArtCache(string artRoot, ILogSink log) : IDisposab
         var (entry, w, h) = Find(artPath, width, height);
         if (entry == null)
         {
-            if (!prepared.TryRemove((artPath, w, h), out var pixels))
+            if (!prepared.TryRemove((artPath, w, h), out var pixels) && (pixels = disk.TryLoad(artPath, w, h)) == null)
             {
                 if (Picture(artPath) is not { } picture) return null;
                 pixels = Draw(picture, w, h);
+                disk.Store(artPath, w, h, pixels);
             }
             entry = new Entry(w, h, Upload(pixels));
             textures[artPath].Add(entry);
@@ -89,12 +93,22 @@ public sealed unsafe class SvgArtCache(string artRoot, ILogSink log) : IDisposab
         foreach (var (art, width, height) in wanted)
             if (Find(art, width, height) is (null, var w, var h) && !prepared.ContainsKey((art, w, h))) missing.Add((art, w, h));
         if (missing.Count == 0) return;
+        var cached = new ConcurrentDictionary<(string art, int w, int h), SKBitmap>();
+        Parallel.ForEach(missing, m =>
+        {
+            if (disk.TryLoad(m.art, m.w, m.h) is { } pixels) cached[m] = pixels;
+        });
+        foreach (var (key, pixels) in cached) prepared[key] = pixels;
+        missing.ExceptWith(cached.Keys);
         // Reading stays on one thread (the SVG reader is not known to be thread-safe);
         // recorded pictures can be played back on many.
         foreach (var art in missing.Select(m => m.art).Distinct()) Picture(art);
         Parallel.ForEach(missing, m =>
         {
-            if (pictures[m.art] is { } picture) prepared[m] = Draw(picture, m.w, m.h);
+            if (pictures[m.art] is not { } picture) return;
+            var pixels = Draw(picture, m.w, m.h);
+            disk.Store(m.art, m.w, m.h, pixels);
+            prepared[m] = pixels;
         });
     }
 
@@ -123,7 +137,7 @@ public sealed unsafe class SvgArtCache(string artRoot, ILogSink log) : IDisposab
     {
         if (!pictures.TryGetValue(artPath, out var picture))
         {
-            warmUp.Wait();
+            (warmUp ??= WarmUp()).Wait();
             picture = pictures[artPath] = Read(artPath);
         }
         return picture;
@@ -189,7 +203,7 @@ public sealed unsafe class SvgArtCache(string artRoot, ILogSink log) : IDisposab
         textures.Clear();
         foreach (var pixels in prepared.Values) pixels.Dispose();
         prepared.Clear();
-        warmUp.Wait();
+        warmUp?.Wait();
         foreach (var picture in pictures.Values) picture?.Dispose();
         pictures.Clear();
     }

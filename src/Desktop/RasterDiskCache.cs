@@ -1,0 +1,109 @@
+using System.IO.Compression;
+using GlowStory.Platform;
+using SkiaSharp;
+
+namespace GlowStory.Desktop;
+
+/// Keeps rasterised art on disk between runs, so a start or a new screen draws its pictures
+/// without reading the SVG again. An entry is tied to the SVG's size and change time; a picture
+/// whose SVG changed is drawn afresh and replaces the old entry. Pixels are stored exactly
+/// (premultiplied, deflated), so a cached picture looks the same as a fresh one.
+public sealed unsafe class RasterDiskCache
+{
+    const uint Magic = 0x31525347; // "GSR1"
+    readonly string folder, artRoot;
+    readonly ILogSink log;
+    bool broken;
+
+    public RasterDiskCache(string folder, string artRoot, ILogSink log)
+    {
+        this.folder = folder;
+        this.artRoot = artRoot;
+        this.log = log;
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Disable(e); }
+    }
+
+    /// The cache folder of the user: $XDG_CACHE_HOME/glowstory/art, by default ~/.cache/glowstory/art.
+    public static string DefaultFolder()
+    {
+        var root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "glowstory", "art");
+    }
+
+    /// True when nothing is cached yet (a first start), so the SVG reader will be needed soon.
+    public bool IsEmpty => broken || !Directory.EnumerateFiles(folder).Any();
+
+    /// The cached pixels of the art at this size, or null. Safe to call from several threads.
+    public SKBitmap? TryLoad(string artPath, int w, int h)
+    {
+        if (broken || EntryPath(artPath, w, h) is not { } path || !File.Exists(path)) return null;
+        try
+        {
+            using var file = File.OpenRead(path);
+            using var reader = new BinaryReader(file);
+            if (reader.ReadUInt32() != Magic || reader.ReadInt32() != w || reader.ReadInt32() != h) return null;
+            var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var inflate = new ZLibStream(file, CompressionMode.Decompress);
+            var pixels = new Span<byte>((void*)bitmap.GetPixels(), w * h * 4);
+            if (inflate.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) == pixels.Length) return bitmap;
+            bitmap.Dispose();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }
+        return null;
+    }
+
+    /// Writes the pixels in the background; the caller may dispose its bitmap at once.
+    public Task Store(string artPath, int w, int h, SKBitmap bitmap)
+    {
+        if (broken || EntryPath(artPath, w, h) is not { } path) return Task.CompletedTask;
+        var copy = new byte[w * h * 4];
+        new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), copy.Length).CopyTo(copy);
+        return Task.Run(() => Write(path, artPath, w, h, copy));
+    }
+
+    void Write(string path, string artPath, int w, int h, byte[] pixels)
+    {
+        var temporary = path + "." + Environment.ProcessId + ".tmp";
+        try
+        {
+            using (var file = File.Create(temporary))
+            {
+                using var writer = new BinaryWriter(file);
+                writer.Write(Magic);
+                writer.Write(w);
+                writer.Write(h);
+                writer.Flush();
+                using var deflate = new ZLibStream(file, CompressionLevel.Fastest);
+                deflate.Write(pixels);
+            }
+            File.Move(temporary, path, overwrite: true);
+            // Entries of an earlier version of the same picture at this size are stale now.
+            foreach (var stale in Directory.EnumerateFiles(folder, $"{Stem(artPath, w, h)}-*"))
+                if (stale != path && !stale.EndsWith(".tmp", StringComparison.Ordinal)) File.Delete(stale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temporary); } catch (IOException) { /* the next start tries again */ }
+            Disable(e);
+        }
+    }
+
+    string? EntryPath(string artPath, int w, int h)
+    {
+        var svg = new FileInfo(Path.Combine(artRoot, artPath + ".svg"));
+        if (!svg.Exists) return null;
+        long stamp = svg.Length * 31 + svg.LastWriteTimeUtc.Ticks;
+        return Path.Combine(folder, $"{Stem(artPath, w, h)}-{stamp:x}.px");
+    }
+
+    static string Stem(string artPath, int w, int h) => $"{artPath.Replace('/', '_')}-{w}x{h}";
+
+    void Disable(Exception e)
+    {
+        if (broken) return;
+        broken = true;
+        log.Warning($"Art cache {folder} cannot be used ({e.Message}); pictures are drawn afresh each start");
+    }
+}

@@ -1,0 +1,89 @@
+using GlowStory.Desktop;
+using GlowStory.Platform;
+using SkiaSharp;
+
+namespace GlowStory.Desktop.Tests;
+
+public sealed class RasterDiskCacheTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("glowstory-art-").FullName;
+    readonly RecordingLog log = new();
+    string Art => Path.Combine(root, "art");
+    string Cache => Path.Combine(root, "cache");
+
+    public RasterDiskCacheTests()
+    {
+        Directory.CreateDirectory(Path.Combine(Art, "ui"));
+        File.WriteAllText(Path.Combine(Art, "ui", "heart.svg"), "<svg viewBox=\"0 0 4 4\"/>");
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    static unsafe SKBitmap Pattern(int w, int h)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var pixels = new Span<byte>((void*)bitmap.GetPixels(), w * h * 4);
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = (byte)(i * 7 % 251);
+        return bitmap;
+    }
+
+    static unsafe byte[] Bytes(SKBitmap bitmap) => new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), bitmap.Width * bitmap.Height * 4).ToArray();
+
+    [Fact]
+    public async Task Cached_pixels_come_back_exactly_at_their_size_only()
+    {
+        var cache = new RasterDiskCache(Cache, Art, log);
+        Assert.True(cache.IsEmpty);
+        using var drawn = Pattern(33, 17);
+        await cache.Store("ui/heart", 33, 17, drawn);
+
+        using var read = new RasterDiskCache(Cache, Art, log).TryLoad("ui/heart", 33, 17);
+        Assert.NotNull(read);
+        Assert.Equal(Bytes(drawn), Bytes(read!));
+        Assert.Null(cache.TryLoad("ui/heart", 34, 17));
+        Assert.Null(cache.TryLoad("ui/missing", 33, 17));
+    }
+
+    [Fact]
+    public async Task A_changed_picture_is_drawn_afresh_and_replaces_its_old_entry()
+    {
+        var cache = new RasterDiskCache(Cache, Art, log);
+        using var drawn = Pattern(8, 8);
+        await cache.Store("ui/heart", 8, 8, drawn);
+
+        var svg = Path.Combine(Art, "ui", "heart.svg");
+        File.WriteAllText(svg, "<svg viewBox=\"0 0 8 8\"><circle r=\"3\"/></svg>");
+        File.SetLastWriteTimeUtc(svg, DateTime.UtcNow.AddMinutes(1));
+        Assert.Null(cache.TryLoad("ui/heart", 8, 8));
+
+        await cache.Store("ui/heart", 8, 8, drawn);
+        Assert.Single(Directory.GetFiles(Cache));
+        Assert.NotNull(cache.TryLoad("ui/heart", 8, 8));
+    }
+
+    [Fact]
+    public async Task A_damaged_entry_is_a_miss()
+    {
+        var cache = new RasterDiskCache(Cache, Art, log);
+        using var drawn = Pattern(16, 16);
+        await cache.Store("ui/heart", 16, 16, drawn);
+        var entry = Directory.GetFiles(Cache).Single();
+        var bytes = File.ReadAllBytes(entry);
+        File.WriteAllBytes(entry, bytes[..(bytes.Length / 2)]);
+        Assert.Null(cache.TryLoad("ui/heart", 16, 16));
+        File.WriteAllText(entry, "not a picture");
+        Assert.Null(cache.TryLoad("ui/heart", 16, 16));
+    }
+
+    [Fact]
+    public async Task An_unusable_cache_folder_is_said_once_and_pictures_still_draw()
+    {
+        var blocked = Path.Combine(root, "blocked");
+        File.WriteAllText(blocked, "a file where the cache folder should be");
+        var cache = new RasterDiskCache(Path.Combine(blocked, "art"), Art, log);
+        using var drawn = Pattern(4, 4);
+        await cache.Store("ui/heart", 4, 4, drawn);
+        Assert.Null(cache.TryLoad("ui/heart", 4, 4));
+        Assert.Single(log.Lines, l => l.Contains("cannot be used"));
+    }
+}
