@@ -32,6 +32,15 @@ public class NewPlayerJourneyTests
         Assert.Equal(0, host.World.Prefs.GetInt("coins", -1));
         Assert.True(host.Get("Level1").ActiveInHierarchy);
 
+        host.Click("BackButton");
+        Assert.True(host.Get("chapterSelectionPanel").ActiveInHierarchy);
+        Assert.Null(host.Find("subChapterSelectionPanel"));
+        host.Click("BackButton");
+        Assert.True(host.Get("MainMenuPanel").ActiveInHierarchy);
+        Assert.Null(host.Find("chapterSelectionPanel"));
+        host.Click("PlayButton");
+        host.Click("Chapter1");
+
         host.Click("Level1");
         Assert.True(host.Get("LoadingPanel").ActiveInHierarchy);
         host.RunSeconds(0.45f);
