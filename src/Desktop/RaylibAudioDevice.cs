@@ -49,6 +49,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         silent = new RecordingAudioDevice();
     }
 
+    public bool NeedsSamples => silent == null;
+
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
         if (silent != null) return silent.Play(clip, volume, loop);

@@ -59,14 +59,15 @@ public class AudioSourceTests
 public class ClipRenderingTests
 {
     [Theory]
-    [InlineData("""{ "layers": [ { "wave": "square", "from": 880, "to": 440, "duration": 0.123 } ] }""")]
-    [InlineData("""{ "tempo": 90, "voices": [ { "notes": "C5:1 R:0.5 E5:1.5" }, { "wave": "sine", "notes": "C3:2" } ] }""")]
-    public void A_clip_knows_its_length_before_its_samples_are_rendered(string recipe)
+    [InlineData("""{ "layers": [ { "wave": "square", "from": 880, "to": 440, "duration": 0.123 } ] }""", true)]
+    [InlineData("""{ "tempo": 90, "voices": [ { "notes": "C5:1 R:0.5 E5:1.5" }, { "wave": "sine", "notes": "C3:2" } ] }""", true)]
+    [InlineData("""{ "tempo": 100, "voices": [ { "notes": "G4:1 A4:1" } ] }""", false)]
+    public void A_clip_knows_its_length_before_its_samples_are_rendered(string recipe, bool renderNow)
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File("audio"));
         File.WriteAllText(folder.File("audio/tone.json"), recipe);
-        var clip = new AssetStore(folder.Path, new RecordingLog()).Clip("tone")!;
+        var clip = new AssetStore(folder.Path, new RecordingLog()).Clip("tone", renderNow)!;
         float announced = clip.length;
         Assert.Equal(clip.Samples.Length / (float)clip.SampleRate, announced, 4);
         Assert.Contains(clip.Samples, s => s != 0);

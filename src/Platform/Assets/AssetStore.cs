@@ -73,7 +73,9 @@ public sealed partial class AssetStore(string root, ILogSink log)
     private static partial Regex ViewBox();
 
     /// A synthesised clip from the recipe audio/name.json. Missing or broken recipes are logged.
-    public AudioClip? Clip(string name)
+    /// With renderNow the samples start rendering in the background at once; otherwise only
+    /// when something first plays them.
+    public AudioClip? Clip(string name, bool renderNow = true)
     {
         if (clips.TryGetValue(name, out var known)) return known;
         AudioClip? clip = null;
@@ -84,7 +86,9 @@ public sealed partial class AssetStore(string root, ILogSink log)
             try
             {
                 var recipe = SoundRecipe.Parse(text);
-                clip = new AudioClip(name, RenderedSamples(text, recipe), ToneSynth.SampleRate, ToneSynth.Length(recipe));
+                var samples = RenderedSamples(text, recipe);
+                if (renderNow) _ = samples.Value;
+                clip = new AudioClip(name, samples, ToneSynth.SampleRate, ToneSynth.Length(recipe));
             }
             catch (Exception e) when (e is System.Text.Json.JsonException or FormatException)
             { log.Error($"Sound {name} cannot be read: {e.Message}"); }
@@ -95,10 +99,10 @@ public sealed partial class AssetStore(string root, ILogSink log)
 
     /// Rendering is pure, so one rendering of a recipe serves every world of the process; it runs
     /// in the background so that starting a scene never waits for its music.
-    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Task<float[]>> Rendered = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<Task<float[]>>> Rendered = new();
 
-    static Task<float[]> RenderedSamples(string text, SoundRecipe recipe) =>
-        Rendered.GetOrAdd(text, _ => Task.Run(() => ToneSynth.Render(recipe)));
+    static Lazy<Task<float[]>> RenderedSamples(string text, SoundRecipe recipe) =>
+        Rendered.GetOrAdd(text, _ => new Lazy<Task<float[]>>(() => Task.Run(() => ToneSynth.Render(recipe))));
 
     /// Templates are code-built node trees registered under a resource path such as "Popups/WinPopup".
     public void RegisterTemplate(string path, Func<Node?, Node> build) => templates[path] = build;
@@ -117,5 +121,5 @@ public static class Resources
     public static string? LoadText(string path) => World.Current.Assets.ReadText(path);
     public static Node? Instantiate(string path, Node? parent = null) => World.Current.Assets.Instantiate(path, parent, World.Current);
     public static Sprite? Sprite(string artPath) => World.Current.Assets.Sprite(artPath);
-    public static AudioClip? Clip(string name) => World.Current.Assets.Clip(name);
+    public static AudioClip? Clip(string name) => World.Current.Assets.Clip(name, renderNow: World.Current.Audio.NeedsSamples);
 }

@@ -4,12 +4,14 @@ namespace GlowStory.Platform;
 /// may still be rendering in the background; the length is known at once.
 public sealed class AudioClip
 {
-    readonly Task<float[]> samples;
+    readonly Lazy<Task<float[]>> samples;
 
     public AudioClip(string name, float[] samples, int sampleRate)
-        : this(name, Task.FromResult(samples), sampleRate, sampleRate == 0 ? 0 : (float)samples.Length / sampleRate) { }
+        : this(name, new Lazy<Task<float[]>>(Task.FromResult(samples)), sampleRate, sampleRate == 0 ? 0 : (float)samples.Length / sampleRate) { }
 
-    public AudioClip(string name, Task<float[]> samples, int sampleRate, float length)
+    /// A clip whose samples are rendered when first asked for, or at once in the background
+    /// when the caller already started them.
+    public AudioClip(string name, Lazy<Task<float[]>> samples, int sampleRate, float length)
     {
         this.name = name;
         this.samples = samples;
@@ -19,7 +21,7 @@ public sealed class AudioClip
 
     public string name { get; }
     /// Waits for the rendering when it is not done yet.
-    public float[] Samples => samples.Result;
+    public float[] Samples => samples.Value.Result;
     public int SampleRate { get; }
     public float length { get; }
     public override string ToString() => name;
@@ -36,6 +38,8 @@ public interface IAudioVoice
 /// The sound output: the desktop's speakers, or a silent recorder.
 public interface IAudioDevice
 {
+    /// False for a silent device: clips then never need their samples rendered.
+    bool NeedsSamples { get; }
     IAudioVoice Play(AudioClip clip, float volume, bool loop);
     /// Called once per frame with real seconds, so voices can finish.
     void Advance(float seconds);
@@ -57,6 +61,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     }
 
     public List<Voice> Played { get; } = new();
+    public bool NeedsSamples => false;
 
     public IAudioVoice Play(AudioClip clip, float volume, bool loop)
     {
