@@ -1,0 +1,30 @@
+using GlowStory.Platform;
+using Xunit;
+
+namespace GlowStory.Game.Tests.ChapterSelection;
+
+public class ChapterCatalogueTests
+{
+    [Theory]
+    [InlineData(null, "Chapter 1", "Chapter 6", true)]
+    [InlineData("{ not json", "Chapter 1", "Chapter 6", true)]
+    [InlineData("""{ "chapters": [ { "title": "Spa Day", "art": "chapters/spa" } ] }""", "Spa Day", "Chapter 6", false)]
+    [InlineData("""{ "chapters": [ { "title": "A" }, { "title": "B", "art": "x" } ] }""", "Chapter 1", "Chapter 6", false)]
+    public void Missing_or_broken_chapter_data_falls_back_to_numbered_chapters(string? file, string first, string sixth, bool logged)
+    {
+        var root = Directory.CreateTempSubdirectory("glowstory-chapters-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "data"));
+            if (file != null) File.WriteAllText(Path.Combine(root, "data", "chapters.json"), file);
+            using var host = new HeadlessHost(_ => { }, assetsRoot: root);
+            var catalogue = ChapterCatalogue.Load();
+            Assert.Equal(6, catalogue.chapters.Count);
+            Assert.Equal(first, catalogue.chapters[0].title);
+            Assert.Equal(sixth, catalogue.chapters[5].title);
+            Assert.NotNull(catalogue.holiday);
+            Assert.Equal(logged, host.Log.Lines.Any(l => l.Contains("chapters.json")));
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+}
