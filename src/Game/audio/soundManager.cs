@@ -66,7 +66,7 @@ public sealed class soundManager : Component
     // The intro's sources leave with their scene; a slot may be absent from a scene's set-up.
     static bool IsPresent(AudioSource? source) => source != null && !source.IsDestroyed;
 
-    // Pause hooks bound by the studio's pause buttons; the story's sounds carry on through a pause.
+    // Pause hooks offered to buttons; the story's sounds carry on through a pause.
     public void gamePaused() { }
     public void gameResumed() { }
 }
