@@ -68,13 +68,7 @@ public sealed class AdsController : Component
 
     protected override void Awake()
     {
-        if (_instance != null && _instance != this)
-        {
-            Destroy(Node);
-            return;
-        }
-        _instance = this;
-        Node.DontDestroyOnLoad();
+        if (!KeepAsSurvivor(ref _instance)) return;
         primaryNetwork ??= World.Current.Services.Get<IPrimaryAdNetwork>();
         videoNetwork ??= World.Current.Services.Get<IVideoAdNetwork>();
     }

@@ -3,24 +3,19 @@ using GlowStory.Platform;
 /// The one gateway to the analytics service; it only forwards, the callers build the names.
 public sealed class Analyticsmanager : Component
 {
-    public static Analyticsmanager? instance { get; private set; }
+    static Analyticsmanager? survivor;
+    public static Analyticsmanager? instance => survivor;
 
     static IAnalyticsService? Service => World.Current.Services.Get<IAnalyticsService>();
 
     protected override void Awake()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(Node);
-            return;
-        }
-        instance = this;
-        Node.DontDestroyOnLoad();
+        KeepAsSurvivor(ref survivor);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (survivor == this) survivor = null;
     }
 
     public void LevelStartEvent(string _levelNumber) => Service?.LevelStart(_levelNumber);

@@ -7,13 +7,7 @@ public sealed class ScreenResolution : Component
 
     protected override void Awake()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(Node);
-            return;
-        }
-        instance = this;
-        Node.DontDestroyOnLoad();
+        if (!KeepAsSurvivor(ref instance)) return;
         Application.targetFrameRate = 60;
         float scale = ScaleForMemory(SystemInfo.systemMemorySize);
         Screen.SetResolution((int)(Screen.width * scale), (int)(Screen.height * scale), true);

@@ -69,6 +69,20 @@ public abstract class Component
         method.Invoke(this, null);
     }
 
+    /// Makes this the one surviving component of its kind; when one lives already, this copy
+    /// removes its node instead and false comes back.
+    protected bool KeepAsSurvivor<T>(ref T? instance) where T : Component
+    {
+        if (instance != null && instance != this)
+        {
+            Destroy(Node);
+            return false;
+        }
+        instance = (T)this;
+        Node.DontDestroyOnLoad();
+        return true;
+    }
+
     public static void Destroy(Component component) => World.Current.Lifecycle.Destroy(component);
     public static void Destroy(Node node) => World.Current.Lifecycle.Destroy(node);
 }

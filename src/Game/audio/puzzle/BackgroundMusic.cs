@@ -10,13 +10,7 @@ public sealed class BackgroundMusic : Component
 
     protected override void Awake()
     {
-        if (instance != null)
-        {
-            Destroy(Node);
-            return;
-        }
-        instance = this;
-        Node.DontDestroyOnLoad();
+        if (!KeepAsSurvivor(ref instance)) return;
         audioSource = GetComponent<AudioSource>()!;
     }
 

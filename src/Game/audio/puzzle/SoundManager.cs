@@ -16,13 +16,7 @@ public sealed class SoundManager : Component
 
     protected override void Awake()
     {
-        if (instance != null)
-        {
-            Destroy(Node);
-            return;
-        }
-        instance = this;
-        Node.DontDestroyOnLoad();
+        if (!KeepAsSurvivor(ref instance)) return;
         soundPool = new NodePool(CreatePlayer, Node);
     }
 
