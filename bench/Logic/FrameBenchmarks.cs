@@ -1,0 +1,42 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Running;
+using GlowStory.Game.Scenes;
+using GlowStory.Platform;
+
+BenchmarkRunner.Run<GlowStory.Bench.FrameBenchmarks>(args: args);
+
+namespace GlowStory.Bench
+{
+    /// The per-frame work of the game on the main menu, without a window: one frame of
+    /// updates, routines and tweens, the draw list, and a hit test.
+    // In process: the generated benchmark project would not pass the repository's build settings.
+    [MemoryDiagnoser, InProcess]
+    public class FrameBenchmarks
+    {
+        HeadlessHost host = null!;
+
+        [GlobalSetup]
+        public void SetUp()
+        {
+            var store = new MemoryPrefsBackend();
+            store.Saved["tutorial_menu"] = PrefValue.Of(0);
+            store.Saved["handIndicator"] = PrefValue.Of(0);
+            store.Saved["PlayerName"] = PrefValue.Of("Mia");
+            host = new HeadlessHost(GameScenes.Register, store, width: 540, height: 960);
+            host.Start(1);
+            host.Step(10);
+        }
+
+        [GlobalCleanup]
+        public void CleanUp() => host.Dispose();
+
+        [Benchmark]
+        public void Frame() => host.Step();
+
+        [Benchmark]
+        public int DrawList() => GlowStory.Platform.DrawList.Build(host.World).Count;
+
+        [Benchmark]
+        public Graphic? HitTest() => host.World.Events.Raycast(new System.Numerics.Vector2(270, 200));
+    }
+}
