@@ -9,7 +9,7 @@ public static class DesktopInput
     static readonly (KeyboardKey key, Key game)[] EditingKeys =
     {
         (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Escape, Key.Escape),
     };
 
     /// A press only counts inside the view; moves and releases are clamped to its edges,

@@ -1,4 +1,3 @@
-using System.Numerics;
 using GlowStory.Platform;
 
 namespace GlowStory.Game.Scenes;
@@ -106,8 +105,6 @@ public static class Kit
         img.Node.Fill();
         return img;
     }
-
-    public static Vector2 Size(this Node node) => node.Rect!.rectSize;
 }
 
 /// Builds the toast: a dark rounded strip near the bottom that fades in, holds and fades out.

@@ -106,7 +106,6 @@ public sealed partial class AssetStore(string root, ILogSink log)
 
     /// Templates are code-built node trees registered under a resource path such as "Popups/WinPopup".
     public void RegisterTemplate(string path, Func<Node?, Node> build) => templates[path] = build;
-    public bool HasTemplate(string path) => templates.ContainsKey(path);
 
     public Node? Instantiate(string path, Node? parent, World world)
     {

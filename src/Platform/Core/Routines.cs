@@ -27,11 +27,6 @@ public sealed class WaitUntil(Func<bool> condition) : YieldInstruction
     internal override bool KeepWaiting(float dt, float unscaledDt) => !condition();
 }
 
-public sealed class WaitWhile(Func<bool> condition) : YieldInstruction
-{
-    internal override bool KeepWaiting(float dt, float unscaledDt) => condition();
-}
-
 /// A running timed routine; yield it from another routine to wait for its end.
 public sealed class Routine : YieldInstruction
 {

@@ -31,8 +31,6 @@ public struct Color(float r, float g, float b, float a = 1f)
     }
 
     public readonly Color WithAlpha(float alpha) => new(r, g, b, alpha);
-    public static Color Lerp(Color x, Color y, float t) =>
-        new(x.r + (y.r - x.r) * t, x.g + (y.g - x.g) * t, x.b + (y.b - x.b) * t, x.a + (y.a - x.a) * t);
     public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
 }
 

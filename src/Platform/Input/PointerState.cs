@@ -55,7 +55,7 @@ public sealed class KeyboardState
     }
 }
 
-public enum Key { Backspace, Enter, Escape, Left, Right }
+public enum Key { Backspace, Enter, Escape }
 
 /// The game's view of the pointer, as its components read it.
 public static class Input

@@ -32,7 +32,6 @@ public sealed class ScreenState
     public bool FullScreen { get; private set; } = true;
     public bool ResolutionSet { get; private set; }
     public int TargetFrameRate { get; set; } = -1;
-    public bool PortraitLocked { get; set; } = true;
 
     public void SetResolution(int width, int height, bool fullScreen)
     {

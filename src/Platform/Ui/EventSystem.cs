@@ -61,8 +61,6 @@ public sealed class EventSystem
         return top;
     }
 
-    public bool IsPointerOverUI(Vector2 screen) => Raycast(screen) != null;
-
     static bool BlocksRaycasts(Node node)
     {
         for (var n = node; n != null; n = n.Parent)
