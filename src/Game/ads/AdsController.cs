@@ -10,8 +10,6 @@ public sealed class AdsController : Component
     public const string NoAdsKey = "DoNotShowAds";
     public const string ClassNameKey = "className";
 
-    static AdsController? _instance;
-
     public Ad_Ids? adIds;
     public bool showDebugs;
     /// The networks' clients; taken from the world's services when the scene leaves them empty.
@@ -49,10 +47,10 @@ public sealed class AdsController : Component
     {
         get
         {
-            if (_instance != null) return _instance;
+            if (Instances.Get<AdsController>() is { } known) return known;
             var found = World.Current.FindObjectOfType<AdsController>();
             if (found == null) return null;
-            _instance = found;
+            Instances.Set(found);
             found.Node.DontDestroyOnLoad();
             return found;
         }
@@ -68,19 +66,19 @@ public sealed class AdsController : Component
 
     protected override void Awake()
     {
-        if (!KeepAsSurvivor(ref _instance)) return;
+        if (!KeepAsSurvivor<AdsController>()) return;
         primaryNetwork ??= World.Current.Services.Get<IPrimaryAdNetwork>();
         videoNetwork ??= World.Current.Services.Get<IVideoAdNetwork>();
     }
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (Instances.Get<AdsController>() == this) Instances.Set<AdsController>(null);
     }
 
     protected override void Start()
     {
-        if (_instance != this) return;
+        if (Instances.Get<AdsController>() != this) return;
         Time.timeScale = 1;
         if (!Online)
         {
@@ -97,7 +95,7 @@ public sealed class AdsController : Component
 
     protected override void Update()
     {
-        if (_instance != this) return;
+        if (Instances.Get<AdsController>() != this) return;
         if (_Complete)
         {
             _Complete = false;

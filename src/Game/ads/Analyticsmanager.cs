@@ -3,19 +3,18 @@ using GlowStory.Platform;
 /// The one gateway to the analytics service; it only forwards, the callers build the names.
 public sealed class Analyticsmanager : Component
 {
-    static Analyticsmanager? survivor;
-    public static Analyticsmanager? instance => survivor;
+    public static Analyticsmanager? instance => Instances.Get<Analyticsmanager>();
 
     static IAnalyticsService? Service => World.Current.Services.Get<IAnalyticsService>();
 
     protected override void Awake()
     {
-        KeepAsSurvivor(ref survivor);
+        KeepAsSurvivor<Analyticsmanager>();
     }
 
     protected override void OnDestroy()
     {
-        if (survivor == this) survivor = null;
+        if (instance == this) Instances.Set<Analyticsmanager>(null);
     }
 
     public void LevelStartEvent(string _levelNumber) => Service?.LevelStart(_levelNumber);

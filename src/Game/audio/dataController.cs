@@ -6,7 +6,7 @@ public sealed class dataController : Component
     public const string MUSIC = "music_mus";
     public const string SOUND = "sound_sfx";
 
-    public static dataController? instance;
+    public static dataController? instance { get => Instances.Get<dataController>(); set => Instances.Set(value); }
 
     protected override void Awake()
     {

@@ -3,7 +3,7 @@ using GlowStory.Platform;
 /// The story's named sound slots; every screen plays them directly.
 public sealed class soundManager : Component
 {
-    public static soundManager? instance;
+    public static soundManager? instance { get => Instances.Get<soundManager>(); set => Instances.Set(value); }
 
     public AudioSource mainMenuMusic = null!;
     public AudioSource backButtonClick = null!;

@@ -9,7 +9,7 @@ public sealed class levelsManager : Component
     public const string LevelsLockedText = "You need to complete previous levels in order to unlock this...!";
     const string Holiday = "holiday";
 
-    public static levelsManager? instance;
+    public static levelsManager? instance { get => Instances.Get<levelsManager>(); set => Instances.Set(value); }
 
     public Sprite? selectedBgChpter, unselectedBgChpter, selectedBgSubChpter, unselectedBgSubChpter;
     public Node? subChaptersSelectionPanel;

@@ -24,7 +24,7 @@ public sealed class MenuManager : Component
     public static event Action? OnSfxOff;
     public InputField enterName = null!;
     public Node characterAnimation = null!;
-    public static MenuManager? instance;
+    public static MenuManager? instance { get => Instances.Get<MenuManager>(); set => Instances.Set(value); }
     public Slider progressBar = null!;
 
     /// The profile chip's picture, the pictures a player can pick for it and the ring that

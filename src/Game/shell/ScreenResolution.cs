@@ -3,11 +3,11 @@ using GlowStory.Platform;
 /// Lowers the render resolution on devices with little memory; one copy lives for the whole run.
 public sealed class ScreenResolution : Component
 {
-    public static ScreenResolution? instance;
+    public static ScreenResolution? instance { get => Instances.Get<ScreenResolution>(); set => Instances.Set(value); }
 
     protected override void Awake()
     {
-        if (!KeepAsSurvivor(ref instance)) return;
+        if (!KeepAsSurvivor<ScreenResolution>()) return;
         Application.targetFrameRate = 60;
         float scale = ScaleForMemory(SystemInfo.systemMemorySize);
         Screen.SetResolution((int)(Screen.width * scale), (int)(Screen.height * scale), true);

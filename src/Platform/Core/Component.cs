@@ -71,14 +71,15 @@ public abstract class Component
 
     /// Makes this the one surviving component of its kind; when one lives already, this copy
     /// removes its node instead and false comes back.
-    protected bool KeepAsSurvivor<T>(ref T? instance) where T : Component
+    protected bool KeepAsSurvivor<T>() where T : Component
     {
+        var instance = Instances.Get<T>();
         if (instance != null && instance != this)
         {
             Destroy(Node);
             return false;
         }
-        instance = (T)this;
+        Instances.Set((T)this);
         Node.DontDestroyOnLoad();
         return true;
     }

@@ -26,6 +26,8 @@ public sealed class World
     public AssetStore Assets { get; }
     public Random Random { get; set; } = new();
     public ServiceRegistry Services { get; } = new();
+    /// The game's scene-wide instances (`X.instance`), one set per world.
+    public SingletonSlots Singletons { get; } = new();
 
     public World(PrefsStore prefs, IAudioDevice audio, IDeviceServices device, ILogSink log, AssetStore assets)
     {

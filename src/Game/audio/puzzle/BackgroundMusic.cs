@@ -5,12 +5,12 @@ namespace Sweetfold.Core;
 /// The puzzle's music player. It takes the music volume once, when it first starts.
 public sealed class BackgroundMusic : Component
 {
-    public static BackgroundMusic? instance;
+    public static BackgroundMusic? instance { get => Instances.Get<BackgroundMusic>(); set => Instances.Set(value); }
     public AudioSource audioSource = null!;
 
     protected override void Awake()
     {
-        if (!KeepAsSurvivor(ref instance)) return;
+        if (!KeepAsSurvivor<BackgroundMusic>()) return;
         audioSource = GetComponent<AudioSource>()!;
     }
 

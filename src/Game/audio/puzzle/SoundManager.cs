@@ -9,14 +9,14 @@ public sealed class SoundManager : Component
     public const string MusicEnabledKey = "music_enabled";
 
     public List<AudioClip> sounds = new();
-    public static SoundManager? instance;
+    public static SoundManager? instance { get => Instances.Get<SoundManager>(); set => Instances.Set(value); }
     public NodePool soundPool = null!;
     public readonly Dictionary<string, AudioClip> nameToSound = new();
     public BackgroundMusic? bgMusic;
 
     protected override void Awake()
     {
-        if (!KeepAsSurvivor(ref instance)) return;
+        if (!KeepAsSurvivor<SoundManager>()) return;
         soundPool = new NodePool(CreatePlayer, Node);
     }
 
