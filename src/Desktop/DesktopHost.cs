@@ -32,7 +32,7 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
-        art = new SvgArtCache(assets.PathOf("art"), new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.PathOf("art"), log), log);
+        art = new SvgArtCache(assets.Art, new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log), log);
         fonts = new FontSet(assets.PathOf("fonts"), log);
         renderer = new DrawListRenderer(art, fonts);
         audio = new RaylibAudioDevice(log);

@@ -11,14 +11,15 @@ namespace GlowStory.Desktop;
 public sealed unsafe class RasterDiskCache
 {
     const uint Magic = 0x31525347; // "GSR1"
-    readonly string folder, artRoot;
+    readonly string folder;
+    readonly ArtFamilies art;
     readonly ILogSink log;
     bool broken;
 
-    public RasterDiskCache(string folder, string artRoot, ILogSink log)
+    public RasterDiskCache(string folder, ArtFamilies art, ILogSink log)
     {
         this.folder = folder;
-        this.artRoot = artRoot;
+        this.art = art;
         this.log = log;
         try { Directory.CreateDirectory(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Disable(e); }
@@ -92,9 +93,12 @@ public sealed unsafe class RasterDiskCache
 
     string? EntryPath(string artPath, int w, int h)
     {
-        var svg = new FileInfo(Path.Combine(artRoot, artPath + ".svg"));
+        var svg = new FileInfo(art.FileOf(artPath));
         if (!svg.Exists) return null;
         long stamp = svg.Length * 31 + svg.LastWriteTimeUtc.Ticks;
+        // A family member changes with its palettes too.
+        if (art.PalettesFileOf(artPath) is { } palettesPath && new FileInfo(palettesPath) is { Exists: true } palettes)
+            stamp = stamp * 31 + palettes.Length * 17 + palettes.LastWriteTimeUtc.Ticks;
         return Path.Combine(folder, $"{Stem(artPath, w, h)}-{stamp:x}.px");
     }
 

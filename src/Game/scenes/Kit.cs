@@ -50,6 +50,32 @@ public static class Kit
         return node;
     }
 
+    /// A popup's parts: the full-screen panel that shows and hides it, and the card inside.
+    public sealed record PopupFrame(Node Panel, Node Card)
+    {
+        public void Deconstruct(out Node panel, out Node card) => (panel, card) = (Panel, Card);
+    }
+
+    /// A hidden popup: a dimmer over the whole screen and a rounded card with a title ribbon.
+    public static PopupFrame Popup(Node canvas, string name, string title, float width, float height)
+    {
+        var panel = Node.Ui(name, canvas).Fill();
+        Dimmer("Dimmer", panel);
+        var card = Panel("Card", panel, Cream, radius: 56, shadow: 20).At(0.5f, 0.5f, 0, 0, width, height);
+        var ribbon = Panel("TitleRibbon", card, Rose, radius: 48, shadow: 8).At(0.5f, 1, 0, 0, width * 0.7f, 120);
+        Label("Title", ribbon, title, 58, Color.white).Node.Fill(10);
+        panel.SetActive(false);
+        return new PopupFrame(panel, card);
+    }
+
+    /// The round close button in a popup card's top right corner.
+    public static Button CloseButton(Node card, string name)
+    {
+        var close = IconButton(name, card, "ui/icon_close", Blush);
+        close.Node.At(1, 1, -40, -40, 110, 110);
+        return close;
+    }
+
     public static Text Label(string name, Node parent, string text, float size = 56, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true)
     {
         var node = Node.Ui(name, parent);
