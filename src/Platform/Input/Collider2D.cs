@@ -2,30 +2,28 @@ using System.Numerics;
 
 namespace GlowStory.Platform;
 
-/// A 2D hit area in world space. Disabled colliders are never hit.
+/// A 2D hit area in its node's own space, so it turns and scales with the node as its sprite
+/// does. Disabled colliders are never hit.
 public abstract class Collider2D : Component
 {
     public Vector2 offset { get; set; }
-    public abstract bool OverlapPoint(Vector2 world);
-    protected Vector2 Center => new Vector2(Node.Position.X, Node.Position.Y) + offset * new Vector2(Node.LossyScale.X, Node.LossyScale.Y);
+
+    public bool OverlapPoint(Vector2 world) => Node.TryToLocal(world, out var local) && ContainsLocal(local - offset);
+
+    /// Whether a point of the node's space, measured from the collider's centre, is inside.
+    protected abstract bool ContainsLocal(Vector2 fromCenter);
 }
 
 public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 size { get; set; } = Vector2.One;
-    public override bool OverlapPoint(Vector2 world)
-    {
-        var half = size * new Vector2(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y)) / 2;
-        var d = world - Center;
-        return MathF.Abs(d.X) <= half.X && MathF.Abs(d.Y) <= half.Y;
-    }
+    protected override bool ContainsLocal(Vector2 d) => MathF.Abs(d.X) <= size.X / 2 && MathF.Abs(d.Y) <= size.Y / 2;
 }
 
 public sealed class CircleCollider2D : Collider2D
 {
     public float radius { get; set; } = 0.5f;
-    public override bool OverlapPoint(Vector2 world) =>
-        Vector2.Distance(world, Center) <= radius * MathF.Abs(Node.LossyScale.X);
+    protected override bool ContainsLocal(Vector2 d) => d.Length() <= radius;
 }
 
 /// Components that want to hear the pointer pressed on and released from their node's collider.
