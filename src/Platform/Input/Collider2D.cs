@@ -8,6 +8,11 @@ public abstract class Collider2D : Component
 {
     public Vector2 offset { get; set; }
 
+    /// Where the collider sits in drawing: the sorting order of the sprite that shows it (on its
+    /// node or above), then that sprite's draw order; a collider nothing shows sits at order 0.
+    internal (int sortingOrder, long drawOrder) DrawLayer =>
+        Node.GetComponentInParent<SpriteRenderer>() is { } shown ? (shown.sortingOrder, shown.CreationOrder) : (0, CreationOrder);
+
     public bool OverlapPoint(Vector2 world) => Node.TryToLocal(world, out var local) && ContainsLocal(local - offset);
 
     /// Whether a point of the node's space, measured from the collider's centre, is inside.
@@ -35,7 +40,22 @@ public interface IColliderPointerHandler
 
 public static class Physics2D
 {
-    /// The first enabled collider on an active node that contains the world point.
-    public static Collider2D? OverlapPoint(Vector2 world) =>
-        World.Current.Lifecycle.All.OfType<Collider2D>().FirstOrDefault(c => c.IsActiveAndEnabled && c.OverlapPoint(world));
+    /// The enabled collider on an active node that contains the world point and is drawn on
+    /// top: highest sorting order first, then the one drawn later.
+    public static Collider2D? OverlapPoint(Vector2 world)
+    {
+        Collider2D? top = null;
+        (int sortingOrder, long drawOrder) topLayer = default;
+        var all = World.Current.Lifecycle.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is not Collider2D c || !c.IsActiveAndEnabled || !c.OverlapPoint(world)) continue;
+            var layer = c.DrawLayer;
+            if (top != null && (layer.sortingOrder < topLayer.sortingOrder
+                || layer.sortingOrder == topLayer.sortingOrder && layer.drawOrder < topLayer.drawOrder)) continue;
+            top = c;
+            topLayer = layer;
+        }
+        return top;
+    }
 }
