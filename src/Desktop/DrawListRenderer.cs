@@ -48,6 +48,8 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         {
             if (item.Color.a <= 0.002f) continue;
             SetClip(item.Clip is PRect c ? Intersect(c, whole) : whole);
+            bool turned = item.Rotation != 0 && item.Kind != DrawKind.Line;
+            if (turned) TurnAboutMiddle(item);
             switch (item.Kind)
             {
                 case DrawKind.Sprite: DrawSprite(item); break;
@@ -55,10 +57,22 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
                 case DrawKind.Text: DrawText(item); break;
                 case DrawKind.Line: DrawLine(item); break;
             }
+            if (turned) Rlgl.PopMatrix();
         }
         SetClip(null);
         Raylib.EndBlendMode();
         art.EndFrame();
+    }
+
+    /// Turns what follows about the item's middle. Rotation counts counter-clockwise with y up;
+    /// on the y-down target that is a negative angle. The clip stays upright.
+    void TurnAboutMiddle(DrawItem item)
+    {
+        var middle = view.ToTarget(item.Rect.center);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(middle.X, middle.Y, 0);
+        Rlgl.Rotatef(-item.Rotation, 0, 0, 1);
+        Rlgl.Translatef(-middle.X, -middle.Y, 0);
     }
 
     static PRect Intersect(PRect a, PRect b)
@@ -113,10 +127,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         var crop = item.Crop ?? new PRect(0, 0, 1, 1);
         var source = new Rectangle(crop.x * texture.Width, crop.y * texture.Height, crop.width * texture.Width, crop.height * texture.Height);
         if (item.FlipX) source.Width = -source.Width;
-        var origin = new Vector2(dest.Width / 2, dest.Height / 2);
-        var centred = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
-        // Rotation counts counter-clockwise with y up; on the y-down target that is clockwise negative.
-        Raylib.DrawTexturePro(texture, source, centred, origin, -item.Rotation, Premultiplied(item.Color));
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, Premultiplied(item.Color));
     }
 
     void DrawPanel(DrawItem item)

@@ -62,6 +62,38 @@ public class WorldHitTests
         Assert.Equal(expected, Physics2D.OverlapPoint(new Vector2(x, y))?.Node.Name);
     }
 
+    /// Back and Front (made in that order) overlap at the origin, each a sprite with a collider;
+    /// Front may take its taps on a child hit area, and a bare collider nothing draws may lie there too.
+    [Theory]
+    [InlineData(0, 0, false, false, "Front")]
+    [InlineData(2, 0, false, false, "Back")]
+    [InlineData(0, 2, false, false, "Front")]
+    [InlineData(0, 2, true, false, "FrontHitArea")]
+    [InlineData(2, 0, true, false, "Back")]
+    [InlineData(-1, -1, false, true, "Bare")]
+    [InlineData(1, 0, false, true, "Back")]
+    [InlineData(0, 0, false, true, "Bare")]
+    public void OverlapPoint_returns_the_collider_drawn_on_top(int backOrder, int frontOrder, bool frontHitAreaOnChild, bool bare, string expected)
+    {
+        using var host = TestScenes.Run(() =>
+        {
+            Node Drawn(string name, int sortingOrder)
+            {
+                var node = new Node(name);
+                var sr = node.AddComponent<SpriteRenderer>();
+                sr.sprite = new Sprite("candies/red", 100, 100);
+                sr.sortingOrder = sortingOrder;
+                return node;
+            }
+            Drawn("Back", backOrder).AddComponent<BoxCollider2D>();
+            var front = Drawn("Front", frontOrder);
+            (frontHitAreaOnChild ? new Node("FrontHitArea", front) : front).AddComponent<BoxCollider2D>();
+            if (bare) new Node("Bare").AddComponent<CircleCollider2D>();
+        });
+
+        Assert.Equal(expected, Physics2D.OverlapPoint(new Vector2(0.1f, 0.1f))?.Node.Name);
+    }
+
     sealed class Tappable : Component, IColliderPointerHandler
     {
         public List<string> Heard = new();

@@ -9,6 +9,8 @@ public abstract class Component
 {
     bool enabled = true;
     internal bool Awoken, Started, EnabledCalled;
+    /// Components are kept, updated and drawn in the order they were made.
+    internal long CreationOrder;
     public Node Node { get; private set; } = null!;
     public bool IsDestroyed { get; internal set; }
 

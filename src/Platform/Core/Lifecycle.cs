@@ -12,6 +12,7 @@ public sealed class Lifecycle
     readonly HashSet<Node> destroyNodes = new();
     readonly HashSet<Component> destroyComponents = new();
     int batchDepth;
+    long nextCreationOrder;
 
     internal Lifecycle(World world) => this.world = world;
 
@@ -41,6 +42,7 @@ public sealed class Lifecycle
 
     internal void ComponentAdded(Component c)
     {
+        c.CreationOrder = nextCreationOrder++;
         all.Add(c);
         if (batchDepth > 0) { deferred.Add(c); return; }
         TryAwake(c);

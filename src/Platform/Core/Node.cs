@@ -1,9 +1,7 @@
-using System.Numerics;
-
 namespace GlowStory.Platform;
 
 /// A display node: a named transform in the scene tree that carries components.
-public sealed class Node
+public sealed partial class Node
 {
     readonly List<Node> children = new();
     internal readonly List<Component> components = new();
@@ -16,10 +14,6 @@ public sealed class Node
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending;
 
-    public Vector3 LocalPosition { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
-    /// Rotation around the view axis, degrees, counter-clockwise.
-    public float LocalRotation { get; set; }
     /// Present on UI nodes: their layout rectangle inside the parent's.
     public RectTransform? Rect { get; private set; }
 
@@ -42,7 +36,9 @@ public sealed class Node
     /// Gives the node a UI layout rectangle.
     public Node MakeUi()
     {
-        Rect ??= new RectTransform(this);
+        if (Rect != null) return this;
+        Rect = new RectTransform(this);
+        MarkTransformDirty();
         return this;
     }
 
@@ -61,6 +57,7 @@ public sealed class Node
         parent = newParent;
         if (parent != null) { parent.children.Add(this); SetScene(parent.Scene); }
         else World.Current.AddRoot(this);
+        MarkTransformDirty();
         World.Current.Lifecycle.ActiveChanged(this, wasActive);
     }
 
@@ -93,38 +90,6 @@ public sealed class Node
         bool was = ActiveInHierarchy;
         activeSelf = value;
         World.Current.Lifecycle.ActiveChanged(this, was);
-    }
-
-    public Vector3 Position
-    {
-        get => parent == null ? LocalPosition : parent.TransformPoint(LocalPosition);
-        set => LocalPosition = parent == null ? value : parent.InverseTransformPoint(value);
-    }
-
-    public Vector3 LossyScale => parent == null ? LocalScale : parent.LossyScale * LocalScale;
-
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        var p = local * LocalScale;
-        if (LocalRotation != 0) p = Rotate(p, LocalRotation);
-        p += LocalPosition;
-        return parent == null ? p : parent.TransformPoint(p);
-    }
-
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        var p = parent == null ? world : parent.InverseTransformPoint(world);
-        p -= LocalPosition;
-        if (LocalRotation != 0) p = Rotate(p, -LocalRotation);
-        return new Vector3(Div(p.X, LocalScale.X), Div(p.Y, LocalScale.Y), Div(p.Z, LocalScale.Z));
-    }
-
-    static float Div(float a, float b) => b == 0 ? 0 : a / b;
-
-    static Vector3 Rotate(Vector3 p, float degrees)
-    {
-        float r = degrees * MathF.PI / 180f, c = MathF.Cos(r), s = MathF.Sin(r);
-        return new Vector3(p.X * c - p.Y * s, p.X * s + p.Y * c, p.Z);
     }
 
     public T AddComponent<T>() where T : Component, new()

@@ -49,11 +49,11 @@ public static class DrawList
             switch (c)
             {
                 case SpriteRenderer { sprite: not null } sr:
-                    var b = sr.bounds;
-                    var min = ToScreen(new Vector3(b.x, b.y, 0));
-                    var max = ToScreen(new Vector3(b.xMax, b.yMax, 0));
-                    layered.Add((sr.sortingOrder, seq++, new DrawItem(DrawKind.Sprite, new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), sr.color,
-                        Art: sr.sprite.ArtPath, Rotation: sr.Node.LocalRotation, FlipX: sr.flipX)));
+                    var pose = DrawPose.Of(sr.localRect, sr.Node.LocalToWorld);
+                    var middle = ToScreen(new Vector3(pose.Center, 0));
+                    var drawn = pose.Size * pixelsPerUnit;
+                    layered.Add((sr.sortingOrder, seq++, new DrawItem(DrawKind.Sprite, new Rect(middle.X - drawn.X / 2, middle.Y - drawn.Y / 2, drawn.X, drawn.Y), sr.color,
+                        Art: sr.sprite.ArtPath, Rotation: pose.Rotation, FlipX: sr.flipX != pose.Mirrored)));
                     break;
                 case LineRenderer { positionCount: > 1 } lr:
                     layered.Add((lr.sortingOrder, seq++, new DrawItem(DrawKind.Line, default, lr.color,
@@ -94,7 +94,10 @@ public static class DrawList
     {
         float alpha = GroupAlpha(g.Node);
         if (alpha <= 0.001f) return;
-        var rect = ToScreen(g.rectTransform.CanvasRectScaled);
+        var layout = g.rectTransform.LayoutRect;
+        var pose = DrawPose.Of(layout, g.Node.LocalToWorld);
+        var rect = ToScreen(pose.Upright);
+        float textScale = layout.height > 0 ? pose.Size.Y / layout.height : 1;
         Rect? screenClip = clip is Rect c ? ToScreen(c) : null;
         var tint = g.Node.GetComponent<Selectable>() is { } s && (s.targetGraphic ?? g.Node.GetComponent<Image>()) == g ? s.Tint : Color.white;
         var color = g.color * tint;
@@ -105,20 +108,33 @@ public static class DrawList
             case Image img:
                 if (img.shadow > 0 && color.a > 0)
                     items.Add(new DrawItem(DrawKind.Panel, new Rect(rect.x, rect.y - img.shadow * k, rect.width, rect.height),
-                        new Color(0.2f, 0.05f, 0.2f, 0.25f * color.a), CornerRadius: img.cornerRadius * k, Clip: screenClip));
+                        new Color(0.2f, 0.05f, 0.2f, 0.25f * color.a), CornerRadius: img.cornerRadius * k, Rotation: pose.Rotation, Clip: screenClip));
                 var (shown, crop) = Fill(img, rect);
                 if (img.sprite != null)
                 {
                     if (img.preserveAspect) shown = FitAspect(shown, img.sprite.Width * crop.width, img.sprite.Height * crop.height);
-                    items.Add(new DrawItem(DrawKind.Sprite, shown, color, Art: img.sprite.ArtPath, Crop: crop, Rotation: g.Node.LocalRotation, Clip: screenClip));
+                    items.Add(new DrawItem(DrawKind.Sprite, Turned(shown, rect, pose), color, Art: img.sprite.ArtPath, Crop: crop,
+                        Rotation: pose.Rotation, Clip: screenClip, FlipX: pose.Mirrored));
                 }
-                else items.Add(new DrawItem(DrawKind.Panel, shown, color, CornerRadius: img.cornerRadius * k, Clip: screenClip));
+                else items.Add(new DrawItem(DrawKind.Panel, Turned(shown, rect, pose), color, CornerRadius: img.cornerRadius * k, Rotation: pose.Rotation, Clip: screenClip));
                 break;
             case Text t when t.text.Length > 0:
-                items.Add(new DrawItem(DrawKind.Text, rect, color, Text: t.text, FontSize: t.fontSize * k, Align: t.alignment, Bold: t.bold,
-                    BestFit: t.bestFit, Outline: t.outline, Clip: screenClip));
+                items.Add(new DrawItem(DrawKind.Text, rect, color, Text: t.text, FontSize: t.fontSize * k * textScale, Align: t.alignment, Bold: t.bold,
+                    BestFit: t.bestFit, Outline: t.outline, Rotation: pose.Rotation, Clip: screenClip));
                 break;
         }
+    }
+
+    /// A part of an upright rectangle carried along when the whole is turned (and mirrored)
+    /// about its middle, so a filled bar or a fitted picture stays where it shows.
+    static Rect Turned(Rect part, Rect whole, DrawPose pose)
+    {
+        if (pose.Rotation == 0 && !pose.Mirrored) return part;
+        var d = part.center - whole.center;
+        if (pose.Mirrored) d.X = -d.X;
+        float r = pose.Rotation * MathF.PI / 180f, cos = MathF.Cos(r), sin = MathF.Sin(r);
+        var c = whole.center + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+        return new Rect(c.X - part.width / 2, c.Y - part.height / 2, part.width, part.height);
     }
 
     static (Rect shown, Rect crop) Fill(Image img, Rect rect)

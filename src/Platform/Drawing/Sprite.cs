@@ -41,4 +41,14 @@ public readonly record struct Rect(float x, float y, float width, float height)
     public float yMax => y + height;
     public Vector2 center => new(x + width / 2, y + height / 2);
     public bool Contains(Vector2 p) => p.X >= x && p.X <= xMax && p.Y >= y && p.Y <= yMax;
+
+    /// The upright bounds of this rectangle carried through a transform.
+    public Rect TransformedBounds(Matrix3x2 m)
+    {
+        Vector2 a = Vector2.Transform(new(x, y), m), b = Vector2.Transform(new(xMax, y), m);
+        Vector2 c = Vector2.Transform(new(x, yMax), m), d = Vector2.Transform(new(xMax, yMax), m);
+        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y);
+    }
 }

@@ -10,17 +10,19 @@ public sealed class SpriteRenderer : Component
     public int sortingOrder { get; set; }
     public bool flipX { get; set; }
 
-    /// World-space rectangle the sprite covers (rotation ignored).
-    public Rect bounds
+    /// The sprite's picture in its node's own space, placed by the sprite's pivot.
+    public Rect localRect
     {
         get
         {
-            if (sprite == null) return new Rect(Node.Position.X, Node.Position.Y, 0, 0);
-            var size = sprite.WorldSize * new Vector2(MathF.Abs(Node.LossyScale.X), MathF.Abs(Node.LossyScale.Y));
-            var p = Node.Position;
-            return new Rect(p.X - size.X * sprite.Pivot.X, p.Y - size.Y * sprite.Pivot.Y, size.X, size.Y);
+            if (sprite == null) return default;
+            var size = sprite.WorldSize;
+            return new Rect(-size.X * sprite.Pivot.X, -size.Y * sprite.Pivot.Y, size.X, size.Y);
         }
     }
+
+    /// Upright world-space rectangle around the sprite as drawn, turned and scaled.
+    public Rect bounds => localRect.TransformedBounds(Node.LocalToWorld);
 }
 
 /// Draws a polyline through world points.

@@ -24,8 +24,11 @@ public sealed class FakeDevice : IDeviceServices
 /// Screen size in pixels of the portrait view, the render scale and the frame-rate target.
 public sealed class ScreenState
 {
-    public int Width { get; set; } = 1080;
-    public int Height { get; set; } = 1920;
+    int width = 1080, height = 1920;
+    public int Width { get => width; set { if (width != value) { width = value; Version++; } } }
+    public int Height { get => height; set { if (height != value) { height = value; Version++; } } }
+    /// Counts size changes, so cached UI layouts know when to lay out again.
+    public int Version { get; private set; }
     /// Size the game asked to render at; the desktop scales its render target by it.
     public int RenderWidth { get; private set; } = 1080;
     public int RenderHeight { get; private set; } = 1920;

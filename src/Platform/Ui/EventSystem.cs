@@ -56,7 +56,7 @@ public sealed class EventSystem
         {
             if (!g.raycastTarget || !BlocksRaycasts(g.Node)) continue;
             if (clip is Rect c && !c.Contains(p)) continue;
-            if (g.rectTransform.CanvasRectScaled.Contains(p)) top = g;
+            if (g.rectTransform.Contains(p)) top = g;
         }
         return top;
     }
