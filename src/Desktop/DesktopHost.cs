@@ -15,7 +15,7 @@ public sealed class DesktopHost : IDisposable
     static readonly RColor Pad = new(34, 9, 30, 255);
 
     readonly ToolOptions options;
-    readonly ConsoleLog log = new();
+    readonly ILogSink log;
     readonly World world;
     readonly DesktopDevice device;
     readonly RaylibAudioDevice audio;
@@ -27,9 +27,10 @@ public sealed class DesktopHost : IDisposable
     string firstFrame = "";
     volatile bool stopRequested;
 
-    public DesktopHost(ToolOptions options)
+    public DesktopHost(ToolOptions options, SaveFolder save, PlayerNotices notices, ILogSink log)
     {
         this.options = options;
+        this.log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
         art = new SvgArtCache(assets.Art, new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log), log);
@@ -39,7 +40,7 @@ public sealed class DesktopHost : IDisposable
         device = new DesktopDevice(log);
 
         // The game builds its first scene while the window opens; neither needs the other.
-        var building = Task.Run(() => BuildWorld(assets));
+        var building = Task.Run(() => BuildWorld(assets, save, notices));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Glow Story");
         // The window is up before the game is built: the idle wait loads the first screens' text faces.
@@ -51,14 +52,13 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    World BuildWorld(AssetStore assets)
+    World BuildWorld(AssetStore assets, SaveFolder save, PlayerNotices notices)
     {
-        var dataFolder = JsonFilePrefsBackend.DefaultFolder();
-        Directory.CreateDirectory(dataFolder);
-        var prefs = new PrefsStore(new JsonFilePrefsBackend(Path.Combine(dataFolder, "prefs.json"), log));
+        var prefs = new PrefsStore(save.Backend(log, notices));
         var built = new World(prefs, audio, device, log, assets);
         World.SetCurrent(built);
-        DesktopServices.Register(built, dataFolder);
+        built.Services.Register(notices);
+        DesktopServices.Register(built, save.Folder);
         // The window's size is not known yet; the first frame corrects it.
         built.Screen.Width = DefaultWidth;
         built.Screen.Height = DefaultHeight;

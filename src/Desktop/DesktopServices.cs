@@ -5,9 +5,11 @@ namespace GlowStory.Desktop;
 public static class DesktopServices
 {
     /// Outside services (analytics, ad networks) are registered here.
-    public static void Register(World world, string dataFolder)
+    /// With no data folder there is nowhere to keep analytics, and none are kept.
+    public static void Register(World world, string? dataFolder)
     {
-        world.Services.Register<IAnalyticsService>(new JsonLinesAnalytics(Path.Combine(dataFolder, "analytics.jsonl"), world.Log));
+        if (dataFolder != null)
+            world.Services.Register<IAnalyticsService>(new JsonLinesAnalytics(Path.Combine(dataFolder, SaveFolder.AnalyticsFile), world.Log));
         var adSettings = AdSimulationSettings.Load(world.Assets, world.Log);
         if (adSettings != null)
         {

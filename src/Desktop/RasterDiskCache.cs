@@ -16,22 +16,18 @@ public sealed unsafe class RasterDiskCache
     readonly ILogSink log;
     bool broken;
 
-    public RasterDiskCache(string folder, ArtFamilies art, ILogSink log)
+    /// With no folder (no usable home) nothing is cached.
+    public RasterDiskCache(string? folder, ArtFamilies art, ILogSink log)
     {
-        this.folder = folder;
+        this.folder = folder ?? "";
         this.art = art;
         this.log = log;
-        try { Directory.CreateDirectory(folder); }
+        try { Directory.CreateDirectory(folder ?? throw new IOException("there is no cache folder (no absolute XDG_CACHE_HOME or HOME)")); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Disable(e); }
     }
 
     /// The cache folder of the user: $XDG_CACHE_HOME/glowstory/art, by default ~/.cache/glowstory/art.
-    public static string DefaultFolder()
-    {
-        var root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(root, "glowstory", "art");
-    }
+    public static string? DefaultFolder() => UserFolders.Cache() is { } root ? Path.Combine(root, "art") : null;
 
     /// True when nothing is cached yet (a first start), so the SVG reader will be needed soon.
     public bool IsEmpty => broken || !Directory.EnumerateFiles(folder).Any();

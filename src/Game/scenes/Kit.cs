@@ -136,7 +136,8 @@ public static class Kit
 /// Builds the toast: a dark rounded strip near the bottom that fades in, holds and fades out.
 public static class ToastKit
 {
-    public static Toast Build(Node parent, float y = 360)
+    /// Shows for 2.4 s by default; a longer hold keeps a message that matters up longer.
+    public static Toast Build(Node parent, float y = 360, float holdSeconds = 1.8f)
     {
         var node = Kit.Panel("Toast", parent, Color.Hex("#3b1233e6"), radius: 44, shadow: 10).At(0.5f, 0, 0, y, 920, 150);
         var group = node.AddComponent<CanvasGroup>();
@@ -146,8 +147,9 @@ public static class ToastKit
         text.Node.Fill(24);
         var animator = node.AddComponent<Animator>();
         animator.AddState(new AnimState("hidden", 0, false, new AnimTrack("", AnimProperty.Alpha, (0, new(0)))));
-        animator.AddState(new AnimState(Toast.ShowState, 2.4f, false,
-            new AnimTrack("", AnimProperty.Alpha, (0, new(0)), (0.2f, new(1)), (2.0f, new(1)), (2.4f, new(0))),
+        float fadeOut = 0.2f + holdSeconds;
+        animator.AddState(new AnimState(Toast.ShowState, fadeOut + 0.4f, false,
+            new AnimTrack("", AnimProperty.Alpha, (0, new(0)), (0.2f, new(1)), (fadeOut, new(1)), (fadeOut + 0.4f, new(0))),
             new AnimTrack("", AnimProperty.Scale, (0, new(0.9f, 0.9f, 1, 0)), (0.2f, new(1, 1, 1, 0)))) { Next = "hidden" });
         var toast = node.AddComponent<Toast>();
         toast.message = text;
