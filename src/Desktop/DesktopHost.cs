@@ -11,6 +11,8 @@ namespace GlowStory.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     const int DefaultWidth = 540, DefaultHeight = 960, DefaultFrameRate = 60;
+    // Below this the menu's smallest captions stop being readable.
+    const int MinimumWidth = 360, MinimumHeight = 640;
     const float LongestFrame = 0.25f;
     static readonly RColor Pad = new(34, 9, 30, 255);
 
@@ -23,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     readonly FontSet fonts;
     readonly DrawListRenderer renderer;
     readonly FrameStats stats = new();
+    readonly DesktopInput input = new();
     RenderTexture2D target;
     string firstFrame = "";
     volatile bool stopRequested;
@@ -47,7 +50,7 @@ public sealed class DesktopHost : IDisposable
         fonts.WarmUp();
         world = building.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
-        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape belongs to the game (it closes popups and fields), not to raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
@@ -58,7 +61,7 @@ public sealed class DesktopHost : IDisposable
         var built = new World(prefs, audio, device, log, assets);
         World.SetCurrent(built);
         built.Services.Register(notices);
-        DesktopServices.Register(built, save.Folder);
+        DesktopServices.Register(built, device, save.Folder);
         // The window's size is not known yet; the first frame corrects it.
         built.Screen.Width = DefaultWidth;
         built.Screen.Height = DefaultHeight;
@@ -78,11 +81,12 @@ public sealed class DesktopHost : IDisposable
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !stopRequested)
         {
             float dt = pacer.BeginFrame(1f / DefaultFrameRate, LongestFrame);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = CurrentLetterbox();
+            input.Sample(world, box);
+            for (int toggles = input.TakeFullscreenToggles(); toggles > 0; toggles--) Raylib.ToggleBorderlessWindowed();
+            box = CurrentLetterbox();
             world.Screen.Width = box.PixelWidth;
             world.Screen.Height = box.PixelHeight;
-            DesktopInput.Feed(world, box);
 
             long t0 = Stopwatch.GetTimestamp();
             World.SetCurrent(world);
@@ -95,7 +99,7 @@ public sealed class DesktopHost : IDisposable
             long t2 = Stopwatch.GetTimestamp();
             stats.AddFrame(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
             if (last) break;
-            pacer.WaitForNextFrame(world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : DefaultFrameRate);
+            pacer.WaitForNextFrame(world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : DefaultFrameRate, PollInput);
         }
         // Closed before the frame count (or without one): the screenshot shows the final state.
         if (options.ScreenshotPath != null && !(options.Frames is int count && frames >= count))
@@ -103,6 +107,13 @@ public sealed class DesktopHost : IDisposable
         World.SetCurrent(world);
         world.Shutdown();
         if (options.Stats) stats.Print(Console.Out, $"; first frame: {firstFrame}; art textures at exit: {art.TextureCount}");
+    }
+
+    /// Between frames: takes what the last poll brought, then polls again.
+    void PollInput()
+    {
+        input.Sample(world, CurrentLetterbox());
+        Raylib.PollInputEvents();
     }
 
     static Letterbox CurrentLetterbox() =>

@@ -9,6 +9,8 @@ public static class Kit
     public static readonly Color Rose = Color.Hex("#ff5fa2");
     public static readonly Color RoseDark = Color.Hex("#d63f82");
     public static readonly Color Plum = Color.Hex("#5b1f4d");
+    /// Second-rank text: still reads at 4.5:1 on every light face of the kit.
+    public static readonly Color PlumSoft = Color.Hex("#7a3566");
     public static readonly Color Lilac = Color.Hex("#b69cff");
     public static readonly Color LilacDark = Color.Hex("#7f63d9");
     public static readonly Color Cream = Color.Hex("#fff6fa");

@@ -1,3 +1,4 @@
+using GlowStory.Game.Ads.Simulation;
 using GlowStory.Platform;
 using Xunit;
 
@@ -74,6 +75,34 @@ public sealed class AdSimulationTests : IDisposable
         Assert.Equal(["loaded", "opening", "closed"], events);
     }
 
+    [Fact]
+    public void An_interstitial_destroyed_on_screen_stays_until_closed_and_still_reports_its_close()
+    {
+        var ad = Interstitial(Primary());
+        host.RunSeconds(0.6f);
+        ad.Show();
+        ad.Destroy();
+        host.Step();
+        Assert.NotNull(host.Find("AdInterstitial"));
+        Assert.False(ad.IsLoaded());
+
+        host.Click("AdCloseButton");
+        Assert.Null(host.Find("AdInterstitial"));
+        Assert.Equal(["loaded", "opening", "closed"], events);
+    }
+
+    [Fact]
+    public void Esc_closes_an_interstitial_like_its_close_button()
+    {
+        var ad = Interstitial(Primary());
+        host.RunSeconds(0.6f);
+        ad.Show();
+        host.PressKey(Key.Escape);
+        host.Step();
+        Assert.Null(host.Find("AdInterstitial"));
+        Assert.Equal(["loaded", "opening", "closed"], events);
+    }
+
     [Theory]
     [InlineData(false, "opening,started,closed")]
     [InlineData(true, "opening,started,rewarded unlock 1,closed")]
@@ -95,6 +124,7 @@ public sealed class AdSimulationTests : IDisposable
         {
             host.RunSeconds(2f);
             Assert.Null(host.Find("AdSkipButton"));
+            Assert.Equal("Reward earned!", host.Get("AdCountdown").GetComponent<Text>()!.text);
             host.Click("AdCloseButton");
         }
         else host.Click("AdSkipButton");
@@ -104,9 +134,11 @@ public sealed class AdSimulationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, ShowResult.Skipped)]
-    [InlineData(true, ShowResult.Finished)]
-    public void A_video_network_placement_reports_how_it_ended_to_every_show_that_joined_it(bool watch, ShowResult expected)
+    [InlineData(false, false, ShowResult.Skipped)]
+    [InlineData(true, false, ShowResult.Finished)]
+    [InlineData(false, true, ShowResult.Skipped)]
+    [InlineData(true, true, ShowResult.Finished)]
+    public void A_video_network_placement_reports_how_it_ended_to_every_show_that_joined_it(bool watch, bool byEsc, ShowResult expected)
     {
         var network = VideoNetwork();
         Assert.False(network.IsReady());
@@ -119,7 +151,8 @@ public sealed class AdSimulationTests : IDisposable
         network.Show("rewardedVideo", results.Add);
         Assert.False(network.IsReady("rewardedVideo"));
         if (watch) host.RunSeconds(3.1f);
-        host.Click(watch ? "AdCloseButton" : "AdSkipButton");
+        if (byEsc) { host.PressKey(Key.Escape); host.Step(); }
+        else host.Click(watch ? "AdCloseButton" : "AdSkipButton");
 
         Assert.Equal([expected], results);
         host.RunSeconds(0.6f);
@@ -150,6 +183,8 @@ public sealed class AdSimulationTests : IDisposable
         var node = host.Get("AdSmallBanner");
         var rect = node.Rect!.CanvasRectScaled;
         Assert.Equal((0f, 540f), (rect.y, rect.center.X));
+        Assert.Equal("Ad", node.Find("AdTag")!.Find("Text")!.GetComponent<Text>()!.text);
+        Assert.All(node.GetComponentsInChildren<Graphic>(), g => Assert.False(g.raycastTarget));
 
         banner.Hide();
         Assert.Null(host.Find("AdSmallBanner"));
