@@ -57,7 +57,7 @@ public sealed class DesktopHost : IDisposable
         Directory.CreateDirectory(dataFolder);
         var prefs = new PrefsStore(new JsonFilePrefsBackend(Path.Combine(dataFolder, "prefs.json"), log));
         var built = new World(prefs, audio, device, log, assets);
-        World.SetCurrent(built);
+        using var entered = built.Enter();
         DesktopServices.Register(built, dataFolder);
         // The window's size is not known yet; the first frame corrects it.
         built.Screen.Width = DefaultWidth;
@@ -73,6 +73,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Run()
     {
+        // The window runs one game: its world stays entered on this thread while it is open.
+        using var entered = world.Enter();
         var pacer = new FramePacer();
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !stopRequested)
@@ -85,7 +87,6 @@ public sealed class DesktopHost : IDisposable
             DesktopInput.Feed(world, box);
 
             long t0 = Stopwatch.GetTimestamp();
-            World.SetCurrent(world);
             world.RunFrame(dt);
             audio.Advance(dt);
             long t1 = Stopwatch.GetTimestamp();
@@ -100,7 +101,6 @@ public sealed class DesktopHost : IDisposable
         // Closed before the frame count (or without one): the screenshot shows the final state.
         if (options.ScreenshotPath != null && !(options.Frames is int count && frames >= count))
             Draw(CurrentLetterbox(), options.ScreenshotPath);
-        World.SetCurrent(world);
         world.Shutdown();
         if (options.Stats) stats.Print(Console.Out, $"; first frame: {firstFrame}; art textures at exit: {art.TextureCount}");
     }
@@ -176,7 +176,6 @@ public sealed class DesktopHost : IDisposable
         fonts.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
-        World.SetCurrent(null);
     }
 }
 
