@@ -59,7 +59,7 @@ public sealed class DesktopHost : IDisposable
     {
         var prefs = new PrefsStore(save.Backend(log, notices));
         var built = new World(prefs, audio, device, log, assets);
-        World.SetCurrent(built);
+        using var entered = built.Enter();
         built.Services.Register(notices);
         DesktopServices.Register(built, device, save.Folder);
         // The window's size is not known yet; the first frame corrects it.
@@ -76,6 +76,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Run()
     {
+        // The window runs one game: its world stays entered on this thread while it is open.
+        using var entered = world.Enter();
         var pacer = new FramePacer();
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !stopRequested)
@@ -89,7 +91,6 @@ public sealed class DesktopHost : IDisposable
             world.Screen.Height = box.PixelHeight;
 
             long t0 = Stopwatch.GetTimestamp();
-            World.SetCurrent(world);
             world.RunFrame(dt);
             audio.Advance(dt);
             long t1 = Stopwatch.GetTimestamp();
@@ -104,7 +105,6 @@ public sealed class DesktopHost : IDisposable
         // Closed before the frame count (or without one): the screenshot shows the final state.
         if (options.ScreenshotPath != null && !(options.Frames is int count && frames >= count))
             Draw(CurrentLetterbox(), options.ScreenshotPath);
-        World.SetCurrent(world);
         world.Shutdown();
         if (options.Stats) stats.Print(Console.Out, $"; first frame: {firstFrame}; art textures at exit: {art.TextureCount}");
     }
@@ -187,7 +187,6 @@ public sealed class DesktopHost : IDisposable
         fonts.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
-        World.SetCurrent(null);
     }
 }
 

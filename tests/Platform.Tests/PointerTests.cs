@@ -70,6 +70,7 @@ public class PointerTests
             AddButton(hud, "Back", 150, clicked);
             AddButton(hud, "Front", 250, clicked);
         });
+        using var inWorld = host.Enter();
 
         host.Click("Ok");
         host.ClickAt(Canvas.CanvasToScreen(new Vector2(540 + 200, 960 + 50)));
@@ -171,6 +172,7 @@ public class PointerTests
     public void An_input_field_takes_typed_text_and_backspace_and_ends_the_edit_on_enter()
     {
         using var host = WithNameField();
+        using var inWorld = host.Enter();
         var (field, ended) = NameField(host);
 
         host.Type("ignored");
@@ -194,6 +196,7 @@ public class PointerTests
     public void A_click_elsewhere_ends_the_edit()
     {
         using var host = WithNameField();
+        using var inWorld = host.Enter();
         var (field, ended) = NameField(host);
         host.Click("NameField");
         host.Type("Mia");

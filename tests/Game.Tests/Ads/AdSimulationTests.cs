@@ -52,6 +52,7 @@ public sealed class AdSimulationTests : IDisposable
     [InlineData(1.0, false, "unit/interstitial", "failed: Network error: the device is offline")]
     public void A_load_reports_after_a_moment_as_the_settings_say(double rate, bool reachable, string unit, string expected)
     {
+        using var inWorld = host.Enter();
         var ad = Interstitial(Primary(rate, reachable), unit);
         host.RunSeconds(0.3f);
         Assert.Empty(events);
@@ -63,6 +64,7 @@ public sealed class AdSimulationTests : IDisposable
     [Fact]
     public void An_interstitial_covers_the_view_until_its_close_button_is_pressed()
     {
+        using var inWorld = host.Enter();
         var ad = Interstitial(Primary());
         host.RunSeconds(0.6f);
         ad.Show();
@@ -78,6 +80,7 @@ public sealed class AdSimulationTests : IDisposable
     [Fact]
     public void An_interstitial_destroyed_on_screen_stays_until_closed_and_still_reports_its_close()
     {
+        using var inWorld = host.Enter();
         var ad = Interstitial(Primary());
         host.RunSeconds(0.6f);
         ad.Show();
@@ -94,6 +97,7 @@ public sealed class AdSimulationTests : IDisposable
     [Fact]
     public void Esc_closes_an_interstitial_like_its_close_button()
     {
+        using var inWorld = host.Enter();
         var ad = Interstitial(Primary());
         host.RunSeconds(0.6f);
         ad.Show();
@@ -108,6 +112,7 @@ public sealed class AdSimulationTests : IDisposable
     [InlineData(true, "opening,started,rewarded unlock 1,closed")]
     public void The_rewarded_video_counts_down_and_pays_only_when_watched_to_the_end(bool watch, string expected)
     {
+        using var inWorld = host.Enter();
         var video = Primary().RewardedVideo;
         video.OnAdOpening += () => events.Add("opening");
         video.OnAdStarted += () => events.Add("started");
@@ -140,6 +145,7 @@ public sealed class AdSimulationTests : IDisposable
     [InlineData(true, true, ShowResult.Finished)]
     public void A_video_network_placement_reports_how_it_ended_to_every_show_that_joined_it(bool watch, bool byEsc, ShowResult expected)
     {
+        using var inWorld = host.Enter();
         var network = VideoNetwork();
         Assert.False(network.IsReady());
         network.Initialize("game");
@@ -162,6 +168,7 @@ public sealed class AdSimulationTests : IDisposable
     [Fact]
     public void A_placement_without_a_video_fails_at_once_and_keeps_retrying_its_load()
     {
+        using var inWorld = host.Enter();
         var network = VideoNetwork(rate: 0);
         network.Initialize("game");
         host.RunSeconds(3);
@@ -175,6 +182,7 @@ public sealed class AdSimulationTests : IDisposable
     [Fact]
     public void A_banner_appears_at_its_position_once_loaded_and_hides_on_request()
     {
+        using var inWorld = host.Enter();
         var banner = Primary().CreateBanner("unit/banner", AdSize.Banner, AdPosition.Bottom);
         banner.Load(new AdRequest());
         host.Step();
