@@ -110,8 +110,11 @@ public sealed class World
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
         Roots.Select(r => r.GetComponentInChildren<T>(includeInactive)).FirstOrDefault(c => c != null);
 
-    /// One frame: input is already in; time steps, components update, routines, tweens and
-    /// animators run, then the end-of-frame work (destroys, scene loads, store flush).
+    /// One frame, the same for every host, so the window and the tests cannot drift apart.
+    /// The host has put this frame's input in; inside the world, time steps, the pointer reaches
+    /// its widget, components update, routines, tweens and animators run, then the end-of-frame
+    /// work (destroys, scene loads, store flush), the sound advances by the real frame time and
+    /// this frame's pointer and key edges are cleared.
     public void RunFrame(float unscaledDeltaTime)
     {
         using var _ = Enter();
@@ -125,6 +128,7 @@ public sealed class World
         Scenes.EndOfFrame();
         Lifecycle.FlushDestroys();
         Prefs.FlushIfChanged();
+        Audio.Advance(unscaledDeltaTime);
         Pointer.EndFrame();
         Keyboard.EndFrame();
     }
