@@ -123,7 +123,7 @@ public sealed class World
         Lifecycle.UpdateAll();
         Routines.Step();
         Tweens.Step();
-        foreach (var a in Lifecycle.All.OfType<Animator>().ToArray()) if (a.IsActiveAndEnabled) a.Step(Time.DeltaTime);
+        foreach (var a in Lifecycle.All.OfType<Animator>().ToArray()) if (a.IsActiveAndEnabled) StepAnimator(a);
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
         Lifecycle.FlushDestroys();
@@ -131,6 +131,13 @@ public sealed class World
         Audio.Advance(unscaledDeltaTime);
         Pointer.EndFrame();
         Keyboard.EndFrame();
+    }
+
+    // An animator whose pose throws loses that one step; it plays on next frame.
+    void StepAnimator(Animator animator)
+    {
+        try { animator.Step(Time.DeltaTime); }
+        catch (Exception e) { Faults.Report(this, $"The animator of {animator.Node.Name}", e); }
     }
 
     /// Destroys every node, survivors included, so the game's static instances let go.
