@@ -92,7 +92,6 @@ public sealed class DesktopHost : IDisposable
 
             long t0 = Stopwatch.GetTimestamp();
             world.RunFrame(dt);
-            audio.Advance(dt);
             long t1 = Stopwatch.GetTimestamp();
             frames++;
             bool last = options.Frames is int n && frames >= n;

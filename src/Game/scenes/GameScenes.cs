@@ -13,5 +13,6 @@ public static class GameScenes
         world.Scenes.Register(new SceneEntry(3, "StoryIntro", StoryIntroScene.Build));
         world.Scenes.Register(new SceneEntry(4, "MiniGame", () => PlaceholderScene.Build("Puzzle level map")));
         world.Scenes.Register(new SceneEntry(5, "ChapterPuzzle", () => PlaceholderScene.Build("Chapter puzzle")));
+        world.Scenes.FaultScreen = SceneFaultScreen.Build;
     }
 }

@@ -81,6 +81,15 @@ public sealed class Animator : Component
     /// Plays a state from its beginning, even when it is current.
     public void Restart(string state) => Enter(state);
 
+    /// Back to before the first play: no state, no pending trigger; the default state comes
+    /// back the next time the animator is enabled.
+    internal void Rewind()
+    {
+        CurrentState = null;
+        StateTime = 0;
+        triggers.Clear();
+    }
+
     public void SetTrigger(string name) => triggers.Add(name);
     public void ResetTrigger(string name) => triggers.Remove(name);
 

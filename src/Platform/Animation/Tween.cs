@@ -83,21 +83,32 @@ public sealed class Tweens
         {
             if (t.IsDone) continue;
             if (t.Owner is { IsDestroyed: true }) { t.IsDone = true; continue; }
-            float dt = t.IgnoreTimeScale ? world.Time.UnscaledDeltaTime : world.Time.DeltaTime;
-            if (t.Delay > 0) { t.Delay -= dt; if (t.Delay > 0) continue; dt = -t.Delay; t.Delay = 0; }
-            if (t.Begin != null) { t.Begin(); t.Begin = null; }
-            t.Elapsed += dt;
-            float k = t.Duration <= 0 ? 1 : Math.Clamp(t.Elapsed / t.Duration, 0, 1);
-            float eased = Easing.Apply(t.Ease, k);
-            t.Apply(eased);
-            t.OnUpdate?.Invoke(eased);
-            if (k >= 1)
+            try { Advance(t); }
+            catch (Exception e)
             {
+                // A tween whose action throws stops where it is.
                 t.IsDone = true;
-                t.OnComplete?.Invoke();
+                Faults.Report(world, t.Owner != null ? $"A tween of {t.Owner.Name}" : "A tween", e);
             }
         }
         running.RemoveAll(t => t.IsDone);
+    }
+
+    void Advance(TweenHandle t)
+    {
+        float dt = t.IgnoreTimeScale ? world.Time.UnscaledDeltaTime : world.Time.DeltaTime;
+        if (t.Delay > 0) { t.Delay -= dt; if (t.Delay > 0) return; dt = -t.Delay; t.Delay = 0; }
+        if (t.Begin != null) { t.Begin(); t.Begin = null; }
+        t.Elapsed += dt;
+        float k = t.Duration <= 0 ? 1 : Math.Clamp(t.Elapsed / t.Duration, 0, 1);
+        float eased = Easing.Apply(t.Ease, k);
+        t.Apply(eased);
+        t.OnUpdate?.Invoke(eased);
+        if (k >= 1)
+        {
+            t.IsDone = true;
+            t.OnComplete?.Invoke();
+        }
     }
 }
 

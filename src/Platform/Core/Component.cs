@@ -39,12 +39,15 @@ public abstract class Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
-    internal void RunAwake() => Awake();
-    internal void RunOnEnable() => OnEnable();
-    internal void RunStart() => Start();
-    internal void RunUpdate() => Update();
-    internal void RunOnDisable() => OnDisable();
-    internal void RunOnDestroy() => OnDestroy();
+    // A lifecycle call that throws is reported and lost; the component lives on.
+    internal void RunAwake() { try { Awake(); } catch (Exception e) { Fault(nameof(Awake), e); } }
+    internal void RunOnEnable() { try { OnEnable(); } catch (Exception e) { Fault(nameof(OnEnable), e); } }
+    internal void RunStart() { try { Start(); } catch (Exception e) { Fault(nameof(Start), e); } }
+    internal void RunUpdate() { try { Update(); } catch (Exception e) { Fault(nameof(Update), e); } }
+    internal void RunOnDisable() { try { OnDisable(); } catch (Exception e) { Fault(nameof(OnDisable), e); } }
+    internal void RunOnDestroy() { try { OnDestroy(); } catch (Exception e) { Fault(nameof(OnDestroy), e); } }
+
+    void Fault(string call, Exception e) => Faults.ReportOrRethrow($"{call} of {Faults.Of(this)}", e);
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => Node.GetComponentInChildren<T>(includeInactive);

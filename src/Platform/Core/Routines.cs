@@ -89,8 +89,20 @@ public sealed class RoutineScheduler
     public Routine Start(Component? owner, IEnumerator steps, bool survivesDeactivation = false)
     {
         var r = new Routine(owner, steps, survivesDeactivation) { StartFrame = world.Time.FrameCount };
-        if (r.Advance(0, 0, fresh: true)) running.Add(r);
+        if (Advance(r, 0, 0, fresh: true)) running.Add(r);
         return r;
+    }
+
+    /// A step that throws ends its routine; the other routines go on.
+    bool Advance(Routine r, float dt, float unscaledDt, bool fresh)
+    {
+        try { return r.Advance(dt, unscaledDt, fresh); }
+        catch (Exception e)
+        {
+            r.Stop();
+            Faults.Report(world, r.Owner != null ? $"A routine of {Faults.Of(r.Owner)}" : "A routine", e);
+            return false;
+        }
     }
 
     internal void StopAll(Component owner, bool onlyDeactivatable = false)
@@ -108,7 +120,7 @@ public sealed class RoutineScheduler
             if (r.Owner is { IsDestroyed: true }) r.Stop();
             // A routine started during this frame already ran its first step; it goes on next frame.
             else if (r.StartFrame == world.Time.FrameCount) continue;
-            if (!r.Advance(dt, udt, fresh: false)) running.Remove(r);
+            if (!Advance(r, dt, udt, fresh: false)) running.Remove(r);
         }
         running.RemoveAll(r => !r.IsRunning);
     }

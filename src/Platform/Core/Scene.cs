@@ -45,6 +45,9 @@ public sealed class SceneDirector
     public Scene? Active { get; private set; }
     public IEnumerable<SceneEntry> Table => table.Values.OrderBy(e => e.BuildIndex);
     public event Action<Scene>? SceneLoaded;
+    /// Builds what the player sees in place of a scene whose build threw: the game's own error
+    /// screen. Without one the scene stays empty; the fault is in the log either way.
+    public Action<SceneEntry, Exception>? FaultScreen { get; set; }
 
     public void Register(SceneEntry entry) => table[entry.BuildIndex] = entry;
 
@@ -73,8 +76,22 @@ public sealed class SceneDirector
         }
         var scene = new Scene(entry.BuildIndex, entry.Name);
         Active = scene;
-        world.Lifecycle.Batch(() => { entry.Build(); return 0; });
+        try { world.Lifecycle.Batch(() => { entry.Build(); return 0; }); }
+        catch (Exception fault)
+        {
+            Faults.Report(world, $"Building the scene \"{entry.Name}\"", fault);
+            ShowFaultScreen(scene, entry, fault);
+        }
         SceneLoaded?.Invoke(scene);
+    }
+
+    // Half a scene is worse than none: what the build made goes, the error screen comes.
+    void ShowFaultScreen(Scene scene, SceneEntry entry, Exception fault)
+    {
+        foreach (var root in scene.Roots.ToList()) world.Lifecycle.DestroyNow(root);
+        if (FaultScreen is not { } build) return;
+        try { world.Lifecycle.Batch(() => { build(entry, fault); return 0; }); }
+        catch (Exception e) { Faults.Report(world, "Building the error screen", e); }
     }
 
     internal void EndOfFrame()

@@ -110,8 +110,11 @@ public sealed class World
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
         Roots.Select(r => r.GetComponentInChildren<T>(includeInactive)).FirstOrDefault(c => c != null);
 
-    /// One frame: input is already in; time steps, components update, routines, tweens and
-    /// animators run, then the end-of-frame work (destroys, scene loads, store flush).
+    /// One frame, the same for every host, so the window and the tests cannot drift apart.
+    /// The host has put this frame's input in; inside the world, time steps, the pointer reaches
+    /// its widget, components update, routines, tweens and animators run, then the end-of-frame
+    /// work (destroys, scene loads, store flush), the sound advances by the real frame time and
+    /// this frame's pointer and key edges are cleared.
     public void RunFrame(float unscaledDeltaTime)
     {
         using var _ = Enter();
@@ -120,13 +123,21 @@ public sealed class World
         Lifecycle.UpdateAll();
         Routines.Step();
         Tweens.Step();
-        foreach (var a in Lifecycle.All.OfType<Animator>().ToArray()) if (a.IsActiveAndEnabled) a.Step(Time.DeltaTime);
+        foreach (var a in Lifecycle.All.OfType<Animator>().ToArray()) if (a.IsActiveAndEnabled) StepAnimator(a);
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
         Lifecycle.FlushDestroys();
         Prefs.FlushIfChanged();
+        Audio.Advance(unscaledDeltaTime);
         Pointer.EndFrame();
         Keyboard.EndFrame();
+    }
+
+    // An animator whose pose throws loses that one step; it plays on next frame.
+    void StepAnimator(Animator animator)
+    {
+        try { animator.Step(Time.DeltaTime); }
+        catch (Exception e) { Faults.Report(this, $"The animator of {animator.Node.Name}", e); }
     }
 
     /// Destroys every node, survivors included, so the game's static instances let go.

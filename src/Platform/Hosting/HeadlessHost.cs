@@ -28,19 +28,15 @@ public sealed class HeadlessHost : IDisposable
     /// Runs work inside this host's world, for a test that builds nodes or reads the game's
     /// static names (`Prefs`, `X.instance`) between frames.
     public void Run(Action work) => World.Run(work);
+    public T Run<T>(Func<T> work) => World.Run(work);
     /// Enters this host's world for the rest of a scope: `using var inWorld = host.Enter();`.
     public World.Entered Enter() => World.Enter();
-    public T Run<T>(Func<T> work) => World.Run(work);
 
     public void Start(int sceneIndex) => Run(() => World.Scenes.LoadNow(World.Scenes.Entry(sceneIndex)));
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            World.RunFrame(FrameTime);
-            Audio.Advance(FrameTime);
-        }
+        for (int i = 0; i < frames; i++) World.RunFrame(FrameTime);
     }
 
     public void RunSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));

@@ -88,4 +88,6 @@ public static class Input
     public static bool GetMouseButton(int button) => button == 0 && P.Held;
     public static bool GetMouseButtonUp(int button) => button == 0 && P.Up;
     public static Vector3 mousePosition => new(P.Position, 0);
+    /// True in the frame an editing key (Esc, Enter, Backspace) was pressed.
+    public static bool GetKeyDown(Key key) => World.Current.Keyboard.WasPressed(key);
 }

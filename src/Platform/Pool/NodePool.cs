@@ -1,6 +1,10 @@
 namespace GlowStory.Platform;
 
-/// Inactive nodes built from a template, handed out and taken back; grows on demand.
+/// Inactive nodes built from a template, handed out and taken back; grows on demand. A node
+/// handed out or taken back forgets its last use: its tweens are cancelled, its routines and
+/// delayed calls stopped, its animators rewound and its colliders switched back on, so nothing
+/// from before moves it or calls back into the game. A tween without an owner node cannot be
+/// told apart; tweens of pooled nodes name their node.
 public sealed class NodePool(Func<Node> build, Node? parent = null)
 {
     readonly Stack<Node> idle = new();
@@ -28,6 +32,7 @@ public sealed class NodePool(Func<Node> build, Node? parent = null)
             var n = idle.Pop();
             idleSet.Remove(n);
             if (n.IsDestroyed) continue;
+            Forget(n);
             n.SetActive(true);
             return n;
         }
@@ -40,8 +45,24 @@ public sealed class NodePool(Func<Node> build, Node? parent = null)
     public void Return(Node node)
     {
         if (node.IsDestroyed || !idleSet.Add(node)) return;
+        Forget(node);
         node.SetActive(false);
         if (parent != null && node.Parent != parent) node.SetParent(parent);
         idle.Push(node);
+    }
+
+    static void Forget(Node node)
+    {
+        var world = World.Current;
+        foreach (var n in node.SelfAndDescendants())
+        {
+            world.Tweens.Cancel(n);
+            foreach (var c in n.components)
+            {
+                world.Routines.StopAll(c);
+                if (c is Animator animator) animator.Rewind();
+                if (c is Collider2D collider) collider.Enabled = true;
+            }
+        }
     }
 }

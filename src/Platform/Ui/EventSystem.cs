@@ -100,7 +100,7 @@ public sealed class EventSystem
                 pressed = (Component?)Handler<IPointerDownHandler>(hit.Node) ?? (Component?)Handler<IPointerClickHandler>(hit.Node);
                 dragging = (Component?)Handler<IDragHandler>(hit.Node);
                 if (Focused != null && Handler<InputField>(hit.Node) != Focused) Focused.Blur();
-                (pressed as IPointerDownHandler)?.OnPointerDown(e);
+                Send(pressed as IPointerDownHandler, h => h.OnPointerDown(e), "OnPointerDown");
             }
             else
             {
@@ -113,23 +113,23 @@ public sealed class EventSystem
             if (!dragStarted && Vector2.Distance(pointer.Position, pressPosition) > DragThreshold)
             {
                 dragStarted = true;
-                (dragging as IBeginDragHandler)?.OnBeginDrag(e);
+                Send(dragging as IBeginDragHandler, h => h.OnBeginDrag(e), "OnBeginDrag");
             }
-            if (dragStarted && e.delta != Vector2.Zero) ((IDragHandler)dragging).OnDrag(e);
+            if (dragStarted && e.delta != Vector2.Zero) Send((IDragHandler)dragging, h => h.OnDrag(e), "OnDrag");
         }
         if (pointer.Up)
         {
-            if (dragStarted && dragging is IEndDragHandler end && !dragging.IsDestroyed) end.OnEndDrag(e);
+            if (dragStarted && dragging is IEndDragHandler end && !dragging.IsDestroyed) Send(end, h => h.OnEndDrag(e), "OnEndDrag");
             if (pressed != null && !pressed.IsDestroyed)
             {
-                (pressed as IPointerUpHandler)?.OnPointerUp(e);
+                Send(pressed as IPointerUpHandler, h => h.OnPointerUp(e), "OnPointerUp");
                 var hit = Raycast(pointer.Position);
                 bool sameTarget = hit != null && ((Component?)Handler<IPointerDownHandler>(hit.Node) ?? (Component?)Handler<IPointerClickHandler>(hit.Node)) == pressed;
                 bool draggedAway = dragStarted && dragging != pressed;
-                if (sameTarget && !draggedAway && pressed.IsActiveAndEnabled) (pressed as IPointerClickHandler)?.OnPointerClick(e);
+                if (sameTarget && !draggedAway && pressed.IsActiveAndEnabled) Send(pressed as IPointerClickHandler, h => h.OnPointerClick(e), "OnPointerClick");
             }
             if (pressedCollider != null && !pressedCollider.IsDestroyed)
-                foreach (var h in pressedCollider.Node.GetComponents<IColliderPointerHandler>()) h.OnMouseUp();
+                foreach (var h in pressedCollider.Node.GetComponents<IColliderPointerHandler>()) Send(h, h => h.OnMouseUp(), "OnMouseUp");
             pressed = null; dragging = null; dragStarted = false; pressedCollider = null;
         }
         lastPosition = pointer.Position;
@@ -142,6 +142,14 @@ public sealed class EventSystem
         var w = camera.ScreenToWorldPoint(new Vector3(screen, 0));
         pressedCollider = Physics2D.OverlapPoint(new Vector2(w.X, w.Y));
         if (pressedCollider != null)
-            foreach (var h in pressedCollider.Node.GetComponents<IColliderPointerHandler>()) h.OnMouseDown();
+            foreach (var h in pressedCollider.Node.GetComponents<IColliderPointerHandler>()) Send(h, h => h.OnMouseDown(), "OnMouseDown");
+    }
+
+    /// A pointer handler that throws is reported; the press, drag and release still end as usual.
+    void Send<T>(T? handler, Action<T> call, string what) where T : class
+    {
+        if (handler == null) return;
+        try { call(handler); }
+        catch (Exception e) { Faults.Report(world, handler is Component c ? $"{what} of {Faults.Of(c)}" : what, e); }
     }
 }

@@ -26,7 +26,15 @@ public class UnityEvent
     public void RemoveListener(Action a) => listeners.Remove(a);
     public void RemoveAllListeners() => listeners.Clear();
     public int ListenerCount => listeners.Count;
-    public void Invoke() { foreach (var a in listeners.ToArray()) a(); }
+    /// Calls every listener; one that throws is reported and the others still hear the event.
+    public void Invoke()
+    {
+        foreach (var a in listeners.ToArray())
+        {
+            try { a(); }
+            catch (Exception e) { Faults.ReportOrRethrow("A listener", e); }
+        }
+    }
 }
 
 public class UnityEvent<T>
@@ -35,5 +43,12 @@ public class UnityEvent<T>
     public void AddListener(Action<T> a) => listeners.Add(a);
     public void RemoveListener(Action<T> a) => listeners.Remove(a);
     public void RemoveAllListeners() => listeners.Clear();
-    public void Invoke(T value) { foreach (var a in listeners.ToArray()) a(value); }
+    public void Invoke(T value)
+    {
+        foreach (var a in listeners.ToArray())
+        {
+            try { a(value); }
+            catch (Exception e) { Faults.ReportOrRethrow("A listener", e); }
+        }
+    }
 }

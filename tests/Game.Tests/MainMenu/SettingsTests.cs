@@ -32,23 +32,15 @@ public class SettingsTests
         void OnSfx() => sfxEvents++;
         MenuManager.OnMusicOn += OnMusic;
         MenuManager.OnSfxOff += OnSfx;
-        try
-        {
-            var track = host.Get(sliderName).Rect!.CanvasRectScaled;
-            var quarter = Canvas.CanvasToScreen(new Vector2(track.x + track.width * 0.25f, track.center.Y));
-            host.Drag(host.ScreenCenterOf(host.Get(sliderName)), quarter);
-            Assert.Equal(0.25f, Prefs.GetFloat(key), 2);
-            Assert.True(music ? musicEvents > 0 : sfxEvents > 0);
-            Assert.Equal(0, music ? sfxEvents : musicEvents);
-            Assert.Contains("sliderSound", host.Audio.PlayedNames);
-            // The story's music follows the slider at once.
-            if (music) Assert.Equal(0.25f, soundManager.instance!.mainMenuMusic.volume, 2);
-        }
-        finally
-        {
-            MenuManager.OnMusicOn -= OnMusic;
-            MenuManager.OnSfxOff -= OnSfx;
-        }
+        var track = host.Get(sliderName).Rect!.CanvasRectScaled;
+        var quarter = Canvas.CanvasToScreen(new Vector2(track.x + track.width * 0.25f, track.center.Y));
+        host.Drag(host.ScreenCenterOf(host.Get(sliderName)), quarter);
+        Assert.Equal(0.25f, Prefs.GetFloat(key), 2);
+        Assert.True(music ? musicEvents > 0 : sfxEvents > 0);
+        Assert.Equal(0, music ? sfxEvents : musicEvents);
+        Assert.Contains("sliderSound", host.Audio.PlayedNames);
+        // The story's music follows the slider at once.
+        if (music) Assert.Equal(0.25f, soundManager.instance!.mainMenuMusic.volume, 2);
         host.Click("CloseSettings");
         Assert.False(host.Shown("SettingsPanel"));
         Assert.Contains("backButtonClick", host.Audio.PlayedNames);
