@@ -3,7 +3,7 @@ using BenchmarkDotNet.Running;
 using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
-BenchmarkRunner.Run<GlowStory.Bench.FrameBenchmarks>(args: args);
+BenchmarkSwitcher.FromAssembly(typeof(GlowStory.Bench.FrameBenchmarks).Assembly).Run(args);
 
 namespace GlowStory.Bench
 {
@@ -14,6 +14,7 @@ namespace GlowStory.Bench
     public class FrameBenchmarks
     {
         HeadlessHost host = null!;
+        readonly GlowStory.Platform.DrawList drawList = new();
 
         [GlobalSetup]
         public void SetUp()
@@ -34,7 +35,7 @@ namespace GlowStory.Bench
         public void Frame() => host.Step();
 
         [Benchmark]
-        public int DrawList() => GlowStory.Platform.DrawList.Build(host.World).Count;
+        public int DrawList() => drawList.Build(host.World).Count;
 
         [Benchmark]
         public Graphic? HitTest() => host.World.Events.Raycast(new System.Numerics.Vector2(270, 200));

@@ -69,16 +69,36 @@ public sealed class World
     }
 
     /// Root nodes in drawing and search order: the active scene first, then the survivors.
-    public IEnumerable<Node> Roots =>
-        (Scenes.Active?.Roots ?? (IEnumerable<Node>)Array.Empty<Node>()).Concat(Survivors).ToList();
+    public IEnumerable<Node> Roots
+    {
+        get
+        {
+            var roots = new List<Node>(RootCount);
+            for (int i = 0; i < RootCount; i++) roots.Add(RootAt(i));
+            return roots;
+        }
+    }
+
+    /// The roots one by one, in the order of Roots, for the frame's walks that make no list.
+    internal int RootCount => (Scenes.Active?.Roots.Count ?? 0) + Survivors.Count;
+
+    internal Node RootAt(int index)
+    {
+        int inScene = Scenes.Active?.Roots.Count ?? 0;
+        return index < inScene ? Scenes.Active!.Roots[index] : Survivors[index - inScene];
+    }
 
     public IEnumerable<Node> AllNodes => Roots.SelectMany(r => r.SelfAndDescendants());
 
     /// Finds an active node by name anywhere in the loaded scenes.
     public Node? Find(string name) => AllNodes.FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy);
 
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
-        Roots.Select(r => r.GetComponentInChildren<T>(includeInactive)).FirstOrDefault(c => c != null);
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < RootCount; i++)
+            if (RootAt(i).GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
 
     /// One frame: input is already in; time steps, components update, routines, tweens and
     /// animators run, then the end-of-frame work (destroys, scene loads, store flush).
@@ -89,7 +109,7 @@ public sealed class World
         Lifecycle.UpdateAll();
         Routines.Step();
         Tweens.Step();
-        foreach (var a in Lifecycle.All.OfType<Animator>().ToArray()) if (a.IsActiveAndEnabled) a.Step(Time.DeltaTime);
+        Lifecycle.StepAnimators(Time.DeltaTime);
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
         Lifecycle.FlushDestroys();

@@ -100,7 +100,7 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
-    public List<DrawItem> Draw() => DrawList.Build(World);
+    public List<DrawItem> Draw() => DrawList.Snapshot(World);
 
     public void Dispose()
     {
