@@ -55,7 +55,7 @@ while (!Raylib.WindowShouldClose())
     Raylib.EndDrawing();
     stats.AddFrame(0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
     if (last) break;
-    pacer.WaitForNextFrame(60);
+    pacer.WaitForNextFrame(60, Raylib.PollInputEvents);
 }
 Raylib.UnloadTexture(texture);
 Raylib.CloseWindow();

@@ -53,10 +53,15 @@ public class BoardBenchmarks
     [Benchmark]
     public int FrameAndDrawList()
     {
+        using var entered = host.World.Enter();
         host.Step();
         return drawList.Build(host.World).Count;
     }
 
     [Benchmark]
-    public Collider2D? HitTest() => Physics2D.OverlapPoint(Vector2.Zero);
+    public Collider2D? HitTest()
+    {
+        using var entered = host.World.Enter();
+        return Physics2D.OverlapPoint(Vector2.Zero);
+    }
 }

@@ -35,9 +35,17 @@ namespace GlowStory.Bench
         public void Frame() => host.Step();
 
         [Benchmark]
-        public int DrawList() => drawList.Build(host.World).Count;
+        public int DrawList()
+        {
+            using var entered = host.World.Enter();
+            return drawList.Build(host.World).Count;
+        }
 
         [Benchmark]
-        public Graphic? HitTest() => host.World.Events.Raycast(new System.Numerics.Vector2(270, 200));
+        public Graphic? HitTest()
+        {
+            using var entered = host.World.Enter();
+            return host.World.Events.Raycast(new System.Numerics.Vector2(270, 200));
+        }
     }
 }

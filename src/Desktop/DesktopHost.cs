@@ -11,11 +11,13 @@ namespace GlowStory.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     const int DefaultWidth = 540, DefaultHeight = 960, DefaultFrameRate = 60;
+    // Below this the menu's smallest captions stop being readable.
+    const int MinimumWidth = 360, MinimumHeight = 640;
     const float LongestFrame = 0.25f;
     static readonly RColor Pad = new(34, 9, 30, 255);
 
     readonly ToolOptions options;
-    readonly ConsoleLog log = new();
+    readonly ILogSink log;
     readonly World world;
     readonly DesktopDevice device;
     readonly RaylibAudioDevice audio;
@@ -24,42 +26,43 @@ public sealed class DesktopHost : IDisposable
     readonly DrawListRenderer renderer;
     readonly DrawList drawList = new();
     readonly FrameStats stats = new();
+    readonly DesktopInput input = new();
     RenderTexture2D target;
     string firstFrame = "";
     volatile bool stopRequested;
 
-    public DesktopHost(ToolOptions options)
+    public DesktopHost(ToolOptions options, SaveFolder save, PlayerNotices notices, ILogSink log)
     {
         this.options = options;
+        this.log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
-        art = new SvgArtCache(assets.PathOf("art"), new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.PathOf("art"), log), log);
+        art = new SvgArtCache(assets.Art, new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log), log);
         fonts = new FontSet(assets.PathOf("fonts"), log);
         renderer = new DrawListRenderer(art, fonts);
         audio = new RaylibAudioDevice(log);
         device = new DesktopDevice(log);
 
         // The game builds its first scene while the window opens; neither needs the other.
-        var building = Task.Run(() => BuildWorld(assets));
+        var building = Task.Run(() => BuildWorld(assets, save, notices));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Glow Story");
         // The window is up before the game is built: the idle wait loads the first screens' text faces.
         fonts.WarmUp();
         world = building.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
-        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape belongs to the game (it closes popups and fields), not to raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    World BuildWorld(AssetStore assets)
+    World BuildWorld(AssetStore assets, SaveFolder save, PlayerNotices notices)
     {
-        var dataFolder = JsonFilePrefsBackend.DefaultFolder();
-        Directory.CreateDirectory(dataFolder);
-        var prefs = new PrefsStore(new JsonFilePrefsBackend(Path.Combine(dataFolder, "prefs.json"), log));
+        var prefs = new PrefsStore(save.Backend(log, notices));
         var built = new World(prefs, audio, device, log, assets);
-        World.SetCurrent(built);
-        DesktopServices.Register(built, dataFolder);
+        using var entered = built.Enter();
+        built.Services.Register(notices);
+        DesktopServices.Register(built, device, save.Folder);
         // The window's size is not known yet; the first frame corrects it.
         built.Screen.Width = DefaultWidth;
         built.Screen.Height = DefaultHeight;
@@ -74,19 +77,21 @@ public sealed class DesktopHost : IDisposable
 
     public void Run()
     {
+        // The window runs one game: its world stays entered on this thread while it is open.
+        using var entered = world.Enter();
         var pacer = new FramePacer();
         int frames = 0;
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !stopRequested)
         {
             float dt = pacer.BeginFrame(1f / DefaultFrameRate, LongestFrame);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             var box = CurrentLetterbox();
+            input.Sample(world, box);
+            for (int toggles = input.TakeFullscreenToggles(); toggles > 0; toggles--) Raylib.ToggleBorderlessWindowed();
+            box = CurrentLetterbox();
             world.Screen.Width = box.PixelWidth;
             world.Screen.Height = box.PixelHeight;
-            DesktopInput.Feed(world, box);
 
             long t0 = Stopwatch.GetTimestamp();
-            World.SetCurrent(world);
             world.RunFrame(dt);
             audio.Advance(dt);
             long t1 = Stopwatch.GetTimestamp();
@@ -96,14 +101,20 @@ public sealed class DesktopHost : IDisposable
             long t2 = Stopwatch.GetTimestamp();
             stats.AddFrame(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
             if (last) break;
-            pacer.WaitForNextFrame(world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : DefaultFrameRate);
+            pacer.WaitForNextFrame(world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : DefaultFrameRate, PollInput);
         }
         // Closed before the frame count (or without one): the screenshot shows the final state.
         if (options.ScreenshotPath != null && !(options.Frames is int count && frames >= count))
             Draw(CurrentLetterbox(), options.ScreenshotPath);
-        World.SetCurrent(world);
         world.Shutdown();
         if (options.Stats) stats.Print(Console.Out, $"; first frame: {firstFrame}; art textures at exit: {art.TextureCount}");
+    }
+
+    /// Between frames: takes what the last poll brought, then polls again.
+    void PollInput()
+    {
+        input.Sample(world, CurrentLetterbox());
+        Raylib.PollInputEvents();
     }
 
     static Letterbox CurrentLetterbox() =>
@@ -177,7 +188,6 @@ public sealed class DesktopHost : IDisposable
         fonts.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
-        World.SetCurrent(null);
     }
 }
 

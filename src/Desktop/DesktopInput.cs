@@ -3,30 +3,55 @@ using Raylib_cs;
 
 namespace GlowStory.Desktop;
 
-/// Feeds the mouse (as the primary pointer) and the keyboard into the world before each frame.
-public static class DesktopInput
+/// Hands the mouse (as the primary pointer) and the keyboard to the world. It is asked after
+/// every poll of the window's events, also while the loop waits for the next frame, and passes
+/// each change on at once: the world's input queues keep them for the frames to come, so a
+/// press and release between two frames is never lost.
+public sealed class DesktopInput
 {
-    static readonly (KeyboardKey key, Key game)[] EditingKeys =
+    static readonly (KeyboardKey key, Key game)[] GameKeys =
     {
         (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.Escape, Key.Escape),
     };
 
+    bool held;
+    int fullscreenToggles;
+
     /// A press only counts inside the view; moves and releases are clamped to its edges,
     /// so a drag that leaves the view still ends.
-    public static void Feed(World world, Letterbox box)
+    public void Sample(World world, Letterbox box)
     {
         var window = Raylib.GetMousePosition();
         var view = box.ToView(window);
         var pointer = world.Pointer;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && box.Contains(window)) pointer.Press(view);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left) || (pointer.Held && !Raylib.IsMouseButtonDown(MouseButton.Left))) pointer.Release(view);
-        else if (pointer.Held || box.Contains(window)) pointer.MoveTo(view);
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !held && box.Contains(window)) { pointer.Press(view); held = true; }
+        else if (!down && held) { pointer.Release(view); held = false; }
+        else if (held || box.Contains(window)) pointer.MoveTo(view);
 
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
                 foreach (var ch in char.ConvertFromUtf32(c)) world.Keyboard.Type(ch);
-        foreach (var (key, game) in EditingKeys)
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key)) world.Keyboard.Press(game);
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            Pressed(world, key);
+        // Held keys repeat; the repeats are not in the queue of presses.
+        foreach (var (key, game) in GameKeys)
+            if (Raylib.IsKeyPressedRepeat(key)) world.Keyboard.Press(game);
+    }
+
+    void Pressed(World world, KeyboardKey key)
+    {
+        if (key == KeyboardKey.F11) { fullscreenToggles++; return; }
+        foreach (var (k, game) in GameKeys)
+            if (k == key) world.Keyboard.Press(game);
+    }
+
+    /// How many times F11 was pressed since last asked.
+    public int TakeFullscreenToggles()
+    {
+        int n = fullscreenToggles;
+        fullscreenToggles = 0;
+        return n;
     }
 }

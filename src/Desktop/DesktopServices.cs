@@ -1,20 +1,17 @@
+using GlowStory.Game.Ads.Simulation;
 using GlowStory.Platform;
 
 namespace GlowStory.Desktop;
 
 public static class DesktopServices
 {
-    /// Outside services (analytics, ad networks) are registered here.
-    public static void Register(World world, string dataFolder)
+    /// Outside services (analytics, ad networks) are registered here. The ad settings may let
+    /// the machine count as offline, so the game's offline paths can be tried anywhere.
+    /// With no data folder there is nowhere to keep analytics, and none are kept.
+    public static void Register(World world, DesktopDevice device, string? dataFolder)
     {
-        world.Services.Register<IAnalyticsService>(new JsonLinesAnalytics(Path.Combine(dataFolder, "analytics.jsonl"), world.Log));
-        var adSettings = AdSimulationSettings.Load(world.Assets, world.Log);
-        if (adSettings != null)
-        {
-            if (world.Device is DesktopDevice device) device.CountsAsOffline = !adSettings.deviceReachable;
-            var stage = new AdStage(new Random());
-            world.Services.Register<IPrimaryAdNetwork>(new SimulatedPrimaryNetwork(adSettings, stage));
-            world.Services.Register<IVideoAdNetwork>(new SimulatedVideoNetwork(adSettings, stage));
-        }
+        if (dataFolder != null)
+            world.Services.Register<IAnalyticsService>(new JsonLinesAnalytics(Path.Combine(dataFolder, SaveFolder.AnalyticsFile), world.Log));
+        if (LocalAdNetworks.Register(world, new Random()) is { } adSettings) device.CountsAsOffline = !adSettings.deviceReachable;
     }
 }

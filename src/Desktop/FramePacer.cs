@@ -18,11 +18,15 @@ public sealed class FramePacer
         return dt;
     }
 
-    public void WaitForNextFrame(int framesPerSecond)
+    /// Waits out the frame, calling poll about every millisecond meanwhile (input is read then).
+    public void WaitForNextFrame(int framesPerSecond, Action poll)
     {
         double until = frameStart + 1.0 / Math.Max(1, framesPerSecond);
-        double left = until - clock.Elapsed.TotalSeconds;
-        if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(left - 0.002));
-        while (clock.Elapsed.TotalSeconds < until) Thread.SpinWait(64);
+        for (double left = until - clock.Elapsed.TotalSeconds; left > 0; left = until - clock.Elapsed.TotalSeconds)
+        {
+            poll();
+            if (left > 0.002) Thread.Sleep(1);
+            else Thread.SpinWait(64);
+        }
     }
 }

@@ -1,11 +1,29 @@
 using System.Runtime.InteropServices;
 using GlowStory.Desktop;
+using GlowStory.Platform;
 
 var options = ToolOptions.Parse(args, Console.Error);
+var log = new ConsoleLog();
+var notices = new PlayerNotices();
+
+// The saved data belongs to one copy of the game; a second one says so and leaves it alone.
+using var save = SaveFolder.Open(UserFolders.Data(), log, notices);
+bool display = DisplayProbe.Reachable();
+if (save.HeldByAnotherCopy)
+{
+    if (display) MessageWindow.Show(SaveFolder.AlreadyRunning, log);
+    return 2;
+}
+if (!display)
+{
+    Console.Error.WriteLine(new NoWindowException().Message);
+    return 1;
+}
+
 DesktopHost host;
 try
 {
-    host = new DesktopHost(options);
+    host = new DesktopHost(options, save, notices, log);
 }
 catch (NoWindowException e)
 {

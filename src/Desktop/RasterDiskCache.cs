@@ -11,26 +11,23 @@ namespace GlowStory.Desktop;
 public sealed unsafe class RasterDiskCache
 {
     const uint Magic = 0x31525347; // "GSR1"
-    readonly string folder, artRoot;
+    readonly string folder;
+    readonly ArtFamilies art;
     readonly ILogSink log;
     bool broken;
 
-    public RasterDiskCache(string folder, string artRoot, ILogSink log)
+    /// With no folder (no usable home) nothing is cached.
+    public RasterDiskCache(string? folder, ArtFamilies art, ILogSink log)
     {
-        this.folder = folder;
-        this.artRoot = artRoot;
+        this.folder = folder ?? "";
+        this.art = art;
         this.log = log;
-        try { Directory.CreateDirectory(folder); }
+        try { Directory.CreateDirectory(folder ?? throw new IOException("there is no cache folder (no absolute XDG_CACHE_HOME or HOME)")); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Disable(e); }
     }
 
     /// The cache folder of the user: $XDG_CACHE_HOME/glowstory/art, by default ~/.cache/glowstory/art.
-    public static string DefaultFolder()
-    {
-        var root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(root, "glowstory", "art");
-    }
+    public static string? DefaultFolder() => UserFolders.Cache() is { } root ? Path.Combine(root, "art") : null;
 
     /// True when nothing is cached yet (a first start), so the SVG reader will be needed soon.
     public bool IsEmpty => broken || !Directory.EnumerateFiles(folder).Any();
@@ -92,9 +89,12 @@ public sealed unsafe class RasterDiskCache
 
     string? EntryPath(string artPath, int w, int h)
     {
-        var svg = new FileInfo(Path.Combine(artRoot, artPath + ".svg"));
+        var svg = new FileInfo(art.FileOf(artPath));
         if (!svg.Exists) return null;
         long stamp = svg.Length * 31 + svg.LastWriteTimeUtc.Ticks;
+        // A family member changes with its palettes too.
+        if (art.PalettesFileOf(artPath) is { } palettesPath && new FileInfo(palettesPath) is { Exists: true } palettes)
+            stamp = stamp * 31 + palettes.Length * 17 + palettes.LastWriteTimeUtc.Ticks;
         return Path.Combine(folder, $"{Stem(artPath, w, h)}-{stamp:x}.px");
     }
 

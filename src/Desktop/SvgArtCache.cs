@@ -11,7 +11,7 @@ namespace GlowStory.Desktop;
 /// (up to Slack) is reused, and a picture that grows gets headroom, so animated pictures
 /// make a few textures, not one a frame. Textures unused for a while are let go.
 /// Pixels are premultiplied by alpha, so edges filter cleanly when drawn scaled.
-public sealed unsafe class SvgArtCache(string artRoot, RasterDiskCache disk, ILogSink log) : IDisposable
+public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log) : IDisposable
 {
     const int MaxSide = 4096, KeepFrames = 600;
     const float Slack = 1.15f, Headroom = 1.1f;
@@ -147,17 +147,17 @@ public sealed unsafe class SvgArtCache(string artRoot, RasterDiskCache disk, ILo
     /// needed once the picture is recorded.
     SKPicture? Read(string artPath)
     {
-        var file = Path.Combine(artRoot, artPath + ".svg");
+        if (art.ReadSvg(artPath) is not { } text) return null;
         try
         {
             using var svg = new SKSvg();
-            if (svg.Load(file) is { CullRect: { Width: > 0, Height: > 0 } } loaded)
+            if (svg.FromSvg(text) is { CullRect: { Width: > 0, Height: > 0 } } loaded)
             {
                 using var recorder = new SKPictureRecorder();
                 recorder.BeginRecording(loaded.CullRect).DrawPicture(loaded);
                 return recorder.EndRecording();
             }
-            log.Error($"Art {artPath} could not be drawn from {file}");
+            log.Error($"Art {artPath} could not be drawn from {art.FileOf(artPath)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
         {

@@ -32,12 +32,12 @@ public sealed class RasterDiskCacheTests : IDisposable
     [Fact]
     public async Task Cached_pixels_come_back_exactly_at_their_size_only()
     {
-        var cache = new RasterDiskCache(Cache, Art, log);
+        var cache = new RasterDiskCache(Cache, new ArtFamilies(Art, log), log);
         Assert.True(cache.IsEmpty);
         using var drawn = Pattern(33, 17);
         await cache.Store("ui/heart", 33, 17, drawn);
 
-        using var read = new RasterDiskCache(Cache, Art, log).TryLoad("ui/heart", 33, 17);
+        using var read = new RasterDiskCache(Cache, new ArtFamilies(Art, log), log).TryLoad("ui/heart", 33, 17);
         Assert.NotNull(read);
         Assert.Equal(Bytes(drawn), Bytes(read!));
         Assert.Null(cache.TryLoad("ui/heart", 34, 17));
@@ -47,7 +47,7 @@ public sealed class RasterDiskCacheTests : IDisposable
     [Fact]
     public async Task A_changed_picture_is_drawn_afresh_and_replaces_its_old_entry()
     {
-        var cache = new RasterDiskCache(Cache, Art, log);
+        var cache = new RasterDiskCache(Cache, new ArtFamilies(Art, log), log);
         using var drawn = Pattern(8, 8);
         await cache.Store("ui/heart", 8, 8, drawn);
 
@@ -64,7 +64,7 @@ public sealed class RasterDiskCacheTests : IDisposable
     [Fact]
     public async Task A_damaged_entry_is_a_miss()
     {
-        var cache = new RasterDiskCache(Cache, Art, log);
+        var cache = new RasterDiskCache(Cache, new ArtFamilies(Art, log), log);
         using var drawn = Pattern(16, 16);
         await cache.Store("ui/heart", 16, 16, drawn);
         var entry = Directory.GetFiles(Cache).Single();
@@ -80,7 +80,7 @@ public sealed class RasterDiskCacheTests : IDisposable
     {
         var blocked = Path.Combine(root, "blocked");
         File.WriteAllText(blocked, "a file where the cache folder should be");
-        var cache = new RasterDiskCache(Path.Combine(blocked, "art"), Art, log);
+        var cache = new RasterDiskCache(Path.Combine(blocked, "art"), new ArtFamilies(Art, log), log);
         using var drawn = Pattern(4, 4);
         await cache.Store("ui/heart", 4, 4, drawn);
         Assert.Null(cache.TryLoad("ui/heart", 4, 4));

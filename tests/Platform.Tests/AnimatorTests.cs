@@ -95,6 +95,7 @@ public class AnimatorTests
     public void A_disabled_animator_stands_still()
     {
         using var host = WithAnimator(out var animator);
+        using var inWorld = host.Enter();
         animator.Play("pop");
         host.RunSeconds(0.25f);
         animator.Enabled = false;
@@ -108,6 +109,7 @@ public class AnimatorTests
     public void Playing_an_unknown_state_is_logged_and_keeps_the_current_one()
     {
         using var host = WithAnimator(out var animator);
+        using var inWorld = host.Enter();
         animator.Play("dance");
         Assert.Equal("idle", animator.CurrentState);
         Assert.Contains(host.Log.Lines, l => l.StartsWith("warning:") && l.Contains("dance"));

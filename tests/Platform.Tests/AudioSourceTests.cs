@@ -23,6 +23,7 @@ public class AudioSourceTests
     public void A_clip_plays_for_its_length_at_the_source_volume()
     {
         using var host = WithSource(out var source);
+        using var inWorld = host.Enter();
         source.volume = 0.5f;
 
         source.Play();
@@ -40,6 +41,7 @@ public class AudioSourceTests
     public void A_looping_source_plays_on_until_its_node_is_switched_off_and_mute_silences_it()
     {
         using var host = WithSource(out var source, loop: true);
+        using var inWorld = host.Enter();
         source.Play();
         source.PlayOneShot(Pop, 0.5f);
         host.RunSeconds(1f);

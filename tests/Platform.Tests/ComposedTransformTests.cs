@@ -41,6 +41,7 @@ public class ComposedTransformTests
         float turn, float sx, float sy, float x, float y, float width, float height, float drawnTurn, bool flipped)
     {
         using var host = Board(turn, new Vector2(sx, sy), out _, out var candy);
+        using var inWorld = host.Enter();
 
         var item = Assert.Single(host.Draw());
         var middle = Camera.main!.WorldToScreenPoint(new Vector3(x, y, 0));
@@ -61,6 +62,7 @@ public class ComposedTransformTests
     public void A_sprite_under_a_turned_and_scaled_parent_is_hit_where_it_shows(float x, float y, bool hit)
     {
         using var host = Board(90, new Vector2(2, 2), out _, out var candy);
+        using var inWorld = host.Enter();
 
         var screen = Camera.main!.WorldToScreenPoint(new Vector3(x, y, 0));
         host.ClickAt(new Vector2(screen.X, screen.Y));
@@ -73,6 +75,7 @@ public class ComposedTransformTests
     public void Clicking_a_turned_sprite_by_name_lands_on_it()
     {
         using var host = Board(90, new Vector2(2, 2), out _, out var candy);
+        using var inWorld = host.Enter();
         host.Click("Candy");
         Assert.Equal(1, candy.GetComponent<Tappable>()!.Downs);
     }
@@ -88,6 +91,7 @@ public class ComposedTransformTests
     public void A_change_above_a_node_moves_it_at_the_next_read(Change change, float x, float y)
     {
         using var host = Board(0, Vector2.One, out var board, out var candy);
+        using var inWorld = host.Enter();
         Assert.Equal(new Vector3(2, 0, 0), candy.Position);
 
         switch (change)
@@ -134,6 +138,7 @@ public class ComposedTransformTests
         float turn, float scale, float x, float y, float size, float drawnTurn)
     {
         using var host = Card(turn, scale, out _);
+        using var inWorld = host.Enter();
 
         var item = Assert.Single(host.Draw());
         Assert.Equal(new Vector2(x, y), item.Rect.center, new PointComparer(0.05f));
@@ -149,6 +154,7 @@ public class ComposedTransformTests
     public void A_ui_node_stands_at_its_pivot_as_drawn_and_can_be_placed_there()
     {
         using var host = Card(90, 2, out var card);
+        using var inWorld = host.Enter();
         var badge = card.Find("Badge")!;
         Assert.Equal(new Vector3(540, 1260, 0), badge.Position);
 
@@ -162,6 +168,7 @@ public class ComposedTransformTests
     public void A_rectangle_scaled_to_nothing_takes_no_taps()
     {
         using var host = Card(0, 0, out _);
+        using var inWorld = host.Enter();
         Assert.Null(host.World.Events.Raycast(new Vector2(615, 960)));
         Assert.Null(host.World.Events.Raycast(new Vector2(540, 960)));
     }
@@ -189,6 +196,7 @@ public class ComposedTransformTests
     public void A_turned_fill_bar_shows_its_share_at_the_turned_start()
     {
         using var host = Card(90, 1, out var card);
+        using var inWorld = host.Enter();
         var badge = card.Find("Badge")!.GetComponent<Image>()!;
         badge.type = ImageType.Filled;
         badge.fillAmount = 0.5f;
@@ -202,6 +210,7 @@ public class ComposedTransformTests
     public void A_new_screen_size_lays_the_canvas_out_again()
     {
         using var host = Card(0, 1, out var card);
+        using var inWorld = host.Enter();
         Assert.Equal(960, card.Rect!.CanvasRectScaled.center.Y, 0.01f);
 
         host.World.Screen.Height = 2400;

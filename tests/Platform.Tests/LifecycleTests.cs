@@ -23,6 +23,7 @@ public class LifecycleTests
             a.AddComponent<Probe>();
             new Node("B", a).AddComponent<Probe>();
         });
+        using var inWorld = host.Enter();
         Assert.Equal(["A.Awake", "B.Awake", "A.OnEnable", "B.OnEnable"], Take(host));
 
         host.Step();
@@ -76,6 +77,7 @@ public class LifecycleTests
     public void A_component_added_outside_a_build_wakes_at_once_and_starts_before_its_first_update()
     {
         using var host = TestScenes.Run(() => { });
+        using var inWorld = host.Enter();
         new Node("Late").AddComponent<Probe>();
         Assert.Equal(["Late.Awake", "Late.OnEnable"], Take(host));
 
@@ -93,6 +95,7 @@ public class LifecycleTests
             sleeper.AddComponent<Probe>();
             sleeper.SetActive(false);
         });
+        using var inWorld = host.Enter();
         host.Step(3);
         Assert.Empty(Take(host));
 
@@ -113,6 +116,7 @@ public class LifecycleTests
             child.AddComponent<Probe>();
             parent.SetActive(false);
         });
+        using var inWorld = host.Enter();
         child.SetActive(false);
         child.SetActive(true);
         host.Step();
@@ -126,6 +130,7 @@ public class LifecycleTests
     {
         Probe probe = null!;
         using var host = TestScenes.Run(() => probe = new Node("P").AddComponent<Probe>());
+        using var inWorld = host.Enter();
         host.Step();
         Take(host);
 
@@ -147,6 +152,7 @@ public class LifecycleTests
             victim = new Node("Victim");
             victim.AddComponent<Probe>();
         });
+        using var inWorld = host.Enter();
         host.Step();
         Take(host);
 
@@ -170,6 +176,7 @@ public class LifecycleTests
             holder = new Node("Holder");
             probe = holder.AddComponent<Probe>();
         });
+        using var inWorld = host.Enter();
         host.Step();
         Take(host);
 
@@ -196,6 +203,7 @@ public class LifecycleTests
             item = new Node("Item", shown);
             item.AddComponent<Probe>();
         });
+        using var inWorld = host.Enter();
         host.Step();
         Take(host);
 

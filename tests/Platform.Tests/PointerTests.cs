@@ -70,6 +70,7 @@ public class PointerTests
             AddButton(hud, "Back", 150, clicked);
             AddButton(hud, "Front", 250, clicked);
         });
+        using var inWorld = host.Enter();
 
         host.Click("Ok");
         host.ClickAt(Canvas.CanvasToScreen(new Vector2(540 + 200, 960 + 50)));
@@ -171,6 +172,7 @@ public class PointerTests
     public void An_input_field_takes_typed_text_and_backspace_and_ends_the_edit_on_enter()
     {
         using var host = WithNameField();
+        using var inWorld = host.Enter();
         var (field, ended) = NameField(host);
 
         host.Type("ignored");
@@ -194,6 +196,7 @@ public class PointerTests
     public void A_click_elsewhere_ends_the_edit()
     {
         using var host = WithNameField();
+        using var inWorld = host.Enter();
         var (field, ended) = NameField(host);
         host.Click("NameField");
         host.Type("Mia");
@@ -219,5 +222,48 @@ public class PointerTests
         for (int i = 0; i < backspaces; i++) host.PressKey(Key.Backspace);
 
         Assert.Equal(expected, field.text);
+    }
+
+    [Fact]
+    public void Backspaces_pressed_between_two_frames_each_delete_a_character()
+    {
+        using var host = WithNameField();
+        var (field, _) = NameField(host);
+        host.Click("NameField");
+        host.Type("Abcdefg");
+
+        for (int i = 0; i < 5; i++) host.World.Keyboard.Press(Key.Backspace);
+        host.Step();
+        Assert.Equal("Ab", field.text);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Taps_made_between_two_frames_each_click_once(int taps)
+    {
+        int clicks = 0;
+        using var host = TestScenes.Run(() =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            var node = Node.Ui("Button", canvas);
+            node.Rect!.At(0.5f, 0.5f, 0, 0, 400, 200);
+            node.AddComponent<Image>();
+            node.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        });
+        host.Step();
+        var at = host.ScreenCenterOf(host.Get("Button"));
+        for (int i = 0; i < taps; i++)
+        {
+            host.World.Pointer.Press(at);
+            host.World.Pointer.Release(at);
+        }
+
+        host.Step(2 * taps);
+        Assert.Equal(taps, clicks);
+        host.Step(5);
+        Assert.Equal(taps, clicks);
+        Assert.False(host.World.Pointer.Held);
     }
 }

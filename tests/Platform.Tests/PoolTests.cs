@@ -16,6 +16,7 @@ public class PoolTests
     {
         Node shelf = null!;
         using var host = TestScenes.Run(() => shelf = new Node("Shelf"));
+        using var inWorld = host.Enter();
         var pool = CandyPool(shelf);
 
         var a = pool.Get();
@@ -36,6 +37,7 @@ public class PoolTests
     {
         Node shelf = null!;
         using var host = TestScenes.Run(() => shelf = new Node("Shelf"));
+        using var inWorld = host.Enter();
         var pool = CandyPool(shelf);
         var a = pool.Get();
 
@@ -54,6 +56,7 @@ public class PoolTests
     {
         Node shelf = null!;
         using var host = TestScenes.Run(() => shelf = new Node("Shelf"));
+        using var inWorld = host.Enter();
         var pool = CandyPool(shelf);
         pool.Prewarm(1);
         Node.Destroy(shelf.GetChild(0));
@@ -69,6 +72,7 @@ public class PoolTests
     {
         Node shelf = null!;
         using var host = TestScenes.Run(() => shelf = new Node("Shelf"));
+        using var inWorld = host.Enter();
         var pool = CandyPool(shelf);
         pool.Prewarm(1);
         host.Step();

@@ -23,6 +23,7 @@ public class PrefsTests
     public void A_read_returns_the_stored_value_of_its_type_and_otherwise_its_default(string stored, string read, object expected)
     {
         using var host = TestScenes.Run(() => { });
+        using var inWorld = host.Enter();
         switch (stored)
         {
             case "int": Prefs.SetInt("ChapterMode", 5); break;
@@ -44,6 +45,7 @@ public class PrefsTests
     public void A_key_takes_the_type_of_its_last_write()
     {
         using var host = TestScenes.Run(() => { });
+        using var inWorld = host.Enter();
         Prefs.SetInt("dresses", 4);
         Prefs.SetString("dresses", "default");
 
@@ -55,6 +57,7 @@ public class PrefsTests
     public void Presence_is_kept_apart_from_the_value_and_keys_are_case_sensitive()
     {
         using var host = TestScenes.Run(() => { });
+        using var inWorld = host.Enter();
         Assert.False(Prefs.HasKey("tutorial_menu"));
 
         Prefs.SetInt("tutorial_menu", 0);
@@ -71,6 +74,7 @@ public class PrefsTests
     public void Changes_are_written_once_at_the_end_of_a_frame_that_changed_something()
     {
         using var host = TestScenes.Run(() => { });
+        using var inWorld = host.Enter();
         host.Step();
         int saves = host.Store.SaveCount;
 
@@ -98,14 +102,17 @@ public class PrefsTests
     public void Closing_the_game_writes_what_the_last_frame_left_and_the_next_launch_reads_it()
     {
         var store = new MemoryPrefsBackend();
-        using (TestScenes.Run(() => { }, store))
+        using (var first = TestScenes.Run(() => { }, store))
         {
+            using var firstWorld = first.Enter();
             Prefs.SetString("PlayerName", "Zoë");
             Prefs.SetFloat("music_mus", 0.4f);
         }
         Assert.Equal(1, store.SaveCount);
 
         using var next = TestScenes.Run(() => { }, store);
+
+        using var inWorld = next.Enter();
         Assert.Equal("Zoë", Prefs.GetString("PlayerName", "Profile 1"));
         Assert.Equal(0.4f, Prefs.GetFloat("music_mus", 1f));
     }

@@ -42,6 +42,7 @@ public class RoutineTests
         IEnumerator GameWait() { yield return new WaitForSeconds(1f); gameWaitOver = true; }
         IEnumerator RealWait() { yield return new WaitForSecondsRealtime(1f); realWaitOver = true; }
         using var host = Run(_ => Idle(), out var runner);
+        using var inWorld = host.Enter();
         host.Step();
         runner.StartCoroutine(GameWait());
         runner.StartCoroutine(RealWait());
@@ -86,6 +87,7 @@ public class RoutineTests
             runner = new Node("Runner", parent).AddComponent<RoutineRunner>();
             runner.OnStart = _ => CountFrames(() => ticks++);
         });
+        using var inWorld = host.Enter();
         host.Step(3);
         Assert.Equal(3, ticks);
 
@@ -129,6 +131,7 @@ public class RoutineTests
     public void A_delayed_call_fires_once_after_its_delay_of_game_time()
     {
         using var host = Run(_ => Idle(), out var runner);
+        using var inWorld = host.Enter();
         host.Step();
         runner.Invoke("Ring", 0.5f);
 
@@ -150,6 +153,7 @@ public class RoutineTests
     public void A_delayed_call_of_a_destroyed_node_never_fires()
     {
         using var host = Run(_ => Idle(), out var runner);
+        using var inWorld = host.Enter();
         runner.Invoke("Ring", 0.2f);
         Node.Destroy(runner.Node);
 

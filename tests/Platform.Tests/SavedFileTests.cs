@@ -102,14 +102,6 @@ public class SavedFileTests
         { "cut short", "{\n  \"coins\": {\n    \"int\": 11"u8.ToArray() },
         { "null", "null"u8.ToArray() },
         { "a list", "[1, 2, 3]"u8.ToArray() },
-        { "a bare value", "{\"coins\": 5}"u8.ToArray() },
-        { "text where a number belongs", "{\"coins\": {\"int\": \"many\"}}"u8.ToArray() },
-        { "a fraction as an integer", "{\"coins\": {\"int\": 1.5}}"u8.ToArray() },
-        { "an integer too big", "{\"coins\": {\"int\": 99999999999}}"u8.ToArray() },
-        { "a number as text", "{\"PlayerName\": {\"text\": 5}}"u8.ToArray() },
-        { "a float that is no number", "{\"music_mus\": {\"float\": \"loud\"}}"u8.ToArray() },
-        { "an unknown type", "{\"coins\": {\"bool\": true}}"u8.ToArray() },
-        { "two types at once", "{\"coins\": {\"int\": 1, \"text\": \"x\"}}"u8.ToArray() },
     };
 
     [Theory]
@@ -153,23 +145,5 @@ public class SavedFileTests
         Assert.Single(log.Lines);
         Assert.Single(folder.Names(), n => n.StartsWith("prefs.json.corrupt-"));
         Assert.False(File.Exists(path));
-    }
-
-    [Theory]
-    [InlineData("/data/home", "/data/home/glowstory")]
-    [InlineData("", "~/.local/share/glowstory")]
-    public void The_saved_data_lives_in_the_user_data_folder(string xdgDataHome, string expected)
-    {
-        var before = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdgDataHome.Length == 0 ? null : xdgDataHome);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected.Replace("~", home), JsonFilePrefsBackend.DefaultFolder());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", before);
-        }
     }
 }

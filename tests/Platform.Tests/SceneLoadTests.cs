@@ -14,6 +14,7 @@ public class SceneLoadTests
     public void A_scene_load_takes_effect_at_the_end_of_the_frame(bool byName)
     {
         using var host = TwoScenes();
+        using var inWorld = host.Enter();
         host.Start(0);
         host.Step();
         var journal = Journal.Of(host.World);
@@ -35,6 +36,7 @@ public class SceneLoadTests
     public void Asking_for_a_scene_that_is_not_in_the_table_fails_at_the_call()
     {
         using var host = TwoScenes();
+        using var inWorld = host.Enter();
         host.Start(0);
         Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Nowhere"));
         Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync(7));
@@ -44,6 +46,7 @@ public class SceneLoadTests
     public void A_background_load_climbs_to_nine_tenths_and_switches_only_when_allowed()
     {
         using var host = TwoScenes();
+        using var inWorld = host.Enter();
         host.Start(0);
         var op = SceneManager.LoadSceneAsync(1);
         op.AllowSceneActivation = false;
@@ -73,6 +76,7 @@ public class SceneLoadTests
     public void An_allowed_background_load_switches_by_itself_once_ready()
     {
         using var host = TwoScenes();
+        using var inWorld = host.Enter();
         host.Start(0);
         var op = SceneManager.LoadSceneAsync(1);
 
@@ -102,6 +106,7 @@ public class SceneLoadTests
                 scenery.AddComponent<Probe>();
             }),
             ("Second", () => new Node("New")));
+        using var inWorld = host.Enter();
         host.Start(0);
         host.Step();
         Journal.Of(host.World).Clear();
@@ -135,6 +140,7 @@ public class SceneLoadTests
                 runner.OnStart = _ => Count();
             }),
             ("Second", () => { }));
+        using var inWorld = host.Enter();
         host.Start(0);
         host.Step(3);
 

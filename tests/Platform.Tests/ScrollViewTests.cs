@@ -44,6 +44,7 @@ public class ScrollViewTests
     public void A_layout_column_stacks_its_children_from_the_top_and_grows_to_hold_them()
     {
         using var host = LevelList(new List<string>(), out var content);
+        using var inWorld = host.Enter();
 
         Assert.Equal(2 * 20 + 6 * 180 + 5 * 20, content.Rect!.rectSize.Y);
         var first = content.Find("Level1")!.Rect!.CanvasRectScaled;

@@ -70,6 +70,7 @@ public class SteadyFrameTests
     public void A_steady_frame_its_draw_list_and_its_hit_tests_allocate_nothing()
     {
         using var host = TestScenes.Run(BuildBoard);
+        using var inWorld = host.Enter();
         var drawList = new DrawList();
         var onPlay = host.ScreenCenterOf(host.Get("Play"));
         void Frame()

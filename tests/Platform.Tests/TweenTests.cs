@@ -10,6 +10,7 @@ public class TweenTests
     {
         Node mover = null!;
         using var host = TestScenes.Run(() => mover = new Node("Mover") { LocalPosition = new Vector3(0, 2, 0) });
+        using var inWorld = host.Enter();
         int completions = 0;
         Tween.move(mover, new Vector3(8, 2, 0), 1f).setEase(Ease.InQuad).setOnComplete(() => completions++);
 
@@ -37,6 +38,7 @@ public class TweenTests
             panel = Node.Ui("Panel", canvas);
             panel.Rect!.At(0.5f, 0.5f, -400, 0, 200, 200);
         });
+        using var inWorld = host.Enter();
 
         Tween.move(panel, new Vector3(400, 100, 0), 0.5f);
         host.RunSeconds(0.25f);
@@ -67,6 +69,7 @@ public class TweenTests
             parent = new Node("Parent");
             child = new Node("Child", parent);
         });
+        using var inWorld = host.Enter();
         bool completed = false;
         int updates = 0;
         Tween.scale(child, new Vector3(2, 2, 1), 1f).setOnUpdate(_ => updates++).setOnComplete(() => completed = true);
@@ -85,6 +88,7 @@ public class TweenTests
     {
         Node mover = null!;
         using var host = TestScenes.Run(() => mover = new Node("Mover"));
+        using var inWorld = host.Enter();
         bool completed = false;
         var t = Tween.moveLocal(mover, new Vector3(10, 0, 0), 1f).setOnComplete(() => completed = true);
         host.RunSeconds(0.5f);
@@ -102,6 +106,7 @@ public class TweenTests
     public void A_value_tween_waits_for_its_delay_and_reports_each_value()
     {
         using var host = TestScenes.Run(() => { });
+        using var inWorld = host.Enter();
         var seen = new List<float>();
         Tween.value(null, 10f, 20f, 0.5f, seen.Add).setDelay(0.5f);
 
@@ -118,6 +123,7 @@ public class TweenTests
     {
         Node paused = null!, menu = null!;
         using var host = TestScenes.Run(() => { paused = new Node("Paused"); menu = new Node("Menu"); });
+        using var inWorld = host.Enter();
         Tween.moveLocal(paused, new Vector3(1, 0, 0), 0.5f);
         Tween.moveLocal(menu, new Vector3(1, 0, 0), 0.5f).setIgnoreTimeScale(true);
 

@@ -46,6 +46,7 @@ public class WidgetTests
             node.AddComponent<Image>();
             node.AddComponent<Button>().onClick.AddListener(() => clicks++);
         });
+        using var inWorld = host.Enter();
         var centre = host.ScreenCenterOf(node);
 
         host.PointerDown(centre);
@@ -66,6 +67,7 @@ public class WidgetTests
     public void A_template_builds_a_fresh_tree_whose_components_wake_once_it_stands()
     {
         using var host = TestScenes.Run(() => { });
+        using var inWorld = host.Enter();
         host.World.Assets.RegisterTemplate("Popups/TestPopup", parent =>
         {
             var root = Node.Ui("TestPopup", parent!);
@@ -88,6 +90,7 @@ public class WidgetTests
     public void An_unknown_template_is_logged_and_gives_nothing()
     {
         using var host = TestScenes.Run(() => { });
+        using var inWorld = host.Enter();
         Assert.Null(Resources.Instantiate("Popups/NoSuchPopup"));
         Assert.Contains(host.Log.Lines, l => l.StartsWith("error:") && l.Contains("Popups/NoSuchPopup"));
     }

@@ -20,6 +20,7 @@ public class WorldHitTests
             camera = node.AddComponent<Camera>();
             camera.orthographicSize = 5;
         });
+        using var inWorld = host.Enter();
 
         var world = camera.ScreenToWorldPoint(new Vector3(sx, sy, 0));
         Assert.Equal(wx, world.X, 0.001f);
@@ -52,6 +53,7 @@ public class WorldHitTests
             var circle = new Node("Circle", circleParent) { LocalPosition = new Vector3(-0.5f, -0.5f, 0) };
             circle.AddComponent<CircleCollider2D>().radius = 0.5f;
         });
+        using var inWorld = host.Enter();
         switch (change)
         {
             case Change.BoxDisabled: box.Enabled = false; break;
@@ -91,6 +93,7 @@ public class WorldHitTests
             if (bare) new Node("Bare").AddComponent<CircleCollider2D>();
         });
 
+        using var inWorld = host.Enter();
         Assert.Equal(expected, Physics2D.OverlapPoint(new Vector2(0.1f, 0.1f))?.Node.Name);
     }
 

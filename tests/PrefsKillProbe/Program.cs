@@ -6,7 +6,7 @@ using GlowStory.Platform;
 var log = new ConsoleLog();
 var world = new World(new PrefsStore(new JsonFilePrefsBackend(args[0], log)), new RecordingAudioDevice(), new FakeDevice(), log,
     new AssetStore(AppContext.BaseDirectory, log));
-World.SetCurrent(world);
+using var entered = world.Enter();
 world.Scenes.Register(new SceneEntry(0, "Play", () => new Node("Counter").AddComponent<FrameCounter>()));
 world.Scenes.LoadNow(world.Scenes.Entry(0));
 var clock = System.Diagnostics.Stopwatch.StartNew();

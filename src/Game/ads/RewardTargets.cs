@@ -10,12 +10,14 @@ public interface IRewardTarget
 /// The wardrobes that can receive a video's reward, under the "className" value they store
 /// before asking for a video. A wardrobe registers when it is created and unregisters when it
 /// is destroyed, so the catalogue built last gets the reward and a gone one gets nothing.
+/// The table belongs to the running game.
 public static class RewardTargets
 {
     public const string LevelsModel = "LEVELS_MODEL";
     public const string ChaptersModel = "CHAP_MODEL";
 
-    static readonly Dictionary<string, IRewardTarget> targets = new();
+    sealed class Table : Dictionary<string, IRewardTarget>;
+    static Table targets => Instances.Shared<Table>();
 
     public static void Register(string className, IRewardTarget target) => targets[className] = target;
 

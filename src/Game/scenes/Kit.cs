@@ -9,6 +9,8 @@ public static class Kit
     public static readonly Color Rose = Color.Hex("#ff5fa2");
     public static readonly Color RoseDark = Color.Hex("#d63f82");
     public static readonly Color Plum = Color.Hex("#5b1f4d");
+    /// Second-rank text: still reads at 4.5:1 on every light face of the kit.
+    public static readonly Color PlumSoft = Color.Hex("#7a3566");
     public static readonly Color Lilac = Color.Hex("#b69cff");
     public static readonly Color LilacDark = Color.Hex("#7f63d9");
     public static readonly Color Cream = Color.Hex("#fff6fa");
@@ -48,6 +50,32 @@ public static class Kit
         var node = Node.Ui(name, parent).Fill();
         node.AddComponent<Image>().color = Shade;
         return node;
+    }
+
+    /// A popup's parts: the full-screen panel that shows and hides it, and the card inside.
+    public sealed record PopupFrame(Node Panel, Node Card)
+    {
+        public void Deconstruct(out Node panel, out Node card) => (panel, card) = (Panel, Card);
+    }
+
+    /// A hidden popup: a dimmer over the whole screen and a rounded card with a title ribbon.
+    public static PopupFrame Popup(Node canvas, string name, string title, float width, float height)
+    {
+        var panel = Node.Ui(name, canvas).Fill();
+        Dimmer("Dimmer", panel);
+        var card = Panel("Card", panel, Cream, radius: 56, shadow: 20).At(0.5f, 0.5f, 0, 0, width, height);
+        var ribbon = Panel("TitleRibbon", card, Rose, radius: 48, shadow: 8).At(0.5f, 1, 0, 0, width * 0.7f, 120);
+        Label("Title", ribbon, title, 58, Color.white).Node.Fill(10);
+        panel.SetActive(false);
+        return new PopupFrame(panel, card);
+    }
+
+    /// The round close button in a popup card's top right corner.
+    public static Button CloseButton(Node card, string name)
+    {
+        var close = IconButton(name, card, "ui/icon_close", Blush);
+        close.Node.At(1, 1, -40, -40, 110, 110);
+        return close;
     }
 
     public static Text Label(string name, Node parent, string text, float size = 56, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true)
@@ -110,7 +138,8 @@ public static class Kit
 /// Builds the toast: a dark rounded strip near the bottom that fades in, holds and fades out.
 public static class ToastKit
 {
-    public static Toast Build(Node parent, float y = 360)
+    /// Shows for 2.4 s by default; a longer hold keeps a message that matters up longer.
+    public static Toast Build(Node parent, float y = 360, float holdSeconds = 1.8f)
     {
         var node = Kit.Panel("Toast", parent, Color.Hex("#3b1233e6"), radius: 44, shadow: 10).At(0.5f, 0, 0, y, 920, 150);
         var group = node.AddComponent<CanvasGroup>();
@@ -120,8 +149,9 @@ public static class ToastKit
         text.Node.Fill(24);
         var animator = node.AddComponent<Animator>();
         animator.AddState(new AnimState("hidden", 0, false, new AnimTrack("", AnimProperty.Alpha, (0, new(0)))));
-        animator.AddState(new AnimState(Toast.ShowState, 2.4f, false,
-            new AnimTrack("", AnimProperty.Alpha, (0, new(0)), (0.2f, new(1)), (2.0f, new(1)), (2.4f, new(0))),
+        float fadeOut = 0.2f + holdSeconds;
+        animator.AddState(new AnimState(Toast.ShowState, fadeOut + 0.4f, false,
+            new AnimTrack("", AnimProperty.Alpha, (0, new(0)), (0.2f, new(1)), (fadeOut, new(1)), (fadeOut + 0.4f, new(0))),
             new AnimTrack("", AnimProperty.Scale, (0, new(0.9f, 0.9f, 1, 0)), (0.2f, new(1, 1, 1, 0)))) { Next = "hidden" });
         var toast = node.AddComponent<Toast>();
         toast.message = text;

@@ -254,25 +254,6 @@ public static class MainMenuScene
 
     // ---- panels ----
 
-    /// A hidden popup: a dimmer over the whole menu and a rounded card with a title.
-    static (Node panel, Node card) Popup(Node canvas, string name, string title, float width, float height)
-    {
-        var panel = Node.Ui(name, canvas).Fill();
-        Kit.Dimmer("Dimmer", panel);
-        var card = Kit.Panel("Card", panel, Kit.Cream, radius: 56, shadow: 20).At(0.5f, 0.5f, 0, 0, width, height);
-        var ribbon = Kit.Panel("TitleRibbon", card, Kit.Rose, radius: 48, shadow: 8).At(0.5f, 1, 0, 0, width * 0.7f, 120);
-        Kit.Label("Title", ribbon, title, 58, Color.white).Node.Fill(10);
-        panel.SetActive(false);
-        return (panel, card);
-    }
-
-    static Button CloseButton(Node card, string name)
-    {
-        var close = Kit.IconButton(name, card, "ui/icon_close", Kit.Blush);
-        close.Node.At(1, 1, -40, -40, 110, 110);
-        return close;
-    }
-
     static (Node panel, Button back, Button go) BuildCharacterPanel(Node canvas)
     {
         var panel = Node.Ui("CharacterSelectionPanel", canvas).Fill();
@@ -300,8 +281,8 @@ public static class MainMenuScene
     static (Node panel, InputField field, Button edit, Button[] pictures, Node[] marks, Button save, Button pickCharacter, Button close)
         BuildProfilePanel(Node canvas)
     {
-        var (panel, card) = Popup(canvas, "ProfileSelectionPanel", "Your profile", 940, 1180);
-        var close = CloseButton(card, "CloseProfile");
+        var (panel, card) = Kit.Popup(canvas, "ProfileSelectionPanel", "Your profile", 940, 1180);
+        var close = Kit.CloseButton(card, "CloseProfile");
 
         Kit.Label("NameCaption", card, "Your name", 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0.5f, 1, 0, -190, 780, 60);
         var box = Kit.Panel("NameBox", card, Color.white, radius: 40, shadow: 6).At(0.5f, 1, -60, -290, 660, 120);
@@ -344,7 +325,7 @@ public static class MainMenuScene
 
     static (Node panel, Button enterName, Button later) BuildEnterNameFirstPanel(Node canvas)
     {
-        var (panel, card) = Popup(canvas, "enterNameFirstPanel", "Welcome!", 900, 720);
+        var (panel, card) = Kit.Popup(canvas, "enterNameFirstPanel", "Welcome!", 900, 720);
         Kit.Label("Message", card, "Before your first makeover, tell the studio your name.", 48, Kit.Plum, bold: false)
             .Node.At(0.5f, 1, 0, -250, 780, 200);
         var enterName = Kit.Button("EnterNameButton", card, "Enter my name", Kit.Style.Primary, 56);
@@ -358,8 +339,8 @@ public static class MainMenuScene
 
     static (Node panel, Slider music, Slider sfx, Button close) BuildSettingsPanel(Node canvas)
     {
-        var (panel, card) = Popup(canvas, "SettingsPanel", "Settings", 900, 660);
-        var close = CloseButton(card, "CloseSettings");
+        var (panel, card) = Kit.Popup(canvas, "SettingsPanel", "Settings", 900, 660);
+        var close = Kit.CloseButton(card, "CloseSettings");
         var music = VolumeRow(card, "Music", "ui/icon_music", "MusicSlider", -250);
         var sfx = VolumeRow(card, "Sound", "ui/icon_sound", "SfxSlider", -460);
         return (panel, music, sfx, close);
@@ -391,8 +372,8 @@ public static class MainMenuScene
 
     static (Node panel, Button close) BuildStoryPanel(Node canvas)
     {
-        var (panel, card) = Popup(canvas, "StoryPanel", "The story", 920, 1240);
-        var close = CloseButton(card, "CloseStory");
+        var (panel, card) = Kit.Popup(canvas, "StoryPanel", "The story", 920, 1240);
+        var close = Kit.CloseButton(card, "CloseStory");
         var picture = Kit.Panel("StoryPictureFrame", card, Kit.Blush, radius: 40, shadow: 6).At(0.5f, 1, 0, -335, 800, 500);
         Kit.Picture("StoryPicture", picture, "story/panel_5").Node.Fill(12);
         Kit.Label("StoryText", card,
@@ -406,7 +387,7 @@ public static class MainMenuScene
 
     static (Node panel, Button stay, Button quit) BuildExitPanel(Node canvas)
     {
-        var (panel, card) = Popup(canvas, "ExitPanel", "Leaving?", 860, 640);
+        var (panel, card) = Kit.Popup(canvas, "ExitPanel", "Leaving?", 860, 640);
         Kit.Label("Message", card, "Your looks and progress are saved. See you soon?", 48, Kit.Plum, bold: false)
             .Node.At(0.5f, 1, 0, -250, 740, 180);
         var stay = Kit.Button("StayButton", card, "Stay", Kit.Style.Primary, 56);

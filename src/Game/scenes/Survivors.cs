@@ -11,5 +11,6 @@ public static class Survivors
         new Node("ScreenResolution").AddComponent<ScreenResolution>();
         AudioSetup.Build();
         AdsSetup.Build();
+        NoticeSetup.Build();
     }
 }

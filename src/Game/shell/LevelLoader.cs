@@ -4,7 +4,7 @@ using GlowStory.Platform;
 /// Plays the full-screen transition and then loads a scene; bound to buttons in scene data.
 public sealed class LevelLoader : Component
 {
-    public static LevelLoader? instance;
+    public static LevelLoader? instance { get => Instances.Get<LevelLoader>(); set => Instances.Set(value); }
     public Animator? transition;
     public float transitionTime = 2f;
 

@@ -20,8 +20,11 @@ public sealed class MenuManager : Component
     public Node leftHand = null!, rightHand = null!;
     public Text chapter = null!, subChapter = null!, UserName = null!;
     public Slider musicSlider = null!, sfxSlider = null!;
-    public static event Action? OnMusicOn;
-    public static event Action? OnSfxOff;
+    /// Volume events of the running game; the sound slots listen while they are enabled.
+    public static event Action? OnMusicOn { add => Volume.musicOn += value; remove => Volume.musicOn -= value; }
+    public static event Action? OnSfxOff { add => Volume.sfxOff += value; remove => Volume.sfxOff -= value; }
+    sealed class VolumeEvents { public Action? musicOn, sfxOff; }
+    static VolumeEvents Volume => Instances.Shared<VolumeEvents>();
     public InputField enterName = null!;
     public Node characterAnimation = null!;
     public static MenuManager? instance { get => Instances.Get<MenuManager>(); set => Instances.Set(value); }
@@ -273,14 +276,14 @@ public sealed class MenuManager : Component
     {
         dataController.instance?.setMusicValue(musicSlider.value);
         soundManager.instance?.sliderSound?.Play();
-        OnMusicOn?.Invoke();
+        Volume.musicOn?.Invoke();
     }
 
     public void setSfx()
     {
         dataController.instance?.setSfxValue(sfxSlider.value);
         soundManager.instance?.sliderSound?.Play();
-        OnSfxOff?.Invoke();
+        Volume.sfxOff?.Invoke();
     }
 
     static void PlaySelect() => soundManager.instance?.selectButtonClick?.Play();

@@ -6,8 +6,12 @@ using GlowStory.Platform;
 /// sends the player into the studio.
 public sealed class typing : Component
 {
-    /// Seconds between two characters, shared by every panel; the intro's speed buttons set it.
-    public static float delay = changeSceneOnClick.ThreeX;
+    /// Seconds between two characters, shared by every panel of the running game; the intro's
+    /// speed buttons set it.
+    public static float delay { get => Speed.delay; set => Speed.delay = value; }
+
+    sealed class TypingSpeed { public float delay = changeSceneOnClick.ThreeX; }
+    static TypingSpeed Speed => Instances.Shared<TypingSpeed>();
 
     public string fullText = "";
     public string currentText = "";

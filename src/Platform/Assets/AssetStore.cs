@@ -11,6 +11,8 @@ public sealed partial class AssetStore(string root, ILogSink log)
     readonly Dictionary<string, Func<Node?, Node>> templates = new();
 
     public string Root { get; } = root;
+    /// Where each picture's SVG text comes from, family members included.
+    public ArtFamilies Art { get; } = new(System.IO.Path.Combine(root, "art"), log);
 
     /// Finds the bundled assets folder next to the program, or above it when run from a build tree.
     public static string LocateRoot()
@@ -46,8 +48,8 @@ public sealed partial class AssetStore(string root, ILogSink log)
     {
         if (sprites.TryGetValue(artPath, out var known)) return known;
         Sprite? sprite = null;
-        var full = PathOf("art/" + artPath + ".svg");
-        if (File.Exists(full))
+        var full = Art.FileOf(artPath);
+        if (File.Exists(full) && (!artPath.Contains(ArtFamilies.PaletteMark) || Art.Palette(artPath) != null))
         {
             var head = ReadHead(full);
             var box = ViewBox().Match(head);
@@ -56,7 +58,7 @@ public sealed partial class AssetStore(string root, ILogSink log)
                     float.Parse(box.Groups[4].Value, System.Globalization.CultureInfo.InvariantCulture));
             else log.Error($"Art {artPath} has no viewBox");
         }
-        else log.Error($"Art {artPath} is missing (looked for {full})");
+        else if (!File.Exists(full)) log.Error($"Art {artPath} is missing (looked for {full})");
         sprites[artPath] = sprite;
         return sprite;
     }

@@ -1,12 +1,44 @@
 namespace GlowStory.Platform;
 
 /// Everything one running game owns: its scenes, nodes, time, routines and services.
-/// The host sets the current world; the game's static facades read it.
+/// The game's static facades (`Prefs`, `Time`, `X.instance`) read the world entered on this
+/// thread. A host enters its world for everything it does and leaves it after, so two games
+/// in one process never see each other; code that works on a world from outside its host's
+/// calls enters it first: `using (world.Enter()) ...` or `world.Run(() => ...)`.
 public sealed class World
 {
-    static World? current;
-    public static World Current => current ?? throw new InvalidOperationException("No game world is running");
+    [ThreadStatic] static World? current;
+    public static World Current => current ?? throw new InvalidOperationException(
+        "No game world is entered on this thread; enter one with world.Enter() or host.Run(...)");
     public static bool HasCurrent => current != null;
+
+    /// Makes this the running world until the scope ends; then the world entered before is back.
+    public Entered Enter()
+    {
+        var before = current;
+        current = this;
+        return new Entered(before);
+    }
+
+    public void Run(Action work)
+    {
+        using var _ = Enter();
+        work();
+    }
+
+    public T Run<T>(Func<T> work)
+    {
+        using var _ = Enter();
+        return work();
+    }
+
+    /// The time this world is entered; disposing it gives the thread back to the world before.
+    public readonly struct Entered : IDisposable
+    {
+        readonly World? before;
+        internal Entered(World? before) => this.before = before;
+        public void Dispose() => current = before;
+    }
 
     internal readonly List<Node> Survivors = new();
 
@@ -42,8 +74,6 @@ public sealed class World
         Tweens = new Tweens(this);
         Events = new EventSystem(this);
     }
-
-    public static void SetCurrent(World? world) => current = world;
 
     internal void AddRoot(Node node)
     {
@@ -104,6 +134,7 @@ public sealed class World
     /// animators run, then the end-of-frame work (destroys, scene loads, store flush).
     public void RunFrame(float unscaledDeltaTime)
     {
+        using var _ = Enter();
         Time.Advance(unscaledDeltaTime);
         Events.Process();
         Lifecycle.UpdateAll();
@@ -121,6 +152,7 @@ public sealed class World
     /// Destroys every node, survivors included, so the game's static instances let go.
     public void Shutdown()
     {
+        using var _ = Enter();
         foreach (var root in Roots.ToList()) Lifecycle.DestroyNow(root);
         Prefs.FlushIfChanged(closing: true);
     }

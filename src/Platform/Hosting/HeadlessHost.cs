@@ -19,17 +19,25 @@ public sealed class HeadlessHost : IDisposable
         World = new World(new PrefsStore(Store), Audio, Device, Log, new AssetStore(assetsRoot ?? AssetStore.LocateRoot(), Log));
         World.Screen.Width = width;
         World.Screen.Height = height;
-        World.SetCurrent(World);
-        setUp(World);
+        World.Run(() => setUp(World));
     }
 
-    public void Start(int sceneIndex) => World.Scenes.LoadNow(World.Scenes.Entry(sceneIndex));
+    /// The store of this host's world, for a test to read or seed between frames.
+    public PrefsStore Prefs => World.Prefs;
+
+    /// Runs work inside this host's world, for a test that builds nodes or reads the game's
+    /// static names (`Prefs`, `X.instance`) between frames.
+    public void Run(Action work) => World.Run(work);
+    /// Enters this host's world for the rest of a scope: `using var inWorld = host.Enter();`.
+    public World.Entered Enter() => World.Enter();
+    public T Run<T>(Func<T> work) => World.Run(work);
+
+    public void Start(int sceneIndex) => Run(() => World.Scenes.LoadNow(World.Scenes.Entry(sceneIndex)));
 
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            World.SetCurrent(World);
             World.RunFrame(FrameTime);
             Audio.Advance(FrameTime);
         }
@@ -57,6 +65,7 @@ public sealed class HeadlessHost : IDisposable
     /// Screen point at the middle of a node: its UI rectangle, or its sprite or collider in the camera.
     public Vector2 ScreenCenterOf(Node node)
     {
+        using var _ = World.Enter();
         if (node.Rect != null) return Canvas.CanvasToScreen(node.Rect.CanvasRectScaled.center);
         var camera = Camera.main ?? throw new InvalidOperationException("No camera to aim at a world node");
         var world = node.GetComponent<SpriteRenderer>() is { sprite: not null } sr ? new Vector3(sr.bounds.center, 0) : node.Position;
@@ -100,12 +109,7 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
-    public List<DrawItem> Draw() => DrawList.Snapshot(World);
+    public List<DrawItem> Draw() => Run(() => DrawList.Snapshot(World));
 
-    public void Dispose()
-    {
-        World.SetCurrent(World);
-        World.Shutdown();
-        World.SetCurrent(null);
-    }
+    public void Dispose() => World.Shutdown();
 }

@@ -1,103 +1,138 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace GlowStory.Platform;
 
 /// Stores the values in a JSON file: {"key": {"int": 5}} / {"float": 0.5} / {"text": "..."}.
-/// A save writes a temporary file, syncs it and renames it over the old one, so a crash
-/// leaves either the old or the new file, never half of one. A file that cannot be read is
-/// moved aside and the game starts from first-run values.
-public sealed class JsonFilePrefsBackend(string path, ILogSink log) : IPrefsBackend
+/// A save writes a fresh temporary file of its own, syncs it and renames it over the old one, so
+/// a crash leaves either the old or the new file, never half of one. Only a regular file of sane
+/// size is read. One entry that cannot be read is dropped and the rest kept; a file that cannot
+/// be read at all is moved aside and the game starts from first-run values. Either way the
+/// original stays beside the file as prefs.json.corrupt-<time>.
+public sealed class JsonFilePrefsBackend(string path, ILogSink log, PlayerNotices? notices = null) : IPrefsBackend
 {
-    public string Path { get; } = path;
+    /// Far above any real save (a few kilobytes); a larger file is not the game's.
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+    public const string SavingOffNotice = "Your progress cannot be saved right now. The game keeps trying.";
 
-    public static string DefaultFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = string.IsNullOrEmpty(xdg)
-            ? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-            : xdg;
-        return System.IO.Path.Combine(root, "glowstory");
-    }
+    public string Path { get; } = path;
+    bool failing;
 
     public Dictionary<string, PrefValue> Load()
     {
-        if (!File.Exists(Path)) return new();
-        try
+        RemoveStaleTemporaries();
+        switch (PlainFile.Inspect(Path, MaxFileBytes))
         {
-            return Parse(File.ReadAllText(Path));
+            case PlainFile.Kind.Missing: return new();
+            case PlainFile.Kind.NotAFile: return SetAside("is not a regular file");
+            case PlainFile.Kind.TooLarge: return SetAside($"is larger than {MaxFileBytes} bytes");
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or ArgumentException)
-        {
-            var aside = $"{Path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
-            try { File.Move(Path, aside, overwrite: true); }
-            catch (IOException) { /* keep going from first-run values even if it cannot move */ }
-            log.Warning($"Saved data {Path} could not be read ({e.Message}); kept it as {aside} and started fresh.");
-            return new();
-        }
-    }
+        string text;
+        try { text = new StreamReader(new MemoryStream(PlainFile.ReadAll(Path, MaxFileBytes)), Encoding.UTF8).ReadToEnd(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return SetAside($"could not be read ({e.Message})"); }
 
-    static Dictionary<string, PrefValue> Parse(string text)
-    {
-        var result = new Dictionary<string, PrefValue>();
-        var root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("not a JSON object");
+        JsonObject root;
+        try { root = JsonNode.Parse(text) as JsonObject ?? throw new FormatException("not a JSON object"); }
+        catch (Exception e) when (e is JsonException or FormatException) { return SetAside($"could not be read ({e.Message})"); }
+
+        var values = new Dictionary<string, PrefValue>();
+        var dropped = new List<string>();
         foreach (var (key, node) in root)
         {
-            if (node is not JsonObject entry || entry.Count != 1) throw new FormatException($"bad entry \"{key}\"");
-            var (kind, value) = entry.First();
-            if (value == null) throw new FormatException($"bad entry \"{key}\"");
-            result[key] = kind switch
-            {
-                "int" => PrefValue.Of(value.GetValue<int>()),
-                "float" => PrefValue.Of(ReadFloat(value)),
-                "text" => PrefValue.Of(value.GetValue<string>()),
-                _ => throw new FormatException($"unknown type \"{kind}\" of \"{key}\""),
-            };
+            if (SavedEntry.Read(node) is { } value) values[key] = value;
+            else dropped.Add($"\"{key}\"");
         }
-        return result;
+        if (dropped.Count > 0)
+        {
+            var copy = KeepCopy(move: false);
+            log.Warning($"Saved data {Path}: dropped {dropped.Count} entr{(dropped.Count == 1 ? "y" : "ies")} that could not be read ({string.Join(", ", dropped)}); kept the rest{copy}.");
+        }
+        return values;
     }
 
-    static float ReadFloat(JsonNode value) =>
-        value.GetValueKind() == JsonValueKind.String
-            ? float.Parse(value.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture)
-            : value.GetValue<float>();
+    Dictionary<string, PrefValue> SetAside(string problem)
+    {
+        var where = KeepCopy(move: true);
+        log.Warning($"Saved data {Path} {problem}{where}; started fresh.");
+        return new();
+    }
 
-    /// Writes the file; a disk that refuses the write (full, read-only) is logged and reported,
-    /// and the old file stays whole.
+    /// Keeps the original beside the file; says where, or that it had to be left alone.
+    string KeepCopy(bool move)
+    {
+        var aside = $"{Path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
+        try
+        {
+            if (move && Directory.Exists(Path)) Directory.Move(Path, aside);
+            else if (move) File.Move(Path, aside, overwrite: true);
+            else File.Copy(Path, aside, overwrite: true);
+            return $"; the original is kept as {aside}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return move ? $"; it could not be moved aside ({e.Message}) and is ignored" : "";
+        }
+    }
+
+    /// Temporaries of saves that were cut short; the data folder's lock keeps them from being another copy's.
+    void RemoveStaleTemporaries()
+    {
+        try
+        {
+            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
+            if (!Directory.Exists(folder)) return;
+            foreach (var stale in Directory.EnumerateFiles(folder, System.IO.Path.GetFileName(Path) + ".*.tmp")) File.Delete(stale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* harmless leftovers */ }
+    }
+
+    /// Writes the file; a disk that refuses the write (full, read-only, no folder) is logged once
+    /// until a write works again, and the old file stays whole.
     public bool Save(IReadOnlyDictionary<string, PrefValue> values)
     {
         try
         {
             Write(values);
+            if (failing) log.Info($"Saved data {Path} is written again.");
+            failing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"Saved data {Path} could not be written ({e.Message}); will try again.");
+            if (!failing)
+            {
+                log.Warning($"Saved data {Path} could not be written ({e.Message}); saving is off until it works, trying again every few seconds.");
+                notices?.Post(SavingOffNotice);
+            }
+            failing = true;
             return false;
         }
     }
 
+    /// The caller has told the player that saving is off; the next refused write stays quiet.
+    public void AlreadyFailing() => failing = true;
+
     void Write(IReadOnlyDictionary<string, PrefValue> values)
     {
         var root = new JsonObject();
-        foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
-        {
-            root[key] = v.Kind switch
-            {
-                PrefKind.Int => new JsonObject { ["int"] = v.Int },
-                // Non-finite floats have no JSON number, so they go as text.
-                PrefKind.Float => new JsonObject { ["float"] = float.IsFinite(v.Float) ? JsonValue.Create(v.Float) : JsonValue.Create(v.Float.ToString("R", System.Globalization.CultureInfo.InvariantCulture)) },
-                _ => new JsonObject { ["text"] = v.Text },
-            };
-        }
+        foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal)) root[key] = SavedEntry.Write(v);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-        var tmp = Path + ".tmp";
-        using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        // A new name each time, created exclusively: a link planted in its place is never followed.
+        var tmp = $"{Path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        try
         {
-            JsonSerializer.Serialize(stream, root, new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, root, new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, Path, overwrite: true);
         }
-        File.Move(tmp, Path, overwrite: true);
+        catch
+        {
+            try { File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* removed at the next start */ }
+            throw;
+        }
     }
 }

@@ -57,9 +57,11 @@ public sealed class InputField : Selectable, IPointerClickHandler
         var keys = World.Current.Keyboard;
         var v = value;
         foreach (var c in keys.Typed) if (!char.IsControl(c)) v += c;
-        if (keys.WasPressed(Key.Backspace) && v.Length > 0) v = WholeCharacters(v, v.Length - 1);
+        for (int i = keys.PressCount(Key.Backspace); i > 0 && v.Length > 0; i--) v = WholeCharacters(v, v.Length - 1);
         text = v;
-        if (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Escape)) Blur();
+        // Enter and Esc end the edit; Esc goes no further, so the popup around the field stays.
+        bool enter = keys.TakePress(Key.Enter), escape = keys.TakePress(Key.Escape);
+        if (enter || escape) Blur();
         else Refresh();
     }
 

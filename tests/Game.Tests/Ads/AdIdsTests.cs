@@ -10,6 +10,7 @@ public sealed class AdIdsTests
     public void The_packaged_identifiers_are_read_with_their_banner_positions()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         var ids = ads.Ads.adIds!;
         Assert.Equal((Ad_Ids.SmallBanner.Bottom, Ad_Ids.LargeBanner.Top), (ids.bannerPosition, ids.largeBannerPosition));
         Assert.All(new[] { ids.admobBannerId, ids.admobLargeBannerId, ids.interstitialMainId, ids.interstitialGameId, ids.admobRewardedVideoId, ids.reelId },
@@ -24,6 +25,7 @@ public sealed class AdIdsTests
     public void Broken_identifiers_are_logged_and_turn_ads_off(string json, string message)
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         Assert.Null(Ad_Ids.Parse(json));
         Assert.Contains(ads.Log, l => l.StartsWith("error: Ad identifiers") && l.Contains(message) && l.EndsWith("ads are off"));
     }
@@ -40,6 +42,7 @@ public sealed class AdIdsTests
                 world.Services.Register<IPrimaryAdNetwork>(primary);
                 world.Scenes.Register(new SceneEntry(0, "First", AdsSetup.Build));
             }, assetsRoot: root);
+            using var inWorld = host.Enter();
             host.Start(0);
             host.RunSeconds(1);
             var ads = AdsController.Instance!;
@@ -71,6 +74,7 @@ public sealed class AdIdsTests
     {
         using (var ads = new AdsHost())
         {
+            using var adsWorld = ads.Host.Enter();
             var callbacks = new Node("Buttons").AddComponent<AdCallBack>();
             ads.Ads.RequestInterstitialMain();
             ads.Main.LoadSucceeds();
@@ -80,6 +84,7 @@ public sealed class AdIdsTests
         }
 
         using var bare = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(0, "Bare", () => new Node("Buttons").AddComponent<AdCallBack>())));
+        using var inWorld = bare.Enter();
         bare.Start(0);
         var c = bare.World.FindObjectOfType<AdCallBack>()!;
         Assert.Null(AdsController.Instance);

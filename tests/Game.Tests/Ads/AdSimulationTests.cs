@@ -1,3 +1,4 @@
+using GlowStory.Game.Ads.Simulation;
 using GlowStory.Platform;
 using Xunit;
 
@@ -51,6 +52,7 @@ public sealed class AdSimulationTests : IDisposable
     [InlineData(1.0, false, "unit/interstitial", "failed: Network error: the device is offline")]
     public void A_load_reports_after_a_moment_as_the_settings_say(double rate, bool reachable, string unit, string expected)
     {
+        using var inWorld = host.Enter();
         var ad = Interstitial(Primary(rate, reachable), unit);
         host.RunSeconds(0.3f);
         Assert.Empty(events);
@@ -62,6 +64,7 @@ public sealed class AdSimulationTests : IDisposable
     [Fact]
     public void An_interstitial_covers_the_view_until_its_close_button_is_pressed()
     {
+        using var inWorld = host.Enter();
         var ad = Interstitial(Primary());
         host.RunSeconds(0.6f);
         ad.Show();
@@ -74,11 +77,42 @@ public sealed class AdSimulationTests : IDisposable
         Assert.Equal(["loaded", "opening", "closed"], events);
     }
 
+    [Fact]
+    public void An_interstitial_destroyed_on_screen_stays_until_closed_and_still_reports_its_close()
+    {
+        using var inWorld = host.Enter();
+        var ad = Interstitial(Primary());
+        host.RunSeconds(0.6f);
+        ad.Show();
+        ad.Destroy();
+        host.Step();
+        Assert.NotNull(host.Find("AdInterstitial"));
+        Assert.False(ad.IsLoaded());
+
+        host.Click("AdCloseButton");
+        Assert.Null(host.Find("AdInterstitial"));
+        Assert.Equal(["loaded", "opening", "closed"], events);
+    }
+
+    [Fact]
+    public void Esc_closes_an_interstitial_like_its_close_button()
+    {
+        using var inWorld = host.Enter();
+        var ad = Interstitial(Primary());
+        host.RunSeconds(0.6f);
+        ad.Show();
+        host.PressKey(Key.Escape);
+        host.Step();
+        Assert.Null(host.Find("AdInterstitial"));
+        Assert.Equal(["loaded", "opening", "closed"], events);
+    }
+
     [Theory]
     [InlineData(false, "opening,started,closed")]
     [InlineData(true, "opening,started,rewarded unlock 1,closed")]
     public void The_rewarded_video_counts_down_and_pays_only_when_watched_to_the_end(bool watch, string expected)
     {
+        using var inWorld = host.Enter();
         var video = Primary().RewardedVideo;
         video.OnAdOpening += () => events.Add("opening");
         video.OnAdStarted += () => events.Add("started");
@@ -95,6 +129,7 @@ public sealed class AdSimulationTests : IDisposable
         {
             host.RunSeconds(2f);
             Assert.Null(host.Find("AdSkipButton"));
+            Assert.Equal("Reward earned!", host.Get("AdCountdown").GetComponent<Text>()!.text);
             host.Click("AdCloseButton");
         }
         else host.Click("AdSkipButton");
@@ -104,10 +139,13 @@ public sealed class AdSimulationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, ShowResult.Skipped)]
-    [InlineData(true, ShowResult.Finished)]
-    public void A_video_network_placement_reports_how_it_ended_to_every_show_that_joined_it(bool watch, ShowResult expected)
+    [InlineData(false, false, ShowResult.Skipped)]
+    [InlineData(true, false, ShowResult.Finished)]
+    [InlineData(false, true, ShowResult.Skipped)]
+    [InlineData(true, true, ShowResult.Finished)]
+    public void A_video_network_placement_reports_how_it_ended_to_every_show_that_joined_it(bool watch, bool byEsc, ShowResult expected)
     {
+        using var inWorld = host.Enter();
         var network = VideoNetwork();
         Assert.False(network.IsReady());
         network.Initialize("game");
@@ -119,7 +157,8 @@ public sealed class AdSimulationTests : IDisposable
         network.Show("rewardedVideo", results.Add);
         Assert.False(network.IsReady("rewardedVideo"));
         if (watch) host.RunSeconds(3.1f);
-        host.Click(watch ? "AdCloseButton" : "AdSkipButton");
+        if (byEsc) { host.PressKey(Key.Escape); host.Step(); }
+        else host.Click(watch ? "AdCloseButton" : "AdSkipButton");
 
         Assert.Equal([expected], results);
         host.RunSeconds(0.6f);
@@ -129,6 +168,7 @@ public sealed class AdSimulationTests : IDisposable
     [Fact]
     public void A_placement_without_a_video_fails_at_once_and_keeps_retrying_its_load()
     {
+        using var inWorld = host.Enter();
         var network = VideoNetwork(rate: 0);
         network.Initialize("game");
         host.RunSeconds(3);
@@ -142,6 +182,7 @@ public sealed class AdSimulationTests : IDisposable
     [Fact]
     public void A_banner_appears_at_its_position_once_loaded_and_hides_on_request()
     {
+        using var inWorld = host.Enter();
         var banner = Primary().CreateBanner("unit/banner", AdSize.Banner, AdPosition.Bottom);
         banner.Load(new AdRequest());
         host.Step();
@@ -150,6 +191,8 @@ public sealed class AdSimulationTests : IDisposable
         var node = host.Get("AdSmallBanner");
         var rect = node.Rect!.CanvasRectScaled;
         Assert.Equal((0f, 540f), (rect.y, rect.center.X));
+        Assert.Equal("Ad", node.Find("AdTag")!.Find("Text")!.GetComponent<Text>()!.text);
+        Assert.All(node.GetComponentsInChildren<Graphic>(), g => Assert.False(g.raycastTarget));
 
         banner.Hide();
         Assert.Null(host.Find("AdSmallBanner"));

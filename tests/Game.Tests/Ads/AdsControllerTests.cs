@@ -41,12 +41,15 @@ public sealed class AdsControllerTests
     static AdsHost Stocked()
     {
         var ads = new AdsHost();
-        ads.StudioStart();
-        ads.Ads.RequestInterstitialMain();
-        ads.Ads.RequestLargeBanner();
-        foreach (var i in ads.Primary.Interstitials) i.LoadSucceeds();
-        ads.Primary.Video.LoadSucceeds();
-        ads.Video.Ready.UnionWith(["video", "rewardedVideo"]);
+        ads.Host.Run(() =>
+        {
+            ads.StudioStart();
+            ads.Ads.RequestInterstitialMain();
+            ads.Ads.RequestLargeBanner();
+            foreach (var i in ads.Primary.Interstitials) i.LoadSucceeds();
+            ads.Primary.Video.LoadSucceeds();
+            ads.Video.Ready.UnionWith(["video", "rewardedVideo"]);
+        });
         return ads;
     }
 
@@ -57,6 +60,7 @@ public sealed class AdsControllerTests
     public void Online_start_brings_up_both_networks_half_a_second_later_and_loads_the_small_banner()
     {
         using var ads = new AdsHost(warmUp: 0.4f);
+        using var inWorld = ads.Host.Enter();
         Assert.Equal(0, ads.Primary.InitializeCount);
         Assert.Null(ads.Video.GameId);
 
@@ -72,6 +76,7 @@ public sealed class AdsControllerTests
     public void The_controller_and_the_analytics_gateway_survive_scene_loads_and_later_copies_remove_themselves()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         var controller = ads.Ads;
         var gateway = Analyticsmanager.instance;
         SceneManager.LoadScene(1);
@@ -88,6 +93,7 @@ public sealed class AdsControllerTests
     public void Offline_at_start_keeps_banners_rewarded_videos_and_the_video_network_off_for_the_run()
     {
         using var ads = new AdsHost(online: false, warmUp: 1);
+        using var inWorld = ads.Host.Enter();
         Assert.Equal(0, ads.Primary.InitializeCount);
         Assert.Null(ads.Video.GameId);
         Assert.False(ads.Ads._isReelAds || ads.Ads._isAdmobBannerAdAvailable || ads.Ads._isAdmobRewardedAdAvailable
@@ -117,6 +123,7 @@ public sealed class AdsControllerTests
     public void With_ads_switched_off_from_the_start_no_network_is_brought_up()
     {
         using var ads = new AdsHost(noAds: true, warmUp: 1);
+        using var inWorld = ads.Host.Enter();
         ads.StudioStart();
         ads.Ads.RequestInterstitialMain();
         Assert.Equal((0, 0), (ads.Primary.InitializeCount, ads.Primary.RequestCount));
@@ -128,6 +135,7 @@ public sealed class AdsControllerTests
     public void With_ads_switched_off_no_operation_requests_shows_or_pays_anything(string operation)
     {
         using var ads = Stocked();
+        using var inWorld = ads.Host.Enter();
         using var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         Prefs.SetInt(AdsController.NoAdsKey, 1);
@@ -145,6 +153,7 @@ public sealed class AdsControllerTests
     public void A_rewarded_request_keeps_its_target_even_when_it_cannot_show_anything()
     {
         using var ads = new AdsHost(noAds: true);
+        using var inWorld = ads.Host.Enter();
         var (button, wear) = ads.ItemButton();
         ads.Ads.ReelInterstitialRewardedVideo_Ad(2, 7, button, wear);
         Assert.Equal((2, 7, button, wear), (ads.Ads.videoQty, ads.Ads.index, ads.Ads.btn, ads.Ads.functionName));
@@ -161,6 +170,7 @@ public sealed class AdsControllerTests
     public void Banners_show_and_hide_with_their_checks_and_log_lines(string operation, bool offline, bool noAds, bool acts, string? line)
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         ads.Ads.RequestLargeBanner();
         var small = ads.Primary.Banners[0];
         var large = ads.Primary.Banners[1];
@@ -183,6 +193,7 @@ public sealed class AdsControllerTests
     public void The_coloured_lines_are_written_only_with_debugs_on_the_others_always()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         ads.Ads.showDebugs = false;
         ads.Log.Clear();
         ads.Ads.Show_SmallBanner();
@@ -195,6 +206,7 @@ public sealed class AdsControllerTests
     public void The_custom_position_large_banner_is_made_then_moved_and_hidden_only_after_it_was_shown_that_way()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         ads.Ads.Hide_LargeBannerCustom();
         ads.Ads.Show_LargeBannerCustom(AdPosition.Center);
         Assert.True(ads.Ads._bigBanner);
@@ -213,6 +225,7 @@ public sealed class AdsControllerTests
     public void An_interstitial_is_shown_when_loaded_otherwise_a_fresh_one_is_requested()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         ads.Ads.RequestInterstitialMain();
         var first = ads.Main;
         Assert.Equal(1, first.LoadCount);
@@ -238,6 +251,7 @@ public sealed class AdsControllerTests
     public void A_failed_load_clears_the_slot_flag_so_the_next_show_asks_again()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         ads.Ads.RequestInterstitialGame();
         var game = ads.Game;
         game.LoadFails();
@@ -253,6 +267,7 @@ public sealed class AdsControllerTests
     public void The_shuffles_alternate_which_network_goes_first(bool inGame)
     {
         using var ads = Stocked();
+        using var inWorld = ads.Host.Enter();
         Action shuffle = inGame ? ads.Ads.Reel_InterstitialGame_Ad : ads.Ads.Reel_InterstitialMain_Ad;
         var interstitial = inGame ? ads.Game : ads.Main;
 
@@ -269,6 +284,7 @@ public sealed class AdsControllerTests
     public void A_shuffle_falls_back_to_the_other_network_when_its_first_choice_has_nothing()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         ads.Ads.RequestInterstitialMain();
         ads.Main.LoadSucceeds();
         ads.Ads.Reel_InterstitialMain_Ad();
@@ -287,6 +303,7 @@ public sealed class AdsControllerTests
     public void The_plain_video_reports_its_result_and_pays_the_last_target_unless_it_failed(ShowResult result, int rewards, string line)
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         using var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         var (button, wear) = ads.ItemButton();
@@ -312,6 +329,7 @@ public sealed class AdsControllerTests
         bool reelReady, bool reelAllowed, bool primaryLoaded, bool fallbackLoaded, string expected)
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         ads.StudioStart();
         if (primaryLoaded) ads.Primary.Video.LoadSucceeds();
         if (fallbackLoaded) ads.RewardedFallback.LoadSucceeds();
@@ -337,6 +355,7 @@ public sealed class AdsControllerTests
     public void The_primary_rewarded_video_pays_in_the_next_frame_and_is_not_reloaded_after_showing()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         using var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         ads.StudioStart();
@@ -373,6 +392,7 @@ public sealed class AdsControllerTests
     public void Asking_for_the_rewarded_video_at_every_studio_start_still_counts_each_reward_once()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         ads.StudioStart();
         ads.StudioStart();
         ads.Primary.Video.LoadFails("No fill");
@@ -384,6 +404,7 @@ public sealed class AdsControllerTests
     public void The_rewarded_fallback_interstitial_pays_once_the_frame_after_it_opens_and_once_when_it_closes()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         using var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         ads.StudioStart();
@@ -410,6 +431,7 @@ public sealed class AdsControllerTests
     public void A_rewarded_request_with_nothing_loaded_asks_for_a_fallback_interstitial_and_pays_nothing()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         using var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         var (button, wear) = ads.ItemButton();
@@ -428,6 +450,7 @@ public sealed class AdsControllerTests
     public void The_reward_goes_to_the_wardrobe_named_by_className(string className, int levelRewards, int chapterRewards)
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         using var levels = new RecordingRewardTarget(RewardTargets.LevelsModel);
         using var chapters = new RecordingRewardTarget(RewardTargets.ChaptersModel);
         Prefs.SetString(AdsController.ClassNameKey, className);
@@ -444,6 +467,7 @@ public sealed class AdsControllerTests
     public void A_reward_with_no_wardrobe_or_no_request_behind_it_changes_nothing()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         ads.Ads.OncompleteRewarded();
         using var target = new RecordingRewardTarget(Levels);
@@ -455,6 +479,7 @@ public sealed class AdsControllerTests
     public void The_video_first_entries_pay_only_a_finished_video()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         using var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         var (button, wear) = ads.ItemButton();
@@ -480,6 +505,7 @@ public sealed class AdsControllerTests
     public void The_primary_first_entries_prefer_the_primary_video()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         ads.StudioStart();
         ads.Primary.Video.LoadSucceeds();
         ads.Video.Ready.Add("rewardedVideo");
@@ -493,6 +519,7 @@ public sealed class AdsControllerTests
     public void The_interstitial_entry_falls_back_to_the_interstitial_then_to_the_video_network_unasked()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         ads.StudioStart();
         var fallback = ads.RewardedFallback;
         fallback.LoadSucceeds();
@@ -508,6 +535,7 @@ public sealed class AdsControllerTests
     public void The_video_network_listener_calls_switch_it_on_and_off()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         ads.Ads.OnReelAdsDidError("no connection");
         Assert.False(ads.Ads._isReelAds);
         ads.Ads.OnReelAdsReady("rewardedVideo");
@@ -520,6 +548,7 @@ public sealed class AdsControllerTests
     public void A_crashing_network_client_never_stops_the_game()
     {
         using var ads = Stocked();
+        using var inWorld = ads.Host.Enter();
         ads.Primary.Broken = true;
         var (button, wear) = ads.ItemButton();
         foreach (var operation in ShowAndRequest.Values) operation(ads.Ads, button, wear);
@@ -531,6 +560,7 @@ public sealed class AdsControllerTests
     public void Without_networks_every_operation_does_nothing()
     {
         using var ads = new AdsHost(withServices: false);
+        using var inWorld = ads.Host.Enter();
         var (button, wear) = ads.ItemButton();
         foreach (var operation in ShowAndRequest.Values) operation(ads.Ads, button, wear);
         ads.Ads.Hide_LargeBanner();

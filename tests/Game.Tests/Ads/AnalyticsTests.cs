@@ -15,6 +15,7 @@ public sealed class AnalyticsTests : IDisposable
     public void The_gateway_forwards_each_event_to_the_service_with_the_callers_name()
     {
         using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
         var gateway = Analyticsmanager.instance!;
         gateway.LevelStartEvent("C1L2");
         gateway.LevelCompleteEvent("CCL3");
@@ -29,6 +30,7 @@ public sealed class AnalyticsTests : IDisposable
     public void Without_a_service_the_gateway_drops_events_quietly()
     {
         using var ads = new AdsHost(withServices: false);
+        using var inWorld = ads.Host.Enter();
         Analyticsmanager.instance!.LevelStartEvent("C1L1");
         Analyticsmanager.instance.CustomEvent("Lens_1");
         Assert.DoesNotContain(ads.Log, l => l.StartsWith("error"));

@@ -140,8 +140,10 @@ public sealed class ScriptedVideoNetwork : IVideoAdNetwork
 public sealed class RecordingRewardTarget : IRewardTarget, IDisposable
 {
     readonly string className;
+    readonly World world = World.Current;
     public List<(int VideoQty, int Index, Button Btn, Action FunctionName)> Rewards { get; } = new();
 
+    /// Registers in the world entered at the time, and leaves that same world when disposed.
     public RecordingRewardTarget(string className)
     {
         this.className = className;
@@ -150,5 +152,5 @@ public sealed class RecordingRewardTarget : IRewardTarget, IDisposable
 
     public void RewardVideo(int videoQty, int index, Button btn, Action functionName) => Rewards.Add((videoQty, index, btn, functionName));
 
-    public void Dispose() => RewardTargets.Unregister(className, this);
+    public void Dispose() => world.Run(() => RewardTargets.Unregister(className, this));
 }

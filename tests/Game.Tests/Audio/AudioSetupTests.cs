@@ -11,6 +11,7 @@ public class AudioSetupTests
     public void Later_scenes_keep_the_first_sound_objects_and_their_copies_stay_behind_or_leave()
     {
         using var host = AudioHost.Start(AudioHost.Puzzle, AudioHost.Saved((SoundManager.MusicEnabledKey, 1)));
+        using var inWorld = host.Enter();
         var first = (dataController.instance, soundManager.instance, SoundManager.instance, BackgroundMusic.instance);
 
         host.Load(AudioHost.Story);
@@ -31,6 +32,7 @@ public class AudioSetupTests
     public void Every_clip_the_set_up_asks_for_exists()
     {
         using var host = AudioHost.Start(AudioHost.Puzzle);
+        using var inWorld = host.Enter();
         Assert.Equal(15, AudioSetup.BoardSounds().Count);
         Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("error: Sound"));
         Assert.Equal(9, SoundManager.instance!.nameToSound.Count);
@@ -43,6 +45,7 @@ public class AudioSetupTests
     public void The_game_scenes_find_every_sound_they_ask_for(int scene)
     {
         using var host = new HeadlessHost(GameScenes.Register);
+        using var inWorld = host.Enter();
         host.Start(scene);
         host.Step();
         Assert.NotNull(soundManager.instance);
@@ -56,6 +59,7 @@ public class AudioSetupTests
         try
         {
             using var host = AudioHost.Start(AudioHost.Puzzle, AudioHost.Saved((SoundManager.SoundEnabledKey, 1)), empty.FullName);
+            using var inWorld = host.Enter();
             Assert.Contains("error: Sound selectButtonClick is missing", host.Log.Lines);
             Assert.Contains("error: Sound PuzzleMusic is missing", host.Log.Lines);
             soundManager.instance!.selectButtonClick.Play();

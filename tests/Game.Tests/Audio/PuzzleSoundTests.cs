@@ -17,6 +17,7 @@ public class PuzzleSoundTests
     {
         using var host = AudioHost.Start(AudioHost.Puzzle,
             soundEnabled is int on ? AudioHost.Saved((SoundManager.SoundEnabledKey, on)) : null);
+        using var inWorld = host.Enter();
         SoundManager.instance!.PlaySound("Button");
         soundManager.instance!.selectButtonClick.Play();
         Assert.Equal(puzzlePlays, host.Audio.PlayedNames.Contains("Button"));
@@ -27,6 +28,7 @@ public class PuzzleSoundTests
     public void Registered_names_play_at_the_effects_volume_and_unknown_names_play_nothing()
     {
         using var host = PuzzleWithSound();
+        using var inWorld = host.Enter();
         var registry = SoundManager.instance!;
         dataController.instance!.setSfxValue(0.5f);
         registry.PlaySound("Button");
@@ -46,6 +48,7 @@ public class PuzzleSoundTests
     public void Players_go_back_to_the_pool_after_their_clip_and_are_used_again()
     {
         using var host = PuzzleWithSound();
+        using var inWorld = host.Enter();
         var registry = SoundManager.instance!;
         registry.PlaySound("Button");
         registry.PlaySound("CoinsPopButton");
@@ -62,6 +65,7 @@ public class PuzzleSoundTests
     public void A_looped_clip_is_recycled_after_one_length()
     {
         using var host = PuzzleWithSound();
+        using var inWorld = host.Enter();
         SoundManager.instance!.PlaySound("Rain", true);
         var rain = host.LastPlay("Rain");
         Assert.True(rain.Loop);
@@ -76,6 +80,7 @@ public class PuzzleSoundTests
     public void Stopping_a_name_stops_only_its_players()
     {
         using var host = PuzzleWithSound();
+        using var inWorld = host.Enter();
         var buttons = new Node("Buttons").AddComponent<PlaySound>();
         buttons.PlayLooped("Rain");
         buttons.Play("ReachedGoal");
@@ -91,6 +96,7 @@ public class PuzzleSoundTests
     public void Toggling_music_twice_returns_the_switch_and_the_mute(int musicEnabled)
     {
         using var host = AudioHost.Start(AudioHost.Puzzle, AudioHost.Saved((SoundManager.MusicEnabledKey, musicEnabled)));
+        using var inWorld = host.Enter();
         var registry = SoundManager.instance!;
         var music = BackgroundMusic.instance!.audioSource;
         bool muted = music.mute;
@@ -106,6 +112,7 @@ public class PuzzleSoundTests
     public void The_switches_are_stored_and_music_is_muted_at_once()
     {
         using var host = PuzzleWithSound();
+        using var inWorld = host.Enter();
         var registry = SoundManager.instance!;
         var music = host.LastPlay("PuzzleMusic");
         registry.SetMusicEnabled(false);
@@ -143,6 +150,7 @@ public class PuzzleSoundTests
             [SoundManager.MusicEnabledKey] = PrefValue.Of(1),
             [dataController.MUSIC] = PrefValue.Of(0.8f),
         });
+        using var inWorld = host.Enter();
         var music = host.LastPlay("PuzzleMusic");
         Assert.Equal(0.8f, music.Volume);
 

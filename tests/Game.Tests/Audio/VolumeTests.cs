@@ -10,6 +10,7 @@ public class VolumeTests
     public void A_fresh_record_reads_full_volume_and_the_first_start_writes_it()
     {
         using var host = AudioHost.Start(AudioHost.Story);
+        using var inWorld = host.Enter();
         Assert.Equal(PrefValue.Of(1f), host.Store.Saved[dataController.MUSIC]);
         Assert.Equal(PrefValue.Of(1f), host.Store.Saved[dataController.SOUND]);
         Assert.Contains("HAS_MUSIC", host.Log.Lines);
@@ -22,6 +23,7 @@ public class VolumeTests
     public void Stored_volumes_are_kept_and_the_slots_start_at_them()
     {
         using var host = AudioHost.Start(AudioHost.Story, new() { [dataController.MUSIC] = PrefValue.Of(0.3f), [dataController.SOUND] = PrefValue.Of(0.6f) });
+        using var inWorld = host.Enter();
         Assert.DoesNotContain("HAS_MUSIC", host.Log.Lines);
         Assert.DoesNotContain("HAS_SFX", host.Log.Lines);
         Assert.Equal(0.3f, soundManager.instance!.mainMenuMusic.volume);
@@ -41,6 +43,7 @@ public class VolumeTests
     public void A_menu_slider_reaches_its_slots_at_once_and_is_kept_but_never_touches_the_switches(string slot, bool music)
     {
         using var host = AudioHost.Start(AudioHost.Story);
+        using var inWorld = host.Enter();
         var source = (AudioSource)typeof(soundManager).GetField(slot)!.GetValue(soundManager.instance)!;
         source.Play();
         var menu = AudioHost.MenuSliders();
@@ -61,6 +64,7 @@ public class VolumeTests
     public void Effects_at_zero_silence_the_story_slots_the_intro_sounds_and_later_puzzle_effects()
     {
         using var host = AudioHost.Start(AudioHost.Puzzle, AudioHost.Saved((SoundManager.SoundEnabledKey, 1)));
+        using var inWorld = host.Enter();
         var intro = new Node("typingSound").AddComponent<AudioSource>();
         intro.clip = Resources.Clip("typingSound");
         soundManager.instance!.cutSceneSounds.Add(intro);
@@ -80,6 +84,7 @@ public class VolumeTests
     public void Intro_sounds_that_left_with_their_scene_are_passed_over()
     {
         using var host = AudioHost.Start(AudioHost.Story);
+        using var inWorld = host.Enter();
         var intro = new Node("unicornSound").AddComponent<AudioSource>();
         soundManager.instance!.cutSceneSounds.Add(intro);
         host.Load(AudioHost.Story);

@@ -18,6 +18,7 @@ public class ChapterCatalogueTests
             Directory.CreateDirectory(Path.Combine(root, "data"));
             if (file != null) File.WriteAllText(Path.Combine(root, "data", "chapters.json"), file);
             using var host = new HeadlessHost(_ => { }, assetsRoot: root);
+            using var inWorld = host.Enter();
             var catalogue = ChapterCatalogue.Load();
             Assert.Equal(6, catalogue.chapters.Count);
             Assert.Equal(first, catalogue.chapters[0].title);

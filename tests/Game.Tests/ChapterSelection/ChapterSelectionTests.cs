@@ -10,6 +10,7 @@ public class ChapterSelectionTests
     public void A_fresh_record_gets_its_first_run_values_and_shows_only_chapter_one_open()
     {
         using var f = new ChapterSelectionFixture();
+        using var inWorld = f.Host.Enter();
         Assert.Equal(1100, f.Int("coins"));
         Assert.Equal(0, f.Int("chapters"));
         Assert.Equal(0, f.Int("subChapters"));
@@ -27,6 +28,7 @@ public class ChapterSelectionTests
     public void The_coin_label_hides_an_untouched_or_spent_balance(int coins, string label)
     {
         using var f = new ChapterSelectionFixture(("coins", Of(coins)));
+        using var inWorld = f.Host.Enter();
         Assert.Equal(label, f.CoinLabel);
     }
 
@@ -36,6 +38,7 @@ public class ChapterSelectionTests
     public void A_locked_chapter_only_shows_the_chapters_toast(string button)
     {
         using var f = new ChapterSelectionFixture(("ChapterMode", Of("holiday")));
+        using var inWorld = f.Host.Enter();
         f.Host.Click(button);
         Assert.Equal(levelsManager.ChaptersLockedText, f.ToastText);
         Assert.Equal("Normal", f.Host.World.Prefs.GetString("ChapterMode"));
@@ -49,6 +52,7 @@ public class ChapterSelectionTests
     public void The_first_opening_of_chapter_one_charges_the_coins_once()
     {
         using var f = new ChapterSelectionFixture();
+        using var inWorld = f.Host.Enter();
         f.Host.Click("Chapter1");
         Assert.Equal(0, f.Int("coins"));
         Assert.Equal(0, f.Int("freeLevels"));
@@ -71,6 +75,7 @@ public class ChapterSelectionTests
     public void After_a_won_puzzle_only_the_newly_opened_chapter_spends_the_reward(int opened, int chapter, int coinsAfter)
     {
         using var f = new ChapterSelectionFixture(("chapters", Of(1)), ("freeLevels", Of(opened)), ("coins", Of(400)));
+        using var inWorld = f.Host.Enter();
         Assert.Equal("400", f.CoinLabel);
         f.Manager.openSubLevelsSelectionPanel(chapter);
         Assert.Equal(coinsAfter, f.Int("coins"));
@@ -81,6 +86,7 @@ public class ChapterSelectionTests
     public void A_locked_level_shows_the_levels_toast_and_an_open_one_loads_the_studio_after_0_4_s()
     {
         using var f = new ChapterSelectionFixture(("chapters", Of(1)), ("subChapters", Of(5)), ("freeLevels", Of(0)), ("coins", Of(0)));
+        using var inWorld = f.Host.Enter();
         f.Manager.openSubLevelsSelectionPanel(1);
         f.Host.Step();
         f.Host.Click("Level8");
@@ -100,6 +106,7 @@ public class ChapterSelectionTests
     public void The_holiday_chapter_is_never_locked_and_its_levels_open_one_by_one()
     {
         using var f = new ChapterSelectionFixture(("subChaptersHoliday", Of(1)));
+        using var inWorld = f.Host.Enter();
         f.Host.Click("HolidayChapter");
         Assert.Equal("holiday", f.Host.World.Prefs.GetString("ChapterMode"));
         Assert.True(f.Manager.holidayLevels!.ActiveSelf);
@@ -132,6 +139,7 @@ public class ChapterSelectionTests
     public void Normal_mode_highlights_the_current_chapter_and_level(int selectedChapter, int selectedLevel, int chapterButton, int levelButton)
     {
         using var f = new ChapterSelectionFixture(("ChapterMode", Of("Normal")), ("selectedChapters", Of(selectedChapter)), ("selectedlevel", Of(selectedLevel)));
+        using var inWorld = f.Host.Enter();
         Assert.Equal(f.Manager.selectedBgChpter, f.Manager.chapters[chapterButton].GetComponent<Image>()!.sprite);
         Assert.Single(f.Manager.chapters, c => c.GetComponent<Image>()!.sprite == f.Manager.selectedBgChpter);
         Assert.Equal(f.Manager.selectedBgSubChpter, f.Manager.subChaptersButtons[levelButton].Node.GetComponent<Image>()!.sprite);

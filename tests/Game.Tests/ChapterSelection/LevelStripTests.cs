@@ -18,6 +18,7 @@ public class LevelStripTests
             strip = node.AddComponent<selectedLevel>();
             strip.levels = Enumerable.Range(0, 6).Select(i => { var b = Node.Ui("L" + i, node).AddComponent<Button>(); b.interactable = false; return b; }).ToArray();
         })));
+        using var inWorld = host.Enter();
         host.Start(1);
         host.Step();
         Assert.Equal(0, host.World.Prefs.GetInt("unlockedLevel", -1));

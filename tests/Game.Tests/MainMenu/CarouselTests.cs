@@ -18,6 +18,7 @@ public class CarouselTests
     public void The_menu_opens_on_the_stored_character(int stored, string state)
     {
         using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", stored)));
+        using var inWorld = host.Enter();
         Assert.Equal(state, host.CarouselState());
         Assert.Equal(stored, Prefs.GetInt("selectedCharacter"));
     }
@@ -35,6 +36,7 @@ public class CarouselTests
     public void The_arrows_follow_the_carousel_table(string arrow, int from, string? state, int after)
     {
         using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", from)));
+        using var inWorld = host.Enter();
         var before = host.CarouselState();
         host.Click(arrow);
         Assert.Equal(state ?? before, host.CarouselState());
@@ -45,6 +47,7 @@ public class CarouselTests
     public void Next_cycles_through_the_three_characters()
     {
         using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 0)));
+        using var inWorld = host.Enter();
         var seen = new List<int>();
         for (int i = 0; i < 3; i++)
         {
@@ -76,6 +79,7 @@ public class CarouselTests
     public void A_swipe_on_the_stage_moves_the_carousel(float dx, float dy, int after)
     {
         using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 1)));
+        using var inWorld = host.Enter();
         var from = host.StageCenter();
         host.Drag(from, from + new Vector2(dx, dy));
         Assert.Equal(after, Prefs.GetInt("selectedCharacter"));
@@ -85,6 +89,7 @@ public class CarouselTests
     public void Dragging_a_volume_slider_leaves_the_character_alone()
     {
         using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 1)));
+        using var inWorld = host.Enter();
         host.Click("SettingsButton");
         var slider = host.ScreenCenterOf(host.Get("MusicSlider"));
         host.Drag(slider, slider + new Vector2(-120, 0));
@@ -95,6 +100,7 @@ public class CarouselTests
     public void Leaving_the_profile_for_the_characters_moves_to_the_next_one()
     {
         using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 2)));
+        using var inWorld = host.Enter();
         host.Click("ProfileChip");
         host.Click("PickCharacter");
         Assert.False(host.Shown("ProfileSelectionPanel"));

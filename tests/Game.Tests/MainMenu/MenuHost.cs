@@ -26,7 +26,7 @@ static class MenuHost
         return store;
     }
 
-    public static MenuManager Menu(this HeadlessHost host) => MenuManager.instance!;
+    public static MenuManager Menu(this HeadlessHost host) => host.Run(() => MenuManager.instance!);
 
     public static string Text(this HeadlessHost host, string node) => host.Get(node).GetComponent<Text>()!.text;
 

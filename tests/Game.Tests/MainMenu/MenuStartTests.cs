@@ -13,7 +13,7 @@ public class MenuStartTests
         {
             Assert.True(first.Shown("leftHand"));
             Assert.True(first.Shown("rightHand"));
-            Assert.Equal(0, Prefs.GetInt("handIndicator", -1));
+            Assert.Equal(0, first.Prefs.GetInt("handIndicator", -1));
             // The hands bob towards the arrows.
             float y0 = first.Get("leftHand").Rect!.anchoredPosition.Y;
             first.RunSeconds(0.45f);
@@ -29,13 +29,13 @@ public class MenuStartTests
     {
         using (var fresh = MenuHost.Start())
         {
-            Assert.Equal(0, Prefs.GetInt("new_user", -1));
-            Assert.Equal(0, Prefs.GetInt("selectedProfilePic", -1));
-            Assert.Equal(1, Prefs.GetInt("selectedCharacter", -1));
+            Assert.Equal(0, fresh.Prefs.GetInt("new_user", -1));
+            Assert.Equal(0, fresh.Prefs.GetInt("selectedProfilePic", -1));
+            Assert.Equal(1, fresh.Prefs.GetInt("selectedCharacter", -1));
         }
         using var kept = MenuHost.Start(MenuHost.Named(("selectedProfilePic", 3), ("selectedCharacter", 2)));
-        Assert.Equal(3, Prefs.GetInt("selectedProfilePic"));
-        Assert.Equal(2, Prefs.GetInt("selectedCharacter"));
+        Assert.Equal(3, kept.Prefs.GetInt("selectedProfilePic"));
+        Assert.Equal(2, kept.Prefs.GetInt("selectedCharacter"));
         kept.Click("ProfileChip");
         Assert.True(kept.Get("ProfilePic3").Find("Selected")!.ActiveSelf);
         Assert.False(kept.Get("ProfilePic0").Find("Selected")!.ActiveSelf);
@@ -95,8 +95,8 @@ public class MenuStartTests
             for (int i = 0; i < "Mia".Length; i++) first.PressKey(Key.Backspace);
             first.Click("SaveProfile");
             Assert.Equal("Profile 1", first.Text("UserName"));
-            Assert.True(Prefs.HasKey("PlayerName"));
-            Assert.Equal("", Prefs.GetString("PlayerName", "unset"));
+            Assert.True(first.Prefs.HasKey("PlayerName"));
+            Assert.Equal("", first.Prefs.GetString("PlayerName", "unset"));
         }
         using var second = MenuHost.Start(store);
         Assert.Equal("", second.Text("UserName"));
@@ -106,6 +106,7 @@ public class MenuStartTests
     public void The_name_field_takes_typing_only_after_the_pencil()
     {
         using var host = MenuHost.Start(MenuHost.Named());
+        using var inWorld = host.Enter();
         host.Click("ProfileChip");
         host.Click("enterName");
         host.Type("xyz");
@@ -123,6 +124,7 @@ public class MenuStartTests
     public void Closing_the_profile_without_saving_keeps_the_stored_name()
     {
         using var host = MenuHost.Start(MenuHost.Named());
+        using var inWorld = host.Enter();
         host.Click("ProfileChip");
         host.Click("EditName");
         host.Type("!");
@@ -136,6 +138,7 @@ public class MenuStartTests
     public void The_menu_plays_its_music_and_stops_the_studio_music()
     {
         using var host = MenuHost.Start(MenuHost.Named());
+        using var inWorld = host.Enter();
         var sounds = soundManager.instance!;
         Assert.True(sounds.mainMenuMusic.isPlaying);
         Assert.False(sounds.gamePlayMusic.isPlaying);

@@ -13,6 +13,7 @@ public class PlayRouteTests
     public void Play_at_a_puzzle_gate_loads_the_puzzle_behind_the_loading_bar(int level, int chapters)
     {
         using var host = MenuHost.Start(MenuHost.Named(("subChapters", level), ("chapters", chapters)));
+        using var inWorld = host.Enter();
         var bar = host.Menu().progressBar;
         host.Click("PlayButton");
         Assert.True(host.Shown("PuzzleLoadingPanel"));

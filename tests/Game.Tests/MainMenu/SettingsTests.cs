@@ -13,6 +13,7 @@ public class SettingsTests
         store.Saved["music_mus"] = PrefValue.Of(0.25f);
         store.Saved["sound_sfx"] = PrefValue.Of(0.75f);
         using var host = MenuHost.Start(store);
+        using var inWorld = host.Enter();
         Assert.Equal(0.25f, host.Menu().musicSlider.value);
         Assert.Equal(0.75f, host.Menu().sfxSlider.value);
     }
@@ -23,6 +24,7 @@ public class SettingsTests
     public void Dragging_a_slider_stores_its_volume_and_raises_its_event(string sliderName, string key, bool music)
     {
         using var host = MenuHost.Start(MenuHost.Named());
+        using var inWorld = host.Enter();
         host.Click("SettingsButton");
         Assert.True(host.Shown("SettingsPanel"));
         int musicEvents = 0, sfxEvents = 0;

@@ -9,6 +9,7 @@ public class SteadyMenuFrameTests
     public void A_settled_menu_frame_and_its_draw_list_allocate_nothing()
     {
         using var host = MenuHost.Start(MenuHost.Named(("tutorial_menu", 0), ("handIndicator", 0)));
+        using var inWorld = host.Enter();
         var drawList = new DrawList();
         var onPlay = host.ScreenCenterOf(host.Get("PlayButton"));
         void Frame()

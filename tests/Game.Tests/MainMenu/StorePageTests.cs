@@ -32,6 +32,7 @@ public class StorePageTests
     public void Only_absolute_https_addresses_are_opened(string? address, bool opened)
     {
         using var host = MenuHost.Start(MenuHost.Named());
+        using var inWorld = host.Enter();
         host.Menu().storePages = new StorePages { rateUs = address!, more = address! };
         host.Click("RateUsButton");
         host.Click("MoreButton");
@@ -53,6 +54,7 @@ public class StorePageTests
             Directory.CreateDirectory(Path.Combine(root.FullName, "data"));
             if (fileText != null) File.WriteAllText(Path.Combine(root.FullName, StorePages.ResourcePath), fileText);
             using var host = new HeadlessHost(_ => { }, assetsRoot: root.FullName);
+            using var inWorld = host.Enter();
             Assert.Null(StorePages.Load());
             Assert.Contains(host.Log.Lines, l => l.StartsWith("error:") && l.Contains("store_pages.json"));
         }
@@ -63,6 +65,7 @@ public class StorePageTests
     public void Without_store_pages_the_buttons_open_nothing()
     {
         using var host = MenuHost.Start(MenuHost.Named());
+        using var inWorld = host.Enter();
         host.Menu().storePages = null;
         host.Click("RateUsButton");
         Assert.Empty(host.Device.OpenedUrls);

@@ -42,6 +42,7 @@ public class BootSceneTests
     public void The_boot_scene_sets_the_time_scale_back_to_one()
     {
         using var host = Boot();
+        using var inWorld = host.Enter();
         Time.timeScale = 0;
         host.Start(0);
         host.Step();

@@ -50,6 +50,7 @@ public class DisplayComponentTests
             var camera = node.AddComponent<Camera>();
             node.AddComponent<CameraViewportHandler>().sceneWidth = sceneWidth;
         })), width: width, height: height);
+        using var inWorld = host.Enter();
         host.Start(0);
         host.Step();
         Assert.Equal(size, Camera.main!.orthographicSize, 3);

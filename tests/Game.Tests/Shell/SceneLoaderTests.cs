@@ -22,6 +22,7 @@ public class SceneLoaderTests
     {
         backtohomescreen? back = null;
         using var host = Scene(root => back = root.AddComponent<backtohomescreen>());
+        using var inWorld = host.Enter();
         host.Step();
         back!.backToMainMenu();
         host.RunSeconds(4.9f);
@@ -42,6 +43,7 @@ public class SceneLoaderTests
             loader = root.AddComponent<LevelLoader>();
             loader.transition = curtain;
         });
+        using var inWorld = host.Enter();
         host.Step();
         Assert.Same(loader, LevelLoader.instance);
         loader!.LoadNextLevel(0);
@@ -58,6 +60,7 @@ public class SceneLoaderTests
     {
         backtohomescreen? back = null;
         using var host = Scene(root => back = root.AddComponent<backtohomescreen>());
+        using var inWorld = host.Enter();
         host.Step();
         back!.backToMainMenu();
         SceneManager.LoadScene(4);

@@ -6,11 +6,8 @@ namespace GlowStory.Game.Tests.StoryIntro;
 
 /// The story intro as the player meets it on a first launch: typed panels, the speed
 /// buttons, the skip button and the way into the studio.
-public sealed class StoryIntroSceneTests : IDisposable
+public sealed class StoryIntroSceneTests
 {
-    public StoryIntroSceneTests() => typing.delay = 0.03f;
-    public void Dispose() => typing.delay = 0.03f;
-
     static HeadlessHost Intro(float frameTime = 1f / 60f, string? assetsRoot = null)
     {
         var host = new HeadlessHost(GameScenes.Register, assetsRoot: assetsRoot) { FrameTime = frameTime };
@@ -31,6 +28,7 @@ public sealed class StoryIntroSceneTests : IDisposable
     public void A_speed_button_sets_the_typing_pace_and_lights_up(string button, float delay)
     {
         using var host = Intro(frameTime: 0.001f);
+        using var inWorld = host.Enter();
         host.Click(button);
         Assert.Equal(delay, typing.delay);
         foreach (var other in new[] { "Speed1x", "Speed2x", "Speed3x", "Speed4x" })
@@ -48,6 +46,7 @@ public sealed class StoryIntroSceneTests : IDisposable
     public void The_first_panel_types_its_story_with_the_looping_typing_sound_at_three_times_speed()
     {
         using var host = Intro(frameTime: 0.001f);
+        using var inWorld = host.Enter();
         Assert.Equal(Kit.Gold, host.Get("Speed3x").GetComponent<Image>()!.color);
         var typer = Panel(host, 1).GetComponentInChildren<typing>()!;
         Assert.StartsWith("In a little town", typer.fullText);
@@ -74,6 +73,7 @@ public sealed class StoryIntroSceneTests : IDisposable
     public void Skip_marks_the_intro_seen_and_goes_to_the_main_menu_without_choosing_a_level()
     {
         using var host = Intro();
+        using var inWorld = host.Enter();
         host.RunSeconds(0.5f);
         int clicks = host.Audio.Played.Count(v => v.Clip.name == "forwardButtonClick");
         host.Click("SkipButton");
@@ -88,6 +88,7 @@ public sealed class StoryIntroSceneTests : IDisposable
     public void The_whole_story_turns_its_eight_pages_in_order_and_ends_in_the_first_studio_level()
     {
         using var host = Intro();
+        using var inWorld = host.Enter();
         host.Click("Speed4x");
         var pages = new List<int>();
         bool done = host.RunUntil(() =>
@@ -110,6 +111,7 @@ public sealed class StoryIntroSceneTests : IDisposable
     public void The_second_page_hands_over_to_the_third_with_the_menu_music_on_a_loop()
     {
         using var host = Intro();
+        using var inWorld = host.Enter();
         host.Click("Speed4x");
         Assert.True(host.RunUntil(() => Panel(host, 2).ActiveInHierarchy, 20));
         Assert.Null(LastPlay(host, "mainMenuMusic"));
@@ -123,6 +125,7 @@ public sealed class StoryIntroSceneTests : IDisposable
     public void After_the_third_page_the_plane_waits_a_second_flies_with_its_sound_fades_and_the_fourth_page_follows()
     {
         using var host = Intro();
+        using var inWorld = host.Enter();
         host.Click("Speed4x");
         var plane = host.Get("Canvas").Find("Sky/Plane")!;
         Assert.True(host.RunUntil(() => plane.ActiveSelf, 40));
@@ -153,6 +156,7 @@ public sealed class StoryIntroSceneTests : IDisposable
     public void The_intro_opens_with_its_sparkle_and_its_sounds_follow_the_effects_volume()
     {
         using var host = Intro();
+        using var inWorld = host.Enter();
         var cutScene = soundManager.instance!.cutSceneSounds.Select(s => s.Node.Name).ToHashSet();
         Assert.Superset(new HashSet<string> { "typingSound", "planeSound", "unicornSound", "mainMenuSound" }, cutScene);
         Assert.NotNull(LastPlay(host, "unicornSound"));
@@ -183,6 +187,7 @@ public sealed class StoryIntroSceneTests : IDisposable
         try
         {
             using var host = Intro(assetsRoot: root);
+            using var inWorld = host.Enter();
             Assert.True(host.Log.Lines.Any(l => l.StartsWith("error: Story texts data/story.json")), $"no clear log line when the file is {problem}");
             var typer = host.Get("StoryText").GetComponent<typing>()!;
             Assert.Equal(StoryTexts.FallbackLine, typer.fullText);
@@ -203,6 +208,7 @@ public sealed class StoryIntroSceneTests : IDisposable
         try
         {
             using var host = Intro(assetsRoot: root);
+            using var inWorld = host.Enter();
             host.Click("SkipButton");
             host.Step();
             Assert.Equal(1, host.ActiveScene!.BuildIndex);

@@ -5,12 +5,9 @@ namespace GlowStory.Game.Tests.StoryIntro;
 
 /// One story panel on its own: a canvas with an animator and one typed text, timed to the
 /// millisecond, so the typewriter's steps can be read exactly.
-public sealed class TypewriterTests : IDisposable
+public sealed class TypewriterTests
 {
     const float Ms = 0.001f;
-
-    public TypewriterTests() => typing.delay = 0.03f;
-    public void Dispose() => typing.delay = 0.03f;
 
     sealed class Panel(HeadlessHost host, typing typer, Text text, Animator canvas, AudioSource typingSound) : IDisposable
     {
@@ -66,6 +63,7 @@ public sealed class TypewriterTests : IDisposable
     public void Two_characters_at_the_starting_speed_step_by_the_delay_then_the_sound_stops_and_the_ending_runs_two_seconds_later()
     {
         using var p = Build("Hi", bg: 5);
+        using var inWorld = p.Host.Enter();
         p.Host.Step();
         Assert.Equal("", p.Text.text);
         Assert.True(p.TypingSound.isPlaying);
@@ -88,8 +86,9 @@ public sealed class TypewriterTests : IDisposable
     [Fact]
     public void The_fastest_speed_steps_a_hundredth_of_a_second_apart()
     {
-        typing.delay = 0.01f;
         using var p = Build("Hey", bg: 5);
+        using var inWorld = p.Host.Enter();
+        typing.delay = 0.01f;
         p.Host.Step();
         float start = p.Now;
         float first = TimeWhen(p, () => p.Text.text == "H");
@@ -102,6 +101,7 @@ public sealed class TypewriterTests : IDisposable
     public void A_new_speed_takes_effect_from_the_next_character()
     {
         using var p = Build("abcdefghijklmnopqrstuvwxyz", bg: 5);
+        using var inWorld = p.Host.Enter();
         TimeWhen(p, () => p.Text.text == "abc");
         typing.delay = 0.1f;
         float slowStart = TimeWhen(p, () => p.Text.text == "abcde");
@@ -113,6 +113,7 @@ public sealed class TypewriterTests : IDisposable
     public void An_empty_text_shows_once_waits_one_delay_and_goes_on_to_its_ending()
     {
         using var p = Build("", bg: 5);
+        using var inWorld = p.Host.Enter();
         p.Host.Step();
         float start = p.Now;
         Assert.Equal("", p.Text.text);
@@ -126,6 +127,7 @@ public sealed class TypewriterTests : IDisposable
     public void An_ordinary_panel_only_plays_its_state_and_the_story_goes_no_further()
     {
         using var p = Build("Hi", bg: 5);
+        using var inWorld = p.Host.Enter();
         TimeWhen(p, () => p.Canvas.CurrentState == "next");
         int sounds = p.Host.Audio.Played.Count;
         p.Host.RunSeconds(6);
@@ -139,6 +141,7 @@ public sealed class TypewriterTests : IDisposable
     public void The_last_panel_skips_its_state_marks_the_intro_seen_and_opens_the_first_studio_level()
     {
         using var p = Build("Go", bg: 8);
+        using var inWorld = p.Host.Enter();
         p.Host.Step();
         float silent = TimeWhen(p, () => !p.TypingSound.isPlaying);
         p.Host.RunSeconds(1.9f);

@@ -1,4 +1,6 @@
-namespace GlowStory.Platform;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Ads.Simulation;
 
 /// The video-ad network played out locally. Once initialised, each placement loads a video
 /// (as often as the settings say, retrying a while after a miss) and is ready until shown.

@@ -1,11 +1,18 @@
-namespace GlowStory.Platform;
+using GlowStory.Game.Scenes;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Ads.Simulation;
 
 /// A video ad played as a countdown of real time. The player may skip it before the end, or
 /// watch it out and close it; the view reports which.
 public sealed class AdVideoCountdown : Component
 {
+    const string RewardedWaiting = "Reward in {0} s", RewardedDone = "Reward earned!";
+    const string PlainWaiting = "Video ends in {0} s", PlainDone = "Thanks for watching";
+
     public float SecondsLeft { get; private set; }
     public bool Finished { get; private set; }
+    bool gone;
     Text label = null!;
     Image bar = null!;
     float length;
@@ -20,23 +27,16 @@ public sealed class AdVideoCountdown : Component
         Action onFinished, Action<bool> onClosed)
     {
         var (view, card) = stage.FullView(name, headline);
-        var track = Node.Ui("AdProgressTrack", card);
-        track.Rect!.At(0.5f, 0.5f, 0, -300, 760, 36);
-        var trackFace = track.AddComponent<Image>();
-        trackFace.color = Color.Hex("#ffd9e8");
-        trackFace.cornerRadius = 18;
-        var fill = Node.Ui("AdProgress", track);
-        fill.Rect!.Stretch();
-        var bar = fill.AddComponent<Image>();
-        bar.color = Color.Hex("#ff5fa2");
-        bar.cornerRadius = 18;
+        var track = Kit.Panel("AdProgressTrack", card, Kit.Blush, radius: 18, shadow: 0).At(0.5f, 0.5f, 0, -330, 760, 36);
+        var fill = Kit.Panel("AdProgress", track, Kit.Rose, radius: 18, shadow: 0).Fill();
+        var bar = fill.GetComponent<Image>()!;
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0;
-        var label = stage.Label(card, "AdCountdown", "", 52, Color.Hex("#5b1f4d"));
-        label.Node.Rect!.At(0.5f, 0.5f, 0, -400, 800, 90);
-        var skip = stage.Button(card, "AdSkipButton", "Skip", 0, 110, accent: false);
-        var close = stage.Button(card, "AdCloseButton", "Close", 0, 110, accent: true);
+        var label = Kit.Label("AdCountdown", card, "", 52, Kit.Plum);
+        label.Node.At(0.5f, 0.5f, 0, -420, 800, 90);
+        var skip = AdStage.CardButton(card, "AdSkipButton", "Skip", Kit.Style.Quiet);
+        var close = AdStage.CardButton(card, "AdCloseButton", "Close", Kit.Style.Primary);
         close.Node.SetActive(false);
 
         var countdown = view.AddComponent<AdVideoCountdown>();
@@ -45,13 +45,14 @@ public sealed class AdVideoCountdown : Component
         countdown.bar = bar;
         countdown.skip = skip.Node;
         countdown.close = close.Node;
-        countdown.waitingText = rewarded ? "Reward in {0} s" : "Video ends in {0} s";
-        countdown.doneText = rewarded ? "Reward earned!" : "Thanks for watching";
+        countdown.waitingText = rewarded ? RewardedWaiting : PlainWaiting;
+        countdown.doneText = rewarded ? RewardedDone : PlainDone;
         countdown.onFinished = onFinished;
         countdown.onClosed = onClosed;
         countdown.ShowTime();
         skip.onClick.AddListener(() => countdown.Leave(false));
         close.onClick.AddListener(() => countdown.Leave(true));
+        BackKey.On(view, countdown.Back);
         return countdown;
     }
 
@@ -74,10 +75,14 @@ public sealed class AdVideoCountdown : Component
         bar.fillAmount = length <= 0 ? 1 : 1 - SecondsLeft / length;
     }
 
+    /// The way out the player sees: Skip while it runs, Close once it is over.
+    public void Back() => Leave(Finished);
+
     void Leave(bool watched)
     {
-        if (Node.DestroyPending || Node.IsDestroyed) return;
-        Node.Destroy(Node);
+        if (gone) return;
+        gone = true;
+        Destroy(Node);
         onClosed(watched);
     }
 }

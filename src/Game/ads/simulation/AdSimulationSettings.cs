@@ -1,6 +1,7 @@
 using System.Text.Json;
+using GlowStory.Platform;
 
-namespace GlowStory.Platform;
+namespace GlowStory.Game.Ads.Simulation;
 
 /// How the local ad networks behave: the share of loads that succeed for each kind of ad,
 /// whether the device counts as online, and how long loads and videos take.

@@ -1,4 +1,7 @@
-namespace GlowStory.Platform;
+using GlowStory.Game.Scenes;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Ads.Simulation;
 
 /// The primary ad network played out locally: banners drawn at their positions, interstitials
 /// over the whole view with a close button, and a rewarded video as a countdown. Each load
@@ -76,6 +79,8 @@ sealed class SimulatedBanner(SimulatedPrimaryNetwork network, string adUnitId, A
     }
 }
 
+/// An interstitial destroyed while it is on screen stays until the player closes it, and its
+/// close is reported as always, so a reward paid on close is never lost.
 sealed class SimulatedInterstitial(SimulatedPrimaryNetwork network, string adUnitId) : IInterstitialAd
 {
     bool loaded, showing, destroyed;
@@ -103,7 +108,8 @@ sealed class SimulatedInterstitial(SimulatedPrimaryNetwork network, string adUni
         showing = true;
         var (full, card) = network.Stage.FullView("AdInterstitial", "A fresh look awaits");
         view = full;
-        network.Stage.Button(card, "AdCloseButton", "Close", 0, 110, accent: true).onClick.AddListener(Close);
+        AdStage.CardButton(card, "AdCloseButton", "Close", Kit.Style.Primary).onClick.AddListener(Close);
+        BackKey.On(full, Close);
         OnAdOpening?.Invoke();
     }
 
@@ -120,9 +126,6 @@ sealed class SimulatedInterstitial(SimulatedPrimaryNetwork network, string adUni
     {
         destroyed = true;
         loaded = false;
-        showing = false;
-        if (view != null) Node.Destroy(view);
-        view = null;
     }
 }
 

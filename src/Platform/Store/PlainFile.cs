@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace GlowStory.Platform;
+
+/// Reads a saved file only when it is a regular file of sane size. A pipe would block the start
+/// for ever and a device (a link to /dev/zero, /dev/urandom) would read for ever; neither is data.
+public static class PlainFile
+{
+    public enum Kind { Missing, Regular, NotAFile, TooLarge }
+
+    /// What lies at the path, links followed.
+    public static Kind Inspect(string path, long maxBytes)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists && info.LinkTarget == null) return Directory.Exists(path) ? Kind.NotAFile : Kind.Missing;
+        if (!IsRegular(path)) return Kind.NotAFile;
+        var target = info.LinkTarget != null ? info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo : info;
+        if (target is not { Exists: true }) return Kind.NotAFile;
+        return target.Length > maxBytes ? Kind.TooLarge : Kind.Regular;
+    }
+
+    /// The whole file, refusing one that grows past the limit while it is read.
+    public static byte[] ReadAll(string path, long maxBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new MemoryStream();
+        var block = new byte[81920];
+        int n;
+        while ((n = stream.Read(block)) > 0)
+        {
+            if (buffer.Length + n > maxBytes) throw new IOException($"larger than {maxBytes} bytes");
+            buffer.Write(block, 0, n);
+        }
+        return buffer.ToArray();
+    }
+
+    /// The file type from statx, whose layout is the same on every Linux architecture. Elsewhere
+    /// only a directory is refused.
+    static bool IsRegular(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return !Directory.Exists(path);
+        var status = new byte[256];
+        if (Statx(AtCurrentFolder, path, 0, StatxType, status) != 0) return false;
+        ushort mode = BitConverter.ToUInt16(status, ModeOffset);
+        return (mode & FileTypeMask) == RegularFile;
+    }
+
+    const int AtCurrentFolder = -100, ModeOffset = 28;
+    const uint StatxType = 1;
+    const ushort FileTypeMask = 0xF000, RegularFile = 0x8000;
+
+    [DllImport("libc", EntryPoint = "statx")]
+    static extern int Statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] status);
+}
