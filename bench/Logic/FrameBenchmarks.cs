@@ -3,7 +3,7 @@ using BenchmarkDotNet.Running;
 using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
-BenchmarkRunner.Run<GlowStory.Bench.FrameBenchmarks>(args: args);
+BenchmarkSwitcher.FromAssembly(typeof(GlowStory.Bench.FrameBenchmarks).Assembly).Run(args);
 
 namespace GlowStory.Bench
 {
@@ -14,6 +14,7 @@ namespace GlowStory.Bench
     public class FrameBenchmarks
     {
         HeadlessHost host = null!;
+        readonly GlowStory.Platform.DrawList drawList = new();
 
         [GlobalSetup]
         public void SetUp()
@@ -37,7 +38,7 @@ namespace GlowStory.Bench
         public int DrawList()
         {
             using var entered = host.World.Enter();
-            return GlowStory.Platform.DrawList.Build(host.World).Count;
+            return drawList.Build(host.World).Count;
         }
 
         [Benchmark]

@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
     readonly SvgArtCache art;
     readonly FontSet fonts;
     readonly DrawListRenderer renderer;
+    readonly DrawList drawList = new();
     readonly FrameStats stats = new();
     readonly DesktopInput input = new();
     RenderTexture2D target;
@@ -67,7 +68,7 @@ public sealed class DesktopHost : IDisposable
         built.Screen.Height = DefaultHeight;
         GameScenes.Register(built);
         built.Scenes.LoadNow(built.Scenes.Entry(0));
-        art.Prepare(DrawListRenderer.ArtSizes(DrawList.Build(built), ViewPlacement.InWindow(Letterbox.Fit(DefaultWidth, DefaultHeight, 1))));
+        art.Prepare(DrawListRenderer.ArtSizes(DrawList.Snapshot(built), ViewPlacement.InWindow(Letterbox.Fit(DefaultWidth, DefaultHeight, 1))));
         return built;
     }
 
@@ -124,7 +125,7 @@ public sealed class DesktopHost : IDisposable
     /// the letterbox, so the window keeps its size while the game draws fewer pixels.
     void Draw(Letterbox box, string? screenshotPath)
     {
-        var items = DrawList.Build(world);
+        var items = drawList.Build(world);
         if (firstFrame.Length == 0) firstFrame = $"{items.Count} draw items, {items.Count(i => i.Kind == DrawKind.Sprite)} of them sprites";
         var background = Camera.main is { } camera ? Opaque(camera.backgroundColor) : Pad;
         float renderScale = world.Screen.RenderScale;

@@ -151,6 +151,48 @@ public class ComposedTransformTests
     }
 
     [Fact]
+    public void A_ui_node_stands_at_its_pivot_as_drawn_and_can_be_placed_there()
+    {
+        using var host = Card(90, 2, out var card);
+        using var inWorld = host.Enter();
+        var badge = card.Find("Badge")!;
+        Assert.Equal(new Vector3(540, 1260, 0), badge.Position);
+
+        badge.Position = new Vector3(540, 960, 0);
+
+        Assert.Equal(new Vector2(-200, 0), badge.Rect!.anchoredPosition, new PointComparer(0.001f));
+        Assert.Equal(new Vector2(540, 960), Assert.Single(host.Draw()).Rect.center, new PointComparer(0.05f));
+    }
+
+    [Fact]
+    public void A_rectangle_scaled_to_nothing_takes_no_taps()
+    {
+        using var host = Card(0, 0, out _);
+        using var inWorld = host.Enter();
+        Assert.Null(host.World.Events.Raycast(new Vector2(615, 960)));
+        Assert.Null(host.World.Events.Raycast(new Vector2(540, 960)));
+    }
+
+    [Fact]
+    public void A_turned_slider_follows_the_pointer_along_its_track()
+    {
+        Slider slider = null!;
+        using var host = TestScenes.Run(() =>
+        {
+            var track = Node.Ui("Volume", Canvas.Create("Canvas"));
+            track.Rect!.At(0.5f, 0.5f, 0, 0, 600, 80);
+            track.LocalRotation = 90;
+            track.AddComponent<Image>();
+            slider = track.AddComponent<Slider>();
+        });
+
+        // Turned a quarter, the track runs from y 660 (0) up to y 1260 (1).
+        host.ClickAt(new Vector2(540, 1110));
+
+        Assert.Equal(0.75f, slider.value, 0.01f);
+    }
+
+    [Fact]
     public void A_turned_fill_bar_shows_its_share_at_the_turned_start()
     {
         using var host = Card(90, 1, out var card);

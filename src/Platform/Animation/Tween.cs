@@ -62,6 +62,7 @@ public sealed class Tweens
 {
     readonly World world;
     readonly List<TweenHandle> running = new();
+    readonly List<TweenHandle> stepping = new();
     int nextId = 1;
 
     internal Tweens(World world) => this.world = world;
@@ -75,11 +76,17 @@ public sealed class Tweens
 
     public void Cancel(int id) { foreach (var t in running) if (t.id == id) t.IsDone = true; }
     public void Cancel(Node node) { foreach (var t in running) if (t.Owner == node) t.IsDone = true; }
-    public bool IsTweening(Node node) => running.Any(t => t.Owner == node && !t.IsDone);
+    public bool IsTweening(Node node)
+    {
+        foreach (var t in running) if (t.Owner == node && !t.IsDone) return true;
+        return false;
+    }
 
     internal void Step()
     {
-        foreach (var t in running.ToArray())
+        // Tweens added by an action start next frame; the copy keeps them out of this one.
+        stepping.AddRange(running);
+        foreach (var t in stepping)
         {
             if (t.IsDone) continue;
             if (t.Owner is { IsDestroyed: true }) { t.IsDone = true; continue; }
@@ -91,6 +98,7 @@ public sealed class Tweens
                 Faults.Report(world, t.Owner != null ? $"A tween of {t.Owner.Name}" : "A tween", e);
             }
         }
+        stepping.Clear();
         running.RemoveAll(t => t.IsDone);
     }
 

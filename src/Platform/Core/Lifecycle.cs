@@ -9,6 +9,8 @@ public sealed class Lifecycle
     readonly World world;
     readonly List<Component> all = new();
     readonly List<Component> deferred = new();
+    // The frame's walks go over a copy, so components made or removed on the way wait a frame.
+    readonly List<Component> snapshot = new();
     readonly HashSet<Node> destroyNodes = new();
     readonly HashSet<Component> destroyComponents = new();
     int batchDepth;
@@ -101,7 +103,7 @@ public sealed class Lifecycle
     /// Runs Start for fresh components, then Update for every live one, in creation order.
     internal void UpdateAll()
     {
-        var snapshot = all.ToArray();
+        TakeSnapshot();
         foreach (var c in snapshot)
         {
             if (!c.IsActiveAndEnabled || c.Started) continue;
@@ -112,6 +114,29 @@ public sealed class Lifecycle
         {
             if (c.IsActiveAndEnabled && c.Started) c.RunUpdate();
         }
+        snapshot.Clear();
+    }
+
+    /// Moves every live animator on by the frame's time, after the routines and tweens.
+    internal void StepAnimators(float dt)
+    {
+        TakeSnapshot();
+        foreach (var c in snapshot)
+            if (c is Animator a && a.IsActiveAndEnabled) StepAnimator(a, dt);
+        snapshot.Clear();
+    }
+
+    // An animator whose pose throws loses that one step; it plays on next frame.
+    void StepAnimator(Animator animator, float dt)
+    {
+        try { animator.Step(dt); }
+        catch (Exception e) { Faults.Report(world, $"The animator of {animator.Node.Name}", e); }
+    }
+
+    void TakeSnapshot()
+    {
+        snapshot.Clear();
+        snapshot.AddRange(all);
     }
 
     public void Destroy(Node node)

@@ -142,12 +142,22 @@ public sealed partial class Node
     public Node? Find(string path)
     {
         Node? current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (current != null)
         {
-            current = current?.children.FirstOrDefault(c => c.Name == part);
-            if (current == null) return null;
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            current = current.ChildNamed(part);
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
+        return null;
+    }
+
+    Node? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children) if (name.SequenceEqual(child.Name)) return child;
+        return null;
     }
 
     /// Depth-first search of the whole subtree by name, inactive nodes included.

@@ -80,6 +80,7 @@ public sealed class Routine : YieldInstruction
 public sealed class RoutineScheduler
 {
     readonly List<Routine> running = new();
+    readonly List<Routine> stepping = new();
     readonly World world;
 
     internal RoutineScheduler(World world) => this.world = world;
@@ -114,14 +115,16 @@ public sealed class RoutineScheduler
     internal void Step()
     {
         float dt = world.Time.DeltaTime, udt = world.Time.UnscaledDeltaTime;
-        var snapshot = running.ToArray();
-        foreach (var r in snapshot)
+        // Routines started by a step join the next frame; the copy keeps them out of this one.
+        stepping.AddRange(running);
+        foreach (var r in stepping)
         {
             if (r.Owner is { IsDestroyed: true }) r.Stop();
             // A routine started during this frame already ran its first step; it goes on next frame.
             else if (r.StartFrame == world.Time.FrameCount) continue;
-            if (!Advance(r, dt, udt, fresh: false)) running.Remove(r);
+            Advance(r, dt, udt, fresh: false);
         }
+        stepping.Clear();
         running.RemoveAll(r => !r.IsRunning);
     }
 }

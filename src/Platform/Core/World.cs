@@ -99,16 +99,36 @@ public sealed class World
     }
 
     /// Root nodes in drawing and search order: the active scene first, then the survivors.
-    public IEnumerable<Node> Roots =>
-        (Scenes.Active?.Roots ?? (IEnumerable<Node>)Array.Empty<Node>()).Concat(Survivors).ToList();
+    public IEnumerable<Node> Roots
+    {
+        get
+        {
+            var roots = new List<Node>(RootCount);
+            for (int i = 0; i < RootCount; i++) roots.Add(RootAt(i));
+            return roots;
+        }
+    }
+
+    /// The roots one by one, in the order of Roots, for the frame's walks that make no list.
+    internal int RootCount => (Scenes.Active?.Roots.Count ?? 0) + Survivors.Count;
+
+    internal Node RootAt(int index)
+    {
+        int inScene = Scenes.Active?.Roots.Count ?? 0;
+        return index < inScene ? Scenes.Active!.Roots[index] : Survivors[index - inScene];
+    }
 
     public IEnumerable<Node> AllNodes => Roots.SelectMany(r => r.SelfAndDescendants());
 
     /// Finds an active node by name anywhere in the loaded scenes.
     public Node? Find(string name) => AllNodes.FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy);
 
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
-        Roots.Select(r => r.GetComponentInChildren<T>(includeInactive)).FirstOrDefault(c => c != null);
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < RootCount; i++)
+            if (RootAt(i).GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
 
     /// One frame, the same for every host, so the window and the tests cannot drift apart.
     /// The host has put this frame's input in; inside the world, time steps, the pointer reaches
@@ -123,7 +143,7 @@ public sealed class World
         Lifecycle.UpdateAll();
         Routines.Step();
         Tweens.Step();
-        foreach (var a in Lifecycle.All.OfType<Animator>().ToArray()) if (a.IsActiveAndEnabled) StepAnimator(a);
+        Lifecycle.StepAnimators(Time.DeltaTime);
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
         Lifecycle.FlushDestroys();
@@ -131,13 +151,6 @@ public sealed class World
         Audio.Advance(unscaledDeltaTime);
         Pointer.EndFrame();
         Keyboard.EndFrame();
-    }
-
-    // An animator whose pose throws loses that one step; it plays on next frame.
-    void StepAnimator(Animator animator)
-    {
-        try { animator.Step(Time.DeltaTime); }
-        catch (Exception e) { Faults.Report(this, $"The animator of {animator.Node.Name}", e); }
     }
 
     /// Destroys every node, survivors included, so the game's static instances let go.

@@ -26,62 +26,99 @@ public readonly record struct DrawItem(
     float Width = 0);
 
 /// Turns the world's sprites, lines, particles and canvases into draw items, bottom first.
-public static class DrawList
+/// A draw list keeps its buffers from frame to frame, so a steady frame makes no garbage; the
+/// items it hands out hold until its next Build.
+public sealed class DrawList
 {
-    public static List<DrawItem> Build(World world)
+    readonly List<DrawItem> items = new();
+    readonly List<DrawItem> worldItems = new();
+    readonly List<Layer> layers = new();
+    readonly List<DrawnGraphic> graphics = new();
+    readonly List<Vector2[]> linePoints = new();
+    static readonly Comparison<Layer> BottomFirst = (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Index.CompareTo(b.Index);
+
+    /// A world item's sorting order and its place in drawing order (its index in worldItems).
+    readonly record struct Layer(int SortingOrder, int Index);
+
+    /// A fresh list of the world's draw items, for a one-off look at a frame.
+    public static List<DrawItem> Snapshot(World world) => new(new DrawList().Build(world));
+
+    public IReadOnlyList<DrawItem> Build(World world)
     {
-        var items = new List<DrawItem>();
+        items.Clear();
         var camera = Camera.main;
-        if (camera != null) AddWorld(world, camera, items);
-        foreach (var (g, clip) in world.Events.GraphicsInDrawOrder()) AddGraphic(g, clip, items);
+        if (camera != null) AddWorld(world, camera);
+        world.Events.CollectGraphics(graphics);
+        foreach (var g in graphics) AddGraphic(g, items);
+        graphics.Clear();
         return items;
     }
 
-    static void AddWorld(World world, Camera camera, List<DrawItem> items)
+    void AddWorld(World world, Camera camera)
     {
-        var layered = new List<(int order, int seq, DrawItem item)>();
-        int seq = 0;
         float pixelsPerUnit = world.Screen.Height / (2 * camera.orthographicSize);
-        Vector2 ToScreen(Vector3 p) { var s = camera.WorldToScreenPoint(p); return new Vector2(s.X, s.Y); }
-        foreach (var c in world.Lifecycle.All)
+        int lines = 0;
+        var all = world.Lifecycle.All;
+        for (int i = 0; i < all.Count; i++)
         {
+            var c = all[i];
             if (!c.IsActiveAndEnabled) continue;
             switch (c)
             {
                 case SpriteRenderer { sprite: not null } sr:
                     var pose = DrawPose.Of(sr.localRect, sr.Node.LocalToWorld);
-                    var middle = ToScreen(new Vector3(pose.Center, 0));
+                    var middle = ToScreen(camera, pose.Center);
                     var drawn = pose.Size * pixelsPerUnit;
-                    layered.Add((sr.sortingOrder, seq++, new DrawItem(DrawKind.Sprite, new Rect(middle.X - drawn.X / 2, middle.Y - drawn.Y / 2, drawn.X, drawn.Y), sr.color,
-                        Art: sr.sprite.ArtPath, Rotation: pose.Rotation, FlipX: sr.flipX != pose.Mirrored)));
+                    AddLayered(sr.sortingOrder, new DrawItem(DrawKind.Sprite, new Rect(middle.X - drawn.X / 2, middle.Y - drawn.Y / 2, drawn.X, drawn.Y), sr.color,
+                        Art: sr.sprite.ArtPath, Rotation: pose.Rotation, FlipX: sr.flipX != pose.Mirrored));
                     break;
                 case LineRenderer { positionCount: > 1 } lr:
-                    layered.Add((lr.sortingOrder, seq++, new DrawItem(DrawKind.Line, default, lr.color,
-                        Points: lr.Points.Select(ToScreen).ToArray(), Width: lr.width * pixelsPerUnit)));
+                    AddLayered(lr.sortingOrder, new DrawItem(DrawKind.Line, default, lr.color,
+                        Points: ScreenPoints(camera, lr.Points, lines++), Width: lr.width * pixelsPerUnit));
                     break;
                 case ParticleBurst pb:
-                    foreach (var p in pb.Live)
+                    var live = pb.Live;
+                    for (int k = 0; k < live.Count; k++)
                     {
-                        var centre = ToScreen(new Vector3(p.Position, 0));
+                        var p = live[k];
+                        var centre = ToScreen(camera, p.Position);
                         float size = p.Size * pixelsPerUnit;
                         var tint = pb.color.WithAlpha(pb.color.a * (1 - p.Age / p.Life));
                         var rect = new Rect(centre.X - size / 2, centre.Y - size / 2, size, size);
-                        layered.Add((pb.sortingOrder, seq++, pb.sprite != null
+                        AddLayered(pb.sortingOrder, pb.sprite != null
                             ? new DrawItem(DrawKind.Sprite, rect, tint, Art: pb.sprite.ArtPath)
-                            : new DrawItem(DrawKind.Panel, rect, tint, CornerRadius: size / 2)));
+                            : new DrawItem(DrawKind.Panel, rect, tint, CornerRadius: size / 2));
                     }
                     break;
             }
         }
-        items.AddRange(layered.OrderBy(l => l.order).ThenBy(l => l.seq).Select(l => l.item));
+        layers.Sort(BottomFirst);
+        foreach (var layer in layers) items.Add(worldItems[layer.Index]);
+        layers.Clear();
+        worldItems.Clear();
     }
 
-    static float GroupAlpha(Node node)
+    void AddLayered(int sortingOrder, DrawItem item)
     {
-        float a = 1;
-        for (var n = node; n != null; n = n.Parent)
-            foreach (var g in n.GetComponents<CanvasGroup>()) if (g.Enabled) a *= g.alpha;
-        return a;
+        layers.Add(new Layer(sortingOrder, worldItems.Count));
+        worldItems.Add(item);
+    }
+
+    static Vector2 ToScreen(Camera camera, Vector2 world)
+    {
+        var s = camera.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// The n-th line of the frame reuses the n-th line's array of the last frame when the count
+    /// of points is the same.
+    Vector2[] ScreenPoints(Camera camera, IReadOnlyList<Vector3> points, int line)
+    {
+        if (line == linePoints.Count) linePoints.Add(new Vector2[points.Count]);
+        else if (linePoints[line].Length != points.Count) linePoints[line] = new Vector2[points.Count];
+        var screen = linePoints[line];
+        for (int i = 0; i < screen.Length; i++) screen[i] = ToScreen(camera, new Vector2(points[i].X, points[i].Y));
+        return screen;
     }
 
     static Rect ToScreen(Rect canvas)
@@ -90,9 +127,9 @@ public static class DrawList
         return new Rect(canvas.x * k, canvas.y * k, canvas.width * k, canvas.height * k);
     }
 
-    static void AddGraphic(Graphic g, Rect? clip, List<DrawItem> items)
+    static void AddGraphic(DrawnGraphic drawn, List<DrawItem> items)
     {
-        float alpha = GroupAlpha(g.Node);
+        var (g, clip, alpha, _) = drawn;
         if (alpha <= 0.001f) return;
         var layout = g.rectTransform.LayoutRect;
         var pose = DrawPose.Of(layout, g.Node.LocalToWorld);

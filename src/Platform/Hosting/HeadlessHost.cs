@@ -105,7 +105,7 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
-    public List<DrawItem> Draw() => Run(() => DrawList.Build(World));
+    public List<DrawItem> Draw() => Run(() => DrawList.Snapshot(World));
 
     public void Dispose() => World.Shutdown();
 }

@@ -2,8 +2,12 @@ using System.Numerics;
 
 namespace GlowStory.Platform;
 
+/// A graphic as the UI walk finds it: the clip of the masks above it, the opacity of its fade
+/// groups and whether they let the pointer through to it.
+public readonly record struct DrawnGraphic(Graphic Graphic, Rect? Clip, float Alpha, bool BlocksRaycasts);
+
 /// Sends the primary pointer to the topmost UI graphic under it, or, when no UI is hit,
-/// to the first enabled 2D collider under it in the main camera's view.
+/// to the topmost enabled 2D collider under it in the main camera's view.
 public sealed class EventSystem
 {
     const float DragThreshold = 12f;
@@ -12,32 +16,48 @@ public sealed class EventSystem
     Collider2D? pressedCollider;
     bool dragStarted;
     Vector2 pressPosition, lastPosition;
+    readonly List<Canvas> canvases = new();
+    readonly List<DrawnGraphic> raycastable = new();
 
     internal EventSystem(World world) => this.world = world;
 
     /// The focused text field, which receives the keyboard.
     public InputField? Focused { get; set; }
 
-    /// Every drawn graphic of the UI, bottom first, with its clip rectangle.
-    public IEnumerable<(Graphic graphic, Rect? clip)> GraphicsInDrawOrder()
+    /// Every drawn graphic of the UI, bottom first, with what its fade groups and masks make of
+    /// it, added to the list given (which the caller keeps from frame to frame).
+    public void CollectGraphics(List<DrawnGraphic> into)
     {
-        foreach (var canvas in Canvases())
-            foreach (var item in Walk(canvas.Node, null, 1f)) yield return item;
+        canvases.Clear();
+        for (int i = 0; i < world.RootCount; i++)
+            if (world.RootAt(i).GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas) InsertBySortingOrder(canvas);
+        foreach (var canvas in canvases) Walk(canvas.Node, null, 1f, true, into);
+        canvases.Clear();
     }
 
-    internal IEnumerable<Canvas> Canvases() =>
-        world.Roots.Select(r => r.GetComponent<Canvas>()).Where(c => c != null && c.IsActiveAndEnabled)
-            .Select(c => c!).OrderBy(c => c.sortingOrder).ToList();
-
-    static IEnumerable<(Graphic, Rect?)> Walk(Node node, Rect? clip, float alpha)
+    // Equal sorting orders keep the roots' order.
+    void InsertBySortingOrder(Canvas canvas)
     {
-        if (!node.ActiveInHierarchy) yield break;
-        foreach (var g in node.GetComponents<Graphic>())
-            if (g.Enabled) yield return (g, clip);
-        if (node.GetComponent<RectMask>() is { Enabled: true } && node.Rect != null)
-            clip = Intersect(clip, node.Rect.CanvasRectScaled);
-        foreach (var child in node.Children)
-            foreach (var item in Walk(child, clip, alpha)) yield return item;
+        int at = canvases.Count;
+        while (at > 0 && canvases[at - 1].sortingOrder > canvas.sortingOrder) at--;
+        canvases.Insert(at, canvas);
+    }
+
+    static void Walk(Node node, Rect? clip, float alpha, bool blocks, List<DrawnGraphic> into)
+    {
+        var components = node.components;
+        foreach (var c in components)
+            if (c is CanvasGroup { Enabled: true } group) { alpha *= group.alpha; blocks &= group.blocksRaycasts; }
+        bool masks = false;
+        foreach (var c in components)
+        {
+            if (c is Graphic { Enabled: true } g) into.Add(new DrawnGraphic(g, clip, alpha, blocks));
+            else if (c is RectMask { Enabled: true }) masks = true;
+        }
+        if (masks && node.Rect != null) clip = Intersect(clip, node.Rect.CanvasRectScaled);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is { ActiveSelf: true, IsDestroyed: false } child) Walk(child, clip, alpha, blocks, into);
     }
 
     static Rect Intersect(Rect? a, Rect b)
@@ -52,29 +72,23 @@ public sealed class EventSystem
     {
         var p = Canvas.ScreenToCanvas(screen);
         Graphic? top = null;
-        foreach (var (g, clip) in GraphicsInDrawOrder())
+        CollectGraphics(raycastable);
+        foreach (var (g, clip, _, blocks) in raycastable)
         {
-            if (!g.raycastTarget || !BlocksRaycasts(g.Node)) continue;
+            if (!g.raycastTarget || !blocks) continue;
             if (clip is Rect c && !c.Contains(p)) continue;
             if (g.rectTransform.Contains(p)) top = g;
         }
+        raycastable.Clear();
         return top;
-    }
-
-    static bool BlocksRaycasts(Node node)
-    {
-        for (var n = node; n != null; n = n.Parent)
-            foreach (var g in n.GetComponents<CanvasGroup>())
-                if (g.Enabled && !g.blocksRaycasts) return false;
-        return true;
     }
 
     /// Groups that are not interactable switch off every selectable below them.
     public static bool GroupsAllowInteraction(Node node)
     {
         for (var n = node; n != null; n = n.Parent)
-            foreach (var g in n.GetComponents<CanvasGroup>())
-                if (g.Enabled && !g.interactable) return false;
+            foreach (var c in n.components)
+                if (c is CanvasGroup { Enabled: true, interactable: false }) return false;
         return true;
     }
 
@@ -89,6 +103,17 @@ public sealed class EventSystem
     internal void Process()
     {
         var pointer = world.Pointer;
+        if (!pointer.Down && !pointer.Up && !(pointer.Held && dragging != null))
+        {
+            lastPosition = pointer.Position;
+            return;
+        }
+        Dispatch(pointer);
+    }
+
+    // Apart from Process, so a frame with no pointer news makes none of the handlers' closures.
+    void Dispatch(PointerState pointer)
+    {
         var e = new PointerEventData { position = pointer.Position, pressPosition = pressPosition, delta = pointer.Position - lastPosition };
         if (pointer.Down)
         {
@@ -128,8 +153,7 @@ public sealed class EventSystem
                 bool draggedAway = dragStarted && dragging != pressed;
                 if (sameTarget && !draggedAway && pressed.IsActiveAndEnabled) Send(pressed as IPointerClickHandler, h => h.OnPointerClick(e), "OnPointerClick");
             }
-            if (pressedCollider != null && !pressedCollider.IsDestroyed)
-                foreach (var h in pressedCollider.Node.GetComponents<IColliderPointerHandler>()) Send(h, h => h.OnMouseUp(), "OnMouseUp");
+            if (pressedCollider != null && !pressedCollider.IsDestroyed) TellCollider(pressedCollider, down: false);
             pressed = null; dragging = null; dragStarted = false; pressedCollider = null;
         }
         lastPosition = pointer.Position;
@@ -141,8 +165,17 @@ public sealed class EventSystem
         if (camera == null) return;
         var w = camera.ScreenToWorldPoint(new Vector3(screen, 0));
         pressedCollider = Physics2D.OverlapPoint(new Vector2(w.X, w.Y));
-        if (pressedCollider != null)
-            foreach (var h in pressedCollider.Node.GetComponents<IColliderPointerHandler>()) Send(h, h => h.OnMouseDown(), "OnMouseDown");
+        if (pressedCollider != null) TellCollider(pressedCollider, down: true);
+    }
+
+    void TellCollider(Collider2D collider, bool down)
+    {
+        foreach (var c in collider.Node.components.ToArray())
+            if (c is IColliderPointerHandler h)
+            {
+                if (down) Send(h, h => h.OnMouseDown(), "OnMouseDown");
+                else Send(h, h => h.OnMouseUp(), "OnMouseUp");
+            }
     }
 
     /// A pointer handler that throws is reported; the press, drag and release still end as usual.

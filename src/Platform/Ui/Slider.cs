@@ -49,11 +49,12 @@ public sealed class Slider : Selectable, IDragHandler
         if (IsInteractable()) FollowPointer(e);
     }
 
+    /// The pointer is read along the track as drawn, so a turned or scaled slider still follows it.
     void FollowPointer(PointerEventData e)
     {
-        var r = Node.Rect!.CanvasRectScaled;
-        if (r.width <= 0) return;
-        float t = Math.Clamp((e.CanvasPosition.X - r.x) / r.width, 0f, 1f);
+        var track = Node.Rect!.LayoutRect;
+        if (track.width <= 0 || !Node.TryToLocal(e.CanvasPosition, out var along)) return;
+        float t = Math.Clamp((along.X - track.x) / track.width, 0f, 1f);
         value = minValue + t * (maxValue - minValue);
     }
 }
