@@ -182,6 +182,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        // The last analytics events are written out before the program ends.
+        (world.Services.Get<IAnalyticsService>() as IDisposable)?.Dispose();
         audio.Dispose();
         art.Dispose();
         fonts.Dispose();

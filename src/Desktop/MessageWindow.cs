@@ -21,8 +21,12 @@ public static class MessageWindow
         Raylib.SetTargetFPS(30);
         using var fonts = new FontSet(Path.Combine(AssetStore.LocateRoot(), "fonts"), log);
         var font = fonts.Get(bold: true, FontSize);
-        var lines = Wrap(message, font, Width - 60);
+        // Measured once: the text does not change while the window is up.
+        var lines = Wrap(message, font, Width - 60).Select((line, i) =>
+            (line, at: new System.Numerics.Vector2((Width - Raylib.MeasureTextEx(font, line, FontSize, 0).X) / 2, 36 + i * (FontSize + 8)))).ToList();
         var ok = new Rectangle((Width - ButtonWidth) / 2f, Height - ButtonHeight - 28, ButtonWidth, ButtonHeight);
+        var label = Raylib.MeasureTextEx(font, "OK", FontSize, 0);
+        var labelAt = new System.Numerics.Vector2(ok.X + (ok.Width - label.X) / 2, ok.Y + (ok.Height - label.Y) / 2);
         double until = Raylib.GetTime() + ShowSeconds;
         while (!Raylib.WindowShouldClose() && Raylib.GetTime() < until)
         {
@@ -30,14 +34,9 @@ public static class MessageWindow
             if (clicked || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Escape)) break;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Backdrop);
-            for (int i = 0; i < lines.Count; i++)
-            {
-                var size = Raylib.MeasureTextEx(font, lines[i], FontSize, 0);
-                Raylib.DrawTextEx(font, lines[i], new((Width - size.X) / 2, 36 + i * (FontSize + 8)), FontSize, 0, Ink);
-            }
+            foreach (var (line, at) in lines) Raylib.DrawTextEx(font, line, at, FontSize, 0, Ink);
             Raylib.DrawRectangleRounded(ok, 0.5f, 8, Button);
-            var label = Raylib.MeasureTextEx(font, "OK", FontSize, 0);
-            Raylib.DrawTextEx(font, "OK", new(ok.X + (ok.Width - label.X) / 2, ok.Y + (ok.Height - label.Y) / 2), FontSize, 0, ButtonInk);
+            Raylib.DrawTextEx(font, "OK", labelAt, FontSize, 0, ButtonInk);
             Raylib.EndDrawing();
         }
         Raylib.CloseWindow();

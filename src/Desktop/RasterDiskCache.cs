@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.IO.Hashing;
 using GlowStory.Platform;
 using SkiaSharp;
 
@@ -7,10 +8,11 @@ namespace GlowStory.Desktop;
 /// Keeps rasterised art on disk between runs, so a start or a new screen draws its pictures
 /// without reading the SVG again. An entry is tied to the SVG's size and change time; a picture
 /// whose SVG changed is drawn afresh and replaces the old entry. Pixels are stored exactly
-/// (premultiplied, deflated), so a cached picture looks the same as a fresh one.
+/// (premultiplied, deflated), so a cached picture looks the same as a fresh one, with a checksum
+/// of the pixels: an entry damaged on disk is a miss, and the picture drawn afresh replaces it.
 public sealed unsafe class RasterDiskCache
 {
-    const uint Magic = 0x31525347; // "GSR1"
+    const uint Magic = 0x32525347; // "GSR2"
     readonly string folder;
     readonly ArtFamilies art;
     readonly ILogSink log;
@@ -41,10 +43,11 @@ public sealed unsafe class RasterDiskCache
             using var file = File.OpenRead(path);
             using var reader = new BinaryReader(file);
             if (reader.ReadUInt32() != Magic || reader.ReadInt32() != w || reader.ReadInt32() != h) return null;
+            ulong checksum = reader.ReadUInt64();
             var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
             using var inflate = new ZLibStream(file, CompressionMode.Decompress);
             var pixels = new Span<byte>((void*)bitmap.GetPixels(), w * h * 4);
-            if (inflate.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) == pixels.Length) return bitmap;
+            if (inflate.ReadAtLeast(pixels, pixels.Length, throwOnEndOfStream: false) == pixels.Length && XxHash3.HashToUInt64(pixels) == checksum) return bitmap;
             bitmap.Dispose();
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }
@@ -71,6 +74,7 @@ public sealed unsafe class RasterDiskCache
                 writer.Write(Magic);
                 writer.Write(w);
                 writer.Write(h);
+                writer.Write(XxHash3.HashToUInt64(pixels));
                 writer.Flush();
                 using var deflate = new ZLibStream(file, CompressionLevel.Fastest);
                 deflate.Write(pixels);

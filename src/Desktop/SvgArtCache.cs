@@ -55,7 +55,7 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
     readonly ConcurrentDictionary<(string path, int w, int h), SKBitmap> prepared = new();
     long frame;
 
-    /// A texture of the art at least the given size, or null when the art cannot be drawn.
+    /// A texture of the art at least the given size; art that cannot be drawn gives the missing-art mark.
     public Texture2D? Get(string artPath, float width, float height)
     {
         var (entry, w, h) = Find(artPath, width, height);
@@ -63,9 +63,12 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
         {
             if (!prepared.TryRemove((artPath, w, h), out var pixels) && (pixels = disk.TryLoad(artPath, w, h)) == null)
             {
-                if (Picture(artPath) is not { } picture) return null;
-                pixels = Draw(picture, w, h);
-                disk.Store(artPath, w, h, pixels);
+                if (Picture(artPath) is { } picture)
+                {
+                    pixels = Draw(picture, w, h);
+                    disk.Store(artPath, w, h, pixels);
+                }
+                else pixels = MissingArtMark.Draw(w, h);
             }
             entry = new Entry(w, h, Upload(pixels));
             textures[artPath].Add(entry);
@@ -105,10 +108,12 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
         foreach (var art in missing.Select(m => m.art).Distinct()) Picture(art);
         Parallel.ForEach(missing, m =>
         {
-            if (pictures[m.art] is not { } picture) return;
-            var pixels = Draw(picture, m.w, m.h);
-            disk.Store(m.art, m.w, m.h, pixels);
-            prepared[m] = pixels;
+            if (pictures[m.art] is { } picture)
+            {
+                prepared[m] = Draw(picture, m.w, m.h);
+                disk.Store(m.art, m.w, m.h, prepared[m]);
+            }
+            else prepared[m] = MissingArtMark.Draw(m.w, m.h);
         });
     }
 
@@ -144,10 +149,16 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
     }
 
     /// Reads an SVG and keeps only its drawing: the reader's document model is large and not
-    /// needed once the picture is recorded.
+    /// needed once the picture is recorded. The reader only sees a file that passed the checks;
+    /// anything that cannot be drawn shows the missing-art mark.
     SKPicture? Read(string artPath)
     {
         if (art.ReadSvg(artPath) is not { } text) return null;
+        if (SvgSafety.Inspect(text) is { } problem)
+        {
+            log.Error($"Art {artPath} is refused: {problem}; it shows the missing-art mark");
+            return null;
+        }
         try
         {
             using var svg = new SKSvg();
@@ -157,17 +168,17 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
                 recorder.BeginRecording(loaded.CullRect).DrawPicture(loaded);
                 return recorder.EndRecording();
             }
-            log.Error($"Art {artPath} could not be drawn from {art.FileOf(artPath)}");
+            log.Error($"Art {artPath} could not be drawn from {art.FileOf(artPath)}; it shows the missing-art mark");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException or NullReferenceException or IndexOutOfRangeException or OverflowException)
         {
-            log.Error($"Art {artPath} could not be read: {e.Message}");
+            log.Error($"Art {artPath} could not be read: {e.Message}; it shows the missing-art mark");
         }
         return null;
     }
 
     /// The picture drawn into premultiplied pixels of the given size.
-    static SKBitmap Draw(SKPicture picture, int w, int h)
+    internal static SKBitmap Draw(SKPicture picture, int w, int h)
     {
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);

@@ -76,6 +76,29 @@ public sealed class RasterDiskCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task An_entry_with_any_one_bit_flipped_is_a_miss_and_the_next_store_replaces_it()
+    {
+        var cache = new RasterDiskCache(Cache, new ArtFamilies(Art, log), log);
+        using var drawn = Pattern(24, 24);
+        await cache.Store("ui/heart", 24, 24, drawn);
+        var entry = Directory.GetFiles(Cache).Single();
+        var whole = File.ReadAllBytes(entry);
+
+        for (int bit = 0; bit < whole.Length * 8; bit += 3)
+        {
+            var damaged = (byte[])whole.Clone();
+            damaged[bit / 8] ^= (byte)(1 << (bit % 8));
+            File.WriteAllBytes(entry, damaged);
+            using var read = cache.TryLoad("ui/heart", 24, 24);
+            Assert.True(read == null || Bytes(read).SequenceEqual(Bytes(drawn)), $"bit {bit} flipped drew a different picture");
+        }
+
+        await cache.Store("ui/heart", 24, 24, drawn);
+        using var fresh = cache.TryLoad("ui/heart", 24, 24);
+        Assert.Equal(Bytes(drawn), Bytes(fresh!));
+    }
+
+    [Fact]
     public async Task An_unusable_cache_folder_is_said_once_and_pictures_still_draw()
     {
         var blocked = Path.Combine(root, "blocked");

@@ -26,34 +26,26 @@ public sealed class Ad_Ids
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
+    const string What = "Ad identifiers", Fallback = "ads are off";
+
     /// Reads the identifiers; a missing or broken file is logged and gives none, which keeps ads off.
-    public static Ad_Ids? Load()
-    {
-        var text = Resources.LoadText(ResourcePath);
-        if (text == null)
-        {
-            Debug.LogError($"Ad identifiers missing: assets/{ResourcePath} not found; ads are off");
-            return null;
-        }
-        return Parse(text);
-    }
+    public static Ad_Ids? Load() =>
+        Resources.LoadText(ResourcePath) is { } text ? Parse(text) : Refuse("the file is missing");
 
     public static Ad_Ids? Parse(string json)
     {
-        Ad_Ids? ids;
-        try { ids = JsonSerializer.Deserialize<Ad_Ids>(json, Options); }
-        catch (JsonException e)
-        {
-            Debug.LogError($"Ad identifiers in assets/{ResourcePath} cannot be read ({e.Message}); ads are off");
-            return null;
-        }
-        var missing = ids == null ? new List<string> { "everything" } : ids.MissingFields();
-        if (missing.Count > 0)
-        {
-            Debug.LogError($"Ad identifiers in assets/{ResourcePath} lack {string.Join(", ", missing)}; ads are off");
-            return null;
-        }
+        var ids = DataFile.Parse<Ad_Ids>(json, ResourcePath, What, Fallback, CurrentWorldLog.Instance, Options);
+        if (ids == null) return null;
+        var missing = ids.MissingFields();
+        if (missing.Count > 0) return Refuse($"the identifiers lack {string.Join(", ", missing)}");
+        ids.admobAppId ??= "";
         return ids;
+    }
+
+    static Ad_Ids? Refuse(string problem)
+    {
+        DataFile.Report(CurrentWorldLog.Instance, What, ResourcePath, problem, Fallback);
+        return null;
     }
 
     List<string> MissingFields()

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using GlowStory.Platform;
 
 /// Titles and thumbnails of the chapters, read from data/chapters.json.
@@ -6,25 +5,34 @@ public sealed class ChapterCatalogue
 {
     public sealed record Entry(string title, string art);
 
+    public const string ResourcePath = "data/chapters.json";
     public List<Entry> chapters { get; init; } = new();
     public Entry? holiday { get; init; }
 
     public const int NormalChapters = 6;
+    const string Fallback = "those chapters show plain titles";
 
-    /// Reads the catalogue; a missing or broken file is logged and plain numbered titles stand in.
+    /// Reads the catalogue; a missing or broken file, or a chapter without title or art, is
+    /// logged and plain numbered titles stand in.
     public static ChapterCatalogue Load()
     {
-        var text = Resources.LoadText("data/chapters.json");
-        ChapterCatalogue? read = null;
-        if (text == null) Debug.LogError("data/chapters.json is missing; chapters show plain titles");
-        else
-        {
-            try { read = JsonSerializer.Deserialize<ChapterCatalogue>(text); }
-            catch (JsonException e) { Debug.LogError("data/chapters.json cannot be read: " + e.Message); }
-        }
+        var log = World.Current.Log;
+        var read = DataFile.Read<ChapterCatalogue>(World.Current.Assets, ResourcePath, "Chapter titles", Fallback, log);
+        var broken = new List<string>();
+        if (read is { chapters: null }) broken.Add("\"chapters\" (not a list)");
         var list = Enumerable.Range(0, NormalChapters)
-            .Select(k => read?.chapters.ElementAtOrDefault(k) is { title: not null, art: not null } e ? e : new Entry($"Chapter {k + 1}", $"chapters/chapter_{k + 1}"))
+            .Select(k => Usable(read?.chapters?.ElementAtOrDefault(k), read?.chapters?.Count > k, $"chapter {k + 1}", broken) ?? new Entry($"Chapter {k + 1}", $"chapters/chapter_{k + 1}"))
             .ToList();
-        return new ChapterCatalogue { chapters = list, holiday = read?.holiday ?? new Entry("Holiday", "chapters/chapter_holiday") };
+        var holiday = Usable(read?.holiday, read?.holiday != null, "the holiday chapter", broken) ?? new Entry("Holiday", "chapters/chapter_holiday");
+        if (broken.Count > 0) DataFile.Report(log, "Chapter titles", ResourcePath, $"{string.Join(", ", broken)}: no title or art", Fallback);
+        return new ChapterCatalogue { chapters = list, holiday = holiday };
+    }
+
+    /// The entry when it has both fields; an entry that is there but lacks one is noted as broken.
+    static Entry? Usable(Entry? entry, bool present, string name, List<string> broken)
+    {
+        if (entry is { title: not null, art: not null }) return entry;
+        if (present) broken.Add(name);
+        return null;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using GlowStory.Platform;
 
 namespace GlowStory.Game.Scenes;
@@ -198,22 +197,21 @@ public static class StoryTexts
         return texts.Select((text, i) => (i + 1, text)).ToList();
     }
 
+    const string What = "Story texts", Fallback = "the intro shows a short welcome instead";
+
     static List<string>? Read()
     {
-        var json = Resources.LoadText(Path);
-        if (json == null) return Fail("is missing");
-        StoryFile? file;
-        try { file = JsonSerializer.Deserialize<StoryFile>(json); }
-        catch (JsonException e) { return Fail($"cannot be read: {e.Message}"); }
-        if (file?.panels is not { } panels) return Fail("has no \"panels\" list");
-        if (panels.Count != PanelCount) return Fail($"has {panels.Count} panel texts instead of {PanelCount}");
-        if (panels.Any(p => p == null)) return Fail("has a panel without text");
+        var file = DataFile.Read<StoryFile>(World.Current.Assets, Path, What, Fallback, World.Current.Log);
+        if (file == null) return null;
+        if (file.panels is not { } panels) return Fail("there is no \"panels\" list");
+        if (panels.Count != PanelCount) return Fail($"there are {panels.Count} panel texts instead of {PanelCount}");
+        if (panels.Any(p => p == null)) return Fail("a panel has no text");
         return panels.Select(p => p!).ToList();
     }
 
     static List<string>? Fail(string problem)
     {
-        Debug.LogError($"Story texts {Path} {problem}; the intro shows a short welcome instead");
+        DataFile.Report(World.Current.Log, What, Path, problem, Fallback);
         return null;
     }
 }

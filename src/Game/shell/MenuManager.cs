@@ -51,7 +51,8 @@ public sealed class MenuManager : Component
 
         chapter.text = "Chapter " + (Prefs.GetInt(PrefsStringConst.chapters, 1) + 1);
         subChapter.text = "Level " + (Prefs.GetInt(PrefsStringConst.subChapters, 1) + 1);
-        UserName.text = Prefs.GetString(PlayerNameKey, DefaultPlayerName);
+        // A name edited into the saved file can be any length; it shows as the field would take it.
+        UserName.text = InputField.Limited(Prefs.GetString(PlayerNameKey, DefaultPlayerName), enterName.characterLimit);
 
         if (!Prefs.HasKey("new_user")) Prefs.SetInt("new_user", 0);
         if (!Prefs.HasKey(SelectedProfilePicKey)) Prefs.SetInt(SelectedProfilePicKey, 0);

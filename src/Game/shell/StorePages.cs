@@ -1,4 +1,3 @@
-using System.Text.Json;
 using GlowStory.Platform;
 
 /// The two store pages of the menu, read from data/store_pages.json.
@@ -8,26 +7,14 @@ public sealed class StorePages
     public string rateUs { get; init; } = "";
     public string more { get; init; } = "";
 
-    /// Reads the pages; a missing or broken file is logged and gives none, so the buttons open nothing.
+    /// Reads the pages; a missing or broken file is logged and gives none, so the buttons open
+    /// nothing. A page set to null opens nothing; the other still works.
     public static StorePages? Load()
     {
-        var text = Resources.LoadText(ResourcePath);
-        if (text == null)
-        {
-            Debug.LogError($"Store pages missing: assets/{ResourcePath} not found; \"rate us\" and \"more\" open nothing");
-            return null;
-        }
-        try
-        {
-            var pages = JsonSerializer.Deserialize<StorePages>(text);
-            if (pages == null) Debug.LogError($"Store pages in assets/{ResourcePath} are empty");
-            return pages;
-        }
-        catch (JsonException e)
-        {
-            Debug.LogError($"Store pages in assets/{ResourcePath} cannot be read ({e.Message}); \"rate us\" and \"more\" open nothing");
-            return null;
-        }
+        var pages = DataFile.Read<StorePages>(World.Current.Assets, ResourcePath, "Store pages", "\"rate us\" and \"more\" open nothing", World.Current.Log);
+        if (pages is not { rateUs: null } and not { more: null }) return pages;
+        DataFile.Report(World.Current.Log, "Store pages", ResourcePath, "a page address is null", "that button opens nothing");
+        return new StorePages { rateUs = pages.rateUs ?? "", more = pages.more ?? "" };
     }
 
     /// Only absolute https addresses with a host leave the game; anything else gives none.

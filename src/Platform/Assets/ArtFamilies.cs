@@ -15,25 +15,55 @@ public sealed partial class ArtFamilies(string artRoot, ILogSink log)
     readonly object gate = new();
 
     /// The SVG file a picture is drawn from: the file itself, or its family's template.
-    public string FileOf(string artPath) => Path.Combine(artRoot, Split(artPath).file + ".svg");
+    public string FileOf(string artPath) => Path.Combine(artRoot, TemplateOf(artPath) + ".svg");
+
+    /// The art path of the file a picture is drawn from ("puzzle/candy" for "puzzle/candy#red").
+    public static string TemplateOf(string artPath) => Split(artPath).file;
 
     /// The palettes file of a family member, or null for a plain picture.
     public string? PalettesFileOf(string artPath) =>
         Split(artPath).palette == null ? null : Path.Combine(artRoot, Split(artPath).file + ".palettes.json");
 
+    /// Art files far larger than any drawing of the game's are not read.
+    public const long MaxSvgBytes = 2 * 1024 * 1024;
+
     /// The picture's SVG text, with a family member's slots filled; null (logged) when the file,
-    /// the palette or one of its slots is missing.
+    /// the palette or one of its slots is missing, or the path leads outside the art folder.
     public string? ReadSvg(string artPath)
     {
         var (file, palette) = Split(artPath);
+        if (Inside(file + ".svg") is not { } full)
+        {
+            log.Error($"Art {artPath} is outside the art folder; it is not read");
+            return null;
+        }
         string text;
-        try { text = File.ReadAllText(Path.Combine(artRoot, file + ".svg")); }
+        try
+        {
+            if (PlainFile.Inspect(full, MaxSvgBytes) is var kind && kind != PlainFile.Kind.Regular)
+            {
+                log.Error($"Art {artPath} cannot be read: " + (kind == PlainFile.Kind.TooLarge ? $"it is larger than {MaxSvgBytes} bytes" : "it is missing or no plain file"));
+                return null;
+            }
+            text = System.Text.Encoding.UTF8.GetString(PlainFile.ReadAll(full, MaxSvgBytes));
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Art {artPath} cannot be read: {e.Message}");
             return null;
         }
         return palette == null ? text : Fill(artPath, text, file, palette);
+    }
+
+    string? Inside(string relative)
+    {
+        try
+        {
+            var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(artRoot)) + Path.DirectorySeparatorChar;
+            var full = Path.GetFullPath(Path.Combine(artRoot, relative));
+            return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return null; }
     }
 
     /// The colours of one palette entry; null (logged) when the family has no such entry.
@@ -67,9 +97,15 @@ public sealed partial class ArtFamilies(string artRoot, ILogSink log)
         lock (gate)
         {
             if (palettes.TryGetValue(file, out var known)) return known;
-            var path = Path.Combine(artRoot, file + ".palettes.json");
             Dictionary<string, Dictionary<string, string>>? read = null;
-            try { read = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(path)); }
+            try
+            {
+                var path = Inside(file + ".palettes.json") ?? throw new IOException("it is outside the art folder");
+                if (PlainFile.Inspect(path, MaxSvgBytes) != PlainFile.Kind.Regular) throw new IOException("it is missing, too large or no plain file");
+                read = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(PlainFile.ReadAll(path, MaxSvgBytes));
+                // A null entry or colour reads as no palette at all, never as a crash later.
+                if (read != null && read.Values.Any(p => p == null || p.Values.Any(v => v == null))) throw new JsonException("a palette or colour is null");
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
             {
                 log.Error($"Art family {file}: {file}.palettes.json cannot be read: {e.Message}");

@@ -1,10 +1,8 @@
-using System.Text.RegularExpressions;
-
 namespace GlowStory.Platform;
 
 /// The application's packaged data: text resources, art, sound recipes and node templates.
 /// Missing or broken files are logged and read as absent; they never stop the game.
-public sealed partial class AssetStore(string root, ILogSink log)
+public sealed class AssetStore(string root, ILogSink log)
 {
     readonly Dictionary<string, Sprite?> sprites = new();
     readonly Dictionary<string, AudioClip?> clips = new();
@@ -27,52 +25,72 @@ public sealed partial class AssetStore(string root, ILogSink log)
 
     public string PathOf(string relative) => System.IO.Path.Combine(Root, relative);
 
+    /// The full path of a file named by data, or null when the name leads outside the assets
+    /// folder ("../../outside", an absolute path) or is no path at all.
+    public string? InsideRoot(string relative)
+    {
+        try
+        {
+            var root = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(Root)) + System.IO.Path.DirectorySeparatorChar;
+            var full = System.IO.Path.GetFullPath(System.IO.Path.Combine(Root, relative));
+            return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return null; }
+    }
+
+    /// Text files far larger than any data file are not the game's.
+    public const long MaxTextBytes = 8 * 1024 * 1024;
+
     /// A text resource such as "Levels/3" or "data/ads.json"; null when it is not packaged.
     public string? ReadText(string path)
     {
         foreach (var candidate in new[] { path, path + ".json", path + ".txt" })
         {
-            var full = PathOf(candidate);
-            if (!IsInsideRoot(full) || !File.Exists(full)) continue;
-            try { return File.ReadAllText(full); }
-            catch (IOException e) { log.Error($"Cannot read {candidate}: {e.Message}"); return null; }
+            if (InsideRoot(candidate) is not { } full) continue;
+            var kind = PlainFile.Inspect(full, MaxTextBytes);
+            if (kind == PlainFile.Kind.Missing) continue;
+            if (kind != PlainFile.Kind.Regular)
+            {
+                log.Error($"Cannot read assets/{candidate}: it is not a plain file of at most {MaxTextBytes} bytes");
+                return null;
+            }
+            try { return new StreamReader(new MemoryStream(PlainFile.ReadAll(full, MaxTextBytes))).ReadToEnd(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"Cannot read assets/{candidate}: {e.Message}");
+                return null;
+            }
         }
         return null;
     }
-
-    bool IsInsideRoot(string full) =>
-        System.IO.Path.GetFullPath(full).StartsWith(System.IO.Path.GetFullPath(Root), StringComparison.Ordinal);
 
     /// A sprite for an SVG under art/, sized by its view box. Missing art is logged once.
     public Sprite? Sprite(string artPath)
     {
         if (sprites.TryGetValue(artPath, out var known)) return known;
         Sprite? sprite = null;
-        var full = Art.FileOf(artPath);
-        if (File.Exists(full) && (!artPath.Contains(ArtFamilies.PaletteMark) || Art.Palette(artPath) != null))
-        {
-            var head = ReadHead(full);
-            var box = ViewBox().Match(head);
-            if (box.Success)
-                sprite = new Sprite(artPath, float.Parse(box.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture),
-                    float.Parse(box.Groups[4].Value, System.Globalization.CultureInfo.InvariantCulture));
-            else log.Error($"Art {artPath} has no viewBox");
-        }
-        else if (!File.Exists(full)) log.Error($"Art {artPath} is missing (looked for {full})");
+        var full = InsideRoot($"art/{ArtFamilies.TemplateOf(artPath)}.svg");
+        if (full == null) log.Error($"Art {artPath} is outside the assets folder; it is not read");
+        else if (PlainFile.Inspect(full, MaxTextBytes) != PlainFile.Kind.Regular) log.Error($"Art {artPath} is missing (looked for {full})");
+        else if (artPath.Contains(ArtFamilies.PaletteMark) && Art.Palette(artPath) == null) { /* the family logged which palette is missing */ }
+        else if (ReadHead(full) is not { } head) log.Error($"Art {artPath} cannot be read");
+        else if (SvgViewBox.Find(head) is { } box) sprite = new Sprite(artPath, box.Width, box.Height);
+        else log.Error($"Art {artPath} has no valid viewBox (four numbers, a width and height above 0)");
         sprites[artPath] = sprite;
         return sprite;
     }
 
-    static string ReadHead(string path)
+    static string? ReadHead(string path)
     {
-        using var reader = new StreamReader(path);
-        var buffer = new char[2048];
-        int n = reader.Read(buffer, 0, buffer.Length);
-        return new string(buffer, 0, n);
+        try
+        {
+            using var reader = new StreamReader(path);
+            var buffer = new char[2048];
+            int n = reader.Read(buffer, 0, buffer.Length);
+            return new string(buffer, 0, n);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
-
-    [GeneratedRegex("viewBox=\"\\s*([-\\d.]+)[\\s,]+([-\\d.]+)[\\s,]+([\\d.]+)[\\s,]+([\\d.]+)\\s*\"")]
-    private static partial Regex ViewBox();
 
     /// A synthesised clip from the recipe audio/name.json. Missing or broken recipes are logged.
     /// With renderNow the samples start rendering in the background at once; otherwise only
@@ -81,8 +99,9 @@ public sealed partial class AssetStore(string root, ILogSink log)
     {
         if (clips.TryGetValue(name, out var known)) return known;
         AudioClip? clip = null;
+        var path = $"audio/{name}.json";
         var text = ReadText("audio/" + name);
-        if (text == null) log.Error($"Sound {name} is missing");
+        if (text == null) DataFile.Report(log, "Sound recipe", path, "the file is missing", SilentSlot);
         else
         {
             try
@@ -92,12 +111,14 @@ public sealed partial class AssetStore(string root, ILogSink log)
                 if (renderNow) _ = samples.Value;
                 clip = new AudioClip(name, samples, ToneSynth.SampleRate, ToneSynth.Length(recipe));
             }
-            catch (Exception e) when (e is System.Text.Json.JsonException or FormatException)
-            { log.Error($"Sound {name} cannot be read: {e.Message}"); }
+            catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or NotSupportedException)
+            { DataFile.Report(log, "Sound recipe", path, $"cannot be played ({e.Message})", SilentSlot); }
         }
         clips[name] = clip;
         return clip;
     }
+
+    const string SilentSlot = "that sound stays silent";
 
     /// Rendering is pure, so one rendering of a recipe serves every world of the process; it runs
     /// in the background so that starting a scene never waits for its music.

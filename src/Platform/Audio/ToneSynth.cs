@@ -15,8 +15,12 @@ public sealed class SoundRecipe
 
     static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
-    public static SoundRecipe Parse(string json) =>
-        JsonSerializer.Deserialize<SoundRecipe>(json, Options) ?? throw new JsonException("empty sound recipe");
+    /// Reads a recipe; one outside sane bounds (see ToneSynth.Problem) is refused with the reason.
+    public static SoundRecipe Parse(string json)
+    {
+        var recipe = JsonSerializer.Deserialize<SoundRecipe>(json, Options) ?? throw new JsonException("the recipe is null");
+        return ToneSynth.Problem(recipe) is { } problem ? throw new FormatException(problem) : recipe;
+    }
 }
 
 public sealed class ToneLayer
@@ -49,6 +53,40 @@ public sealed class MusicVoice
 public static class ToneSynth
 {
     public const int SampleRate = 22050;
+    /// The longest clip a recipe may make, and how many seconds of tones it may mix in all,
+    /// so that no recipe can make the background render run for ever or fill the memory.
+    public const float MaxSeconds = 300, MaxToneSeconds = 16 * MaxSeconds;
+    const float MaxPitch = SampleRate, MaxVolume = 16, MaxTempo = 1000;
+
+    /// What makes the recipe unplayable, or null: a missing list or entry, a value that is no
+    /// finite number, a negative start, a clip longer than MaxSeconds.
+    public static string? Problem(SoundRecipe recipe)
+    {
+        if (recipe.Layers == null || recipe.Voices == null) return "\"layers\" and \"voices\" must be lists";
+        if (recipe.Layers.Any(l => l == null) || recipe.Voices.Any(v => v == null)) return "a layer or voice is null";
+        if (!Within(recipe.Tempo, 1, MaxTempo)) return $"the tempo must lie between 1 and {MaxTempo}";
+        if (!Within(recipe.Volume, 0, MaxVolume)) return $"the volume must lie between 0 and {MaxVolume}";
+        foreach (var voice in recipe.Voices)
+        {
+            if (voice.Notes == null || voice.Wave == null) return "a voice lacks its notes or wave";
+            if (!Within(voice.Volume, 0, MaxVolume) || !Within(voice.Legato, 0, 1)) return "a voice's volume or legato is out of range";
+        }
+        var layers = AllLayers(recipe);
+        foreach (var l in layers)
+        {
+            if (l.Wave == null) return "a layer has no wave";
+            if (!Within(l.Start, 0, MaxSeconds) || !Within(l.Duration, 0, MaxSeconds) || l.Start + l.Duration > MaxSeconds)
+                return $"a tone starts before 0 s or ends after {MaxSeconds} s";
+            if (!Within(l.Attack, 0, MaxSeconds) || !Within(l.Release, 0, MaxSeconds)) return "an attack or release is out of range";
+            if (!Within(l.From, 0, MaxPitch) || !Within(l.To, 0, MaxPitch) || !Within(l.Vibrato, -MaxPitch, MaxPitch) || !Within(l.VibratoRate, 0, MaxPitch))
+                return "a pitch or vibrato is out of range";
+            if (!Within(l.Volume, 0, MaxVolume)) return "a layer's volume is out of range";
+        }
+        if (layers.Sum(l => (double)l.Duration) > MaxToneSeconds) return $"the tones last more than {MaxToneSeconds} s in all";
+        return null;
+    }
+
+    static bool Within(float value, float min, float max) => float.IsFinite(value) && value >= min && value <= max;
 
     /// Every tone of the recipe, the voices' notes included.
     static List<ToneLayer> AllLayers(SoundRecipe recipe)

@@ -25,6 +25,16 @@ public sealed class RecordingLog : ILogSink
     public void Error(string message) => Lines.Add("error: " + message);
 }
 
+/// The log of the world whose frame is running, looked up at each line, for code that may
+/// also run with no world (a parser called on its own) as long as it has nothing to say.
+public sealed class CurrentWorldLog : ILogSink
+{
+    public static readonly CurrentWorldLog Instance = new();
+    public void Info(string message) => World.Current.Log.Info(message);
+    public void Warning(string message) => World.Current.Log.Warning(message);
+    public void Error(string message) => World.Current.Log.Error(message);
+}
+
 public static class Debug
 {
     public static void Log(string message) => World.Current.Log.Info(message);

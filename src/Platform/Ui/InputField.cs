@@ -18,13 +18,16 @@ public sealed class InputField : Selectable, IPointerClickHandler
         set
         {
             var v = value ?? "";
-            if (characterLimit > 0 && v.Length > characterLimit) v = WholeCharacters(v, characterLimit);
+            v = Limited(v, characterLimit);
             if (v == this.value) { Refresh(); return; }
             this.value = v;
             Refresh();
             onValueChanged.Invoke(v);
         }
     }
+
+    /// The text cut to the limit (none when 0); also for saved texts shown outside the field.
+    public static string Limited(string v, int limit) => limit > 0 && v.Length > limit ? WholeCharacters(v, limit) : v;
 
     /// The first length chars, one less when the cut would split a character made of two chars (an emoji).
     static string WholeCharacters(string v, int length) =>

@@ -21,7 +21,7 @@ public sealed class AdIdsTests
     [InlineData("{ not json", "cannot be read")]
     [InlineData("""{ "admobBannerId": "a", "bannerPosition": "Bottom" }""", "lack admobLargeBannerId, interstitialMainId, interstitialGameId, admobRewardedVideoId, reelId")]
     [InlineData("""{ "admobBannerId": "a", "admobLargeBannerId": "b", "interstitialMainId": "c", "interstitialGameId": "d", "admobRewardedVideoId": "e", "reelId": "f", "largeBannerPosition": "Bottom" }""", "cannot be read")]
-    [InlineData("null", "lack everything")]
+    [InlineData("null", "holds null")]
     public void Broken_identifiers_are_logged_and_turn_ads_off(string json, string message)
     {
         using var ads = new AdsHost();
@@ -51,7 +51,7 @@ public sealed class AdIdsTests
             ads.Hide_LargeBanner();
 
             Assert.Equal((0, 0), (primary.InitializeCount, primary.RequestCount));
-            Assert.Contains(host.Log.Lines, l => l.StartsWith("error: Ad identifiers missing"));
+            Assert.Contains(host.Log.Lines, l => l.StartsWith("error: Ad identifiers in assets/data/ads.json: the file is missing"));
         }
         finally { Directory.Delete(root, recursive: true); }
     }

@@ -46,6 +46,7 @@ public sealed class AnalyticsTests : IDisposable
         analytics.LevelComplete("CHolidayL2");
         analytics.LevelFail("FCCL3");
         analytics.CustomEvent("Eye \"liner\" ✨ 2\nnew line");
+        analytics.Flush();
 
         var lines = File.ReadAllText(FilePath).Split('\n');
         Assert.Equal(5, lines.Length);
@@ -67,7 +68,7 @@ public sealed class AnalyticsTests : IDisposable
     {
         File.WriteAllText(FilePath, before);
         var log = new RecordingLog();
-        new JsonLinesAnalytics(FilePath, log).CustomEvent("after");
+        using (var analytics = new JsonLinesAnalytics(FilePath, log)) analytics.CustomEvent("after");
 
         var lines = File.ReadAllLines(FilePath);
         Assert.All(lines, l => JsonDocument.Parse(l));
@@ -81,9 +82,53 @@ public sealed class AnalyticsTests : IDisposable
     {
         Directory.CreateDirectory(FilePath);
         var log = new RecordingLog();
-        var analytics = new JsonLinesAnalytics(FilePath, log);
+        using var analytics = new JsonLinesAnalytics(FilePath, log);
         analytics.LevelStart("C1L1");
         analytics.LevelStart("C1L2");
+        analytics.Flush();
         Assert.Single(log.Lines, l => l.StartsWith("warning: Analytics events cannot be written"));
+    }
+
+    public static TheoryData<string, string> TornEnds() => new()
+    {
+        { "a line cut by a full disk", "{\"time\":\"t\",\"kind\":\"cus" },
+        { "ten megabytes without a newline", new string('x', 10 * 1024 * 1024) },
+        { "a torn line longer than a read block", new string('y', 200_000) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TornEnds))]
+    public void A_write_that_failed_half_way_is_cut_back_to_the_last_whole_line_before_the_next_event(string what, string torn)
+    {
+        var log = new RecordingLog();
+        using var analytics = new JsonLinesAnalytics(FilePath, log);
+        analytics.CustomEvent("before");
+        analytics.Flush();
+        // The disk refuses the next write; what it left behind is the torn end.
+        var whole = File.ReadAllText(FilePath);
+        File.Delete(FilePath);
+        Directory.CreateDirectory(FilePath);
+        analytics.CustomEvent("lost");
+        analytics.Flush();
+        Directory.Delete(FilePath);
+        File.WriteAllText(FilePath, whole + torn);
+
+        analytics.CustomEvent("after");
+        analytics.Flush();
+
+        var names = File.ReadAllLines(FilePath).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString());
+        Assert.True(new[] { "before", "after" }.SequenceEqual(names), what);
+        Assert.Contains(log.Lines, l => l.Contains("torn line"));
+    }
+
+    [Fact]
+    public void Events_are_written_in_order_and_none_is_lost_at_exit()
+    {
+        var analytics = new JsonLinesAnalytics(FilePath, new RecordingLog());
+        var sent = Enumerable.Range(0, 2000).Select(i => $"event {i}").ToList();
+        foreach (var name in sent) analytics.CustomEvent(name);
+        analytics.Dispose();
+
+        Assert.Equal(sent, File.ReadAllLines(FilePath).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()));
     }
 }

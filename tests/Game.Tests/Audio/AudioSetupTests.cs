@@ -60,8 +60,8 @@ public class AudioSetupTests
         {
             using var host = AudioHost.Start(AudioHost.Puzzle, AudioHost.Saved((SoundManager.SoundEnabledKey, 1)), empty.FullName);
             using var inWorld = host.Enter();
-            Assert.Contains("error: Sound selectButtonClick is missing", host.Log.Lines);
-            Assert.Contains("error: Sound PuzzleMusic is missing", host.Log.Lines);
+            Assert.Contains("error: Sound recipe in assets/audio/selectButtonClick.json: the file is missing; that sound stays silent", host.Log.Lines);
+            Assert.Contains("error: Sound recipe in assets/audio/PuzzleMusic.json: the file is missing; that sound stays silent", host.Log.Lines);
             soundManager.instance!.selectButtonClick.Play();
             SoundManager.instance!.PlaySound("Button");
             new Node("Buttons").AddComponent<PlaySound>().Play("Button");

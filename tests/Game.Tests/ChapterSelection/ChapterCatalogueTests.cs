@@ -9,7 +9,7 @@ public class ChapterCatalogueTests
     [InlineData(null, "Chapter 1", "Chapter 6", true)]
     [InlineData("{ not json", "Chapter 1", "Chapter 6", true)]
     [InlineData("""{ "chapters": [ { "title": "Spa Day", "art": "chapters/spa" } ] }""", "Spa Day", "Chapter 6", false)]
-    [InlineData("""{ "chapters": [ { "title": "A" }, { "title": "B", "art": "x" } ] }""", "Chapter 1", "Chapter 6", false)]
+    [InlineData("""{ "chapters": [ { "title": "A" }, { "title": "B", "art": "x" } ] }""", "Chapter 1", "Chapter 6", true)]
     public void Missing_or_broken_chapter_data_falls_back_to_numbered_chapters(string? file, string first, string sixth, bool logged)
     {
         var root = Directory.CreateTempSubdirectory("glowstory-chapters-").FullName;

@@ -188,7 +188,7 @@ public sealed class StoryIntroSceneTests
         {
             using var host = Intro(assetsRoot: root);
             using var inWorld = host.Enter();
-            Assert.True(host.Log.Lines.Any(l => l.StartsWith("error: Story texts data/story.json")), $"no clear log line when the file is {problem}");
+            Assert.True(host.Log.Lines.Any(l => l.StartsWith("error: Story texts in assets/data/story.json")), $"no clear log line when the file is {problem}");
             var typer = host.Get("StoryText").GetComponent<typing>()!;
             Assert.Equal(StoryTexts.FallbackLine, typer.fullText);
             Assert.True(host.RunUntil(() => host.Get("StoryText").GetComponent<Text>()!.text == StoryTexts.FallbackLine, 10));

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using GlowStory.Platform;
 
 namespace GlowStory.Game.Ads.Simulation;
@@ -30,41 +29,36 @@ public sealed class AdSimulationSettings
     /// The local networks reach their servers only when the device is online and the settings allow it.
     public bool Online => deviceReachable && World.Current.Device.InternetReachable;
 
+    const string What = "Ad simulation settings", Fallback = "the local ad networks are off";
+
     /// Reads the settings; a missing or broken file is logged and gives none.
-    public static AdSimulationSettings? Load(AssetStore assets, ILogSink log)
-    {
-        var text = assets.ReadText(ResourcePath);
-        if (text == null)
-        {
-            log.Error($"Ad simulation settings missing: assets/{ResourcePath} not found; the local ad networks are off");
-            return null;
-        }
-        return Parse(text, log);
-    }
+    public static AdSimulationSettings? Load(AssetStore assets, ILogSink log) =>
+        assets.ReadText(ResourcePath) is { } text ? Parse(text, log) : Refuse(log, "the file is missing");
 
     public static AdSimulationSettings? Parse(string json, ILogSink log)
     {
-        AdSimulationSettings? settings;
-        try { settings = JsonSerializer.Deserialize<AdSimulationSettings>(json); }
-        catch (JsonException e)
-        {
-            log.Error($"Ad simulation settings in assets/{ResourcePath} cannot be read ({e.Message}); the local ad networks are off");
-            return null;
-        }
-        var problem = settings == null ? "the file is empty" : settings.Problem();
-        if (problem == null) return settings;
-        log.Error($"Ad simulation settings in assets/{ResourcePath}: {problem}; the local ad networks are off");
+        var settings = DataFile.Parse<AdSimulationSettings>(json, ResourcePath, What, Fallback, log);
+        if (settings == null) return null;
+        return settings.Problem() is { } problem ? Refuse(log, problem) : settings;
+    }
+
+    static AdSimulationSettings? Refuse(ILogSink log, string problem)
+    {
+        DataFile.Report(log, What, ResourcePath, problem, Fallback);
         return null;
     }
 
     string? Problem()
     {
+        if (loadSuccess == null) return "loadSuccess must be an object of rates";
         var rates = new[] { loadSuccess.banner, loadSuccess.interstitial, loadSuccess.rewardedVideo, loadSuccess.videoNetwork };
         if (rates.Any(r => double.IsNaN(r) || r < 0 || r > 1)) return "every loadSuccess rate must lie between 0 and 1";
-        if (loadSeconds < 0 || videoNetworkRetrySeconds <= 0 || videoSeconds <= 0)
+        if (!float.IsFinite(loadSeconds) || !float.IsFinite(videoNetworkRetrySeconds) || !float.IsFinite(videoSeconds)
+            || loadSeconds < 0 || videoNetworkRetrySeconds <= 0 || videoSeconds <= 0)
             return "loadSeconds must not be negative, videoNetworkRetrySeconds and videoSeconds must be positive";
-        if (videoPlacements.Count == 0 || !videoPlacements.Contains(defaultPlacement))
+        if (videoPlacements == null || videoPlacements.Any(p => p == null) || defaultPlacement == null || !videoPlacements.Contains(defaultPlacement))
             return "videoPlacements must name the defaultPlacement";
+        if (rewardType == null || !double.IsFinite(rewardAmount)) return "rewardType must be a text and rewardAmount a number";
         return null;
     }
 }
