@@ -150,7 +150,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         if (!layouts.TryGetValue(key, out var layout))
         {
             if (layouts.Count >= LayoutCacheLimit) layouts.Clear();
-            layout = TextLayout.Fit(s => fonts.Get(item.Bold, s * density), item.Text, size, box.Width, box.Height, item.BestFit);
+            layout = TextLayout.Fit(s => fonts.Get(item.Bold, s * density), FontSet.Drawable(item.Text), size, box.Width, box.Height, item.BestFit);
             layouts[key] = layout;
         }
         var font = fonts.Get(item.Bold, layout.Size * density);

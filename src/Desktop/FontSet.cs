@@ -9,10 +9,30 @@ namespace GlowStory.Desktop;
 public sealed unsafe class FontSet(string fontsFolder, ILogSink log) : IDisposable
 {
     static readonly int[] Sizes = { 14, 18, 24, 32, 40, 48, 64, 80, 96, 128, 160 };
+    /// A character the faces do not have is drawn as this lozenge, never as a question mark.
+    public const char Missing = '\u25CA';
+    // Latin-1, Latin Extended-A and the Romanian comma letters: every letter of the European
+    // Latin alphabets that the faces draw.
     static readonly int[] Codepoints = Enumerable.Range(32, 95)
         .Concat(Enumerable.Range(160, 96))
-        .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC })
+        .Concat(Enumerable.Range(0x100, 0x7F))
+        .Concat(Enumerable.Range(0x218, 4))
+        .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, Missing })
         .ToArray();
+    static readonly HashSet<int> Drawn = Codepoints.ToHashSet();
+
+    /// The text as the faces can draw it: every character they lack becomes the lozenge.
+    public static string Drawable(string text)
+    {
+        bool all = true;
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value != '\n' && !Drawn.Contains(rune.Value)) { all = false; break; }
+        if (all) return text;
+        var drawable = new System.Text.StringBuilder(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+            drawable.Append(rune.Value == '\n' || Drawn.Contains(rune.Value) ? rune.ToString() : Missing.ToString());
+        return drawable.ToString();
+    }
 
     readonly Dictionary<(bool bold, int size), Font> fonts = new();
 

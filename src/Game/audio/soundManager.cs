@@ -48,6 +48,13 @@ public sealed class soundManager : Component
         if (instance == this) instance = null;
     }
 
+    /// Adds one of the intro's sources; it takes the effects volume at once.
+    public void AddCutSceneSound(AudioSource source)
+    {
+        cutSceneSounds.Add(source);
+        source.volume = dataController.StoredSfx;
+    }
+
     public void setMusic()
     {
         float v = dataController.StoredMusic;

@@ -12,4 +12,8 @@ public static class PrefsStringConst
     public const string coins = "coins";
     public const string levelsCompleted = "levelsCompleted";
     public const string levelsHolidayCompleted = "levelsHolidayCompleted";
+
+    /// Best stars (0 to 3) of a studio level, written by the studio when a look is rated.
+    public static string storyLevelStars(int level) => "story_stars_" + level;
+    public static string holidayLevelStars(int level) => "holiday_stars_" + level;
 }

@@ -68,7 +68,7 @@ public sealed class levelsManager : Component
         Prefs.SetString(PrefsStringConst.ChapterMode, "Normal");
         if (Prefs.GetInt(PrefsStringConst.chapters) < chapter)
         {
-            ShowAndroidToastMessage(ChaptersLockedText);
+            ShowAndroidToastMessage(ChaptersLockedText, chapter >= 0 && chapter < chapters.Length ? chapters[chapter] : null);
             PlaySelectSound();
             return;
         }
@@ -95,7 +95,7 @@ public sealed class levelsManager : Component
     /// A normal level button.
     public void PlayGamesss(int subChapter)
     {
-        if (Prefs.GetInt(PrefsStringConst.subChapters) < subChapter) ShowAndroidToastMessage(LevelsLockedText);
+        if (Prefs.GetInt(PrefsStringConst.subChapters) < subChapter) ShowAndroidToastMessage(LevelsLockedText, ButtonNode(subChaptersButtons, subChapter));
         else
         {
             foreach (var b in subChaptersButtons) SetBackground(b.Node, unselectedBgSubChpter);
@@ -121,7 +121,7 @@ public sealed class levelsManager : Component
     /// A holiday level button.
     public void PlayHolidayGamesss(int subChapter)
     {
-        if (Prefs.GetInt(PrefsStringConst.subChaptersHoliday) < subChapter) ShowAndroidToastMessage(LevelsLockedText);
+        if (Prefs.GetInt(PrefsStringConst.subChaptersHoliday) < subChapter) ShowAndroidToastMessage(LevelsLockedText, ButtonNode(HolidayLevelsBtn, subChapter));
         else StartLevel(HolidayLevelsBtn, subChapter, PrefsStringConst.selectedHolidaylevel);
         PlaySelectSound();
     }
@@ -138,9 +138,13 @@ public sealed class levelsManager : Component
 
     void playGame() => SceneManager.LoadScene(2);
 
-    void ShowAndroidToastMessage(string message)
+    static Node? ButtonNode(Button[] buttons, int index) => index >= 0 && index < buttons.Length ? buttons[index].Node : null;
+
+    /// The toast appears clear of the button that was pressed.
+    void ShowAndroidToastMessage(string message, Node? pressed)
     {
         if (toastmessage == null) return;
+        toastmessage.GetComponent<Toast>()?.PlaceClearOf(pressed);
         if (toastmessage.ChildCount > 0 && toastmessage.GetChild(0).GetComponent<Text>() is { } text) text.text = message;
         toastmessage.SetActive(true);
         toastmessage.GetComponent<Animator>()?.Restart(Toast.ShowState);

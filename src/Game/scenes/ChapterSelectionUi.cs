@@ -7,8 +7,24 @@ public static class ChapterSelectionUi
 {
     const int LevelsPerChapter = 5;
 
+    // The chapter cards: a grid of two columns under the header, the holiday card centred below,
+    // leaving the bottom strip clear for the small banner.
+    const float CardWidth = 440, CardHeight = 330, CardGapX = 60, CardGapY = 15;
+    const float GridTop = -335;
+    const int GridColumns = 2, GridRows = 3;
+
+    // The level path: badges swing left and right down the panel, joined by dotted steps.
+    const float PathTop = -520, PathStep = 280, PathSwing = 190, BadgeSize = 240;
+    const int PathDots = 6;
+
+    /// The two panels and the toast they share with the menu.
+    public sealed record Panels(Node ChapterPanel, Node LevelPanel, Toast Toast)
+    {
+        public void Deconstruct(out Node chapterPanel, out Node levelPanel) => (chapterPanel, levelPanel) = (ChapterPanel, LevelPanel);
+    }
+
     /// Builds both panels hidden under the menu's canvas and returns them.
-    public static (Node chapterPanel, Node subChapterPanel) Build(Node canvas)
+    public static Panels Build(Node canvas)
     {
         var catalogue = ChapterCatalogue.Load();
         var manager = new Node("LevelsManager", canvas).AddComponent<levelsManager>();
@@ -26,16 +42,18 @@ public static class ChapterSelectionUi
         Kit.Label("Text", card, "Getting the studio ready…", 52).Node.At(0.5f, 0.5f, 0, 60, 680, 120);
         var bar = LoadingBarKit.Build(card, "Bar").At(0.5f, 0.5f, 0, -70, 620, 70);
         card.AddComponent<LoadingBarPulse>().bar = bar.GetComponent<Slider>();
+        // The studio is on its way; Esc has nothing to go back to.
+        BackKey.On(loading, () => { });
         loading.SetActive(false);
         manager.loadingPanel = loading;
 
         var toast = ToastKit.Build(canvas);
         toast.Node.SetActive(false);
         manager.toastmessage = toast.Node;
-        return (chapterPanel, levelPanel);
+        return new Panels(chapterPanel, levelPanel, toast);
     }
 
-    static Node Header(Node panel, string title, Action back)
+    static void Header(Node panel, string title, Action back)
     {
         Kit.Backdrop(panel, "backgrounds/chapters");
         var ribbon = Kit.Picture("Ribbon", panel, "ui/ribbon").Node.At(0.5f, 1, 40, -150, 760, 152);
@@ -43,7 +61,7 @@ public static class ChapterSelectionUi
         var backButton = Kit.IconButton("BackButton", panel, "ui/icon_back");
         backButton.Node.At(0, 1, 100, -150, 130, 130);
         backButton.onClick.AddListener(back);
-        return ribbon;
+        BackKey.For(panel, backButton);
     }
 
     static Node BuildChapterPanel(Node canvas, levelsManager manager, ChapterCatalogue catalogue)
@@ -57,30 +75,30 @@ public static class ChapterSelectionUi
         coins.Node.At(0.5f, 0.5f, 30, 0, 190, 80);
         manager.coins = coins;
 
+        float gridWidth = GridColumns * CardWidth + (GridColumns - 1) * CardGapX;
+        float gridHeight = GridRows * CardHeight + (GridRows - 1) * CardGapY;
+        var grid = Kit.Grid("ChapterCards", panel, GridColumns, CardWidth, CardHeight, CardGapX, CardGapY)
+            .At(0.5f, 1, 0, GridTop - gridHeight / 2, gridWidth, gridHeight);
         var buttons = new List<Node>();
         for (int k = 0; k < ChapterCatalogue.NormalChapters; k++)
         {
             int chapter = k;
-            var entry = catalogue.chapters[k];
-            var card = ChapterCard($"Chapter{k + 1}", panel, $"Chapter {k + 1}", entry, locked: true);
-            card.At(0.5f, 1, k % 2 == 0 ? -250 : 250, RowY(k / 2), 440, 330);
+            var card = ChapterCard($"Chapter{k + 1}", grid, $"Chapter {k + 1}", catalogue.chapters[k], lockNote: $"Finish chapter {k} to open");
             card.GetComponent<Button>()!.onClick.AddListener(() => manager.openSubLevelsSelectionPanel(chapter));
             buttons.Add(card);
         }
         manager.chapters = buttons.ToArray();
 
-        var holiday = ChapterCard("HolidayChapter", panel, "Holiday", catalogue.holiday!, locked: false);
-        holiday.At(0.5f, 1, 0, RowY(3), 440, 330);
+        var holiday = ChapterCard("HolidayChapter", panel, "Holiday", catalogue.holiday!, lockNote: null);
+        holiday.At(0.5f, 1, 0, GridTop - gridHeight - CardGapY - CardHeight / 2, CardWidth, CardHeight);
         holiday.GetComponent<Button>()!.onClick.AddListener(manager.openHolidayChapterLevels);
         panel.SetActive(false);
         return panel;
     }
 
-    /// Rows of chapter cards, leaving the bottom strip clear for the small banner.
-    static float RowY(int row) => -500 - row * 345;
-
-    /// A chapter button: child 0 holds its picture and titles, child 1 is the lock.
-    static Node ChapterCard(string name, Node parent, string heading, ChapterCatalogue.Entry entry, bool locked)
+    /// A chapter button: child 0 holds its picture and titles, child 1 is the lock, which veils
+    /// the picture and says what opens the chapter, leaving the titles readable.
+    static Node ChapterCard(string name, Node parent, string heading, ChapterCatalogue.Entry entry, string? lockNote)
     {
         var card = Node.Ui(name, parent);
         var bg = card.AddComponent<Image>();
@@ -91,11 +109,18 @@ public static class ChapterSelectionUi
         var content = Node.Ui("Content", card).Fill();
         Kit.Picture("Picture", content, entry.art).Node.At(0.5f, 1, 0, -118, 370, 200);
         Kit.Label("Heading", content, heading, 44, Kit.Plum).Node.At(0.5f, 0, 0, 80, 400, 54);
-        Kit.Label("Name", content, entry.title, 32, Kit.RoseDark, bold: false).Node.At(0.5f, 0, 0, 36, 400, 42);
-        var lockNode = Kit.Panel("Lock", card, Kit.Shade, radius: 40, shadow: 0).Fill(8);
-        lockNode.GetComponent<Image>()!.raycastTarget = false;
-        Kit.Picture("Padlock", lockNode, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 10, 120, 140);
-        lockNode.SetActive(locked);
+        Kit.Label("Name", content, entry.title, 32, Kit.RoseDeep, bold: false).Node.At(0.5f, 0, 0, 36, 400, 42);
+        var lockNode = Node.Ui("Lock", card).Fill();
+        var veil = Kit.Panel("Veil", lockNode, Kit.Shade, radius: 32, shadow: 0).At(0.5f, 1, 0, -118, 380, 210);
+        veil.GetComponent<Image>()!.raycastTarget = false;
+        Kit.Picture("Padlock", veil, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 18, 90, 105).GetComponent<Image>()!.raycastTarget = false;
+        if (lockNote != null)
+        {
+            var note = Kit.Panel("LockNote", veil, Kit.Cream, radius: 999, shadow: 0).At(0.5f, 0, 0, 34, 330, 48);
+            note.GetComponent<Image>()!.raycastTarget = false;
+            Kit.Label("Text", note, lockNote, 28, Kit.Plum).Node.Fill(4);
+        }
+        lockNode.SetActive(lockNote != null);
         return card;
     }
 
@@ -108,8 +133,7 @@ public static class ChapterSelectionUi
         var levelButtons = new List<Button>();
         for (int k = 0; k < ChapterCatalogue.NormalChapters; k++)
         {
-            var group = Node.Ui($"Chapter{k + 1}Levels", panel).Fill();
-            Kit.Label("ChapterName", group, $"Chapter {k + 1} · {catalogue.chapters[k].title}", 46, Kit.Plum).Node.At(0.5f, 1, 0, -300, 960, 80);
+            var group = LevelGroup($"Chapter{k + 1}Levels", panel, $"Chapter {k + 1} · {catalogue.chapters[k].title}");
             for (int i = 0; i < LevelsPerChapter; i++)
             {
                 int level = k * LevelsPerChapter + i;
@@ -123,8 +147,7 @@ public static class ChapterSelectionUi
         manager.subChapters = groups.ToArray();
         manager.subChaptersButtons = levelButtons.ToArray();
 
-        var holidayGroup = Node.Ui("HolidayLevels", panel).Fill();
-        Kit.Label("ChapterName", holidayGroup, catalogue.holiday!.title, 46, Kit.Plum).Node.At(0.5f, 1, 0, -300, 960, 80);
+        var holidayGroup = LevelGroup("HolidayLevels", panel, catalogue.holiday!.title);
         var holidayButtons = new List<Button>();
         for (int i = 0; i < LevelsPerChapter; i++)
         {
@@ -136,23 +159,68 @@ public static class ChapterSelectionUi
         holidayGroup.SetActive(false);
         manager.holidayLevels = holidayGroup;
         manager.HolidayLevelsBtn = holidayButtons.ToArray();
+
+        var path = panel.AddComponent<LevelPath>();
+        path.normal = levelButtons.ToArray();
+        path.holiday = holidayButtons.ToArray();
         panel.SetActive(false);
         return panel;
     }
 
-    /// A level button on a winding path: child 0 the number, child 1 the caption, child 2 the lock.
+    /// A chapter's level group: its name and the dotted path the badges sit on.
+    static Node LevelGroup(string name, Node panel, string title)
+    {
+        var group = Node.Ui(name, panel).Fill();
+        var ribbon = Kit.Panel("ChapterNamePill", group, Kit.Cream, radius: 999, shadow: 8).At(0.5f, 1, 0, -300, 900, 90);
+        Kit.Label("ChapterName", ribbon, title, 44, Kit.Plum).Node.Fill(8);
+        for (int step = 0; step + 1 < LevelsPerChapter; step++)
+        {
+            var (from, to) = (BadgeSpot(step), BadgeSpot(step + 1));
+            for (int d = 1; d <= PathDots; d++)
+            {
+                float t = d / (PathDots + 1f);
+                var dot = Kit.Panel($"PathDot{step}_{d}", group, Kit.Cream, radius: 999, shadow: 4)
+                    .At(0.5f, 1, from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t, 30, 30);
+                dot.GetComponent<Image>()!.raycastTarget = false;
+            }
+        }
+        return group;
+    }
+
+    static System.Numerics.Vector2 BadgeSpot(int step) => new(step % 2 == 0 ? -PathSwing : PathSwing, PathTop - step * PathStep);
+
+    /// A level button on the path: child 0 the number, child 1 its caption and stars, child 2
+    /// the lock (a veil and a padlock over the badge), child 3 the tag that marks the level to play next.
     static Button LevelBadge(string name, Node parent, string number, string caption, int step)
     {
-        var node = Node.Ui(name, parent).At(0.5f, 1, step % 2 == 0 ? -190 : 190, -500 - step * 280, 240, 240);
+        var spot = BadgeSpot(step);
+        // The glow behind the badge of the level to play next.
+        var glow = Kit.Panel(name + LevelPath.GlowSuffix, parent, Kit.Gold.WithAlpha(0.75f), radius: 999, shadow: 0)
+            .At(0.5f, 1, spot.X, spot.Y, BadgeSize + 40, BadgeSize + 40);
+        glow.GetComponent<Image>()!.raycastTarget = false;
+        glow.SetActive(false);
+        var node = Node.Ui(name, parent).At(0.5f, 1, spot.X, spot.Y, BadgeSize, BadgeSize);
         node.AddComponent<Image>().sprite = Resources.Sprite("levels/level_button");
         var button = node.AddComponent<Button>();
-        Kit.Label("Number", node, number, 96, Color.white).Node.At(0.5f, 0.5f, 0, 8, 200, 140).GetComponent<Text>()!.outline = Kit.RoseDark;
-        Kit.Label("Caption", node, caption, 40, Kit.Plum).Node.At(0.5f, 0, step % 2 == 0 ? 260 : -260, 120, 280, 60);
-        var lockNode = Node.Ui("Lock", node).At(1, 1, -40, -40, 90, 105);
-        var padlock = lockNode.AddComponent<Image>();
-        padlock.sprite = Resources.Sprite("ui/icon_lock");
-        padlock.preserveAspect = true;
-        padlock.raycastTarget = false;
+        Kit.Label("Number", node, number, 96, Color.white).Node.At(0.5f, 0.5f, 0, 8, 200, 140).GetComponent<Text>()!.outline = Kit.Plum;
+
+        // The caption sits beside the badge, towards the middle of the screen.
+        float side = step % 2 == 0 ? 1 : -1;
+        var pill = Kit.Panel("Caption", node, Kit.Cream, radius: 999, shadow: 6).At(0.5f, 0.5f, side * 270, 0, 250, 120);
+        pill.GetComponent<Image>()!.raycastTarget = false;
+        Kit.Label("Text", pill, caption, 38, Kit.Plum).Node.At(0.5f, 1, 0, -36, 230, 50);
+        var stars = Kit.Row("Stars", pill, 50, 46, spacing: 6).At(0.5f, 0, 0, 34, 162, 46);
+        for (int s = 0; s < LevelPath.MaxStars; s++)
+            Kit.Picture($"Star{s}", stars, "ui/icon_star").raycastTarget = false;
+
+        var lockNode = Kit.Panel("Lock", node, Kit.Shade, radius: 999, shadow: 0).Fill(14);
+        lockNode.GetComponent<Image>()!.raycastTarget = false;
+        Kit.Picture("Padlock", lockNode, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 0, 100, 118).GetComponent<Image>()!.raycastTarget = false;
+
+        var tag = Kit.Panel(LevelPath.NextTag, node, Kit.Gold, radius: 999, shadow: 6).At(0.5f, 1, 0, 10, 160, 56);
+        tag.GetComponent<Image>()!.raycastTarget = false;
+        Kit.Label("Text", tag, "Next", 34, Kit.Plum).Node.Fill(4);
+        tag.SetActive(false);
         return button;
     }
 }

@@ -8,6 +8,8 @@ public static class Kit
 {
     public static readonly Color Rose = Color.Hex("#ff5fa2");
     public static readonly Color RoseDark = Color.Hex("#d63f82");
+    /// The rose of faces and inks that carry text: white on it, and it on cream, read at 4.5:1.
+    public static readonly Color RoseDeep = Color.Hex("#c2306f");
     public static readonly Color Plum = Color.Hex("#5b1f4d");
     /// Second-rank text: still reads at 4.5:1 on every light face of the kit.
     public static readonly Color PlumSoft = Color.Hex("#7a3566");
@@ -64,7 +66,7 @@ public static class Kit
         var panel = Node.Ui(name, canvas).Fill();
         Dimmer("Dimmer", panel);
         var card = Panel("Card", panel, Cream, radius: 56, shadow: 20).At(0.5f, 0.5f, 0, 0, width, height);
-        var ribbon = Panel("TitleRibbon", card, Rose, radius: 48, shadow: 8).At(0.5f, 1, 0, 0, width * 0.7f, 120);
+        var ribbon = Panel("TitleRibbon", card, RoseDeep, radius: 48, shadow: 8).At(0.5f, 1, 0, 0, width * 0.7f, 120);
         Label("Title", ribbon, title, 58, Color.white).Node.Fill(10);
         panel.SetActive(false);
         return new PopupFrame(panel, card);
@@ -76,6 +78,56 @@ public static class Kit
         var close = IconButton(name, card, "ui/icon_close", Blush);
         close.Node.At(1, 1, -40, -40, 110, 110);
         return close;
+    }
+
+    /// A row of equal cells laid out by a layout group, centred on its anchor point; each
+    /// child added to it takes the next cell.
+    public static Node Row(string name, Node parent, float cellWidth, float cellHeight, float spacing = 0)
+    {
+        var row = Node.Ui(name, parent);
+        var layout = row.AddComponent<LayoutGroup>();
+        layout.direction = LayoutGroup.Direction.Horizontal;
+        layout.cellSize = new System.Numerics.Vector2(cellWidth, cellHeight);
+        layout.spacing = new System.Numerics.Vector2(spacing, 0);
+        layout.padding = 0;
+        return row;
+    }
+
+    /// A grid of equal cells with a fixed number of columns, filled row by row from the top left.
+    public static Node Grid(string name, Node parent, int columns, float cellWidth, float cellHeight, float spacingX, float spacingY)
+    {
+        var grid = Node.Ui(name, parent);
+        var layout = grid.AddComponent<LayoutGroup>();
+        layout.direction = LayoutGroup.Direction.Grid;
+        layout.columns = columns;
+        layout.cellSize = new System.Numerics.Vector2(cellWidth, cellHeight);
+        layout.spacing = new System.Numerics.Vector2(spacingX, spacingY);
+        layout.padding = 0;
+        return grid;
+    }
+
+    /// A settings row: a round badge with an icon, a caption, and a volume slider from 0 to 1
+    /// whose handle sticks out past the track's ends (grabbing it moves the slider too).
+    public static Slider SliderRow(Node card, string caption, string iconArt, string sliderName, float y)
+    {
+        var badge = Panel(caption + "Badge", card, Lilac, radius: 999, shadow: 6).At(0, 1, 130, y, 130, 130);
+        Picture("Icon", badge, iconArt).Node.Fill(24);
+        Label(caption + "Caption", card, caption, 42, Plum, TextAnchor.MiddleLeft).Node.At(0, 1, 470, y + 55, 480, 50);
+
+        var track = Node.Ui(sliderName, card).At(0, 1, 530, y - 20, 560, 60);
+        var trackImage = track.AddComponent<Image>();
+        trackImage.color = Blush;
+        trackImage.cornerRadius = 30;
+        var fillImage = Panel("Fill", track, Rose, radius: 30, shadow: 0).Fill().GetComponent<Image>()!;
+        fillImage.type = ImageType.Filled;
+        fillImage.fillMethod = FillMethod.Horizontal;
+        fillImage.raycastTarget = false;
+        var handle = Panel("Handle", track, Color.white, radius: 999, shadow: 8).At(0, 0.5f, 0, 0, 84, 84);
+        var slider = track.AddComponent<Slider>();
+        slider.fillImage = fillImage;
+        slider.handle = handle;
+        slider.SetValueWithoutNotify(1);
+        return slider;
     }
 
     public static Text Label(string name, Node parent, string text, float size = 56, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true)
@@ -105,10 +157,10 @@ public static class Kit
     {
         var (face, ink) = style switch
         {
-            Style.Secondary => (Lilac, Color.white),
+            Style.Secondary => (Lilac, Plum),
             Style.Gold => (Gold, Plum),
             Style.Quiet => (Cream, Plum),
-            _ => (Rose, Color.white),
+            _ => (RoseDeep, Color.white),
         };
         var node = Panel(name, parent, face, radius: 60, shadow: 12);
         var button = node.AddComponent<Button>();

@@ -12,6 +12,15 @@ public static class MainMenuScene
     const float OffStage = 900;
     static readonly string[] CharacterNames = { "Ava", "Mia", "Zoe" };
     const int ProfilePictureCount = 4;
+    public const int NameLimit = 16;
+
+    // The main panel from the top: chips, logo, the stage, Play and the round buttons, leaving
+    // the bottom strip clear for the small banner.
+    const float ChipRowY = -130, ChipHeight = 140;
+    const float LogoY = -370;
+    const float StageY = 995, StageWidth = 1080, StageHeight = 800;
+    const float PlayY = 495;
+    const float IconRowY = 290, IconCell = 170, IconSize = 136;
 
     public static void Build()
     {
@@ -22,15 +31,15 @@ public static class MainMenuScene
 
         var main = Node.Ui("MainMenuPanel", canvas).Fill();
         var chips = BuildTopChips(main);
-        Kit.Picture("TitleLogo", main, "ui/title_logo").Node.At(0.5f, 1, 0, -370, 860, 300);
+        Kit.Picture("TitleLogo", main, "ui/title_logo").Node.At(0.5f, 1, 0, LogoY, 860, 300);
         var stage = BuildStage(main);
         var play = Kit.Button("PlayButton", main, "Play", Kit.Style.Primary, 96);
-        play.Node.At(0.5f, 0, 0, 495, 600, 170);
+        play.Node.At(0.5f, 0, 0, PlayY, 600, 170);
         var icons = BuildIconRow(main);
 
         // Chapter selection starts before the menu, so a fresh record already holds its zeros
         // when the menu computes its labels: a new player reads "Chapter 1" and "Level 1".
-        var (chapterPanel, subChapterPanel) = ChapterSelectionUi.Build(canvas);
+        var selection = ChapterSelectionUi.Build(canvas);
 
         var characters = BuildCharacterPanel(canvas);
         var profile = BuildProfilePanel(canvas);
@@ -42,90 +51,110 @@ public static class MainMenuScene
 
         var menu = canvas.AddComponent<MenuManager>();
         menu.MainMenuPanel = main;
-        menu.SettingsPanel = settings.panel;
-        menu.ExitPanel = exit.panel;
-        menu.StoryPanel = story.panel;
-        menu.LoadingPanel = loading.panel;
-        menu.ProfileSelectionPanel = profile.panel;
-        menu.CharacterSelectionPanel = characters.panel;
-        menu.chapterSelectionPanel = chapterPanel;
-        menu.subChapterSelectionPanel = subChapterPanel;
-        menu.enterNameFirstPanel = enterNameFirst.panel;
-        menu.leftHand = stage.leftHand;
-        menu.rightHand = stage.rightHand;
-        menu.chapter = chips.chapter;
-        menu.subChapter = chips.subChapter;
-        menu.UserName = chips.userName;
-        menu.musicSlider = settings.music;
-        menu.sfxSlider = settings.sfx;
-        menu.enterName = profile.field;
-        menu.characterAnimation = stage.carousel;
-        menu.progressBar = loading.bar;
-        menu.profilePicture = chips.picture;
+        menu.SettingsPanel = settings.Panel;
+        menu.ExitPanel = exit.Panel;
+        menu.StoryPanel = story.Panel;
+        menu.LoadingPanel = loading.Panel;
+        menu.ProfileSelectionPanel = profile.Panel;
+        menu.CharacterSelectionPanel = characters.Panel;
+        menu.chapterSelectionPanel = selection.ChapterPanel;
+        menu.subChapterSelectionPanel = selection.LevelPanel;
+        menu.enterNameFirstPanel = enterNameFirst.Panel;
+        menu.leftHand = stage.LeftHand;
+        menu.rightHand = stage.RightHand;
+        menu.chapter = chips.Chapter;
+        menu.subChapter = chips.SubChapter;
+        menu.UserName = chips.UserName;
+        menu.musicSlider = settings.Music;
+        menu.sfxSlider = settings.Sfx;
+        menu.enterName = profile.Field;
+        menu.nameLimitNote = profile.LimitNote;
+        menu.characterAnimation = stage.Carousel;
+        menu.progressBar = loading.Bar;
+        menu.profilePicture = chips.Picture;
         menu.profilePictures = Enumerable.Range(0, ProfilePictureCount).Select(i => Resources.Sprite(ProfileArt(i))).ToArray();
-        menu.profilePictureMarks = profile.marks;
+        menu.profilePictureMarks = profile.Marks;
         menu.storePages = StorePages.Load();
+        menu.toast = selection.Toast;
+        menu.rateUsButton = icons.Rate.Node;
+        menu.moreButton = icons.More.Node;
 
         // The swipe starts after the menu, which it asks to show the chosen character.
-        stage.area.AddComponent<SwipeDirecction>();
+        var swipe = stage.Area.AddComponent<SwipeDirecction>();
+        swipe.stage = stage.Carousel;
 
-        chips.profileChip.onClick.AddListener(menu.openProfileSelectionPanel);
-        stage.prev.onClick.AddListener(menu.prevCharacter);
-        stage.next.onClick.AddListener(menu.nextCharacter);
-        stage.meet.onClick.AddListener(() =>
+        chips.ProfileChip.onClick.AddListener(menu.openProfileSelectionPanel);
+        stage.Prev.onClick.AddListener(menu.prevCharacter);
+        stage.Next.onClick.AddListener(menu.nextCharacter);
+        stage.Meet.onClick.AddListener(() =>
         {
             main.SetActive(false);
-            characters.panel.SetActive(true);
+            characters.Panel.SetActive(true);
             soundManager.instance?.forwardButtonClick?.Play();
         });
         play.onClick.AddListener(menu.Play);
-        icons.settings.onClick.AddListener(menu.showSettingsPanel);
-        icons.story.onClick.AddListener(menu.showStoryPanel);
-        icons.rate.onClick.AddListener(menu.RateUs);
-        icons.more.onClick.AddListener(menu.More);
-        icons.puzzle.onClick.AddListener(menu.playMiniGame);
-        icons.exit.onClick.AddListener(menu.showExitPanel);
+        icons.Settings.onClick.AddListener(menu.showSettingsPanel);
+        icons.Story.onClick.AddListener(menu.showStoryPanel);
+        icons.Rate.onClick.AddListener(menu.RateUs);
+        icons.More.onClick.AddListener(menu.More);
+        icons.Puzzle.onClick.AddListener(menu.playMiniGame);
+        icons.Exit.onClick.AddListener(menu.showExitPanel);
+        // With nothing open, Esc on the menu asks before leaving, like the exit button.
+        BackKey.For(main, icons.Exit);
 
-        characters.back.onClick.AddListener(menu.hideCharacterSelectionPanel);
-        characters.go.onClick.AddListener(menu.closeCharacterSelectionPanel);
+        characters.Back.onClick.AddListener(menu.hideCharacterSelectionPanel);
+        characters.Go.onClick.AddListener(menu.closeCharacterSelectionPanel);
+        BackKey.For(characters.Panel, characters.Back);
 
-        profile.close.onClick.AddListener(menu.closeProfilePanel);
-        profile.edit.onClick.AddListener(() =>
+        profile.Close.onClick.AddListener(menu.closeProfilePanel);
+        BackKey.For(profile.Panel, profile.Close);
+        void StartEditing()
         {
             menu.makeEditTextInteractable();
-            profile.field.OnPointerClick(new PointerEventData());
-        });
-        profile.field.onEndEdit.AddListener(_ => menu.makeEditTextNonInteractable());
-        for (int i = 0; i < profile.pictures.Length; i++)
+            profile.Field.OnPointerClick(new PointerEventData());
+        }
+        profile.Edit.onClick.AddListener(StartEditing);
+        profile.NameBox.onClick.AddListener(StartEditing);
+        profile.Field.onEndEdit.AddListener(_ => menu.makeEditTextNonInteractable());
+        profile.Field.onValueChanged.AddListener(_ => menu.showNameLimit());
+        for (int i = 0; i < profile.Pictures.Length; i++)
         {
             int index = i;
-            profile.pictures[i].onClick.AddListener(() => menu.selectProfilePic(index));
+            profile.Pictures[i].onClick.AddListener(() => menu.selectProfilePic(index));
         }
-        profile.save.onClick.AddListener(menu.closeEnterNameFirst);
-        profile.pickCharacter.onClick.AddListener(menu.closeProfileSelectionPanel);
+        profile.Save.onClick.AddListener(menu.closeEnterNameFirst);
+        profile.PickCharacter.onClick.AddListener(menu.closeProfileSelectionPanel);
 
-        enterNameFirst.enterName.onClick.AddListener(() =>
+        enterNameFirst.EnterName.onClick.AddListener(() =>
         {
             menu.openLevelSelectionpanel();
             menu.openProfileSelectionPanel();
         });
-        enterNameFirst.later.onClick.AddListener(menu.openLevelSelectionpanel);
+        enterNameFirst.Later.onClick.AddListener(menu.openLevelSelectionpanel);
+        BackKey.For(enterNameFirst.Panel, enterNameFirst.Later);
 
-        settings.music.onValueChanged.AddListener(_ => menu.setMusic());
-        settings.sfx.onValueChanged.AddListener(_ => menu.setSfx());
-        settings.close.onClick.AddListener(menu.hideSettingPanel);
-        story.close.onClick.AddListener(menu.hideStoryPanel);
-        exit.stay.onClick.AddListener(menu.hideExitPanel);
-        exit.quit.onClick.AddListener(menu.ExitGame);
+        settings.Music.onValueChanged.AddListener(_ => menu.setMusic());
+        settings.Sfx.onValueChanged.AddListener(_ => menu.setSfx());
+        settings.Close.onClick.AddListener(menu.hideSettingPanel);
+        BackKey.For(settings.Panel, settings.Close);
+        story.Close.onClick.AddListener(menu.hideStoryPanel);
+        BackKey.For(story.Panel, story.Close);
+        exit.Stay.onClick.AddListener(menu.hideExitPanel);
+        exit.Quit.onClick.AddListener(menu.ExitGame);
+        BackKey.For(exit.Panel, exit.Stay);
+        // The puzzle is on its way; Esc has nothing to go back to.
+        BackKey.On(loading.Panel, () => { });
     }
 
     static string ProfileArt(int index) => $"profile/pic_{index}";
 
     // ---- main panel ----
 
-    static (Button profileChip, Image picture, Text userName, Text chapter, Text subChapter) BuildTopChips(Node main)
+    sealed record TopChips(Button ProfileChip, Image Picture, Text UserName, Text Chapter, Text SubChapter);
+
+    static TopChips BuildTopChips(Node main)
     {
-        var chip = Kit.Panel("ProfileChip", main, Kit.Cream, radius: 70, shadow: 12).At(0, 1, 290, -130, 520, 140);
+        var chip = Kit.Panel("ProfileChip", main, Kit.Cream, radius: 70, shadow: 12).At(0, 1, 290, ChipRowY, 520, ChipHeight);
         var profileChip = chip.AddComponent<Button>();
         var ring = Kit.Panel("PictureRing", chip, Kit.Rose, radius: 999, shadow: 0).At(0, 0.5f, 75, 0, 118, 118);
         var picture = Kit.Picture("ProfilePicture", ring, ProfileArt(0));
@@ -137,20 +166,22 @@ public static class MainMenuScene
         pencil.Node.At(1, 0.5f, -55, 0, 56, 56);
         pencil.raycastTarget = false;
 
-        var progress = Kit.Panel("ProgressChip", main, Kit.Cream, radius: 70, shadow: 12).At(1, 1, -220, -130, 380, 140);
+        var progress = Kit.Panel("ProgressChip", main, Kit.Cream, radius: 70, shadow: 12).At(1, 1, -220, ChipRowY, 380, ChipHeight);
         var badge = Kit.Panel("ProgressBadge", progress, Kit.Gold, radius: 999, shadow: 0).At(0, 0.5f, 70, 0, 100, 100);
         Kit.Picture("StarIcon", badge, "ui/icon_star").Node.Fill(14);
         var chapter = Kit.Label("ChapterLabel", progress, "", 44, Kit.Plum, TextAnchor.MiddleLeft);
         chapter.Node.Rect!.Stretch(135, 66, 20, 14);
         var level = Kit.Label("LevelLabel", progress, "", 36, Kit.RoseDark, TextAnchor.MiddleLeft, bold: false);
         level.Node.Rect!.Stretch(135, 16, 20, 70);
-        return (profileChip, picture, name, chapter, level);
+        return new TopChips(profileChip, picture, name, chapter, level);
     }
 
-    static (Node area, Node carousel, Node leftHand, Node rightHand, Button prev, Button next, Button meet) BuildStage(Node main)
+    sealed record Stage(Node Area, Node Carousel, Node LeftHand, Node RightHand, Button Prev, Button Next, Button Meet);
+
+    static Stage BuildStage(Node main)
     {
         // The stage's own see-through picture catches the swipes; everything drawn on it lets them through.
-        var area = Node.Ui("CharacterStage", main).At(0.5f, 0, 0, 995, 1080, 800);
+        var area = Node.Ui("CharacterStage", main).At(0.5f, 0, 0, StageY, StageWidth, StageHeight);
         area.AddComponent<Image>().color = Color.clear;
 
         var glow = Kit.Panel("StageGlow", area, Color.white.WithAlpha(0.35f), radius: 999, shadow: 0).At(0.5f, 0.5f, 0, 40, 620, 720);
@@ -177,7 +208,7 @@ public static class MainMenuScene
 
         var meet = Kit.Button("MeetTheGirls", area, "Meet the girls", Kit.Style.Quiet, 40);
         meet.Node.At(0.5f, 0, 0, 50, 380, 96);
-        return (area, carousel, leftHand, rightHand, prev, next, meet);
+        return new Stage(area, carousel, leftHand, rightHand, prev, next, meet);
     }
 
     /// Slides between the three characters. "characterSelectionK" moves forward (the shown one
@@ -195,7 +226,8 @@ public static class MainMenuScene
 
     static AnimState Slide(string name, int from, int to, bool forward)
     {
-        float leaveTo = forward ? -OffStage : OffStage;
+        // Forward slides go to the right, the way a swipe for the next girl moves the finger.
+        float leaveTo = forward ? OffStage : -OffStage;
         var tracks = new List<AnimTrack>();
         for (int i = 0; i < CharacterNames.Length; i++)
         {
@@ -233,28 +265,35 @@ public static class MainMenuScene
         return hand;
     }
 
-    static (Button settings, Button story, Button rate, Button more, Button puzzle, Button exit) BuildIconRow(Node main)
+    sealed record IconRow(Button Settings, Button Story, Button Rate, Button More, Button Puzzle, Button Exit);
+
+    /// The round menu buttons, each over its caption on a small pill that reads over the rug.
+    static IconRow BuildIconRow(Node main)
     {
-        var row = Node.Ui("MenuButtons", main).At(0.5f, 0, 0, 290, 1040, 200);
-        Button Icon(int slot, string name, string art, string caption, Color face)
+        var row = Kit.Row("MenuButtons", main, IconCell, 200).At(0.5f, 0, 0, IconRowY, 6 * IconCell, 200);
+        Button Icon(string name, string art, string caption, Color face)
         {
-            float x = -425 + slot * 170;
-            var button = Kit.IconButton(name, row, art, face);
-            button.Node.At(0.5f, 1, x, -70, 136, 136);
-            Kit.Label(name + "Caption", row, caption, 32, Kit.Plum).Node.At(0.5f, 0, x, 22, 170, 44);
+            var cell = Node.Ui(name + "Cell", row);
+            var button = Kit.IconButton(name, cell, art, face);
+            button.Node.At(0.5f, 1, 0, -70, IconSize, IconSize);
+            var pill = Kit.Panel(name + "CaptionPill", cell, Kit.Cream, radius: 999, shadow: 0).At(0.5f, 0, 0, 22, 160, 48);
+            pill.GetComponent<Image>()!.raycastTarget = false;
+            Kit.Label(name + "Caption", pill, caption, 32, Kit.Plum).Node.Fill(2);
             return button;
         }
-        return (Icon(0, "SettingsButton", "ui/icon_settings", "Settings", Kit.Cream),
-            Icon(1, "StoryButton", "ui/icon_story", "Story", Kit.Cream),
-            Icon(2, "RateUsButton", "ui/icon_rate", "Rate us", Kit.Cream),
-            Icon(3, "MoreButton", "ui/icon_more", "More", Kit.Cream),
-            Icon(4, "MiniGameButton", "ui/icon_puzzle", "Puzzle", Kit.Gold),
-            Icon(5, "ExitButton", "ui/icon_exit", "Exit", Kit.Cream));
+        return new IconRow(Icon("SettingsButton", "ui/icon_settings", "Settings", Kit.Cream),
+            Icon("StoryButton", "ui/icon_story", "Story", Kit.Cream),
+            Icon("RateUsButton", "ui/icon_rate", "Rate us", Kit.Cream),
+            Icon("MoreButton", "ui/icon_more", "More", Kit.Cream),
+            Icon("MiniGameButton", "ui/icon_puzzle", "Puzzle", Kit.Gold),
+            Icon("ExitButton", "ui/icon_exit", "Exit", Kit.Cream));
     }
 
     // ---- panels ----
 
-    static (Node panel, Button back, Button go) BuildCharacterPanel(Node canvas)
+    sealed record CharacterPanel(Node Panel, Button Back, Button Go);
+
+    static CharacterPanel BuildCharacterPanel(Node canvas)
     {
         var panel = Node.Ui("CharacterSelectionPanel", canvas).Fill();
         panel.AddComponent<Image>().color = Kit.Blush.WithAlpha(0.92f);
@@ -275,38 +314,44 @@ public static class MainMenuScene
         var go = Kit.Button("CharactersContinue", panel, "Chapters", Kit.Style.Primary, 56);
         go.Node.At(0.5f, 0, 250, 330, 400, 160);
         panel.SetActive(false);
-        return (panel, back, go);
+        return new CharacterPanel(panel, back, go);
     }
 
-    static (Node panel, InputField field, Button edit, Button[] pictures, Node[] marks, Button save, Button pickCharacter, Button close)
-        BuildProfilePanel(Node canvas)
+    sealed record ProfilePanel(Node Panel, InputField Field, Button NameBox, Text LimitNote, Button Edit, Button[] Pictures, Node[] Marks,
+        Button Save, Button PickCharacter, Button Close);
+
+    static ProfilePanel BuildProfilePanel(Node canvas)
     {
         var (panel, card) = Kit.Popup(canvas, "ProfileSelectionPanel", "Your profile", 940, 1180);
         var close = Kit.CloseButton(card, "CloseProfile");
 
         Kit.Label("NameCaption", card, "Your name", 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0.5f, 1, 0, -190, 780, 60);
+        // A click anywhere in the white box starts editing, as the pencil does.
         var box = Kit.Panel("NameBox", card, Color.white, radius: 40, shadow: 6).At(0.5f, 1, -60, -290, 660, 120);
-        // The field's own picture is see-through, so a locked field keeps its white box.
+        var nameBox = box.AddComponent<Button>();
         var fieldNode = Node.Ui("enterName", box).Fill();
-        fieldNode.AddComponent<Image>().color = Color.clear;
         var field = fieldNode.AddComponent<InputField>();
-        field.characterLimit = 16;
+        field.characterLimit = NameLimit;
         var typed = Kit.Label("Text", fieldNode, "", 50, Kit.Plum, TextAnchor.MiddleLeft);
         typed.Node.Fill(30);
-        var hint = Kit.Label("Placeholder", fieldNode, "Tap the pencil to type", 44, Kit.LilacDark, TextAnchor.MiddleLeft, bold: false);
+        var hint = Kit.Label("Placeholder", fieldNode, "Tap here to type your name", 42, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false);
         hint.Node.Fill(30);
         field.textComponent = typed;
         field.placeholder = hint;
         field.interactable = false;
+        var limitNote = Kit.Label("NameLimitNote", card, $"{NameLimit} letters at most", 34, Kit.RoseDeep, TextAnchor.MiddleLeft);
+        limitNote.Node.At(0.5f, 1, -60, -372, 660, 44);
+        limitNote.Node.SetActive(false);
         var edit = Kit.IconButton("EditName", card, "ui/icon_edit", Kit.Gold);
         edit.Node.At(0.5f, 1, 340, -290, 120, 120);
 
         Kit.Label("PictureCaption", card, "Your picture", 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0.5f, 1, 0, -430, 780, 60);
+        var row = Kit.Row("ProfilePictures", card, 170, 170, spacing: 30).At(0.5f, 1, 0, -580, 770, 170);
         var pictures = new Button[ProfilePictureCount];
         var marks = new Node[ProfilePictureCount];
         for (int i = 0; i < ProfilePictureCount; i++)
         {
-            var frame = Kit.Panel($"ProfilePic{i}", card, Kit.Blush, radius: 999, shadow: 8).At(0.5f, 1, -300 + i * 200, -580, 170, 170);
+            var frame = Kit.Panel($"ProfilePic{i}", row, Kit.Blush, radius: 999, shadow: 8);
             pictures[i] = frame.AddComponent<Button>();
             marks[i] = Kit.Panel("Selected", frame, Kit.Rose, radius: 999, shadow: 0).Fill(-10);
             marks[i].GetComponent<Image>()!.raycastTarget = false;
@@ -320,10 +365,12 @@ public static class MainMenuScene
         save.Node.At(0.5f, 0, 0, 300, 520, 150);
         var pickCharacter = Kit.Button("PickCharacter", card, "Choose your character", Kit.Style.Secondary, 48);
         pickCharacter.Node.At(0.5f, 0, 0, 120, 520, 130);
-        return (panel, field, edit, pictures, marks, save, pickCharacter, close);
+        return new ProfilePanel(panel, field, nameBox, limitNote, edit, pictures, marks, save, pickCharacter, close);
     }
 
-    static (Node panel, Button enterName, Button later) BuildEnterNameFirstPanel(Node canvas)
+    sealed record EnterNameFirstPanel(Node Panel, Button EnterName, Button Later);
+
+    static EnterNameFirstPanel BuildEnterNameFirstPanel(Node canvas)
     {
         var (panel, card) = Kit.Popup(canvas, "enterNameFirstPanel", "Welcome!", 900, 720);
         Kit.Label("Message", card, "Before your first makeover, tell the studio your name.", 48, Kit.Plum, bold: false)
@@ -334,58 +381,36 @@ public static class MainMenuScene
         later.Node.At(0.5f, 0, 0, 80, 300, 100);
         // A player who never saved a name is greeted with this at the menu.
         panel.SetActive(!Prefs.HasKey("PlayerName"));
-        return (panel, enterName, later);
+        return new EnterNameFirstPanel(panel, enterName, later);
     }
 
-    static (Node panel, Slider music, Slider sfx, Button close) BuildSettingsPanel(Node canvas)
+    sealed record SettingsPanel(Node Panel, Slider Music, Slider Sfx, Button Close);
+
+    static SettingsPanel BuildSettingsPanel(Node canvas)
     {
         var (panel, card) = Kit.Popup(canvas, "SettingsPanel", "Settings", 900, 660);
         var close = Kit.CloseButton(card, "CloseSettings");
-        var music = VolumeRow(card, "Music", "ui/icon_music", "MusicSlider", -250);
-        var sfx = VolumeRow(card, "Sound", "ui/icon_sound", "SfxSlider", -460);
-        return (panel, music, sfx, close);
+        var music = Kit.SliderRow(card, "Music", "ui/icon_music", "MusicSlider", -250);
+        var sfx = Kit.SliderRow(card, "Sound", "ui/icon_sound", "SfxSlider", -460);
+        return new SettingsPanel(panel, music, sfx, close);
     }
 
-    static Slider VolumeRow(Node card, string caption, string iconArt, string sliderName, float y)
-    {
-        var badge = Kit.Panel(caption + "Badge", card, Kit.Lilac, radius: 999, shadow: 6).At(0, 1, 130, y, 130, 130);
-        Kit.Picture("Icon", badge, iconArt).Node.Fill(24);
-        Kit.Label(caption + "Caption", card, caption, 42, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0, 1, 470, y + 55, 480, 50);
+    sealed record StoryPanel(Node Panel, Button Close);
 
-        var track = Node.Ui(sliderName, card).At(0, 1, 530, y - 20, 560, 60);
-        var trackImage = track.AddComponent<Image>();
-        trackImage.color = Kit.Blush;
-        trackImage.cornerRadius = 30;
-        var fill = Kit.Panel("Fill", track, Kit.Rose, radius: 30, shadow: 0).Fill();
-        var fillImage = fill.GetComponent<Image>()!;
-        fillImage.type = ImageType.Filled;
-        fillImage.fillMethod = FillMethod.Horizontal;
-        fillImage.raycastTarget = false;
-        // The handle sticks out past the track's ends; grabbing it moves the slider too.
-        var handle = Kit.Panel("Handle", track, Color.white, radius: 999, shadow: 8).At(0, 0.5f, 0, 0, 84, 84);
-        var slider = track.AddComponent<Slider>();
-        slider.fillImage = fillImage;
-        slider.handle = handle;
-        slider.SetValueWithoutNotify(1);
-        return slider;
-    }
-
-    static (Node panel, Button close) BuildStoryPanel(Node canvas)
+    static StoryPanel BuildStoryPanel(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "StoryPanel", "The story", 920, 1240);
+        var texts = MenuTexts.Load();
+        var (panel, card) = Kit.Popup(canvas, "StoryPanel", texts.storyTitle, 920, 1240);
         var close = Kit.CloseButton(card, "CloseStory");
         var picture = Kit.Panel("StoryPictureFrame", card, Kit.Blush, radius: 40, shadow: 6).At(0.5f, 1, 0, -335, 800, 500);
         Kit.Picture("StoryPicture", picture, "story/panel_5").Node.Fill(12);
-        Kit.Label("StoryText", card,
-            "A girl from a little town by the sea dreams of making every face glow. " +
-            "One morning an invitation arrives: the Glow Studio in the big city wants her on its team.\n\n" +
-            "Style your clients through six chapters, from the first day at the studio to fashion week, " +
-            "win the sweet puzzle at the end of each chapter, and come back for the winter holiday looks.",
-            44, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Rect!.Stretch(70, 50, 70, 615);
-        return (panel, close);
+        Kit.Label("StoryText", card, texts.story, 44, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Rect!.Stretch(70, 50, 70, 615);
+        return new StoryPanel(panel, close);
     }
 
-    static (Node panel, Button stay, Button quit) BuildExitPanel(Node canvas)
+    sealed record ExitPanel(Node Panel, Button Stay, Button Quit);
+
+    static ExitPanel BuildExitPanel(Node canvas)
     {
         var (panel, card) = Kit.Popup(canvas, "ExitPanel", "Leaving?", 860, 640);
         Kit.Label("Message", card, "Your looks and progress are saved. See you soon?", 48, Kit.Plum, bold: false)
@@ -394,10 +419,12 @@ public static class MainMenuScene
         stay.Node.At(0.5f, 0, -190, 110, 330, 140);
         var quit = Kit.Button("QuitButton", card, "Quit", Kit.Style.Secondary, 56);
         quit.Node.At(0.5f, 0, 190, 110, 330, 140);
-        return (panel, stay, quit);
+        return new ExitPanel(panel, stay, quit);
     }
 
-    static (Node panel, Slider bar) BuildLoadingPanel(Node canvas)
+    sealed record LoadingPanel(Node Panel, Slider Bar);
+
+    static LoadingPanel BuildLoadingPanel(Node canvas)
     {
         var panel = Node.Ui("PuzzleLoadingPanel", canvas).Fill();
         Kit.Backdrop(panel, "backgrounds/loading");
@@ -405,6 +432,6 @@ public static class MainMenuScene
         Kit.Label("LoadingText", panel, "The chapter puzzle is waiting…", 54, Kit.Plum).Node.At(0.5f, 0, 0, 300, 900, 90);
         var bar = LoadingBarKit.Build(panel, "progressBar").At(0.5f, 0, 0, 420, 900, 90).GetComponent<Slider>()!;
         panel.SetActive(false);
-        return (panel, bar);
+        return new LoadingPanel(panel, bar);
     }
 }

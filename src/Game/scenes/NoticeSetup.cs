@@ -12,6 +12,10 @@ public static class NoticeSetup
     {
         if (NoticeBanner.instance != null) return;
         var canvas = Canvas.Create("NoticeCanvas", AboveEveryScene);
-        canvas.AddComponent<NoticeBanner>().toast = ToastKit.Build(canvas, BannerY, NoticeBanner.HoldSeconds);
+        var toast = ToastKit.Build(canvas, BannerY, NoticeBanner.HoldSeconds);
+        // Its own name, and hidden until a notice comes, so it is never taken for a scene's toast.
+        toast.Node.Name = "NoticeToast";
+        toast.Node.SetActive(false);
+        canvas.AddComponent<NoticeBanner>().toast = toast;
     }
 }

@@ -34,6 +34,7 @@ public static class StoryIntroScene
         var panels = Node.Ui("Panels", canvas).Fill();
         var sky = Node.Ui("Sky", canvas).Fill();
         BuildPlane(sky);
+        BuildTapArea(canvas, panels);
         var controls = Node.Ui("Controls", canvas).Fill();
 
         var story = StoryTexts.Load();
@@ -97,6 +98,15 @@ public static class StoryIntroScene
         return panel;
     }
 
+    /// A tap anywhere on the story, outside the buttons, goes to the newest panel's typewriter:
+    /// the first finishes its line, the next turns the page.
+    static void BuildTapArea(Node canvas, Node panels)
+    {
+        var area = Node.Ui("TapArea", canvas).Fill();
+        area.AddComponent<Image>().color = Color.clear;
+        area.AddComponent<Button>().onClick.AddListener(() => panels.GetComponentsInChildren<typing>().LastOrDefault()?.Tap());
+    }
+
     const string TakeOffState = "takeoff";
     static string ShowState(int number) => $"showbg{number}";
 
@@ -136,9 +146,8 @@ public static class StoryIntroScene
         return new AnimState(ShowState(to), TurnTime, false, tracks.ToArray());
     }
 
-    /// Before the plane flies, the third caption fades away and the picture leans in.
+    /// Before the plane flies, the picture leans in; the caption stays to be read.
     static AnimState TakeOff() => new(TakeOffState, 1.5f, false,
-        new AnimTrack("Panels/Panel3/Caption", AnimProperty.Alpha, (0, new(1)), (0.6f, new(0))),
         new AnimTrack("Panels/Panel3/Frame", AnimProperty.Scale, (0, new(1, 1, 1, 0)), (1.5f, new(1.04f, 1.04f, 1, 0))));
 
     static AnimTrack Show(string path) => new(path, AnimProperty.Active, (0, new(1)));
@@ -148,6 +157,7 @@ public static class StoryIntroScene
         var skip = Kit.Button("SkipButton", controls, "Skip", Kit.Style.Secondary, 54);
         skip.Node.At(1, 1, -170, -95, 260, 110);
         skip.onClick.AddListener(intro.skipScene);
+        BackKey.For(controls, skip);
 
         // The bottom strip stays clear for the small banner.
         var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(0.85f), radius: 70, shadow: 10).At(0.5f, 0, 0, 275, 900, 130);

@@ -37,6 +37,15 @@ public sealed class MenuManager : Component
     public Node[] profilePictureMarks = Array.Empty<Node>();
     /// The two store pages; absent when the settings file could not be read.
     public StorePages? storePages;
+    /// Tells the player when a store page could not be opened, clear of the button pressed.
+    public Toast? toast;
+    public Node? rateUsButton, moreButton;
+    /// Shown under the name field once the name is as long as it may be.
+    public Text? nameLimitNote;
+
+    public const string PageNotOpenedText = "That page could not be opened. Please try again later.";
+    // Longer names are cut with an ellipsis in the profile chip; the full name stays saved.
+    const int ChipNameLength = 11;
 
     Animator? Carousel => characterAnimation.GetComponent<Animator>();
 
@@ -52,7 +61,7 @@ public sealed class MenuManager : Component
         chapter.text = "Chapter " + (Prefs.GetInt(PrefsStringConst.chapters, 1) + 1);
         subChapter.text = "Level " + (Prefs.GetInt(PrefsStringConst.subChapters, 1) + 1);
         // A name edited into the saved file can be any length; it shows as the field would take it.
-        UserName.text = InputField.Limited(Prefs.GetString(PlayerNameKey, DefaultPlayerName), enterName.characterLimit);
+        ShowName(InputField.Limited(Prefs.GetString(PlayerNameKey, DefaultPlayerName), enterName.characterLimit));
 
         if (!Prefs.HasKey("new_user")) Prefs.SetInt("new_user", 0);
         if (!Prefs.HasKey(SelectedProfilePicKey)) Prefs.SetInt(SelectedProfilePicKey, 0);
@@ -184,17 +193,29 @@ public sealed class MenuManager : Component
     public void saveNameInPref()
     {
         Prefs.SetString(PlayerNameKey, enterName.text);
-        UserName.text = enterName.text;
+        ShowName(enterName.text);
     }
 
     public void closeEnterNameFirst()
     {
         saveNameInPref();
-        // The record keeps the empty name; only the label falls back for now.
-        if (Prefs.GetString(PlayerNameKey) == "") UserName.text = DefaultPlayerName;
         ProfileSelectionPanel.SetActive(false);
         PlaySelect();
     }
+
+    /// The chip shows "Profile 1" for an empty name (the record keeps it empty) and cuts a long
+    /// one with an ellipsis rather than shrinking it to tiny text.
+    void ShowName(string name)
+    {
+        var letters = System.Globalization.StringInfo.ParseCombiningCharacters(name);
+        UserName.text = name.Length == 0 ? DefaultPlayerName
+            : letters.Length <= ChipNameLength ? name
+            : name[..letters[ChipNameLength - 1]].TrimEnd() + "…";
+    }
+
+    /// Says at the field when the name has reached its limit.
+    public void showNameLimit() =>
+        nameLimitNote?.Node.SetActive(enterName.characterLimit > 0 && enterName.text.Length >= enterName.characterLimit);
 
     public void closeProfileSelectionPanel()
     {
@@ -255,20 +276,25 @@ public sealed class MenuManager : Component
 
     public void RateUs()
     {
-        OpenStorePage(storePages?.rateUs, "rate us");
+        OpenStorePage(storePages?.rateUs, "rate us", rateUsButton);
         PlayForward();
     }
 
     public void More()
     {
-        OpenStorePage(storePages?.more, "more");
+        OpenStorePage(storePages?.more, "more", moreButton);
         PlayForward();
     }
 
-    static void OpenStorePage(string? address, string which)
+    void OpenStorePage(string? address, string which, Node? button)
     {
-        if (StorePages.SafeAddress(address) is { } uri) Application.OpenURL(uri.AbsoluteUri);
-        else Debug.LogWarning($"The \"{which}\" store page has no usable https address; nothing opened");
+        if (StorePages.SafeAddress(address) is { } uri && !StorePages.IsPlaceholder(uri))
+        {
+            Application.OpenURL(uri.AbsoluteUri);
+            return;
+        }
+        Debug.LogWarning($"The \"{which}\" store page has no usable https address; nothing opened");
+        toast?.Show(PageNotOpenedText, button);
     }
 
     // Volume sliders: the value is stored first, then the event lets the sound slots follow.

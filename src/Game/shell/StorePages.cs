@@ -20,4 +20,11 @@ public sealed class StorePages
     /// Only absolute https addresses with a host leave the game; anything else gives none.
     public static Uri? SafeAddress(string? address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0 ? uri : null;
+
+    static readonly string[] ReservedEndings = { ".example", ".invalid", ".test", ".localhost" };
+
+    /// An address under a name reserved for examples leads nowhere: the shipped pages are
+    /// placeholders until the game has real store pages.
+    public static bool IsPlaceholder(Uri address) =>
+        ReservedEndings.Any(e => address.Host.EndsWith(e, StringComparison.OrdinalIgnoreCase));
 }

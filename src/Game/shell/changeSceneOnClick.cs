@@ -12,8 +12,8 @@ public sealed class changeSceneOnClick : Component
         // The intro's own sounds follow the effects volume like every other effect.
         if (soundManager.instance is { } sounds)
         {
-            if (unicornSound != null) sounds.cutSceneSounds.Add(unicornSound);
-            if (mainMenuSound != null) sounds.cutSceneSounds.Add(mainMenuSound);
+            if (unicornSound != null) sounds.AddCutSceneSound(unicornSound);
+            if (mainMenuSound != null) sounds.AddCutSceneSound(mainMenuSound);
         }
         AdsController.Instance?.Hide_LargeBanner();
     }

@@ -22,6 +22,16 @@ public sealed class typing : Component
     public string animationNamee = "";
     /// The panel's number; panels 2, 3 and 8 end in their own way.
     public int bg;
+    // Waits end within this much of their time, so float sums of frame times do not cost a frame.
+    const float Slack = 1e-5f;
+    bool finishLine, turnPage;
+
+    /// A tap on the story: the first finishes the line at once, the next turns the page.
+    public void Tap()
+    {
+        if (currentText.Length < fullText.Length) finishLine = true;
+        else turnPage = true;
+    }
 
     protected override void Start()
     {
@@ -33,22 +43,31 @@ public sealed class typing : Component
         }
         if (soundManager.instance is { } sounds)
         {
-            if (typingSound != null) sounds.cutSceneSounds.Add(typingSound);
-            if (planeSound != null) sounds.cutSceneSounds.Add(planeSound);
+            if (typingSound != null) sounds.AddCutSceneSound(typingSound);
+            if (planeSound != null) sounds.AddCutSceneSound(planeSound);
         }
     }
 
     IEnumerator ShowText(string stateName)
     {
         var widget = GetComponent<Text>();
-        for (int i = 0; i <= fullText.Length; i++)
+        // Every step, the whole text included, waits `delay`; a frame longer than that takes several.
+        int step = 0;
+        float owed = 0;
+        Show(widget, 0);
+        while (step <= fullText.Length && !finishLine)
         {
-            currentText = fullText[..i];
-            if (widget != null) widget.text = currentText;
-            yield return new WaitForSeconds(delay);
+            yield return null;
+            owed += Time.deltaTime;
+            while (step <= fullText.Length && owed >= delay - Slack)
+            {
+                owed -= delay;
+                if (++step <= fullText.Length) Show(widget, step);
+            }
         }
+        if (finishLine) Show(widget, fullText.Length);
         typingSound?.Stop();
-        yield return new WaitForSeconds(2f);
+        for (float waited = 0; waited < 2f - Slack && !turnPage; waited += Time.deltaTime) yield return null;
 
         if (bg == 8)
         {
@@ -71,6 +90,12 @@ public sealed class typing : Component
         {
             yield return FlyThePlane(animator);
         }
+    }
+
+    void Show(Text? widget, int characters)
+    {
+        currentText = fullText[..characters];
+        if (widget != null) widget.text = currentText;
     }
 
     IEnumerator FlyThePlane(Animator? animator)

@@ -33,7 +33,7 @@ public class AudioSetupTests
     {
         using var host = AudioHost.Start(AudioHost.Puzzle);
         using var inWorld = host.Enter();
-        Assert.Equal(15, AudioSetup.BoardSounds().Count);
+        Assert.Equal(16, AudioSetup.BoardSounds().Count);
         Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("error: Sound"));
         Assert.Equal(9, SoundManager.instance!.nameToSound.Count);
     }

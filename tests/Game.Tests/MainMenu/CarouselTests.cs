@@ -66,7 +66,8 @@ public class CarouselTests
         host.Click("NextCharacter");
         host.RunSeconds(0.5f);
         Assert.Equal(0, host.Get("Character1").Rect!.anchoredPosition.X, 1);
-        Assert.True(host.Get("Character0").Rect!.anchoredPosition.X < -500);
+        // The girls slide the way a swipe for the next one moves the finger: to the right.
+        Assert.True(host.Get("Character0").Rect!.anchoredPosition.X > 500);
     }
 
     // A right swipe is "next", a left one "previous", by any distance; y does not matter.

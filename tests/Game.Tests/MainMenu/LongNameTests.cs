@@ -10,7 +10,7 @@ public class LongNameTests
     [InlineData("one char too many", 17, "aaaaaaaaaaaaaaaa")]
     [InlineData("just the limit", 16, "aaaaaaaaaaaaaaaa")]
     [InlineData("an emoji across the cut", -1, "aaaaaaaaaaaaaaa")]
-    public void A_saved_name_longer_than_the_field_shows_cut_to_the_field_limit(string what, int length, string shown)
+    public void A_saved_name_longer_than_the_field_reads_cut_to_the_field_limit(string what, int length, string field)
     {
         var name = length > 0 ? new string('a', length) : new string('a', 15) + "💄💄";
         var store = MenuHost.Named();
@@ -18,9 +18,9 @@ public class LongNameTests
 
         using var host = MenuHost.Start(store);
 
-        Assert.True(shown == host.Text("UserName"), what);
-        Assert.Equal(shown, host.Menu().enterName!.text);
-        Assert.Contains(host.Draw(), i => i.Text == shown);
+        Assert.True(field == host.Menu().enterName!.text, what);
+        // The chip shows the start of the name with an ellipsis.
+        Assert.Equal("aaaaaaaaaa…", host.Text("UserName"));
         Assert.DoesNotContain(host.Draw(), i => i.Text?.Length > 64);
     }
 }

@@ -35,4 +35,11 @@ static class MenuHost
     public static string? CarouselState(this HeadlessHost host) => host.Get("characterAnimation").GetComponent<Animator>()!.CurrentState;
 
     public static Vector2 StageCenter(this HeadlessHost host) => host.ScreenCenterOf(host.Get("CharacterStage"));
+
+    /// Whether two drawn nodes cover any of the same canvas area.
+    public static bool Overlap(this HeadlessHost host, string a, string b)
+    {
+        var (r, q) = (host.Get(a).Rect!.CanvasRectScaled, host.Get(b).Rect!.CanvasRectScaled);
+        return r.x < q.xMax && q.x < r.xMax && r.y < q.yMax && q.y < r.yMax;
+    }
 }

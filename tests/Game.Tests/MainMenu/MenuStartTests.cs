@@ -85,7 +85,7 @@ public class MenuStartTests
     }
 
     [Fact]
-    public void A_saved_empty_name_shows_the_default_label_now_and_an_empty_label_next_visit()
+    public void A_saved_empty_name_stays_empty_in_the_record_and_the_chip_shows_the_default_name()
     {
         var store = MenuHost.Named();
         using (var first = MenuHost.Start(store))
@@ -99,19 +99,21 @@ public class MenuStartTests
             Assert.Equal("", first.Prefs.GetString("PlayerName", "unset"));
         }
         using var second = MenuHost.Start(store);
-        Assert.Equal("", second.Text("UserName"));
+        Assert.Equal("Profile 1", second.Text("UserName"));
+        Assert.Equal("", second.World.Prefs.GetString("PlayerName", "unset"));
     }
 
-    [Fact]
-    public void The_name_field_takes_typing_only_after_the_pencil()
+    [Theory]
+    [InlineData("EditName")]
+    [InlineData("enterName")]
+    public void The_name_field_takes_typing_only_after_a_click_on_it_or_the_pencil(string startButton)
     {
         using var host = MenuHost.Start(MenuHost.Named());
         using var inWorld = host.Enter();
         host.Click("ProfileChip");
-        host.Click("enterName");
         host.Type("xyz");
         Assert.Equal("Mia", host.Menu().enterName.text);
-        host.Click("EditName");
+        host.Click(startButton);
         host.Type("na");
         Assert.Equal("Miana", host.Menu().enterName.text);
         // Leaving the field locks it again.

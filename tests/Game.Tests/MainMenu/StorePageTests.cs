@@ -6,25 +6,40 @@ namespace GlowStory.Game.Tests.MainMenu;
 public class StorePageTests
 {
     [Fact]
-    public void Rate_us_and_more_open_the_shipped_store_pages()
+    public void Rate_us_and_more_open_their_two_store_pages()
     {
         using var host = MenuHost.Start(MenuHost.Named());
+        using var inWorld = host.Enter();
+        host.Menu().storePages = new StorePages { rateUs = "https://shop.glowstudio.games/rate", more = "https://shop.glowstudio.games/more" };
         host.Click("RateUsButton");
         host.Click("MoreButton");
-        Assert.Equal(2, host.Device.OpenedUrls.Count);
-        Assert.All(host.Device.OpenedUrls, url => Assert.StartsWith("https://", url));
-        Assert.NotEqual(host.Device.OpenedUrls[0], host.Device.OpenedUrls[1]);
+        Assert.Equal(["https://shop.glowstudio.games/rate", "https://shop.glowstudio.games/more"], host.Device.OpenedUrls);
         Assert.Equal(new[] { "forwardButtonClick", "forwardButtonClick" }, host.Audio.PlayedNames.TakeLast(2));
+        Assert.False(host.Shown("Toast"));
     }
 
     [Theory]
-    [InlineData("https://shop.example/glow", true)]
-    [InlineData("  https://shop.example/glow  ", true)]
-    [InlineData("http://shop.example/glow", false)]
-    [InlineData("HTTPS://shop.example/glow", true)]
+    [InlineData("RateUsButton")]
+    [InlineData("MoreButton")]
+    public void The_shipped_placeholder_pages_open_nothing_and_say_so_on_screen(string button)
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Click(button);
+        Assert.Empty(host.Device.OpenedUrls);
+        Assert.True(host.Shown("Toast"));
+        Assert.Equal(MenuManager.PageNotOpenedText, host.Text("Message"));
+        // The toast stands clear of the button that was pressed.
+        Assert.False(host.Overlap("Toast", button));
+    }
+
+    [Theory]
+    [InlineData("https://shop.glowstudio.games/glow", true)]
+    [InlineData("  https://shop.glowstudio.games/glow  ", true)]
+    [InlineData("http://shop.glowstudio.games/glow", false)]
+    [InlineData("HTTPS://shop.glowstudio.games/glow", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
-    [InlineData("shop.example/glow", false)]
+    [InlineData("shop.glowstudio.games/glow", false)]
     [InlineData("/glow", false)]
     [InlineData("https://", false)]
     [InlineData("", false)]
@@ -36,8 +51,9 @@ public class StorePageTests
         host.Menu().storePages = new StorePages { rateUs = address!, more = address! };
         host.Click("RateUsButton");
         host.Click("MoreButton");
-        if (opened) Assert.All(host.Device.OpenedUrls, url => Assert.Equal("https://shop.example/glow", url));
+        if (opened) Assert.All(host.Device.OpenedUrls, url => Assert.Equal("https://shop.glowstudio.games/glow", url));
         else Assert.Contains(host.Log.Lines, l => l.StartsWith("warning:") && l.Contains("nothing opened"));
+        Assert.Equal(!opened, host.Shown("Toast"));
         Assert.Equal(opened ? 2 : 0, host.Device.OpenedUrls.Count);
     }
 

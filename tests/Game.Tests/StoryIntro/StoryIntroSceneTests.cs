@@ -69,19 +69,63 @@ public sealed class StoryIntroSceneTests
         Assert.False(sound.IsPlaying);
     }
 
-    [Fact]
-    public void Skip_marks_the_intro_seen_and_goes_to_the_main_menu_without_choosing_a_level()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Skip_or_Esc_marks_the_intro_seen_and_goes_to_the_main_menu_without_choosing_a_level(bool byEsc)
     {
         using var host = Intro();
         using var inWorld = host.Enter();
         host.RunSeconds(0.5f);
         int clicks = host.Audio.Played.Count(v => v.Clip.name == "forwardButtonClick");
-        host.Click("SkipButton");
+        if (byEsc) host.PressKey(Key.Escape);
+        else host.Click("SkipButton");
         host.Step();
         Assert.Equal(1, host.ActiveScene!.BuildIndex);
         Assert.Equal(0, host.World.Prefs.GetInt("tutorial_menu", -1));
         Assert.False(host.World.Prefs.HasKey(PrefsStringConst.selectedlevel));
         Assert.Equal(clicks + 1, host.Audio.Played.Count(v => v.Clip.name == "forwardButtonClick"));
+    }
+
+    [Fact]
+    public void A_tap_finishes_the_line_and_a_second_tap_turns_the_page()
+    {
+        using var host = Intro();
+        host.RunSeconds(0.2f);
+        var typer = Panel(host, 1).GetComponentInChildren<typing>()!;
+        Assert.NotEqual(typer.fullText, Caption(host, 1).text);
+
+        host.Click("TapArea");
+        Assert.Equal(typer.fullText, Caption(host, 1).text);
+        Assert.False(LastPlay(host, "typingSound")!.IsPlaying);
+        host.RunSeconds(0.5f);
+        Assert.False(Panel(host, 2).ActiveInHierarchy);
+
+        host.Click("TapArea");
+        Assert.True(Panel(host, 2).ActiveInHierarchy);
+        Assert.NotEqual(Panel(host, 2).GetComponentInChildren<typing>()!.fullText, Caption(host, 2).text);
+    }
+
+    [Fact]
+    public void At_four_times_speed_a_frame_types_as_many_characters_as_its_time_allows()
+    {
+        using var host = Intro();
+        host.Click("Speed4x");
+        var caption = Caption(host, 1);
+        int before = caption.text.Length;
+        host.RunSeconds(0.5f);
+        Assert.InRange(caption.text.Length - before, 48, 51);
+    }
+
+    [Fact]
+    public void The_third_caption_stays_while_the_plane_flies()
+    {
+        using var host = Intro();
+        host.Click("Speed4x");
+        var plane = host.Get("Canvas").Find("Sky/Plane")!;
+        Assert.True(host.RunUntil(() => plane.GetComponent<Animator>()!.Enabled, 40));
+        host.RunSeconds(2f);
+        Assert.Contains(host.Draw(), i => i.Text == Panel(host, 3).GetComponentInChildren<typing>()!.fullText);
     }
 
     [Fact]
@@ -153,13 +197,19 @@ public sealed class StoryIntroSceneTests
     }
 
     [Fact]
-    public void The_intro_opens_with_its_sparkle_and_its_sounds_follow_the_effects_volume()
+    public void The_intro_opens_with_its_sparkle_and_its_sounds_take_the_stored_effects_volume()
     {
-        using var host = Intro();
+        var store = new MemoryPrefsBackend();
+        store.Saved["sound_sfx"] = PrefValue.Of(0.25f);
+        using var host = new HeadlessHost(GameScenes.Register, store);
         using var inWorld = host.Enter();
-        var cutScene = soundManager.instance!.cutSceneSounds.Select(s => s.Node.Name).ToHashSet();
-        Assert.Superset(new HashSet<string> { "typingSound", "planeSound", "unicornSound", "mainMenuSound" }, cutScene);
-        Assert.NotNull(LastPlay(host, "unicornSound"));
+        host.Start(3);
+        host.Step();
+        var cutScene = soundManager.instance!.cutSceneSounds;
+        Assert.Superset(new HashSet<string> { "typingSound", "planeSound", "unicornSound", "mainMenuSound" }, cutScene.Select(s => s.Node.Name).ToHashSet());
+        Assert.All(cutScene, s => Assert.Equal(0.25f, s.volume));
+        Assert.Equal(0.25f, LastPlay(host, "unicornSound")!.Volume);
+        Assert.Equal(0.25f, LastPlay(host, "typingSound")!.Volume);
     }
 
     public static TheoryData<string, string?> BrokenFiles() => new()

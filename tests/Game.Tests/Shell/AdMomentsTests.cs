@@ -1,0 +1,62 @@
+using GlowStory.Game.Scenes;
+using GlowStory.Platform;
+using Xunit;
+
+namespace GlowStory.Game.Tests.Shell;
+
+/// Which ad call each screen makes, and when: read from the ad controller's own log lines.
+public class AdMomentsTests
+{
+    const string HideLarge = "<color=green>Calling :- HideAdMobBannerLarge </color>";
+    const string ShowSmall = "<color=green>Calling :- ShowAdMobBanner </color>Bottom";
+    const string ShowMain = "<color=green>Calling :- ShowAdMobInterstial </color>";
+
+    static List<string> AdCalls(HeadlessHost host, int from) =>
+        host.Log.Lines.Skip(from).Where(l => l.Contains("<color=green>Calling")).Select(l => l[l.IndexOf("<color")..]).ToList();
+
+    static HeadlessHost Start(int scene, params (string key, int value)[] saved)
+    {
+        var store = new MemoryPrefsBackend();
+        store.Saved["PlayerName"] = PrefValue.Of("Mia");
+        foreach (var (key, value) in saved) store.Saved[key] = PrefValue.Of(value);
+        var host = new HeadlessHost(GameScenes.Register, store);
+        host.Start(scene);
+        return host;
+    }
+
+    [Fact]
+    public void The_boot_hides_the_large_banner_half_a_second_in_and_switches_scene_at_one_and_a_half()
+    {
+        using var host = Start(0, ("tutorial_menu", 0));
+        host.RunSeconds(0.49f);
+        Assert.Empty(AdCalls(host, 0));
+        host.RunSeconds(0.03f);
+        Assert.Equal([HideLarge], AdCalls(host, 0));
+        host.RunSeconds(0.97f);
+        Assert.Equal(0, host.ActiveScene!.BuildIndex);
+        host.RunSeconds(0.03f);
+        Assert.Equal(1, host.ActiveScene!.BuildIndex);
+    }
+
+    public static TheoryData<string, int, (string, int)[], string[], string[]> Moments => new()
+    {
+        { "menu start", 1, [], [], [HideLarge, ShowSmall] },
+        { "intro start", 3, [], [], [HideLarge] },
+        { "intro skip", 3, [], ["SkipButton"], [HideLarge, ShowMain] },
+        { "play, chapter panel", 1, [("chapters", 0), ("subChapters", 2)], ["PlayButton"], [HideLarge, ShowSmall, HideLarge] },
+        { "play at a puzzle gate", 1, [("chapters", 0), ("subChapters", 5)], ["PlayButton"], [HideLarge, ShowSmall, HideLarge, ShowMain] },
+        { "open level", 1, [("chapters", 0), ("subChapters", 2)], ["PlayButton", "Chapter1", "Level2"], [HideLarge, ShowSmall, HideLarge, ShowMain] },
+        { "locked level", 1, [("chapters", 0), ("subChapters", 2)], ["PlayButton", "Chapter1", "Level5"], [HideLarge, ShowSmall, HideLarge] },
+        { "holiday level", 1, [("chapters", 0), ("subChapters", 2)], ["PlayButton", "HolidayChapter", "HolidayLevel1"], [HideLarge, ShowSmall, HideLarge, ShowMain] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void Each_screen_asks_for_its_ads_at_its_moments(string moment, int scene, (string, int)[] saved, string[] clicks, string[] expected)
+    {
+        using var host = Start(scene, saved);
+        host.Step();
+        foreach (var click in clicks) host.Click(click);
+        Assert.True(expected.SequenceEqual(AdCalls(host, 0)), $"{moment}: {string.Join(" | ", AdCalls(host, 0))}");
+    }
+}
