@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes.Puzzle;
 using GlowStory.Platform;
 
 namespace GlowStory.Game.Scenes;
@@ -13,5 +14,6 @@ public static class GameScenes
         world.Scenes.Register(new SceneEntry(3, "StoryIntro", StoryIntroScene.Build));
         world.Scenes.Register(new SceneEntry(4, "MiniGame", () => PlaceholderScene.Build("Puzzle level map")));
         world.Scenes.Register(new SceneEntry(5, "ChapterPuzzle", () => PlaceholderScene.Build("Chapter puzzle")));
+        PuzzlePopupTemplates.Register(world);
     }
 }
