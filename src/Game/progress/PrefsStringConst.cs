@@ -12,4 +12,13 @@ public static class PrefsStringConst
     public const string coins = "coins";
     public const string levelsCompleted = "levelsCompleted";
     public const string levelsHolidayCompleted = "levelsHolidayCompleted";
+    /// Number of the puzzle level file the chapter gate plays.
+    public const string lastSelectedLevel = "lastSelectedLevel";
+
+    /// Best star count (0 to 3) of a puzzle level, by the level file's id.
+    public static string LevelStars(int levelId) => "level_stars_" + levelId;
+    /// Best score of a puzzle level, by the level file's id.
+    public static string LevelScore(int levelId) => "level_score_" + levelId;
+    /// Stock of one in-game booster, by the booster type's number.
+    public static string NumBoosters(Sweetfold.Game.Common.BoosterType type) => string.Format("num_boosters_{0}", (int)type);
 }

@@ -1,0 +1,91 @@
+using GlowStory.Platform;
+
+namespace Sweetfold.Game.Common;
+
+// Booster mode: the scene routes the pointer here instead of to HandleInput.
+public sealed partial class GameBoard
+{
+    /// Lollipop, bomb or colour bomb: the press picks the tile. Presses while the board is busy
+    /// are ignored; a press off the board cancels without spending.
+    public void HandleBoosterInput(IBoosterButton button)
+    {
+        if (IsBusy || !Input.GetMouseButtonDown(0)) return;
+        var tile = TileUnderPointer();
+        if (tile is Unbreakable or Collectable) return;
+        if (tile != null && Booster.For(button.boosterType) is { } booster)
+        {
+            booster.Resolve(this, tile);
+            ConsumeBooster(button);
+            ApplyGravityAsync(0);
+        }
+        gameScene?.DisableBoosterMode();
+    }
+
+    /// The switch: press one tile, drag onto any other, and the two change places.
+    public void HandleSwitchBoosterInput(IBoosterButton button)
+    {
+        // While an exchange runs a second press would spend a second switch.
+        if (IsBusy) return;
+        if (Input.GetMouseButtonDown(0))
+        {
+            drag = true;
+            selectedTile = TileUnderPointer();
+            if (selectedTile == null) gameScene?.DisableBoosterMode();
+            return;
+        }
+        if (Input.GetMouseButtonUp(0))
+        {
+            drag = false;
+            return;
+        }
+        if (!drag || selectedTile == null) return;
+        var target = TileUnderPointer();
+        if (target == null || target == selectedTile) return;
+        SwitchTiles(selectedTile, target, button);
+    }
+
+    void SwitchTiles(Tile s, Tile t, IBoosterButton button)
+    {
+        s.spriteRenderer.sortingOrder = 1;
+        currentlySwapping = true;
+        int sCell = s.cellIndex, tCell = t.cellIndex, w = level.width;
+        Tween.move(t.Node, tilePositions[sCell], SwapDuration);
+        Tween.move(s.Node, tilePositions[tCell], SwapDuration).setOnComplete(() =>
+        {
+            s.spriteRenderer.sortingOrder = 0;
+            currentlySwapping = false;
+            bool resolving = HandleMatches(true);
+            ConsumeBooster(button);
+            gameScene?.DisableBoosterMode();
+            if (!resolving) gameScene?.CheckEndGame();
+        });
+        SetTile(s, tCell % w, tCell / w);
+        SetTile(t, sCell % w, sCell / w);
+        (s.x, s.y, t.x, t.y) = (tCell % w, tCell / w, sCell % w, sCell / w);
+        selectedTile = null;
+        DetectPossibleSwaps();
+    }
+
+    /// Spends one booster of the button's kind; the stock never goes below zero.
+    public void ConsumeBooster(IBoosterButton button)
+    {
+        var key = PrefsStringConst.NumBoosters(button.boosterType);
+        int left = Math.Max(0, Prefs.GetInt(key) - 1);
+        Prefs.SetInt(key, left);
+        button.UpdateAmount(left);
+    }
+
+    public void OnBoosterModeEnabled()
+    {
+        boosterMode = true;
+        StopHints();
+        ClearSuggestedMatch();
+    }
+
+    /// Booster mode is over: a board left quiet by it gets its hints back.
+    public void OnBoosterModeDisabled()
+    {
+        boosterMode = false;
+        if (!IsBusy) StartHints();
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using GlowStory.Platform;
+using Sweetfold.Core;
+
+namespace Sweetfold.Game.Common;
+
+// Loading a level and building its board.
+public sealed partial class GameBoard
+{
+    /// Reads the configuration and builds the level; false (with `loadError` set and logged)
+    /// when a file is missing or malformed, in which case nothing on the board changes.
+    public bool LoadLevel()
+    {
+        try { gameConfig = FileUtils.LoadConfiguration(); }
+        catch (PuzzleDataException e) { return Refuse(e); }
+        return ResetLevelData();
+    }
+
+    bool Refuse(PuzzleDataException e)
+    {
+        loadError = e.Message;
+        Debug.LogError("Puzzle level cannot be built: " + e.Message);
+        return false;
+    }
+
+    /// (Re)builds the board for the level in "lastSelectedLevel".
+    public bool ResetLevelData()
+    {
+        if (!Prefs.HasKey(PrefsStringConst.lastSelectedLevel)) Prefs.SetInt(PrefsStringConst.lastSelectedLevel, 1);
+        Level loaded;
+        try { loaded = FileUtils.LoadLevel(Prefs.GetInt(PrefsStringConst.lastSelectedLevel)); }
+        catch (PuzzleDataException e) { return Refuse(e); }
+        loadError = null;
+        level = loaded;
+        boosterBar?.SetData(level);
+
+        StopHints();
+        ClearSuggestedMatch();
+        int count = level.width * level.height;
+        cells = new Tile?[count];
+        honeys = new Node?[count];
+        ices = new Node?[count];
+        syrups1 = new Node?[count];
+        syrups2 = new Node?[count];
+
+        eligibleCollectables.Clear();
+        foreach (var goal in level.goals)
+            if (goal is CollectCollectableGoal g)
+                for (int i = 0; i < g.amount; i++) eligibleCollectables.Add(g.collectableType);
+
+        ResetPlay();
+        tilePool.ReturnAll();
+        fxPool.ReturnAll();
+        tilePositions.Clear();
+        possibleSwaps.Clear();
+        ResetBusyState();
+
+        for (int y = 0; y < level.height; y++)
+            for (int x = 0; x < level.width; x++)
+            {
+                var tile = CreateTileFromLevel(level.tiles[x + y * level.width], x, y);
+                if (tile == null) continue;
+                var size = tile.spriteRenderer.bounds;
+                if (size.width > 0 && size.height > 0) { tileW = size.width; tileH = size.height; }
+                if (tile is Collectable c) eligibleCollectables.Remove(c.type);
+                SetTile(tile, x, y);
+            }
+
+        float centerY = boardCenter?.Position.Y ?? 0;
+        for (int y = 0; y < level.height; y++)
+            for (int x = 0; x < level.width; x++)
+            {
+                var p = new Vector3(x * tileW - tileW * (level.width - 1) / 2, centerY + tileH * (level.height - 1) / 2 - y * tileH, 0);
+                tilePositions.Add(p);
+                if (GetTile(x, y) is { } tile) tile.Node.Position = p;
+                if (!IsHole(x, y)) Place((x + y) % 2 == 0 ? tilePool.darkBgTilePool : tilePool.lightBgTilePool, p, -2);
+            }
+
+        for (int y = 0; y < level.height; y++)
+            for (int x = 0; x < level.width; x++)
+            {
+                int i = x + y * level.width;
+                var p = tilePositions[i];
+                switch (CellRecord(x, y)?.elementType ?? ElementType.None)
+                {
+                    case ElementType.Honey: honeys[i] = Place(tilePool.honeyPool, p, -1); break;
+                    case ElementType.Ice: ices[i] = Place(tilePool.icePool, p, 1); break;
+                    case ElementType.Syrup1: syrups1[i] = Place(tilePool.syrup1Pool, p, -1); break;
+                    case ElementType.Syrup2: syrups2[i] = Place(tilePool.syrup2Pool, p, -1); break;
+                }
+            }
+
+        DetectPossibleSwaps();
+        return true;
+    }
+
+    static Node Place(NodePool pool, Vector3 position, int sortingOrder)
+    {
+        var node = pool.Get();
+        node.Position = position;
+        node.GetComponent<SpriteRenderer>()!.sortingOrder = sortingOrder;
+        return node;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Collections;
+using GlowStory.Platform;
+
+namespace Sweetfold.Game.Common;
+
+// Starting play, showing a hint after a pause, and rebuilding a board with no move left.
+public sealed partial class GameBoard
+{
+    public const float TimeBetweenRandomMatchSuggestions = 5.0f;
+    public const float RegenerationDelay = 2f;
+    public const string RegenLevelPopup = "Popups/RegenLevelPopup";
+
+    public readonly List<Tile> suggestedMatch = new();
+    Routine? highlightRoutine, countdownRoutine;
+    bool boosterMode;
+
+    /// Play begins: the countdown of a timed level and the first hint.
+    public void StartGame()
+    {
+        if (level.limitType == LimitType.Time) countdownRoutine = StartCoroutine(StartCountdown());
+        StartHints();
+    }
+
+    void StartHints()
+    {
+        StopHints();
+        highlightRoutine = StartCoroutine(HighlightRandomMatchAsync());
+    }
+
+    void StopHints()
+    {
+        StopCoroutine(highlightRoutine);
+        highlightRoutine = null;
+    }
+
+    public IEnumerator HighlightRandomMatchAsync()
+    {
+        yield return new WaitForSeconds(TimeBetweenRandomMatchSuggestions);
+        HighlightRandomMatch();
+    }
+
+    /// Shows one move that makes a line, or a colour bomb that can be played; with neither the
+    /// board has no move and is rebuilt.
+    public void HighlightRandomMatch()
+    {
+        if (currentlyAwarding) return;
+        ClearSuggestedMatch();
+        var candidates = possibleSwaps.Where(s => !HasIce(s.tileA) && !HasIce(s.tileB) && s.tileA is not SpecialBlock && s.tileB is not SpecialBlock).ToList();
+        if (candidates.Count > 0)
+        {
+            var pick = candidates[RandomRange.Range(0, candidates.Count)];
+            ShowSwapHint(pick.tileA, pick.tileB);
+            return;
+        }
+        if (PlayableColorBomb() is { } pair)
+        {
+            suggestedMatch.Add(pair.bomb);
+            suggestedMatch.Add(pair.candy);
+            foreach (var t in suggestedMatch) t.Trigger("SuggestedMatch");
+            return;
+        }
+        gameScene?.OpenBoardPopup(RegenLevelPopup);
+        StartCoroutine(RegenerateLevel());
+    }
+
+    void ShowSwapHint(Tile a, Tile b)
+    {
+        if (!IsOnBoard(a) || !IsOnBoard(b)) return;
+        int ca = a.cellIndex, cb = b.cellIndex, w = level.width;
+        SetTile(a, cb % w, cb / w);
+        SetTile(b, ca % w, ca / w);
+        if (HasMatch(cb % w, cb / w)) suggestedMatch.AddRange(GetTilesToHighlight(a, cb % w, cb / w));
+        else if (HasMatch(ca % w, ca / w)) suggestedMatch.AddRange(GetTilesToHighlight(b, ca % w, ca / w));
+        foreach (var t in suggestedMatch) t.Trigger("SuggestedMatch");
+        SetTile(a, ca % w, ca / w);
+        SetTile(b, cb % w, cb / w);
+    }
+
+    /// The first colour bomb (by column, then row) beside a candy, neither of them under ice.
+    (Tile bomb, Tile candy)? PlayableColorBomb()
+    {
+        for (int x = 0; x < level.width; x++)
+            for (int y = 0; y < level.height; y++)
+            {
+                if (GetTile(x, y) is not ColorBomb bomb || HasIce(bomb)) continue;
+                foreach (var (dx, dy) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
+                    if (GetTile(x + dx, y + dy) is Candy candy && !HasIce(candy)) return (bomb, candy);
+            }
+        return null;
+    }
+
+    /// The line that `tile`, standing in (x, y), would complete: one direction, rows first.
+    public List<Tile> GetTilesToHighlight(Tile tile, int x, int y)
+    {
+        var line = new List<Tile> { tile };
+        var (dx, dy) = HasHorizontalMatch(x, y) ? (1, 0) : HasVerticalMatch(x, y) ? (0, 1) : (0, 0);
+        if (dx == 0 && dy == 0) return line;
+        var c = ColorAt(x, y);
+        for (int i = 1; ColorAt(x - i * dx, y - i * dy) == c; i++) line.Add(GetTile(x - i * dx, y - i * dy)!);
+        for (int i = 1; ColorAt(x + i * dx, y + i * dy) == c; i++) line.Add(GetTile(x + i * dx, y + i * dy)!);
+        return line;
+    }
+
+    public void ClearSuggestedMatch()
+    {
+        foreach (var t in suggestedMatch)
+            if (t.Node.ActiveInHierarchy) t.Trigger("Reset");
+        suggestedMatch.Clear();
+    }
+
+    /// Replaces every candy (striped and wrapped ones too) with a random one that closes no line;
+    /// colour bombs, blocks and collectables stay. The board takes no input meanwhile.
+    public IEnumerator RegenerateLevel()
+    {
+        inputLocked = true;
+        yield return new WaitForSeconds(RegenerationDelay);
+        for (int x = 0; x < level.width; x++)
+            for (int y = 0; y < level.height; y++)
+            {
+                if (GetTile(x, y) is not Candy old) continue;
+                var fresh = CreateTile(x, y, false);
+                fresh.Node.Position = old.Node.Position;
+                TilePool.ReturnNode(old.pool, old.Node);
+                SetTile(fresh, x, y);
+            }
+        inputLocked = false;
+        DetectPossibleSwaps();
+        StartHints();
+    }
+}

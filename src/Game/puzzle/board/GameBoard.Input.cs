@@ -1,0 +1,154 @@
+using System.Numerics;
+using GlowStory.Platform;
+
+namespace Sweetfold.Game.Common;
+
+// The player's side: press a tile, drag it onto a neighbour, swap or bounce back.
+public sealed partial class GameBoard
+{
+    public const float SwapDuration = 0.25f;
+    public const float InvalidSwapDuration = 0.2f;
+
+    public bool drag;
+    public Tile? selectedTile;
+    public bool currentlySwapping;
+    public SwapDirection swapDirection;
+    public Tile? lastSelectedTile, lastOtherSelectedTile;
+    public int lastSelectedTileX, lastSelectedTileY, lastOtherSelectedTileX, lastOtherSelectedTileY;
+    public CandyColor lastSelectedCandyColor, lastOtherSelectedCandyColor;
+
+    /// Called by the scene once per frame while play runs outside booster mode.
+    public void HandleInput()
+    {
+        if (IsBusy) return;
+        if (Input.GetMouseButtonDown(0))
+        {
+            drag = true;
+            // A press anywhere starts over: off the board, on ice or on a block nothing is held.
+            selectedTile = null;
+            var pressed = TileUnderPointer();
+            if (pressed != null && !HasIce(pressed) && pressed is not SpecialBlock)
+            {
+                selectedTile = pressed;
+                pressed.Trigger("Pressed");
+            }
+        }
+        if (Input.GetMouseButtonUp(0))
+        {
+            drag = false;
+            selectedTile?.Trigger("Unpressed");
+        }
+        if (!drag || selectedTile == null) return;
+        var target = TileUnderPointer();
+        if (target == null || target == selectedTile || target is SpecialBlock) return;
+        selectedTile.Trigger("Unpressed");
+        if (HasIce(target)) return;
+        int xs = selectedTile.cellIndex % level.width, ys = selectedTile.cellIndex / level.width;
+        int xt = target.cellIndex % level.width, yt = target.cellIndex / level.width;
+        if (Math.Abs(xs - xt) > 1 || Math.Abs(ys - yt) > 1) return;
+        var combo = comboDetector.GetCombo(target, selectedTile);
+        if (combo != null)
+        {
+            ComboSwap(combo, selectedTile, target);
+            PerformMove();
+        }
+        else if (IsPossibleSwap(selectedTile, target))
+        {
+            ValidSwap(selectedTile, target);
+            PerformMove();
+        }
+        else InvalidSwap(selectedTile, target);
+    }
+
+    bool IsPossibleSwap(Tile a, Tile b)
+    {
+        foreach (var s in possibleSwaps)
+            if (s.Joins(a, b)) return true;
+        return false;
+    }
+
+    bool HasIce(Tile tile) => level.tiles[tile.cellIndex]?.elementType == ElementType.Ice;
+
+    /// The board tile under the pointer, through the main camera and the tiles' colliders.
+    Tile? TileUnderPointer()
+    {
+        var camera = Camera.main;
+        if (camera == null) return null;
+        var world = camera.ScreenToWorldPoint(Input.mousePosition);
+        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
+        return hit != null && hit.Node.Tag == "Tile" && hit.Node.GetComponent<Tile>() is { } tile && IsOnBoard(tile) ? tile : null;
+    }
+
+    void ComboSwap(Combo combo, Tile s, Tile t) =>
+        Exchange(s, t, SwapDuration, () =>
+        {
+            currentlySwapping = false;
+            s.spriteRenderer.sortingOrder = 0;
+            combo.Resolve(this, tiles, fxPool);
+        });
+
+    void ValidSwap(Tile s, Tile t)
+    {
+        swapDirection = t.cellIndex % level.width == s.cellIndex % level.width ? SwapDirection.Vertical : SwapDirection.Horizontal;
+        Exchange(s, t, SwapDuration, () =>
+        {
+            currentlySwapping = false;
+            s.spriteRenderer.sortingOrder = 0;
+            // A swap that somehow makes no line still ends with the end check.
+            if (!HandleMatches(true)) gameScene?.CheckEndGame();
+        });
+        if (s is Candy sc) lastSelectedCandyColor = sc.color;
+        if (t is Candy tc) lastOtherSelectedCandyColor = tc.color;
+        DetectPossibleSwaps();
+    }
+
+    /// Exchanges two tiles: on the grid at once, on screen over the duration.
+    void Exchange(Tile s, Tile t, float duration, Action done)
+    {
+        s.spriteRenderer.sortingOrder = 1;
+        currentlySwapping = true;
+        int sCell = s.cellIndex, tCell = t.cellIndex;
+        Tween.move(t.Node, tilePositions[sCell], duration);
+        Tween.move(s.Node, tilePositions[tCell], duration).setOnComplete(done);
+        int xs = sCell % level.width, ys = sCell / level.width, xt = tCell % level.width, yt = tCell / level.width;
+        SetTile(s, xt, yt);
+        SetTile(t, xs, ys);
+        (t.x, t.y, s.x, s.y) = (xs, ys, xt, yt);
+        lastSelectedTile = s;
+        (lastSelectedTileX, lastSelectedTileY) = (xt, yt);
+        lastOtherSelectedTile = t;
+        (lastOtherSelectedTileX, lastOtherSelectedTileY) = (xs, ys);
+        selectedTile = null;
+    }
+
+    /// Tiles in one row or column nudge into each other's place and back; a diagonal pair stays.
+    void InvalidSwap(Tile s, Tile t)
+    {
+        int xs = s.cellIndex % level.width, ys = s.cellIndex / level.width;
+        int xt = t.cellIndex % level.width, yt = t.cellIndex / level.width;
+        if (xs == xt || ys == yt)
+        {
+            currentlySwapping = true;
+            s.spriteRenderer.sortingOrder = 1;
+            Vector3 sHome = tilePositions[s.cellIndex], tHome = tilePositions[t.cellIndex];
+            Tween.move(t.Node, sHome, InvalidSwapDuration).setOnComplete(() => Tween.move(t.Node, tHome, InvalidSwapDuration));
+            Tween.move(s.Node, tHome, InvalidSwapDuration).setOnComplete(() =>
+                Tween.move(s.Node, sHome, InvalidSwapDuration).setOnComplete(() =>
+                {
+                    currentlySwapping = false;
+                    s.spriteRenderer.sortingOrder = 0;
+                }));
+        }
+        selectedTile = null;
+        PlaySfx("Error");
+    }
+
+    /// Uses up one move of a moves-limited level.
+    public void PerformMove()
+    {
+        ClearSuggestedMatch();
+        if (level.limitType != LimitType.Moves) return;
+        currentLimit = Math.Max(0, currentLimit - 1);
+        UpdateLimitText();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Collections;
+using GlowStory.Platform;
+
+namespace Sweetfold.Game.Common;
+
+// One play's score, limit and end-of-level award.
+public sealed partial class GameBoard
+{
+    public const string SpecialCandiesAwardPopup = "Popups/SpecialCandiesAwardPopup";
+
+    /// The start of every play: limit from the level, counters at zero, the display filled in.
+    void ResetPlay()
+    {
+        currentlyAwarding = false;
+        explodedChocolate = false;
+        currentLimit = level.limit;
+        gameState.Reset();
+        gameUi?.SetLimitType(level.limitType);
+        gameUi?.SetLimit(level.limit);
+        gameUi?.SetGoals(level.goals, true);
+        gameUi?.InitializeProgressBar(level.score1, level.score2, level.score3);
+        UpdateScore(0);
+    }
+
+    public bool GoalsMet() => Goal.AllComplete(level.goals, gameState);
+
+    public void UpdateScore(int points)
+    {
+        gameState.score += points;
+        gameUi?.SetScore(gameState.score);
+        gameUi?.SetProgressBar(gameState.score);
+    }
+
+    void RefreshGoals() => gameUi?.UpdateGoals(gameState);
+
+    /// A timed level's clock: one second off at once and then every second; at zero the end check.
+    public IEnumerator StartCountdown()
+    {
+        while (currentLimit > 0)
+        {
+            currentLimit--;
+            UpdateLimitText();
+            yield return new WaitForSeconds(1);
+        }
+        gameScene?.CheckEndGame();
+    }
+
+    public void UpdateLimitText()
+    {
+        if (level.limitType == LimitType.Time)
+        {
+            var span = TimeSpan.FromSeconds(currentLimit);
+            gameUi?.SetLimit(string.Format("{0:D2}:{1:D2}", span.Minutes, span.Seconds));
+        }
+        else gameUi?.SetLimit(currentLimit);
+    }
+
+    public void Pause() => Time.timeScale = 0;
+
+    public void EndGame() => StopCoroutine(countdownRoutine);
+
+    /// After a bought continue: the budget is replaced by the configured extra moves or seconds.
+    public void Continue()
+    {
+        if (level.limitType == LimitType.Moves)
+        {
+            currentLimit = gameConfig.numExtraMoves;
+            gameUi?.SetLimit(gameConfig.numExtraMoves);
+        }
+        else
+        {
+            currentLimit = gameConfig.numExtraTime;
+            gameUi?.SetLimit(gameConfig.numExtraTime);
+            countdownRoutine = StartCoroutine(StartCountdown());
+        }
+    }
+
+    public void AwardSpecialCandies() => StartCoroutine(AwardSpecialCandiesAsync());
+
+    /// Every move left becomes a special candy, then every special candy explodes, one a second.
+    IEnumerator AwardSpecialCandiesAsync()
+    {
+        currentlyAwarding = true;
+        yield return new WaitForSeconds(1f);
+        gameScene?.OpenBoardPopup(SpecialCandiesAwardPopup);
+        yield return new WaitForSeconds(1.5f);
+        while (currentLimit > 0)
+        {
+            // With no plain candy left there is nothing to turn: the award goes on to its explosions.
+            var plain = Enumerable.Range(0, cells.Length).Where(i => IsNormalCandy(cells[i])).ToList();
+            if (plain.Count == 0) break;
+            int cell = plain[RandomRange.Range(0, plain.Count)];
+            Remove(cells[cell]!);
+            int x = cell % level.width, y = cell / level.width;
+            var color = GetRandomCandyColor();
+            if (level.awardedSpecialCandyType == AwardedSpecialCandyType.Wrapped) CreateWrappedTile(x, y, color);
+            else if (RandomRange.Range(0, 2) == 0) CreateHorizontalStripedTile(x, y, color);
+            else CreateVerticalStripedTile(x, y, color);
+            PlaySfx("BoosterAward");
+            currentLimit--;
+            UpdateLimitText();
+            yield return new WaitForSeconds(0.5f);
+        }
+        foreach (var t in cells.ToArray())
+        {
+            if (!IsOnBoard(t) || !IsSpecialCandy(t)) continue;
+            ExplodeTile(t!, false);
+            ApplyGravity();
+            yield return new WaitForSeconds(1f);
+        }
+        gameScene?.ShowAwardSuccessPanel();
+    }
+
+    /// Drops everything a play left running, so a restart begins from a quiet board.
+    void ResetBusyState()
+    {
+        StopAllCoroutines();
+        highlightRoutine = countdownRoutine = null;
+        gravityRoutinesAlive = 0;
+        generatedTilesPending = false;
+        currentlySwapping = false;
+        inputLocked = false;
+        drag = false;
+        selectedTile = null;
+    }
+}

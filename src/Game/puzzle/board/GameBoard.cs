@@ -1,0 +1,107 @@
+using System.Numerics;
+using GlowStory.Platform;
+using Sweetfold.Core;
+
+namespace Sweetfold.Game.Common;
+
+/// The match-3 board of the puzzle scene: its cells, the tiles and layers in them, and the
+/// rules of play. Its operations are spread over the GameBoard.*.cs files by subject.
+public sealed partial class GameBoard : Component
+{
+    public static GameBoard? instance { get => Instances.Get<GameBoard>(); set => Instances.Set(value); }
+
+    public IPuzzleScene? gameScene;
+    public IGameUi? gameUi;
+    public IBoosterBar? boosterBar;
+    public TilePool tilePool = null!;
+    public FxPool fxPool = null!;
+    /// Its vertical position is the vertical centre of the board.
+    public Node? boardCenter;
+    public List<AudioClip> gameSounds = new();
+
+    public Level level = null!;
+    public GameConfiguration gameConfig = null!;
+    public readonly GameState gameState = new();
+    public int currentLimit;
+    /// Why the last load failed, in words that name the file and the field; null after a good load.
+    public string? loadError { get; private set; }
+
+    Tile?[] cells = Array.Empty<Tile?>();
+    public Node?[] honeys = Array.Empty<Node?>(), ices = Array.Empty<Node?>();
+    public Node?[] syrups1 = Array.Empty<Node?>(), syrups2 = Array.Empty<Node?>();
+    public readonly List<Vector3> tilePositions = new();
+    public float tileW = TileArt.CellSize, tileH = TileArt.CellSize;
+
+    public readonly List<CollectableType> eligibleCollectables = new();
+    public bool explodedChocolate;
+    public bool inputLocked;
+    public bool currentlyAwarding;
+    public bool CurrentlyAwarding => currentlyAwarding;
+
+    public readonly ComboDetector comboDetector = new();
+    public readonly HorizontalMatchDetector horizontalMatchDetector = new();
+    public readonly VerticalMatchDetector verticalMatchDetector = new();
+    public readonly TshapedMatchDetector tShapedMatchDetector = new();
+    public readonly LshapedMatchDetector lShapedMatchDetector = new();
+
+    /// The tile in each cell, by cell index x + y * width.
+    public IReadOnlyList<Tile?> tiles => cells;
+
+    protected override void Awake()
+    {
+        Time.timeScale = 1;
+        instance = this;
+        tilePool ??= new TilePool(new Node("TilePool", Node));
+        fxPool ??= new FxPool(new Node("FxPool", Node));
+    }
+
+    protected override void Start()
+    {
+        if (!Prefs.HasKey(PrefsStringConst.lastSelectedLevel)) Prefs.SetInt(PrefsStringConst.lastSelectedLevel, 1);
+        SoundManager.instance?.AddSounds(gameSounds);
+        Analyticsmanager.instance?.LevelStartEvent("CCL" + Prefs.GetInt(PrefsStringConst.lastSelectedLevel));
+    }
+
+    protected override void OnDestroy()
+    {
+        SoundManager.instance?.RemoveSounds(gameSounds);
+        if (instance == this) instance = null;
+    }
+
+    public Tile? GetTile(int x, int y) =>
+        x < 0 || y < 0 || x >= level.width || y >= level.height ? null : cells[x + y * level.width];
+
+    public void SetTile(Tile? tile, int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= level.width || y >= level.height) return;
+        int i = x + y * level.width;
+        cells[i] = tile;
+        if (tile != null) tile.cellIndex = i;
+    }
+
+    /// Whether the tile still stands in a cell (a destroyed tile is back in its pool).
+    public bool IsOnBoard(Tile? tile) =>
+        tile != null && tile.cellIndex >= 0 && tile.cellIndex < cells.Length && cells[tile.cellIndex] == tile;
+
+    /// The colour a cell holds for lines: only candies (plain, striped, wrapped) have one.
+    public CandyColor? ColorAt(int x, int y) => GetTile(x, y) is Candy c ? c.color : null;
+
+    public LevelTile? CellRecord(int x, int y) => level.tiles[x + y * level.width];
+
+    public bool HasIce(int x, int y) => CellRecord(x, y)?.elementType == ElementType.Ice;
+
+    bool IsHole(int x, int y) => CellRecord(x, y) is HoleTile;
+
+    /// No tile and not a hole: the next gravity fills it.
+    bool IsOpen(int x, int y) => GetTile(x, y) == null && !IsHole(x, y);
+
+    public static bool IsNormalCandy(Tile? tile) => tile != null && tile.GetType() == typeof(Candy);
+
+    public static bool IsSpecialCandy(Tile? tile) => tile is StripedCandy or WrappedCandy or ColorBomb;
+
+    public CandyColor GetRandomCandyColor() => level.availableColors[RandomRange.Range(0, level.availableColors.Count)];
+
+    public Vector3 CellCenter(int x, int y) => tilePositions[x + y * level.width];
+
+    public void PlaySfx(string clip) => SoundManager.instance?.PlaySound(clip);
+}

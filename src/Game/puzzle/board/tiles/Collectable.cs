@@ -1,0 +1,9 @@
+namespace Sweetfold.Game.Common;
+
+/// A cherry or a watermelon: never exploded, it leaves the board when it reaches the bottom.
+public sealed class Collectable : Tile
+{
+    public CollectableType type;
+
+    public override IReadOnlyList<Tile?> Explode() => Only(null);
+}

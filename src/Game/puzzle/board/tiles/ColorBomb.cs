@@ -1,0 +1,13 @@
+namespace Sweetfold.Game.Common;
+
+/// Has no colour and never takes part in a line; its colour clearing belongs to combos and boosters.
+public sealed class ColorBomb : Tile
+{
+    public override IReadOnlyList<Tile?> Explode() => Only(this);
+
+    public override void ShowExplosionFx(FxPool fxPool)
+    {
+        fxPool.Show(fxPool.colorBombExplosion, Node.Position);
+        board.PlaySfx("ColorBomb");
+    }
+}

@@ -1,0 +1,51 @@
+using GlowStory.Platform;
+
+namespace Sweetfold.Game.Common;
+
+/// A tile entity on the board: a pooled node drawn by a sprite, hit through its collider.
+public abstract class Tile : Component
+{
+    public GameBoard board = null!;
+    public int x, y;
+    public bool destructable;
+    /// The pool the node came from and goes back to.
+    public NodePool pool = null!;
+    public SpriteRenderer spriteRenderer = null!;
+    public Animator? animator;
+    public Collider2D? touchCollider;
+    /// The cell this tile was last stored in; it is on the board while that cell still holds it.
+    internal int cellIndex = -1;
+
+    protected readonly List<Tile?> area = new();
+
+    /// The cells its explosion reaches (itself for a plain candy, nothing for blocks).
+    public abstract IReadOnlyList<Tile?> Explode();
+
+    public virtual void ShowExplosionFx(FxPool fxPool) { }
+
+    public virtual void UpdateGameState(GameState state) { }
+
+    // Taken from or given back to its pool: back to its plain look.
+    protected override void OnEnable() => ResetLook();
+    protected override void OnDisable() => ResetLook();
+
+    void ResetLook()
+    {
+        spriteRenderer.color = spriteRenderer.color.WithAlpha(1);
+        Node.LocalScale = System.Numerics.Vector3.One;
+        Node.LocalRotation = 0;
+    }
+
+    /// Fires an animator trigger when the tile is on screen and animated.
+    public void Trigger(string trigger)
+    {
+        if (animator != null && Node.ActiveInHierarchy) animator.SetTrigger(trigger);
+    }
+
+    protected IReadOnlyList<Tile?> Only(Tile? tile)
+    {
+        area.Clear();
+        if (tile != null) area.Add(tile);
+        return area;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Sweetfold.Game.Common;
+
+/// The puzzle's economy and scoring, read from "game_configuration".
+public sealed class GameConfiguration
+{
+    public int maxLives;
+    public int timeToNextLife;
+    public int livesRefillCost;
+    public int initialCoins;
+    public int numExtraMoves;
+    public int extraMovesCost;
+    public int numExtraTime;
+    public int extraTimeCost;
+    public int defaultTileScore;
+    public List<ScoreOverride> scoreOverrides = new();
+    public Dictionary<BoosterType, int> ingameBoosterAmount = EveryBooster(1);
+    public Dictionary<BoosterType, int> ingameBoosterCost = EveryBooster(100);
+    public int rewardedAdCoins;
+    public List<IapItem> iapItems = new();
+
+    static Dictionary<BoosterType, int> EveryBooster(int value) =>
+        Enum.GetValues<BoosterType>().ToDictionary(b => b, _ => value);
+
+    /// Special candies are sorted before plain candies: striped and wrapped candies are candies too.
+    public int GetTileScore(Tile tile) => tile switch
+    {
+        StripedCandy or WrappedCandy or ColorBomb => TileOverride(TileScoreType.SpecialCandy),
+        SpecialBlock => TileOverride(TileScoreType.SpecialBlock),
+        Collectable => TileOverride(TileScoreType.Collectable),
+        Candy => TileOverride(TileScoreType.NormalCandy),
+        _ => defaultTileScore,
+    };
+
+    public int GetElementScore(ElementType type)
+    {
+        foreach (var o in scoreOverrides)
+            if (o is ElementScore e && e.type == type) return e.score;
+        return defaultTileScore;
+    }
+
+    int TileOverride(TileScoreType type)
+    {
+        foreach (var o in scoreOverrides)
+            if (o is TileScore t && t.type == type) return t.score;
+        return defaultTileScore;
+    }
+}

@@ -1,0 +1,37 @@
+namespace Sweetfold.Game.Common;
+
+// The numbers are part of the level and configuration files: never renumber.
+
+public enum CandyColor { Blue = 0, Green = 1, Orange = 2, Purple = 3, Red = 4, Yellow = 5 }
+
+public enum CandyType { BlueCandy = 0, GreenCandy = 1, OrangeCandy = 2, PurpleCandy = 3, RedCandy = 4, YellowCandy = 5, RandomCandy = 6 }
+
+/// Six horizontal striped, six vertical striped, six wrapped (each in colour order), then the
+/// colour bomb; the files may write any number from 18 up for a colour bomb.
+public enum SpecialCandyType
+{
+    BlueCandyHorizontalStriped = 0, GreenCandyHorizontalStriped = 1, OrangeCandyHorizontalStriped = 2,
+    PurpleCandyHorizontalStriped = 3, RedCandyHorizontalStriped = 4, YellowCandyHorizontalStriped = 5,
+    BlueCandyVerticalStriped = 6, GreenCandyVerticalStriped = 7, OrangeCandyVerticalStriped = 8,
+    PurpleCandyVerticalStriped = 9, RedCandyVerticalStriped = 10, YellowCandyVerticalStriped = 11,
+    BlueCandyWrapped = 12, GreenCandyWrapped = 13, OrangeCandyWrapped = 14,
+    PurpleCandyWrapped = 15, RedCandyWrapped = 16, YellowCandyWrapped = 17,
+    ColorBomb = 18,
+}
+
+/// Syrup2 is the thick syrup that takes two hits; Syrup1 the thin one.
+public enum ElementType { None = 0, Honey = 1, Ice = 2, Syrup1 = 3, Syrup2 = 4 }
+
+public enum SpecialBlockType { Marshmallow = 0, Chocolate = 1, Unbreakable = 2 }
+
+public enum CollectableType { Cherry = 0, Watermelon = 1 }
+
+public enum LimitType { Moves = 0, Time = 1 }
+
+public enum AwardedSpecialCandyType { Striped = 0, Wrapped = 1 }
+
+public enum BoosterType { Lollipop = 0, Bomb = 1, Switch = 2, ColorBomb = 3 }
+
+public enum TileScoreType { NormalCandy = 0, SpecialCandy = 1, SpecialBlock = 2, Collectable = 3 }
+
+public enum CoinIcon { VerySmall = 0, Small = 1, MediumSmall = 2, MediumLarge = 3, Large = 4, VeryLarge = 5 }

@@ -1,0 +1,95 @@
+using Sweetfold.Game.Common;
+using Xunit;
+
+namespace GlowStory.Game.Tests.Puzzle;
+
+public class MatchDetectionTests
+{
+    static string Found(string grid)
+    {
+        using var f = PuzzleFixture.Of(grid);
+        return string.Join(" ", f.Board.FindPassMatches().Select(m => $"{m.type}{m.tiles.Count}"));
+    }
+
+    [Theory]
+    [InlineData("R R R G B", "Horizontal3")]
+    [InlineData("R R R R G", "Horizontal4")]
+    [InlineData("R R R R R", "Horizontal5")]
+    [InlineData("R R R R R R", "Horizontal6")]
+    [InlineData("R R G R R R", "Horizontal3")]
+    [InlineData("R R ** R R", "")]
+    [InlineData("R R- R G B", "Horizontal3")]
+    [InlineData("R R@ R| G B", "Horizontal3")]
+    [InlineData("R R K R R", "")]
+    [InlineData("R R . R R", "")]
+    [InlineData("R\nR\nR\nG", "Vertical3")]
+    // Lines at the right and bottom edges.
+    [InlineData("G B R R R", "Horizontal3")]
+    [InlineData("G\nB\nR\nR\nR", "Vertical3")]
+    public void Straight_lines_of_three_to_six(string grid, string expected) => Assert.Equal(expected, Found(grid));
+
+    [Theory]
+    // T1: bar is the left column, stem to the right; its straight lines are dropped.
+    [InlineData("R G B O\nR R R O\nR G B P", "TShaped5")]
+    // T4 with its stem downwards, bar centred in column 1.
+    [InlineData("R R R G\nB R G B\nG R B G", "TShaped5")]
+    // A T whose bar is centred on the second-last column is not seen: the row stays, and the
+    // column goes because it shares the bar's middle.
+    [InlineData("G R R R\nB G R B\nG B R G", "Horizontal3")]
+    // L4 with its corner at (2, 2), arms left and up.
+    [InlineData("G B R O P\nB G R P O\nR R R G B", "LShaped5")]
+    // The same L moved so its corner is in the last column: a row, and the column shares the corner.
+    [InlineData("O P G B R\nP O B G R\nG B R R R", "Horizontal3")]
+    // A plus of five fits no T or L pattern.
+    [InlineData("G R G\nR R R\nG R G", "Horizontal3")]
+    // Arms grow past five: a T with a longer stem.
+    [InlineData("R G B O P\nR R R R P\nR G B O G", "TShaped6")]
+    public void Shapes_of_five_or_more(string grid, string expected) => Assert.Equal(expected, Found(grid));
+
+    [Fact]
+    public void With_a_T_anywhere_an_L_elsewhere_resolves_as_its_straight_parts()
+    {
+        const string grid = """
+            R G B O P Y G
+            R R R O B B B
+            R G O P G O B
+            Y P G Y P G B
+            """;
+        Assert.Equal("TShaped5 Horizontal3 Vertical3", Found(grid));
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(2, 0, true)]
+    [InlineData(3, 0, false)]
+    [InlineData(4, 0, false)]
+    public void A_cell_lies_in_a_line_when_three_of_its_colour_run_through_it(int x, int y, bool expected)
+    {
+        using var f = PuzzleFixture.Of("R R- R G **");
+        Assert.Equal(expected, f.Board.HasMatch(x, y));
+    }
+
+    public static TheoryData<string, string, string?> Combos => new()
+    {
+        { "**", "**", nameof(TwoColorBombCombo) },
+        { "**", "R@", nameof(ColorBombWithWrappedCandyCombo) },
+        { "R@", "**", nameof(ColorBombWithWrappedCandyCombo) },
+        { "R-", "**", nameof(ColorBombWithStripedCandyCombo) },
+        { "**", "R", nameof(ColorBombWithCandyCombo) },
+        { "R@", "B@", nameof(TwoWrappedCandyCombo) },
+        { "R|", "B@", nameof(WrappedWithStripedCandyCombo) },
+        { "R-", "B|", nameof(TwoStripedCandyCombo) },
+        { "R", "B-", null },
+        { "R@", "K", null },
+        { "**", "K", null },
+    };
+
+    [Theory, MemberData(nameof(Combos))]
+    public void Two_swapped_tiles_form_the_first_combo_that_fits(string a, string b, string? combo)
+    {
+        using var f = PuzzleFixture.Of($"{a} {b} G");
+        var found = f.Board.comboDetector.GetCombo(f.At(0, 0), f.At(1, 0));
+        Assert.Equal(combo, found?.GetType().Name);
+        if (found != null) Assert.Equal((f.At(0, 0), f.At(1, 0)), (found.tileA, found.tileB));
+    }
+}
