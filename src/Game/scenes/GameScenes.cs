@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes.Puzzle;
 using GlowStory.Platform;
 
 namespace GlowStory.Game.Scenes;
@@ -14,5 +15,6 @@ public static class GameScenes
         world.Scenes.Register(new SceneEntry(4, "MiniGame", () => PlaceholderScene.Build("Puzzle level map")));
         world.Scenes.Register(new SceneEntry(5, "ChapterPuzzle", () => PlaceholderScene.Build("Chapter puzzle")));
         world.Scenes.FaultScreen = SceneFaultScreen.Build;
+        PuzzlePopupTemplates.Register(world);
     }
 }

@@ -65,11 +65,18 @@ public static class Kit
     {
         var panel = Node.Ui(name, canvas).Fill();
         Dimmer("Dimmer", panel);
-        var card = Panel("Card", panel, Cream, radius: 56, shadow: 20).At(0.5f, 0.5f, 0, 0, width, height);
-        var ribbon = Panel("TitleRibbon", card, RoseDeep, radius: 48, shadow: 8).At(0.5f, 1, 0, 0, width * 0.7f, 120);
-        Label("Title", ribbon, title, 58, Color.white).Node.Fill(10);
+        var card = Card(panel, title, width, height);
         panel.SetActive(false);
         return new PopupFrame(panel, card);
+    }
+
+    /// A popup's rounded card in the middle of its parent, with the title on a ribbon.
+    public static Node Card(Node parent, string title, float width, float height)
+    {
+        var card = Panel("Card", parent, Cream, radius: 56, shadow: 20).At(0.5f, 0.5f, 0, 0, width, height);
+        var ribbon = Panel("TitleRibbon", card, RoseDeep, radius: 48, shadow: 8).At(0.5f, 1, 0, 0, width * 0.7f, 120);
+        Label("Title", ribbon, title, 58, Color.white).Node.Fill(10);
+        return card;
     }
 
     /// The round close button in a popup card's top right corner.

@@ -41,6 +41,8 @@ sealed class PuzzleFixture : IDisposable
         var store = new MemoryPrefsBackend();
         store.Saved["sound_enabled"] = PrefValue.Of(1);
         Host = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(SceneIndex, "Puzzle", Build)), store, assetsRoot: root);
+        // The fixture's board is read between frames, so its world stays entered until Dispose.
+        inWorld = Host.Enter();
         Host.World.Random = new Random(seed);
         Host.Start(SceneIndex);
         Host.Step();
@@ -186,8 +188,11 @@ sealed class PuzzleFixture : IDisposable
         if (!Host.RunUntil(() => !Board.IsBusy, maxSeconds)) throw new InvalidOperationException("the board never settled");
     }
 
+    readonly World.Entered inWorld;
+
     public void Dispose()
     {
+        inWorld.Dispose();
         Host.Dispose();
         try { Directory.Delete(root, recursive: true); }
         catch (IOException) { /* a leftover temp folder is harmless */ }

@@ -1,0 +1,30 @@
+using GlowStory.Platform;
+using Sweetfold.Core;
+
+namespace Sweetfold.Game.UI;
+
+public enum ComplimentType { Good, Super, Yummy }
+
+/// A cheer over the board after a good move.
+public sealed class ComplimentText : Component
+{
+    public const string Sound = "ComplimentText";
+
+    public Image complimentImage = null!;
+    public Sprite? goodSprite, superSprite, yummySprite;
+    /// The word on the burst, so it reads in the game's own font.
+    public Text? word;
+
+    public void SetComplimentType(ComplimentType type)
+    {
+        complimentImage.sprite = type switch
+        {
+            ComplimentType.Super => superSprite,
+            ComplimentType.Yummy => yummySprite,
+            _ => goodSprite,
+        };
+        if (complimentImage.sprite is { } sprite) complimentImage.rectTransform.sizeDelta = new(sprite.Width, sprite.Height);
+        if (word != null) word.text = type + "!";
+        SoundManager.instance?.PlaySound(Sound);
+    }
+}

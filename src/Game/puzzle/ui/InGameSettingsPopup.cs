@@ -1,0 +1,54 @@
+using GlowStory.Platform;
+using Sweetfold.Core;
+
+namespace Sweetfold.Game.Popups;
+
+/// The pause menu of a puzzle: sound and music switches, resume, and the way out.
+public sealed class InGameSettingsPopup : Popup
+{
+    public const string SettingsButtonName = "SettingsButton";
+    public const string CanvasName = "Canvas";
+    public const string BackgroundCanvasName = "BackgroundCanvas";
+
+    public SpriteSwapper? soundButton;
+    public SpriteSwapper? musicButton;
+
+    protected override void Start()
+    {
+        base.Start();
+        soundButton?.SetEnabled(Prefs.GetInt(SoundManager.SoundEnabledKey) == 1);
+        musicButton?.SetEnabled(Prefs.GetInt(SoundManager.MusicEnabledKey) == 1);
+        // The pause button stays above the popup, so a second press closes it again.
+        MoveSettingsButtonUnder(CanvasName);
+    }
+
+    public void OnSoundButtonPressed()
+    {
+        SoundManager.instance?.ToggleSound();
+        soundButton?.SwapSprite();
+    }
+
+    public void OnMusicButtonPressed()
+    {
+        SoundManager.instance?.ToggleMusic();
+        musicButton?.SwapSprite();
+    }
+
+    public void OnExitButtonPressed()
+    {
+        MoveSettingsButtonUnder(BackgroundCanvasName);
+        parentScene?.CloseCurrentPopup();
+        parentScene?.OpenPopup<ExitGamePopup>("Popups/ExitGamePopup");
+    }
+
+    public void OnResumeButtonPressed() => Close();
+
+    static void MoveSettingsButtonUnder(string parentName)
+    {
+        var button = World.Current.AllNodes.FirstOrDefault(n => n.Name == SettingsButtonName);
+        var parent = World.Current.AllNodes.FirstOrDefault(n => n.Name == parentName);
+        if (button == null || parent == null) return;
+        button.SetParent(parent);
+        button.SetAsLastSibling();
+    }
+}

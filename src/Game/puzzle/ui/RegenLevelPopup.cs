@@ -1,0 +1,39 @@
+using System.Collections;
+using GlowStory.Platform;
+using Sweetfold.Core;
+
+namespace Sweetfold.Game.Popups;
+
+/// Shown while a board without moves gets new candies: the dots run, then it closes itself.
+public sealed class RegenLevelPopup : Popup
+{
+    public static readonly string[] Steps = { "Regenerating level.", "Regenerating level..", "Regenerating level..." };
+    public const float StepTime = 0.4f;
+    public const int MaxRounds = 100;
+    public const float ShowTime = 3f;
+
+    public Text? text;
+
+    protected override void Start()
+    {
+        base.Start();
+        StartCoroutine(RunDots());
+        StartCoroutine(CloseLater());
+    }
+
+    IEnumerator RunDots()
+    {
+        for (int round = 0; round < MaxRounds; round++)
+            foreach (var step in Steps)
+            {
+                if (text != null) text.text = step;
+                yield return new WaitForSeconds(StepTime);
+            }
+    }
+
+    IEnumerator CloseLater()
+    {
+        yield return new WaitForSeconds(ShowTime);
+        Close();
+    }
+}

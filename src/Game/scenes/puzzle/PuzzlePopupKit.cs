@@ -1,0 +1,54 @@
+using System.Numerics;
+using GlowStory.Platform;
+using Sweetfold.Core;
+
+namespace GlowStory.Game.Scenes.Puzzle;
+
+/// What every puzzle popup template shares: a full-screen root carrying the popup component, a
+/// pop-in on opening and the "Close" shrink, and the kit's card with its title ribbon.
+public static class PuzzlePopupKit
+{
+    public const float OpenTime = 0.3f;
+
+    public sealed record PopupParts<T>(T Popup, Node Root, Node Card) where T : Popup;
+
+    public static PopupParts<T> Build<T>(string name, string title, float width, float height) where T : Popup, new()
+    {
+        var root = new Node(name).MakeUi();
+        root.Rect!.Stretch();
+        root.AddComponent<CanvasGroup>();
+        var card = Kit.Card(root, title, width, height);
+        var animator = root.AddComponent<Animator>();
+        animator.AddState(new AnimState("Open", OpenTime, false,
+            new AnimTrack("", AnimProperty.Alpha, (0, new(0)), (0.15f, new(1))),
+            new AnimTrack("", AnimProperty.Scale, (0, Scale(0.7f)), (0.2f, Scale(1.06f)), (OpenTime, Scale(1)))));
+        animator.AddState(new AnimState(Popup.CloseState, Popup.CloseAnimationTime, false,
+            new AnimTrack("", AnimProperty.Alpha, (0, new(1)), (0.3f, new(0))),
+            new AnimTrack("", AnimProperty.Scale, (0, Scale(1)), (0.3f, Scale(0.8f)))));
+        var popup = root.AddComponent<T>();
+        return new PopupParts<T>(popup, root, card);
+    }
+
+    static Vector4 Scale(float s) => new(s, s, 1, 0);
+
+    /// A wide button along the bottom of a card that fires through the delayed puzzle button.
+    public static AnimatedButton Button(string name, Node card, string label, Kit.Style style, float y, float width = 520, Action? onClick = null)
+    {
+        var node = Kit.Panel(name, card, style switch { Kit.Style.Secondary => Kit.Lilac, Kit.Style.Gold => Kit.Gold, _ => Kit.Rose }, radius: 60, shadow: 12)
+            .At(0.5f, 0, 0, y, width, 150);
+        Kit.Label("Text", node, label, 58, style == Kit.Style.Gold ? Kit.Plum : Color.white).Node.Fill(16);
+        var button = node.AddComponent<AnimatedButton>();
+        if (onClick != null) button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// The round close button in the card's corner, on the delayed puzzle button.
+    public static AnimatedButton CloseButton(Node card, Action onClick)
+    {
+        var node = Kit.Panel("CloseButton", card, Kit.Blush, radius: 999, shadow: 10).At(1, 1, -40, -40, 110, 110);
+        Kit.Picture("Icon", node, "ui/icon_close").Node.Fill(22);
+        var button = node.AddComponent<AnimatedButton>();
+        button.onClick.AddListener(onClick);
+        return button;
+    }
+}

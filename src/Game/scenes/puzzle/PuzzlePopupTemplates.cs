@@ -1,0 +1,16 @@
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Scenes.Puzzle;
+
+/// The puzzle's popups by their resource path, "Popups/" + the popup's class name.
+public static class PuzzlePopupTemplates
+{
+    public static void Register(World world)
+    {
+        var assets = world.Assets;
+        assets.RegisterTemplate("Popups/RegenLevelPopup", RegenLevelPopupTemplate.Build);
+        assets.RegisterTemplate("Popups/SpecialCandiesAwardPopup", SpecialCandiesAwardPopupTemplate.Build);
+        assets.RegisterTemplate("Popups/InGameSettingsPopup", InGameSettingsPopupTemplate.Build);
+        assets.RegisterTemplate("Popups/ExitGamePopup", ExitGamePopupTemplate.Build);
+    }
+}
