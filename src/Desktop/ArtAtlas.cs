@@ -27,13 +27,18 @@ public sealed unsafe class ArtAtlas(int pageSide) : IDisposable
     /// Copies w x h premultiplied pixels into a page, with its edge repeated into the gutter.
     public AtlasRegion Add(ReadOnlySpan<byte> pixels, int w, int h)
     {
-        var region = Put(pixels, w, h);
+        var region = Put(pixels, w, h, layout.Place(w, h));
         return region with { Opaque = IsOpaque(pixels) };
     }
 
-    AtlasRegion Put(ReadOnlySpan<byte> pixels, int w, int h)
+    /// The same, on the given page only; null when that page has no room.
+    public AtlasRegion? AddOn(uint pageId, ReadOnlySpan<byte> pixels, int w, int h) =>
+        layout.PlaceOn(pages.FindIndex(p => p.Id == pageId), w, h) is { } place ? Put(pixels, w, h, place) with { Opaque = IsOpaque(pixels) } : null;
+
+    AtlasRegion Put(ReadOnlySpan<byte> pixels, int w, int h) => Put(pixels, w, h, layout.Place(w, h));
+
+    AtlasRegion Put(ReadOnlySpan<byte> pixels, int w, int h, AtlasPlace place)
     {
-        var place = layout.Place(w, h);
         if (place.NewPage is var (pageW, pageH)) OpenPage(pageW, pageH);
         var texture = pages[place.Page];
         int g = SkylinePacker.Gutter, boxW = w + 2 * g, boxH = h + 2 * g;

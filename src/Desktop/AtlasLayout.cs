@@ -14,6 +14,10 @@ public sealed class AtlasLayout(int pageSide)
     public int PageSide { get; } = pageSide;
     public int PageCount => pages.Count;
 
+    /// A place on the given page only, or null when it has no room.
+    public AtlasPlace? PlaceOn(int page, int w, int h) =>
+        page >= 0 && page < pages.Count && pages[page].TryPlace(w, h) is PixelRect rect ? new AtlasPlace(page, rect, null) : null;
+
     public AtlasPlace Place(int w, int h)
     {
         // The newest pages first: older ones are mostly full.

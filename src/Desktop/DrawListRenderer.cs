@@ -48,7 +48,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     readonly DrawCallCounter calls = new();
     ViewPlacement view;
     Rectangle? scissor;
-    uint shapesPage;
+    uint shapesPage, lastPage;
 
     /// One item ready to draw: where it lands (clipped), its picture region and whether it hides
     /// what lies under it.
@@ -179,7 +179,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     {
         calls.BeginFrame();
         scissor = null;
-        shapesPage = 0;
+        shapesPage = lastPage = 0;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         // The opaque layers at the bottom need no blending: each pixel is written, not mixed.
         bool blending = true;
@@ -305,7 +305,13 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     void Use(Texture2D page)
     {
         SetScissor(null);
-        calls.Use(page.Id);
+        Used(page.Id);
+    }
+
+    void Used(uint page)
+    {
+        calls.Use(page);
+        if (page != 0) lastPage = page;
     }
 
     /// The crop, in picture coordinates from the top left, picks the part of the picture to show.
@@ -326,7 +332,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         }
         // A turned picture cannot be cut on the CPU; the scissor does it when it crosses the clip.
         SetScissor(Contains(planned.Clip, RotatedBounds(dest, item.Rotation)) ? null : planned.Clip);
-        calls.Use(region.Texture.Id);
+        Used(region.Texture.Id);
         var origin = new Vector2(dest.Width / 2, dest.Height / 2);
         var centred = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
         // Rotation counts counter-clockwise with y up; on the y-down target that is clockwise negative.
@@ -337,7 +343,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     {
         var r = planned.Dest;
         var color = Premultiplied(item.Color);
-        var (page, white) = art.White(shapesPage);
+        var (page, white) = art.White(lastPage);
         float radius = item.CornerRadius * view.Scale, shorter = MathF.Min(r.Width, r.Height);
         if (radius < 0.5f)
         {
@@ -350,7 +356,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
             Raylib.SetShapesTexture(page, white);
             shapesPage = page.Id;
         }
-        calls.Use(page.Id);
+        Used(page.Id);
         Raylib.DrawRectangleRounded(r, Math.Min(1f, 2 * radius / shorter), 0, color);
     }
 
@@ -360,7 +366,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         var layout = planned.Layout!;
         var face = planned.Face!;
         float density = view.PixelDensity;
-        var sheet = art.Face(face);
+        var sheet = art.Face(face, lastPage);
         var color = Premultiplied(item.Color);
         RColor? outline = item.Outline is PColor o ? Premultiplied(o with { a = o.a * item.Color.a }) : null;
         float thickness = MathF.Max(1, layout.Size * 0.06f);

@@ -45,8 +45,18 @@ public sealed unsafe class GlyphFace
             if (image.Data == null || recs == null) return null;
             Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
             Raylib.ImageAlphaPremultiply(&image);
-            var sheet = new byte[image.Width * image.Height * 4];
-            new ReadOnlySpan<byte>(image.Data, sheet.Length).CopyTo(sheet);
+            // The sheet is made a power of two in size; only the part the glyphs use is kept.
+            int usedW = 0, usedH = 0;
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                usedW = Math.Max(usedW, (int)(recs[i].X + recs[i].Width) + Padding);
+                usedH = Math.Max(usedH, (int)(recs[i].Y + recs[i].Height) + Padding);
+            }
+            usedW = Math.Clamp(usedW, 1, image.Width);
+            usedH = Math.Clamp(usedH, 1, image.Height);
+            var sheet = new byte[usedW * usedH * 4];
+            var all = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            for (int y = 0; y < usedH; y++) all.Slice(y * image.Width * 4, usedW * 4).CopyTo(sheet.AsSpan(y * usedW * 4));
             var table = new Dictionary<int, Glyph>(codepoints.Length);
             for (int i = 0; i < codepoints.Length; i++)
             {
@@ -54,7 +64,7 @@ public sealed unsafe class GlyphFace
                 table[infos[i].Value] = new Glyph(new PixelRect((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height),
                     infos[i].OffsetX, infos[i].OffsetY, infos[i].AdvanceX != 0 ? infos[i].AdvanceX : (int)r.Width);
             }
-            return new GlyphFace(size, image.Width, image.Height, sheet, table);
+            return new GlyphFace(size, usedW, usedH, sheet, table);
         }
         finally
         {

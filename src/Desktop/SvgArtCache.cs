@@ -44,7 +44,7 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
         public readonly (object scene, (int w, int h) size) Key = key;
         public readonly ArtAtlas Atlas = new(pageSide);
         public readonly Dictionary<string, List<Entry>> Art = new();
-        public readonly Dictionary<GlyphFace, AtlasRegion> Faces = new();
+        public readonly Dictionary<GlyphFace, List<AtlasRegion>> Faces = new();
         public bool Used;
     }
 
@@ -152,17 +152,29 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
         return new ArtLookup(state, region);
     }
 
-    /// The face's glyph sheet in this frame's atlas, copied in on first use.
-    public AtlasRegion Face(GlyphFace face)
+    /// The face's glyph sheet in this frame's atlas, copied in on first use. A face is copied
+    /// onto the page the frame is drawing from when that page has room, so text among pictures
+    /// needs no texture switch.
+    public AtlasRegion Face(GlyphFace face, uint preferredPage)
     {
         var gen = drawing ?? throw new InvalidOperationException("Face outside a frame");
         gen.Used = true;
-        if (gen.Faces.TryGetValue(face, out var region)) return region;
+        if (!gen.Faces.TryGetValue(face, out var copies)) gen.Faces[face] = copies = new();
+        foreach (var copy in copies)
+            if (copy.Texture.Id == preferredPage) return copy;
+        if (gen.Atlas.AddOn(preferredPage, face.Sheet, face.SheetWidth, face.SheetHeight) is { } onPage)
+        {
+            copies.Add(onPage);
+            return onPage;
+        }
+        if (copies.Count > 0) return copies[0];
         // While the window settles, a face another generation holds serves as it is.
         if (Settling)
             foreach (var other in generations)
-                if (other.Faces.TryGetValue(face, out region)) { other.Used = true; return region; }
-        return gen.Faces[face] = gen.Atlas.Add(face.Sheet, face.SheetWidth, face.SheetHeight);
+                if (other.Faces.TryGetValue(face, out var held) && held.Count > 0) { other.Used = true; return held[0]; }
+        var added = gen.Atlas.Add(face.Sheet, face.SheetWidth, face.SheetHeight);
+        copies.Add(added);
+        return added;
     }
 
     /// The white patch panels are drawn from, preferably on the page last drawn from.
