@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -13,16 +12,17 @@ public readonly record struct AtlasRegion(Texture2D Texture, PixelRect Rect, boo
 /// Pages are filled as pictures arrive and freed all together when the generation ends.
 /// Each page keeps a small white patch that panels are drawn from, so they need no texture of
 /// their own. Pixels are premultiplied RGBA.
-public sealed unsafe class ArtAtlas(int pageSide) : IDisposable
+public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
 {
     const int WhiteSide = 4;
-    readonly AtlasLayout layout = new(pageSide);
+    readonly AtlasLayout layout = new(pageSize.w, pageSize.h);
     readonly List<Texture2D> pages = new();
     readonly Dictionary<uint, Rectangle> whites = new();
 
-    public int PageSide => layout.PageSide;
     public int PageCount => pages.Count;
     public long Bytes => pages.Sum(p => (long)p.Width * p.Height * 4);
+    /// The bytes the pictures and glyph sheets placed on the pages take, gutters included.
+    public long UsedBytes { get; private set; }
 
     /// Copies w x h premultiplied pixels into a page, with its edge repeated into the gutter.
     public AtlasRegion Add(ReadOnlySpan<byte> pixels, int w, int h)
@@ -41,24 +41,43 @@ public sealed unsafe class ArtAtlas(int pageSide) : IDisposable
     {
         if (place.NewPage is var (pageW, pageH)) OpenPage(pageW, pageH);
         var texture = pages[place.Page];
-        int g = SkylinePacker.Gutter, boxW = w + 2 * g, boxH = h + 2 * g;
-        var rented = ArrayPool<byte>.Shared.Rent(boxW * boxH * 4);
-        var box = rented.AsSpan(0, boxW * boxH * 4);
-        for (int y = 0; y < boxH; y++)
+        var r = place.Rect;
+        UsedBytes += (long)(w + 2 * SkylinePacker.Gutter) * (h + 2 * SkylinePacker.Gutter) * 4;
+        fixed (byte* data = pixels)
+            Raylib.UpdateTextureRec(texture, new Rectangle(r.X, r.Y, w, h), data);
+        WriteGutter(texture, pixels, r);
+        return new AtlasRegion(texture, r, false);
+    }
+
+    /// The picture's edge pixels repeated outwards into its gutter: a band above and below
+    /// (corners included) and one left and right.
+    static void WriteGutter(Texture2D texture, ReadOnlySpan<byte> pixels, PixelRect r)
+    {
+        const int g = SkylinePacker.Gutter;
+        int w = r.Width, h = r.Height, bandW = w + 2 * g;
+        var band = new byte[Math.Max(bandW * g, g * h) * 4];
+        foreach (var (row, y) in new[] { (0, r.Y - g), (h - 1, r.Bottom) })
         {
-            var row = pixels.Slice(Math.Clamp(y - g, 0, h - 1) * w * 4, w * 4);
-            var line = box.Slice(y * boxW * 4, boxW * 4);
-            row.CopyTo(line.Slice(g * 4));
-            for (int x = 0; x < g; x++)
+            var source = pixels.Slice(row * w * 4, w * 4);
+            for (int line = 0; line < g; line++)
             {
-                row[..4].CopyTo(line.Slice(x * 4));
-                row[^4..].CopyTo(line.Slice((g + w + x) * 4));
+                var dest = band.AsSpan(line * bandW * 4, bandW * 4);
+                source.CopyTo(dest.Slice(g * 4));
+                for (int x = 0; x < g; x++)
+                {
+                    source[..4].CopyTo(dest.Slice(x * 4));
+                    source[^4..].CopyTo(dest.Slice((g + w + x) * 4));
+                }
             }
+            fixed (byte* data = band) Raylib.UpdateTextureRec(texture, new Rectangle(r.X - g, y, bandW, g), data);
         }
-        fixed (byte* data = box)
-            Raylib.UpdateTextureRec(texture, new Rectangle(place.Rect.X - g, place.Rect.Y - g, boxW, boxH), data);
-        ArrayPool<byte>.Shared.Return(rented);
-        return new AtlasRegion(texture, place.Rect, false);
+        foreach (var (column, x) in new[] { (0, r.X - g), (w - 1, r.Right) })
+        {
+            for (int y = 0; y < h; y++)
+                for (int i = 0; i < g; i++)
+                    pixels.Slice((y * w + column) * 4, 4).CopyTo(band.AsSpan((y * g + i) * 4));
+            fixed (byte* data = band) Raylib.UpdateTextureRec(texture, new Rectangle(x, r.Y, g, h), data);
+        }
     }
 
     void OpenPage(int w, int h)
@@ -69,7 +88,7 @@ public sealed unsafe class ArtAtlas(int pageSide) : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         pages.Add(texture);
-        if (w != PageSide || h != PageSide) return;
+        if (w != layout.PageWidth || h != layout.PageHeight) return;
         Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 4];
         white.Fill(255);
         var patch = Put(white, WhiteSide, WhiteSide);

@@ -5,13 +5,14 @@ namespace GlowStory.Desktop;
 public readonly record struct AtlasPlace(int Page, PixelRect Rect, (int Width, int Height)? NewPage);
 
 /// Decides the pages of one atlas: pictures fill the open pages in turn, a full page makes a
-/// new one of PageSide x PageSide, and a picture too big for a page gets a page of its own,
+/// new one of PageWidth x PageHeight, and a picture too big for a page gets a page of its own,
 /// just its size (a backdrop on a very large window).
-public sealed class AtlasLayout(int pageSide)
+public sealed class AtlasLayout(int pageWidth, int pageHeight)
 {
     readonly List<SkylinePacker> pages = new();
 
-    public int PageSide { get; } = pageSide;
+    public int PageWidth { get; } = pageWidth;
+    public int PageHeight { get; } = pageHeight;
     public int PageCount => pages.Count;
 
     /// A place on the given page only, or null when it has no room.
@@ -23,7 +24,7 @@ public sealed class AtlasLayout(int pageSide)
         // The newest pages first: older ones are mostly full.
         for (int p = pages.Count - 1; p >= 0; p--)
             if (pages[p].TryPlace(w, h) is PixelRect rect) return new AtlasPlace(p, rect, null);
-        var page = new SkylinePacker(PageSide, PageSide);
+        var page = new SkylinePacker(PageWidth, PageHeight);
         if (!page.CanEverHold(w, h)) page = new SkylinePacker(w + 2 * SkylinePacker.Gutter, h + 2 * SkylinePacker.Gutter);
         pages.Add(page);
         var placed = page.TryPlace(w, h)!.Value;

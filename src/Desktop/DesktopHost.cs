@@ -116,7 +116,7 @@ public sealed class DesktopHost : IDisposable
         World.SetCurrent(world);
         world.Shutdown();
         if (options.Stats)
-            stats.Print(Console.Out, $"; first frame: {firstFrame}; atlas at exit: {art.PageCount} pages, {art.AtlasBytes / (1 << 20)} MB, {art.GenerationCount} generation(s)");
+            stats.Print(Console.Out, $"; first frame: {firstFrame}; atlas at exit: {art.PageCount} pages, {art.AtlasBytes / (1 << 20)} MB, {art.AtlasUsedBytes / (1 << 20)} MB of it used, {art.GenerationCount} generation(s)");
     }
 
     static Letterbox CurrentLetterbox() =>

@@ -63,7 +63,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     public bool Render(IReadOnlyList<DrawItem> items, ViewPlacement placement, object scene, bool mayHold)
     {
         view = placement;
-        art.BeginFrame(scene, (placement.PixelWidth, placement.PixelHeight), PageSideFor(placement), canWait: mayHold);
+        art.BeginFrame(scene, (placement.PixelWidth, placement.PixelHeight), PageSizeFor(placement), canWait: mayHold);
         if (!Plan(items, mayHold) && mayHold) return false;
         if (!mayHold && plan.Exists(p => p.Region.Texture.Id == 0 && items[p.Index].Kind == DrawKind.Sprite))
         {
@@ -76,9 +76,17 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         return true;
     }
 
-    /// Pages about twice the view's height in pixels: a scene's art and glyphs fit one or two.
-    static int PageSideFor(ViewPlacement placement) =>
-        (int)Math.Clamp(System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, 2 * placement.PixelHeight)), 1024u, 4096u);
+    /// Pages of about five views' worth of pixels, three views wide, at least a view tall: a
+    /// screen's backdrop, pictures and glyphs fit one page, and a page costs its whole size in
+    /// memory however little of it is used.
+    static (int w, int h) PageSizeFor(ViewPlacement placement)
+    {
+        const int MaxSide = 4096, Step = 256, ViewsPerPage = 5;
+        int width = (int)Math.Clamp(BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, 3 * placement.PixelWidth)), 1024u, MaxSide);
+        long area = (long)ViewsPerPage * placement.PixelWidth * placement.PixelHeight;
+        int height = (int)Math.Max(placement.PixelHeight + 2 * SkylinePacker.Gutter, area / width);
+        return (width, Math.Clamp((height + Step - 1) / Step * Step, Step, MaxSide));
+    }
 
     /// Finds every item's place, picture and text layout; false when a picture or a face has
     /// nothing to show yet (and canWait is set: otherwise faces are waited for).

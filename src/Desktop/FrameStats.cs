@@ -26,11 +26,15 @@ public sealed class FrameStats
         output.WriteLine(Line("draw ms", draw));
         output.WriteLine(Line("update+draw ms", total));
         output.WriteLine($"worst frame after the first ms: {(total.Count > 1 ? total.Skip(1).Max() : 0):F3}");
+        output.WriteLine($"slowest frames after the first (frame: update + draw ms): {Slowest(3)}");
         output.WriteLine(Counts("draw calls per frame", calls));
         output.WriteLine(Counts("texture switches per frame", switches));
         output.WriteLine($"startup to first frame ms: {startupMs ?? 0:F0}");
         output.WriteLine($"peak resident MB: {PeakResidentMB():F1}");
     }
+
+    string Slowest(int count) => string.Join(", ", Enumerable.Range(1, Math.Max(0, total.Count - 1))
+        .OrderByDescending(i => total[i]).Take(count).Select(i => $"#{i + 1}: {update[i]:F1} + {draw[i]:F1}"));
 
     static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
 

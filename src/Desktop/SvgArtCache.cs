@@ -39,10 +39,10 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
 
     sealed record Entry(int Width, int Height, AtlasRegion Region);
 
-    sealed class Generation((object scene, (int w, int h) size) key, int pageSide)
+    sealed class Generation((object scene, (int w, int h) size) key, (int w, int h) pageSize)
     {
         public readonly (object scene, (int w, int h) size) Key = key;
-        public readonly ArtAtlas Atlas = new(pageSide);
+        public readonly ArtAtlas Atlas = new(pageSize);
         public readonly Dictionary<string, List<Entry>> Art = new();
         public readonly Dictionary<GlyphFace, List<AtlasRegion>> Faces = new();
         public bool Used;
@@ -102,7 +102,7 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
     /// pictures drawn scaled) until the size has held for a few frames.
     /// When the frame can wait (the caller shows its last frame meanwhile), pictures are copied
     /// into the atlas a few megabytes a frame even when nothing stands in for them.
-    public void BeginFrame(object scene, (int w, int h) size, int pageSide, bool canWait)
+    public void BeginFrame(object scene, (int w, int h) size, (int w, int h) pageSize, bool canWait)
     {
         this.canWait = canWait;
         if (size != lastSize) settledFrames = 0;
@@ -114,7 +114,7 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
             drawing = generations[^1];
         if (drawing == null)
         {
-            drawing = new Generation(key, pageSide);
+            drawing = new Generation(key, pageSize);
             generations.Add(drawing);
         }
         uploadedBytes = 0;
@@ -293,6 +293,7 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
     public int GenerationCount => generations.Count;
     public int PageCount => generations.Sum(g => g.Atlas.PageCount);
     public long AtlasBytes => generations.Sum(g => g.Atlas.Bytes);
+    public long AtlasUsedBytes => generations.Sum(g => g.Atlas.UsedBytes);
 
     static int Side(float size) => Math.Clamp((int)MathF.Ceiling(size - 0.01f), 1, MaxSide);
 

@@ -16,7 +16,7 @@ public sealed class AtlasLayoutTests
     [Fact]
     public void A_scene_fits_one_page_with_no_two_pictures_or_gutters_overlapping()
     {
-        var layout = new AtlasLayout(2048);
+        var layout = new AtlasLayout(2048, 2048);
         var places = MenuArt.Select(a => layout.Place(a.w, a.h)).ToList();
 
         Assert.Equal(1, layout.PageCount);
@@ -33,7 +33,7 @@ public sealed class AtlasLayoutTests
     [Fact]
     public void A_full_page_opens_a_new_one_of_the_page_size()
     {
-        var layout = new AtlasLayout(256);
+        var layout = new AtlasLayout(256, 256);
         var first = layout.Place(200, 200);
         var second = layout.Place(200, 200);
 
@@ -51,7 +51,7 @@ public sealed class AtlasLayoutTests
     [InlineData(2160, 3840)]
     public void A_picture_too_big_for_a_page_gets_a_page_of_its_own_size(int w, int h)
     {
-        var layout = new AtlasLayout(2048);
+        var layout = new AtlasLayout(2048, 2048);
         layout.Place(64, 64);
         var big = layout.Place(w, h);
 
