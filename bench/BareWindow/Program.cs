@@ -53,7 +53,8 @@ while (!Raylib.WindowShouldClose())
         Raylib.UnloadImage(shot);
     }
     Raylib.EndDrawing();
-    stats.AddFrame(0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+    // One texture and no clip or blend change: the whole frame is one draw call.
+    stats.AddFrame(0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds, drawCalls: 1, textureSwitches: 0);
     if (last) break;
     pacer.WaitForNextFrame(60, Raylib.PollInputEvents);
 }

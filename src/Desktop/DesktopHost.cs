@@ -15,12 +15,14 @@ public sealed class DesktopHost : IDisposable
     const int MinimumWidth = 360, MinimumHeight = 640;
     const float LongestFrame = 0.25f;
     static readonly RColor Pad = new(34, 9, 30, 255);
+    static readonly GlowStory.Platform.Color PadColor = new(34 / 255f, 9 / 255f, 30 / 255f);
 
     readonly ToolOptions options;
     readonly ILogSink log;
     readonly World world;
     readonly DesktopDevice device;
     readonly RaylibAudioDevice audio;
+    readonly RasterDiskCache disk;
     readonly SvgArtCache art;
     readonly FontSet fonts;
     readonly DrawListRenderer renderer;
@@ -29,6 +31,12 @@ public sealed class DesktopHost : IDisposable
     readonly DesktopInput input = new();
     RenderTexture2D target;
     string firstFrame = "";
+    // Saving a screenshot is tooling, not drawing: its time is left out of the frame's.
+    double screenshotMs;
+    // The last frame drawn whole, shown again while the next scene's pictures are rasterised.
+    Shown? shown;
+
+    sealed record Shown(IReadOnlyList<DrawItem> Items, object Scene);
     volatile bool stopRequested;
 
     public DesktopHost(ToolOptions options, SaveFolder save, PlayerNotices notices, ILogSink log)
@@ -37,7 +45,8 @@ public sealed class DesktopHost : IDisposable
         this.log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
-        art = new SvgArtCache(assets.Art, new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log), log);
+        disk = new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log);
+        art = new SvgArtCache(assets.Art, disk, log);
         fonts = new FontSet(assets.PathOf("fonts"), log);
         renderer = new DrawListRenderer(art, fonts);
         audio = new RaylibAudioDevice(log);
@@ -47,7 +56,7 @@ public sealed class DesktopHost : IDisposable
         var building = Task.Run(() => BuildWorld(assets, save, notices));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Glow Story");
-        // The window is up before the game is built: the idle wait loads the first screens' text faces.
+        // The window is up before the game is built: the idle wait makes the first screens' text faces.
         fonts.WarmUp();
         world = building.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
@@ -81,6 +90,7 @@ public sealed class DesktopHost : IDisposable
         using var entered = world.Enter();
         var pacer = new FramePacer();
         int frames = 0;
+        bool firstStart = disk.IsEmpty;
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !stopRequested)
         {
             float dt = pacer.BeginFrame(1f / DefaultFrameRate, LongestFrame);
@@ -98,7 +108,10 @@ public sealed class DesktopHost : IDisposable
             bool last = options.Frames is int n && frames >= n;
             Draw(box, last ? options.ScreenshotPath : null);
             long t2 = Stopwatch.GetTimestamp();
-            stats.AddFrame(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds);
+            stats.AddFrame(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - screenshotMs,
+                renderer.DrawCalls, renderer.TextureSwitches);
+            // On a first start the SVG reader is loaded once the first frame is up, not before it.
+            if (frames == 1 && firstStart) _ = art.WarmUpInBackground();
             if (last) break;
             pacer.WaitForNextFrame(world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : DefaultFrameRate, PollInput);
         }
@@ -106,7 +119,8 @@ public sealed class DesktopHost : IDisposable
         if (options.ScreenshotPath != null && !(options.Frames is int count && frames >= count))
             Draw(CurrentLetterbox(), options.ScreenshotPath);
         world.Shutdown();
-        if (options.Stats) stats.Print(Console.Out, $"; first frame: {firstFrame}; art textures at exit: {art.TextureCount}");
+        if (options.Stats)
+            stats.Print(Console.Out, $"; first frame: {firstFrame}; atlas at exit: {art.PageCount} pages, {art.AtlasBytes / (1 << 20)} MB, {art.AtlasUsedBytes / (1 << 20)} MB of it used, {art.GenerationCount} generation(s)");
     }
 
     /// Between frames: takes what the last poll brought, then polls again.
@@ -125,37 +139,52 @@ public sealed class DesktopHost : IDisposable
     /// the letterbox, so the window keeps its size while the game draws fewer pixels.
     void Draw(Letterbox box, string? screenshotPath)
     {
-        var items = drawList.Build(world);
+        var built = drawList.Build(world);
+        // The frame keeps its own copy: the last whole frame is drawn again while pictures load.
+        var items = new List<DrawItem>(built.Count + 1);
+        items.AddRange(built);
         if (firstFrame.Length == 0) firstFrame = $"{items.Count} draw items, {items.Count(i => i.Kind == DrawKind.Sprite)} of them sprites";
-        var background = Camera.main is { } camera ? Opaque(camera.backgroundColor) : Pad;
+        // The view's background is an opaque panel under everything, so a backdrop that covers
+        // the view hides it and the frame fills each pixel once.
+        var background = Camera.main is { } camera ? camera.backgroundColor with { a = 1 } : PadColor;
+        items.Insert(0, new DrawItem(DrawKind.Panel, new GlowStory.Platform.Rect(0, 0, box.PixelWidth, box.PixelHeight), background));
+        var frame = new Shown(items, (object?)world.Scenes.Active ?? world);
         float renderScale = world.Screen.RenderScale;
         if (renderScale < 1)
         {
             var size = (w: Math.Max(1, (int)MathF.Ceiling(box.PixelWidth * renderScale)), h: Math.Max(1, (int)MathF.Ceiling(box.PixelHeight * renderScale)));
             EnsureTarget(size.w, size.h);
             Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(background);
-            renderer.Render(items, ViewPlacement.InTarget(box, size.w));
+            Render(frame, ViewPlacement.InTarget(box, size.w));
             Raylib.EndTextureMode();
         }
 
         Raylib.BeginDrawing();
-        var view = new Rectangle(box.X, box.Y, box.Width, box.Height);
         bool viewFillsWindow = box.X < 0.5f && box.Y < 0.5f;
+        if (renderScale < 1 || !viewFillsWindow) Raylib.ClearBackground(Pad);
         if (renderScale < 1)
         {
-            Raylib.ClearBackground(Pad);
             // Render textures are stored bottom-up, hence the negative source height.
+            var view = new Rectangle(box.X, box.Y, box.Width, box.Height);
             Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), view, default, 0, RColor.White);
         }
-        else
+        else Render(frame, ViewPlacement.InWindow(box));
+        if (screenshotPath != null)
         {
-            Raylib.ClearBackground(viewFillsWindow ? background : Pad);
-            if (!viewFillsWindow) Raylib.DrawRectangleRec(view, background);
-            renderer.Render(items, ViewPlacement.InWindow(box));
+            long start = Stopwatch.GetTimestamp();
+            SaveScreenshot(screenshotPath);
+            screenshotMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        if (screenshotPath != null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+    }
+
+    /// Draws the frame, or the last whole frame while this one's pictures are still being made.
+    void Render(Shown frame, ViewPlacement placement)
+    {
+        if (renderer.Render(frame.Items, placement, frame.Scene, mayHold: shown != null))
+            shown = frame;
+        else
+            renderer.Render(shown!.Items, placement, shown.Scene, mayHold: false);
     }
 
     void EnsureTarget(int w, int h)
@@ -165,9 +194,6 @@ public sealed class DesktopHost : IDisposable
         target = Raylib.LoadRenderTexture(w, h);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
     }
-
-    static RColor Opaque(GlowStory.Platform.Color c) =>
-        new((byte)(Math.Clamp(c.r, 0, 1) * 255), (byte)(Math.Clamp(c.g, 0, 1) * 255), (byte)(Math.Clamp(c.b, 0, 1) * 255), (byte)255);
 
     /// Reads the finished frame back before it is shown, so the picture is the whole window.
     void SaveScreenshot(string path)
@@ -186,7 +212,6 @@ public sealed class DesktopHost : IDisposable
         (world.Services.Get<IAnalyticsService>() as IDisposable)?.Dispose();
         audio.Dispose();
         art.Dispose();
-        fonts.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         Raylib.CloseWindow();
     }

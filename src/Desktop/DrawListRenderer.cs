@@ -24,48 +24,209 @@ public readonly record struct ViewPlacement(float X, float Y, float Scale, float
     public Rectangle ToTarget(PRect r) => new(X + r.x * Scale, Y + (ViewHeight - r.y - r.height) * Scale, r.width * Scale, r.height * Scale);
 
     public Vector2 ToTarget(Vector2 p) => new(X + p.X * Scale, Y + (ViewHeight - p.Y) * Scale);
+
+    /// The view's size in real pixels: what the art is rasterised for.
+    public int PixelWidth => (int)MathF.Ceiling(ViewWidth * Scale * PixelDensity);
+    public int PixelHeight => (int)MathF.Ceiling(ViewHeight * Scale * PixelDensity);
 }
 
 /// Draws the world's draw items. Items come in view pixels with the origin at the bottom left;
 /// targets are top-left, so every coordinate goes through ToTarget, and nothing draws outside
-/// the view. Colours are premultiplied by alpha, matching the premultiplied art and font
-/// atlases and the premultiplied blend mode.
+/// the view. Colours are premultiplied by alpha, matching the premultiplied atlas and the
+/// premultiplied blend mode.
+/// Pictures, glyphs and panels all come from the frame's atlas pages, so a frame is a handful
+/// of draw calls. What lies wholly under an opaque picture or panel is not drawn, the opaque
+/// layers at the bottom are drawn without blending, and clips are cut on the CPU where the
+/// shape allows, since each clip change would cost a draw call.
 public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
 {
-    const int LayoutCacheLimit = 2048;
+    const int LayoutCacheLimit = 2048, MaxCovers = 16;
+    const float OpaqueAlpha = 0.999f;
     readonly Dictionary<(string text, bool bold, float size, float w, float h, bool fit), TextLayout> layouts = new();
+    readonly List<Planned> plan = new();
+    readonly List<Rectangle> covers = new();
+    readonly DrawCallCounter calls = new();
     ViewPlacement view;
-    PRect? clip;
+    Rectangle? scissor;
+    uint shapesPage, lastPage;
 
-    public void Render(IReadOnlyList<DrawItem> items, ViewPlacement placement)
+    /// One item ready to draw: where it lands (clipped), its picture region and whether it hides
+    /// what lies under it.
+    record struct Planned(int Index, Rectangle Dest, Rectangle Clip, Rectangle Bounds, AtlasRegion Region, bool Opaque, bool Visible,
+        TextLayout? Layout = null, GlyphFace? Face = null);
+
+    public int DrawCalls => calls.Calls;
+    public int TextureSwitches => calls.Switches;
+
+    /// Draws the items, or, when mayHold is set and a picture of this frame has nothing to show
+    /// yet, draws nothing and returns false: the caller shows its last whole frame meanwhile.
+    public bool Render(IReadOnlyList<DrawItem> items, ViewPlacement placement, object scene, bool mayHold)
     {
         view = placement;
-        clip = null;
-        var whole = new PRect(0, 0, view.ViewWidth, view.ViewHeight);
-        art.Prepare(ArtSizes(items, view));
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var item in items)
+        art.BeginFrame(scene, (placement.PixelWidth, placement.PixelHeight), PageSizeFor(placement), canWait: mayHold);
+        if (!Plan(items, mayHold) && mayHold) return false;
+        if (!mayHold && plan.Exists(p => p.Region.Texture.Id == 0 && items[p.Index].Kind == DrawKind.Sprite))
         {
+            art.Prepare(ArtSizes(items, placement));
+            Plan(items, mayHold);
+        }
+        Cull();
+        Draw(items);
+        art.EndFrame();
+        return true;
+    }
+
+    /// Pages of about five views' worth of pixels, three views wide, at least a view tall: a
+    /// screen's backdrop, pictures and glyphs fit one page, and a page costs its whole size in
+    /// memory however little of it is used.
+    static (int w, int h) PageSizeFor(ViewPlacement placement)
+    {
+        const int MaxSide = 4096, Step = 256, ViewsPerPage = 5;
+        int width = (int)Math.Clamp(BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, 3 * placement.PixelWidth)), 1024u, MaxSide);
+        long area = (long)ViewsPerPage * placement.PixelWidth * placement.PixelHeight;
+        int height = (int)Math.Max(placement.PixelHeight + 2 * SkylinePacker.Gutter, area / width);
+        return (width, Math.Clamp((height + Step - 1) / Step * Step, Step, MaxSide));
+    }
+
+    /// Finds every item's place, picture and text layout; false when a picture or a face has
+    /// nothing to show yet (and canWait is set: otherwise faces are waited for).
+    bool Plan(IReadOnlyList<DrawItem> items, bool canWait)
+    {
+        plan.Clear();
+        bool whole = true;
+        var viewRect = view.ToTarget(new PRect(0, 0, view.ViewWidth, view.ViewHeight));
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
             if (item.Color.a <= 0.002f) continue;
-            SetClip(item.Clip is PRect c ? Intersect(c, whole) : whole);
-            bool turned = item.Rotation != 0 && item.Kind != DrawKind.Line;
-            if (turned) TurnAboutMiddle(item);
+            var clip = item.Clip is PRect c ? Intersection(view.ToTarget(c), viewRect) : viewRect;
+            if (clip.Width <= 0 || clip.Height <= 0) continue;
             switch (item.Kind)
             {
-                case DrawKind.Sprite: DrawSprite(item); break;
-                case DrawKind.Panel: DrawPanel(item); break;
-                case DrawKind.Text: DrawText(item); break;
-                case DrawKind.Line: DrawLine(item); break;
+                case DrawKind.Sprite:
+                    if (SpriteGeometry(item, view) is not var (dest, artWidth, artHeight)) continue;
+                    var found = art.Find(item.Art!, artWidth, artHeight);
+                    if (found.State == ArtState.Pending) whole = false;
+                    if (found.State == ArtState.Broken) continue;
+                    bool opaque = found.State != ArtState.Pending && found.Region.Opaque && item.Color.a >= OpaqueAlpha && item.Rotation == 0;
+                    plan.Add(new Planned(i, dest, clip, Intersection(RotatedBounds(dest, item.Rotation), clip), found.Region, opaque, true));
+                    break;
+                case DrawKind.Panel:
+                    var panel = view.ToTarget(item.Rect);
+                    if (panel.Width <= 0 || panel.Height <= 0) continue;
+                    bool square = item.CornerRadius * view.Scale < 0.5f;
+                    plan.Add(new Planned(i, panel, clip, Intersection(RotatedBounds(panel, item.Rotation), clip), default,
+                        square && item.Color.a >= OpaqueAlpha && item.Rotation == 0, true));
+                    break;
+                case DrawKind.Text:
+                    var box = view.ToTarget(item.Rect);
+                    float size = item.FontSize * view.Scale;
+                    if (string.IsNullOrEmpty(item.Text) || size < 1 || box.Width <= 0) continue;
+                    if (Layout(item, box, size, canWait) is not { } layout || !Face(item.Bold, layout.Size, canWait, out var face))
+                    {
+                        whole = false;
+                        continue;
+                    }
+                    if (face == null) continue;
+                    // A word wider than its box overflows it; the bounds allow for that.
+                    var spill = new Rectangle(box.X - size * 4, box.Y - size, box.Width + size * 8, box.Height + size * 2);
+                    plan.Add(new Planned(i, box, clip, Intersection(RotatedBounds(spill, item.Rotation), clip), default, false, true, layout, face));
+                    break;
+                case DrawKind.Line when item.Points is { Length: > 1 } points:
+                    plan.Add(new Planned(i, default, clip, Intersection(LineBounds(points, item.Width), clip), default, false, true));
+                    break;
+            }
+        }
+        return whole;
+    }
+
+    /// The face for text at a size; false while it is being made. A face that cannot be made
+    /// comes back null (logged), and its text is left out.
+    bool Face(bool bold, float size, bool canWait, out GlyphFace? face)
+    {
+        float pixels = size * view.PixelDensity;
+        if (canWait) return fonts.TryGet(bold, pixels, out face);
+        face = fonts.Get(bold, pixels);
+        return true;
+    }
+
+    /// The text broken into lines at the size that fits; null while a face it is measured with
+    /// is being made (such a layout is not kept).
+    TextLayout? Layout(DrawItem item, Rectangle box, float size, bool canWait)
+    {
+        var key = (item.Text!, item.Bold, size, box.Width, box.Height, item.BestFit);
+        if (layouts.TryGetValue(key, out var layout)) return layout;
+        bool missing = false;
+        GlyphFace? FaceAt(float s)
+        {
+            if (!Face(item.Bold, s, canWait, out var face)) missing = true;
+            return face;
+        }
+        layout = TextLayout.Fit(FaceAt, item.Text!, size, box.Width, box.Height, item.BestFit);
+        if (missing) return null;
+        if (layouts.Count >= LayoutCacheLimit) layouts.Clear();
+        return layouts[key] = layout;
+    }
+
+    /// Hides what lies wholly under an opaque layer drawn later.
+    void Cull()
+    {
+        covers.Clear();
+        for (int p = plan.Count - 1; p >= 0; p--)
+        {
+            var planned = plan[p];
+            if (planned.Bounds.Width <= 0 || planned.Bounds.Height <= 0 || covers.Exists(c => Contains(c, planned.Bounds)))
+            {
+                plan[p] = planned with { Visible = false };
+                continue;
+            }
+            if (planned.Opaque && covers.Count < MaxCovers) covers.Add(planned.Bounds);
+        }
+    }
+
+    void Draw(IReadOnlyList<DrawItem> items)
+    {
+        calls.BeginFrame();
+        scissor = null;
+        shapesPage = lastPage = 0;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // The opaque layers at the bottom need no blending: each pixel is written, not mixed.
+        bool blending = true;
+        int first = plan.FindIndex(p => p.Visible);
+        for (int p = 0; p < plan.Count; p++)
+        {
+            var planned = plan[p];
+            if (!planned.Visible) continue;
+            if (p == first && planned.Opaque) { Flush(); Rlgl.DisableColorBlend(); blending = false; }
+            else if (!blending && !planned.Opaque) { Flush(); Rlgl.EnableColorBlend(); blending = true; }
+            var item = items[planned.Index];
+            // Sprites turn on their own; a turned panel or text turns the whole batch about its
+            // middle, and is not cut to its clip (the cut is upright).
+            bool turned = item.Rotation != 0 && item.Kind is DrawKind.Panel or DrawKind.Text;
+            if (turned)
+            {
+                TurnAboutMiddle(item);
+                planned = planned with { Clip = Unclipped };
+            }
+            switch (item.Kind)
+            {
+                case DrawKind.Sprite: DrawSprite(item, planned); break;
+                case DrawKind.Panel: DrawPanel(item, planned); break;
+                case DrawKind.Text: DrawText(item, planned); break;
+                case DrawKind.Line: DrawLine(item, planned); break;
             }
             if (turned) Rlgl.PopMatrix();
         }
-        SetClip(null);
+        if (!blending) { Flush(); Rlgl.EnableColorBlend(); }
+        SetScissor(null);
         Raylib.EndBlendMode();
-        art.EndFrame();
+        calls.Flush();
     }
 
+    static readonly Rectangle Unclipped = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
     /// Turns what follows about the item's middle. Rotation counts counter-clockwise with y up;
-    /// on the y-down target that is a negative angle. The clip stays upright.
+    /// on the y-down target that is a negative angle.
     void TurnAboutMiddle(DrawItem item)
     {
         var middle = view.ToTarget(item.Rect.center);
@@ -75,10 +236,43 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         Rlgl.Translatef(-middle.X, -middle.Y, 0);
     }
 
-    static PRect Intersect(PRect a, PRect b)
+    void Flush()
     {
-        float x = MathF.Max(a.x, b.x), y = MathF.Max(a.y, b.y);
-        return new PRect(x, y, MathF.Max(0, MathF.Min(a.xMax, b.xMax) - x), MathF.Max(0, MathF.Min(a.yMax, b.yMax) - y));
+        Rlgl.DrawRenderBatchActive();
+        calls.Flush();
+    }
+
+    static Rectangle Intersection(Rectangle a, Rectangle b)
+    {
+        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
+        return new Rectangle(x, y, MathF.Max(0, MathF.Min(a.X + a.Width, b.X + b.Width) - x), MathF.Max(0, MathF.Min(a.Y + a.Height, b.Y + b.Height) - y));
+    }
+
+    static bool Same(Rectangle a, Rectangle b) => a.X == b.X && a.Y == b.Y && a.Width == b.Width && a.Height == b.Height;
+
+    static bool Contains(Rectangle outer, Rectangle inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
+
+    static Rectangle RotatedBounds(Rectangle r, float degrees)
+    {
+        if (degrees == 0) return r;
+        float a = degrees * MathF.PI / 180, cos = MathF.Abs(MathF.Cos(a)), sin = MathF.Abs(MathF.Sin(a));
+        float w = r.Width * cos + r.Height * sin, h = r.Width * sin + r.Height * cos;
+        return new Rectangle(r.X + (r.Width - w) / 2, r.Y + (r.Height - h) / 2, w, h);
+    }
+
+    Rectangle LineBounds(Vector2[] points, float width)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in points)
+        {
+            var t = view.ToTarget(p);
+            min = Vector2.Min(min, t);
+            max = Vector2.Max(max, t);
+        }
+        float half = MathF.Max(1, width * view.Scale);
+        return new Rectangle(min.X - half, min.Y - half, max.X - min.X + 2 * half, max.Y - min.Y + 2 * half);
     }
 
     static RColor Premultiplied(PColor c)
@@ -88,14 +282,16 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         return new RColor(B(c.r * a), B(c.g * a), B(c.b * a), B(a));
     }
 
-    void SetClip(PRect? wanted)
+    /// Cuts the drawing to a rectangle with the GPU's scissor; each change costs a draw call,
+    /// so it is used only for shapes that cannot be cut on the CPU.
+    void SetScissor(Rectangle? wanted)
     {
-        if (wanted == clip) return;
-        if (clip != null) Raylib.EndScissorMode();
-        clip = wanted;
-        if (wanted is PRect c)
+        if (wanted.HasValue == scissor.HasValue && (wanted is not Rectangle w || Same(w, scissor!.Value))) return;
+        if (scissor != null) { Raylib.EndScissorMode(); calls.Flush(); }
+        scissor = wanted;
+        if (wanted is Rectangle r)
         {
-            var r = view.ToTarget(c);
+            calls.Flush();
             int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
             Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
         }
@@ -119,41 +315,89 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         return (dest, dest.Width * view.PixelDensity / crop.width, dest.Height * view.PixelDensity / crop.height);
     }
 
+    /// Draws part of an atlas page into a rectangle cut to the clip: the source is cut by the
+    /// same share as the destination, mirrored when the source width is negative.
+    void Quad(Texture2D page, Rectangle source, Rectangle dest, Rectangle clip, RColor color)
+    {
+        var cut = Intersection(dest, clip);
+        if (cut.Width <= 0 || cut.Height <= 0) return;
+        float left = (cut.X - dest.X) / dest.Width, right = (cut.X + cut.Width - dest.X) / dest.Width;
+        float top = (cut.Y - dest.Y) / dest.Height, bottom = (cut.Y + cut.Height - dest.Y) / dest.Height;
+        float sw = MathF.Abs(source.Width);
+        var part = source.Width >= 0
+            ? new Rectangle(source.X + left * sw, 0, (right - left) * sw, 0)
+            : new Rectangle(source.X + (1 - right) * sw, 0, -(right - left) * sw, 0);
+        part.Y = source.Y + top * source.Height;
+        part.Height = (bottom - top) * source.Height;
+        Use(page);
+        Raylib.DrawTexturePro(page, part, cut, Vector2.Zero, 0, color);
+    }
+
+    void Use(Texture2D page)
+    {
+        SetScissor(null);
+        Used(page.Id);
+    }
+
+    void Used(uint page)
+    {
+        calls.Use(page);
+        if (page != 0) lastPage = page;
+    }
+
     /// The crop, in picture coordinates from the top left, picks the part of the picture to show.
-    void DrawSprite(DrawItem item)
+    void DrawSprite(DrawItem item, Planned planned)
     {
-        if (SpriteGeometry(item, view) is not var (dest, artWidth, artHeight)) return;
-        if (art.Get(item.Art!, artWidth, artHeight) is not Texture2D texture) return;
+        var region = planned.Region;
+        if (region.Texture.Id == 0) return;
         var crop = item.Crop ?? new PRect(0, 0, 1, 1);
-        var source = new Rectangle(crop.x * texture.Width, crop.y * texture.Height, crop.width * texture.Width, crop.height * texture.Height);
+        var r = region.Rect;
+        var source = new Rectangle(r.X + crop.x * r.Width, r.Y + crop.y * r.Height, crop.width * r.Width, crop.height * r.Height);
         if (item.FlipX) source.Width = -source.Width;
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, Premultiplied(item.Color));
-    }
-
-    void DrawPanel(DrawItem item)
-    {
-        var r = view.ToTarget(item.Rect);
-        if (r.Width <= 0 || r.Height <= 0) return;
         var color = Premultiplied(item.Color);
-        float radius = item.CornerRadius * view.Scale, shorter = MathF.Min(r.Width, r.Height);
-        if (radius < 0.5f) Raylib.DrawRectangleRec(r, color);
-        else Raylib.DrawRectangleRounded(r, Math.Min(1f, 2 * radius / shorter), 0, color);
+        var dest = planned.Dest;
+        if (item.Rotation == 0)
+        {
+            Quad(region.Texture, source, dest, planned.Clip, color);
+            return;
+        }
+        // A turned picture cannot be cut on the CPU; the scissor does it when it crosses the clip.
+        SetScissor(Contains(planned.Clip, RotatedBounds(dest, item.Rotation)) ? null : planned.Clip);
+        Used(region.Texture.Id);
+        var origin = new Vector2(dest.Width / 2, dest.Height / 2);
+        var centred = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
+        // Rotation counts counter-clockwise with y up; on the y-down target that is clockwise negative.
+        Raylib.DrawTexturePro(region.Texture, source, centred, origin, -item.Rotation, color);
     }
 
-    void DrawText(DrawItem item)
+    void DrawPanel(DrawItem item, Planned planned)
     {
-        var box = view.ToTarget(item.Rect);
-        float size = item.FontSize * view.Scale;
-        if (string.IsNullOrEmpty(item.Text) || size < 1 || box.Width <= 0) return;
-        float density = view.PixelDensity;
-        var key = (item.Text, item.Bold, size, box.Width, box.Height, item.BestFit);
-        if (!layouts.TryGetValue(key, out var layout))
+        var r = planned.Dest;
+        var color = Premultiplied(item.Color);
+        var (page, white) = art.White(lastPage);
+        float radius = item.CornerRadius * view.Scale, shorter = MathF.Min(r.Width, r.Height);
+        if (radius < 0.5f)
         {
-            if (layouts.Count >= LayoutCacheLimit) layouts.Clear();
-            layout = TextLayout.Fit(s => fonts.Get(item.Bold, s * density), FontSet.Drawable(item.Text), size, box.Width, box.Height, item.BestFit);
-            layouts[key] = layout;
+            Quad(page, white, r, planned.Clip, color);
+            return;
         }
-        var font = fonts.Get(item.Bold, layout.Size * density);
+        SetScissor(Contains(planned.Clip, r) ? null : planned.Clip);
+        if (shapesPage != page.Id)
+        {
+            Raylib.SetShapesTexture(page, white);
+            shapesPage = page.Id;
+        }
+        Used(page.Id);
+        Raylib.DrawRectangleRounded(r, Math.Min(1f, 2 * radius / shorter), 0, color);
+    }
+
+    void DrawText(DrawItem item, Planned planned)
+    {
+        var box = planned.Dest;
+        var layout = planned.Layout!;
+        var face = planned.Face!;
+        float density = view.PixelDensity;
+        var sheet = art.Face(face, lastPage);
         var color = Premultiplied(item.Color);
         RColor? outline = item.Outline is PColor o ? Premultiplied(o with { a = o.a * item.Color.a }) : null;
         float thickness = MathF.Max(1, layout.Size * 0.06f);
@@ -166,17 +410,40 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
                 for (int d = 0; d < 8; d++)
                 {
                     float angle = d * MathF.PI / 4;
-                    Raylib.DrawTextEx(font, layout.Lines[i], at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * thickness, layout.Size, 0, ring);
+                    DrawLineOfText(face, sheet, layout.Lines[i], at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * thickness, layout.Size, ring, planned.Clip);
                 }
-            Raylib.DrawTextEx(font, layout.Lines[i], at, layout.Size, 0, color);
+            DrawLineOfText(face, sheet, layout.Lines[i], at, layout.Size, color, planned.Clip);
         }
     }
 
-    void DrawLine(DrawItem item)
+    /// One line of glyphs from the face's sheet in the atlas, pen moving right from the top left.
+    void DrawLineOfText(GlyphFace face, AtlasRegion sheet, string line, Vector2 at, float size, RColor color, Rectangle clip)
     {
-        if (item.Points is not { Length: > 1 } points) return;
+        float scale = size / face.BaseSize, pen = 0;
+        const int pad = GlyphFace.Padding;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var glyph = face[rune.Value];
+            if (rune.Value != ' ' && rune.Value != '\t')
+            {
+                var s = glyph.Sheet;
+                var source = new Rectangle(sheet.Rect.X + s.X - pad, sheet.Rect.Y + s.Y - pad, s.Width + 2 * pad, s.Height + 2 * pad);
+                var dest = new Rectangle(at.X + pen + (glyph.OffsetX - pad) * scale, at.Y + (glyph.OffsetY - pad) * scale,
+                    (s.Width + 2 * pad) * scale, (s.Height + 2 * pad) * scale);
+                Quad(sheet.Texture, source, dest, clip, color);
+            }
+            pen += glyph.Advance * scale;
+        }
+    }
+
+    void DrawLine(DrawItem item, Planned planned)
+    {
+        var points = item.Points!;
+        SetScissor(Contains(planned.Clip, planned.Bounds) ? null : planned.Clip);
         var target = new Vector2[points.Length];
         for (int i = 0; i < points.Length; i++) target[i] = view.ToTarget(points[i]);
+        // Lines are drawn untextured, which raylib sends as a call of their own.
+        calls.Use(0);
         Raylib.DrawSplineLinear(target, target.Length, MathF.Max(1, item.Width * view.Scale), Premultiplied(item.Color));
     }
 }

@@ -1,12 +1,13 @@
+using System.Collections.Concurrent;
 using GlowStory.Platform;
-using Raylib_cs;
 
 namespace GlowStory.Desktop;
 
 /// The game's two faces, Quicksand Bold and Medium, each rasterised at a ladder of sizes on
-/// first use, so text is drawn from an atlas close to its size and stays crisp.
-/// Atlases are premultiplied by alpha, like the art.
-public sealed unsafe class FontSet(string fontsFolder, ILogSink log) : IDisposable
+/// first use, so text is drawn from glyphs close to its size and stays crisp. Faces are plain
+/// memory until a frame copies them into its atlas, and are made on worker threads: a large
+/// face takes tens of milliseconds, too long for a frame.
+public sealed class FontSet(string fontsFolder, ILogSink log)
 {
     static readonly int[] Sizes = { 14, 18, 24, 32, 40, 48, 64, 80, 96, 128, 160 };
     /// A character the faces do not have is drawn as this lozenge, never as a question mark.
@@ -34,52 +35,50 @@ public sealed unsafe class FontSet(string fontsFolder, ILogSink log) : IDisposab
         return drawable.ToString();
     }
 
-    readonly Dictionary<(bool bold, int size), Font> fonts = new();
+    readonly ConcurrentDictionary<(bool bold, int size), Task<GlyphFace?>> faces = new();
+    readonly ConcurrentDictionary<bool, Lazy<byte[]?>> files = new();
 
-    /// The face at the smallest ladder size that is not smaller than the size asked for.
-    public Font Get(bool bold, float size)
+    /// The face at the smallest ladder size that is not smaller than the size asked for;
+    /// null when the font file is missing or unreadable (logged once), and text is not drawn.
+    public GlyphFace? Get(bool bold, float size) => Making(bold, size).GetAwaiter().GetResult();
+
+    /// The face if it is made; otherwise starts making it and says so, without waiting.
+    public bool TryGet(bool bold, float size, out GlyphFace? face)
+    {
+        var making = Making(bold, size);
+        face = making.IsCompleted ? making.Result : null;
+        return making.IsCompleted;
+    }
+
+    Task<GlyphFace?> Making(bool bold, float size)
     {
         int rung = Sizes.FirstOrDefault(s => s >= size, Sizes[^1]);
-        if (fonts.TryGetValue((bold, rung), out var font)) return font;
-        font = Load(bold, rung);
-        fonts[(bold, rung)] = font;
-        return font;
+        return faces.GetOrAdd((bold, rung), key => Task.Run(() => Load(key.bold, key.size)));
     }
 
-    /// Loads the faces the first screens draw with, while the window waits for the game to build.
+    /// Makes the faces the first screens draw with, ahead of the first frame.
     public void WarmUp()
     {
-        foreach (var size in new[] { 24, 32 }) Get(bold: true, size);
+        foreach (var size in new[] { 24, 32 }) Making(bold: true, size);
     }
 
-    Font Load(bool bold, int size)
+    GlyphFace? Load(bool bold, int size)
     {
-        var file = Path.Combine(fontsFolder, bold ? "Quicksand-Bold.ttf" : "Quicksand-Medium.ttf");
-        if (!File.Exists(file))
-        {
-            log.Error($"Font {file} is missing; text uses the built-in font");
-            return Raylib.GetFontDefault();
-        }
-        var font = Raylib.LoadFontEx(file, size, Codepoints, Codepoints.Length);
-        if (font.Texture.Id == 0)
-        {
-            log.Error($"Font {file} could not be loaded; text uses the built-in font");
-            return Raylib.GetFontDefault();
-        }
-        var atlas = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageAlphaPremultiply(&atlas);
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
+        if (files.GetOrAdd(bold, b => new Lazy<byte[]?>(() => ReadFile(b))).Value is not { } ttf) return null;
+        var face = GlyphFace.Load(ttf, size, Codepoints);
+        if (face == null) log.Error($"Font {FileOf(bold)} could not be rasterised at {size} px; its text is not drawn");
+        return face;
     }
 
-    public void Dispose()
+    string FileOf(bool bold) => Path.Combine(fontsFolder, bold ? "Quicksand-Bold.ttf" : "Quicksand-Medium.ttf");
+
+    byte[]? ReadFile(bool bold)
     {
-        var builtIn = Raylib.GetFontDefault();
-        foreach (var font in fonts.Values)
-            if (font.Texture.Id != builtIn.Texture.Id) Raylib.UnloadFont(font);
-        fonts.Clear();
+        try { return File.ReadAllBytes(FileOf(bold)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Font {FileOf(bold)} cannot be read ({e.Message}); its text is not drawn");
+            return null;
+        }
     }
 }

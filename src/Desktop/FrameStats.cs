@@ -2,18 +2,20 @@ using System.Diagnostics;
 
 namespace GlowStory.Desktop;
 
-/// Per-frame update and draw times, the time from process start to the first drawn frame,
-/// and the peak resident memory, printed for --stats.
+/// Per-frame update and draw times, draw calls and texture switches, the time from process
+/// start to the first drawn frame, and the peak resident memory, printed for --stats.
 public sealed class FrameStats
 {
-    readonly List<double> update = new(), draw = new(), total = new();
+    readonly List<double> update = new(), draw = new(), total = new(), calls = new(), switches = new();
     double? startupMs;
 
-    public void AddFrame(double updateMs, double drawMs)
+    public void AddFrame(double updateMs, double drawMs, int drawCalls, int textureSwitches)
     {
         update.Add(updateMs);
         draw.Add(drawMs);
         total.Add(updateMs + drawMs);
+        calls.Add(drawCalls);
+        switches.Add(textureSwitches);
         startupMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
@@ -23,16 +25,31 @@ public sealed class FrameStats
         output.WriteLine(Line("update ms", update));
         output.WriteLine(Line("draw ms", draw));
         output.WriteLine(Line("update+draw ms", total));
+        output.WriteLine($"worst frame after the first ms: {(total.Count > 1 ? total.Skip(1).Max() : 0):F3}");
+        output.WriteLine($"slowest frames after the first (frame: update + draw ms): {Slowest(3)}");
+        output.WriteLine(Counts("draw calls per frame", calls));
+        output.WriteLine(Counts("texture switches per frame", switches));
         output.WriteLine($"startup to first frame ms: {startupMs ?? 0:F0}");
         output.WriteLine($"peak resident MB: {PeakResidentMB():F1}");
     }
+
+    string Slowest(int count) => string.Join(", ", Enumerable.Range(1, Math.Max(0, total.Count - 1))
+        .OrderByDescending(i => total[i]).Take(count).Select(i => $"#{i + 1}: {update[i]:F1} + {draw[i]:F1}"));
+
+    static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
 
     static string Line(string label, List<double> values)
     {
         if (values.Count == 0) return $"{label}: no frames";
         var sorted = values.Order().ToArray();
-        double Percentile(double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
-        return $"{label}: mean {values.Average():F3} median {Percentile(0.5):F3} p99 {Percentile(0.99):F3} max {sorted[^1]:F3}";
+        return $"{label}: mean {values.Average():F3} median {Percentile(sorted, 0.5):F3} p99 {Percentile(sorted, 0.99):F3} max {sorted[^1]:F3}";
+    }
+
+    static string Counts(string label, List<double> values)
+    {
+        if (values.Count == 0) return $"{label}: no frames";
+        var sorted = values.Order().ToArray();
+        return $"{label}: median {Percentile(sorted, 0.5):F0} max {sorted[^1]:F0}";
     }
 
     /// VmHWM of /proc/self/status: the most memory the process ever held resident.

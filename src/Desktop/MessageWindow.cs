@@ -19,8 +19,8 @@ public static class MessageWindow
         if (!Raylib.IsWindowReady()) return;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
-        using var fonts = new FontSet(Path.Combine(AssetStore.LocateRoot(), "fonts"), log);
-        var font = fonts.Get(bold: true, FontSize);
+        // The game's own face, loaded straight: this window has no atlas and no game behind it.
+        var font = Raylib.LoadFontEx(Path.Combine(AssetStore.LocateRoot(), "fonts", "Quicksand-Bold.ttf"), FontSize, null!, 0);
         // Measured once: the text does not change while the window is up.
         var lines = Wrap(message, font, Width - 60).Select((line, i) =>
             (line, at: new System.Numerics.Vector2((Width - Raylib.MeasureTextEx(font, line, FontSize, 0).X) / 2, 36 + i * (FontSize + 8)))).ToList();
@@ -39,6 +39,7 @@ public static class MessageWindow
             Raylib.DrawTextEx(font, "OK", labelAt, FontSize, 0, ButtonInk);
             Raylib.EndDrawing();
         }
+        Raylib.UnloadFont(font);
         Raylib.CloseWindow();
     }
 

@@ -1,21 +1,27 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.IO.Hashing;
+using System.Security.Cryptography;
+using System.Text;
 using GlowStory.Platform;
 using SkiaSharp;
 
 namespace GlowStory.Desktop;
 
 /// Keeps rasterised art on disk between runs, so a start or a new screen draws its pictures
-/// without reading the SVG again. An entry is tied to the SVG's size and change time; a picture
-/// whose SVG changed is drawn afresh and replaces the old entry. Pixels are stored exactly
-/// (premultiplied, deflated), so a cached picture looks the same as a fresh one, with a checksum
-/// of the pixels: an entry damaged on disk is a miss, and the picture drawn afresh replaces it.
+/// without reading the SVG again. An entry is named by a hash of the SVG text the picture is
+/// drawn from (a family member's with its palette filled in), so two copies of the game that
+/// share the cache share its entries, and a picture whose SVG changed is drawn afresh and
+/// replaces the old entry. Pixels are stored exactly (premultiplied, deflated), so a cached
+/// picture looks the same as a fresh one, with a checksum of the pixels: an entry damaged on
+/// disk is a miss, and the picture drawn afresh replaces it.
 public sealed unsafe class RasterDiskCache
 {
     const uint Magic = 0x32525347; // "GSR2"
     readonly string folder;
     readonly ArtFamilies art;
     readonly ILogSink log;
+    readonly ConcurrentDictionary<string, ((long, DateTime, long?, DateTime?) stamp, string hash)> hashes = new();
     bool broken;
 
     /// With no folder (no usable home) nothing is cached.
@@ -91,15 +97,23 @@ public sealed unsafe class RasterDiskCache
         }
     }
 
-    string? EntryPath(string artPath, int w, int h)
+    string? EntryPath(string artPath, int w, int h) =>
+        ContentHash(artPath) is { } hash ? Path.Combine(folder, $"{Stem(artPath, w, h)}-{hash}.px") : null;
+
+    /// The hash of the picture's SVG text. It is worked out again only when the files it comes
+    /// from change size or time, since reading them for every lookup would cost more than the
+    /// lookup saves.
+    string? ContentHash(string artPath)
     {
         var svg = new FileInfo(art.FileOf(artPath));
         if (!svg.Exists) return null;
-        long stamp = svg.Length * 31 + svg.LastWriteTimeUtc.Ticks;
-        // A family member changes with its palettes too.
-        if (art.PalettesFileOf(artPath) is { } palettesPath && new FileInfo(palettesPath) is { Exists: true } palettes)
-            stamp = stamp * 31 + palettes.Length * 17 + palettes.LastWriteTimeUtc.Ticks;
-        return Path.Combine(folder, $"{Stem(artPath, w, h)}-{stamp:x}.px");
+        var palettes = art.PalettesFileOf(artPath) is { } palettesPath ? new FileInfo(palettesPath) : null;
+        var stamp = (svg.Length, svg.LastWriteTimeUtc, palettes?.Length, palettes?.LastWriteTimeUtc);
+        if (hashes.TryGetValue(artPath, out var known) && known.stamp == stamp) return known.hash;
+        if (art.ReadSvg(artPath) is not { } text) return null;
+        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 8);
+        hashes[artPath] = (stamp, hash);
+        return hash;
     }
 
     static string Stem(string artPath, int w, int h) => $"{artPath.Replace('/', '_')}-{w}x{h}";

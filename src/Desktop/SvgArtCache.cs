@@ -1,30 +1,57 @@
 using System.Collections.Concurrent;
 using GlowStory.Platform;
-using Raylib_cs;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace GlowStory.Desktop;
 
-/// Rasterises the SVG art at the pixel size it is drawn and keeps the textures.
-/// A picture still at its size is drawn pixel for pixel. A texture a little larger than asked
-/// (up to Slack) is reused, and a picture that grows gets headroom, so animated pictures
-/// make a few textures, not one a frame. Textures unused for a while are let go.
-/// Pixels are premultiplied by alpha, so edges filter cleanly when drawn scaled.
+/// What the art cache has for a picture this frame.
+public enum ArtState
+{
+    /// In the frame's atlas at the size asked.
+    Ready,
+    /// Being rasterised at the size asked; the region is the same picture at another size.
+    StandIn,
+    /// Being rasterised and nothing to show yet.
+    Pending,
+    /// Cannot be drawn (unreadable or missing SVG, logged); the frame goes on without it.
+    Broken,
+}
+
+public readonly record struct ArtLookup(ArtState State, AtlasRegion Region);
+
+/// Rasterises the SVG art at the pixel size it is drawn and keeps it in atlas pages.
+/// Art lives in generations, one per scene and view size: a new scene or window size starts a
+/// new generation, pictures the frame needs are rasterised for it on worker threads (or read
+/// from the disk cache) while the old generation's pictures stand in, scaled, and an old
+/// generation is freed the first frame that draws nothing from it.
+/// A picture still at its size is drawn pixel for pixel. An entry a little larger than asked
+/// (up to Slack) is reused, and a picture that grows gets headroom, so animated pictures make a
+/// few entries, not one a frame. Pixels are premultiplied by alpha, so edges filter cleanly
+/// when drawn scaled.
 public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log) : IDisposable
 {
-    const int MaxSide = 4096, KeepFrames = 600;
+    const int MaxSide = 4096, ReadyKeepFrames = 120, SettleFrames = 6;
     const float Slack = 1.15f, Headroom = 1.1f;
+    // Pictures that need not be shown this frame are copied into the atlas a few megabytes a
+    // frame, so catching up after a resize or a scene change never makes one long frame.
+    const long UploadBytesPerFrame = 12L << 20;
 
-    sealed class Entry(int width, int height, Texture2D texture)
+    sealed record Entry(int Width, int Height, AtlasRegion Region);
+
+    sealed class Generation((object scene, (int w, int h) size) key, (int w, int h) pageSize)
     {
-        public readonly int Width = width, Height = height;
-        public readonly Texture2D Texture = texture;
-        public long LastUsed;
+        public readonly (object scene, (int w, int h) size) Key = key;
+        public readonly ArtAtlas Atlas = new(pageSize);
+        public readonly Dictionary<string, List<Entry>> Art = new();
+        public readonly Dictionary<GlyphFace, List<AtlasRegion>> Faces = new();
+        public bool Used;
     }
 
-    /// A small picture with the shapes, paints and groups the art uses, read once while the
-    /// window opens so that the first real picture does not pay for loading the SVG reader.
+    sealed record ReadyPicture(SKBitmap? Pixels, long Frame);
+
+    /// A small picture with the shapes, paints and groups the art uses, read once ahead of the
+    /// first real picture, so that it does not pay for loading the SVG reader.
     const string WarmUpSvg = """
         <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16" viewBox="0 0 16 16">
           <defs>
@@ -41,116 +68,243 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
         </svg>
         """;
 
+    // Reading SVG stays on one thread at a time (the reader is not known to be thread-safe);
+    // recorded pictures are played back on many.
+    readonly object reader = new();
     readonly Dictionary<string, SKPicture?> pictures = new();
-    // The first SVG read pays for loading Skia and the SVG reader. On a first start that happens
-    // while the window opens; once the pictures are cached on disk it happens only when needed.
-    Task? warmUp = disk.IsEmpty ? WarmUp() : null;
+    readonly ConcurrentDictionary<(string art, int w, int h), ReadyPicture> ready = new();
+    readonly ConcurrentDictionary<(string art, int w, int h), byte> inFlight = new();
+    readonly ConcurrentDictionary<string, byte> broken = new();
+    readonly List<Generation> generations = new();
+    Generation? drawing;
+    long frame, uploadedBytes;
+    (int w, int h) lastSize;
+    bool canWait;
+    int settledFrames;
+    bool warmedUp;
 
-    static Task WarmUp() => Task.Run(() =>
+    /// Reads the warm-up picture on a worker thread, so the SVG reader is loaded by the time a
+    /// picture that is not in the disk cache needs it.
+    public Task WarmUpInBackground() => Task.Run(() =>
     {
-        using var svg = new SKSvg();
-        if (svg.FromSvg(WarmUpSvg) is { } picture) Draw(picture, 8, 8).Dispose();
-    });
-    readonly Dictionary<string, List<Entry>> textures = new();
-    readonly ConcurrentDictionary<(string path, int w, int h), SKBitmap> prepared = new();
-    long frame;
-
-    /// A texture of the art at least the given size; art that cannot be drawn gives the missing-art mark.
-    public Texture2D? Get(string artPath, float width, float height)
-    {
-        var (entry, w, h) = Find(artPath, width, height);
-        if (entry == null)
+        lock (reader)
         {
-            if (!prepared.TryRemove((artPath, w, h), out var pixels) && (pixels = disk.TryLoad(artPath, w, h)) == null)
-            {
-                if (Picture(artPath) is { } picture)
-                {
-                    pixels = Draw(picture, w, h);
-                    disk.Store(artPath, w, h, pixels);
-                }
-                else pixels = MissingArtMark.Draw(w, h);
-            }
-            entry = new Entry(w, h, Upload(pixels));
-            textures[artPath].Add(entry);
+            if (warmedUp) return;
+            using var svg = new SKSvg();
+            if (svg.FromSvg(WarmUpSvg) is { } picture) Draw(picture, 8, 8).Dispose();
+            warmedUp = true;
         }
-        entry.LastUsed = frame;
-        return entry.Texture;
+    });
+
+    /// Starts a frame drawn for a scene at a view size (in pixels): the generation of that
+    /// scene and size, made now when there is none; the newest generation is the one new
+    /// pictures go to. While the window is being resized the newest generation goes on (its
+    /// pictures drawn scaled) until the size has held for a few frames.
+    /// When the frame can wait (the caller shows its last frame meanwhile), pictures are copied
+    /// into the atlas a few megabytes a frame even when nothing stands in for them.
+    public void BeginFrame(object scene, (int w, int h) size, (int w, int h) pageSize, bool canWait)
+    {
+        this.canWait = canWait;
+        if (size != lastSize) settledFrames = 0;
+        else settledFrames++;
+        lastSize = size;
+        var key = (scene, size);
+        drawing = generations.FirstOrDefault(g => g.Key.Equals(key));
+        if (drawing == null && generations.Count > 0 && Settling && generations[^1].Key is (var newestScene, _) && newestScene.Equals(scene))
+            drawing = generations[^1];
+        if (drawing == null)
+        {
+            drawing = new Generation(key, pageSize);
+            generations.Add(drawing);
+        }
+        uploadedBytes = 0;
     }
 
-    /// The cached texture that can stand for the size asked, or else the size to rasterise at.
-    (Entry? entry, int w, int h) Find(string artPath, float width, float height)
+    bool Settling => settledFrames < SettleFrames;
+
+    /// The picture's region for this frame, or what stands in for it while it is rasterised.
+    public ArtLookup Find(string artPath, float width, float height)
+    {
+        var gen = drawing ?? throw new InvalidOperationException("Find outside a frame");
+        if (broken.ContainsKey(artPath)) return new ArtLookup(ArtState.Broken, default);
+        var (entry, w, h) = SizeFor(gen, artPath, width, height);
+        if (entry != null) return Use(gen, ArtState.Ready, entry.Region);
+        var standIn = StandIn(artPath, w, h);
+        if (ready.TryGetValue((artPath, w, h), out var done))
+        {
+            if (done.Pixels == null) return new ArtLookup(ArtState.Broken, default);
+            long bytes = (long)w * h * 4;
+            bool mustShow = standIn == null && !canWait;
+            if (mustShow || uploadedBytes == 0 || uploadedBytes + bytes <= UploadBytesPerFrame)
+            {
+                ready.TryRemove((artPath, w, h), out _);
+                uploadedBytes += bytes;
+                return Use(gen, ArtState.Ready, Upload(gen, artPath, done.Pixels));
+            }
+        }
+        else if (standIn == null || !Settling) Request(artPath, w, h);
+        return standIn is var (owner, region) ? Use(owner, ArtState.StandIn, region) : new ArtLookup(ArtState.Pending, default);
+    }
+
+    static ArtLookup Use(Generation gen, ArtState state, AtlasRegion region)
+    {
+        gen.Used = true;
+        return new ArtLookup(state, region);
+    }
+
+    /// The face's glyph sheet in this frame's atlas, copied in on first use. A face is copied
+    /// onto the page the frame is drawing from when that page has room, so text among pictures
+    /// needs no texture switch.
+    public AtlasRegion Face(GlyphFace face, uint preferredPage)
+    {
+        var gen = drawing ?? throw new InvalidOperationException("Face outside a frame");
+        gen.Used = true;
+        if (!gen.Faces.TryGetValue(face, out var copies)) gen.Faces[face] = copies = new();
+        foreach (var copy in copies)
+            if (copy.Texture.Id == preferredPage) return copy;
+        if (gen.Atlas.AddOn(preferredPage, face.Sheet, face.SheetWidth, face.SheetHeight) is { } onPage)
+        {
+            copies.Add(onPage);
+            return onPage;
+        }
+        if (copies.Count > 0) return copies[0];
+        // While the window settles, a face another generation holds serves as it is.
+        if (Settling)
+            foreach (var other in generations)
+                if (other.Faces.TryGetValue(face, out var held) && held.Count > 0) { other.Used = true; return held[0]; }
+        var added = gen.Atlas.Add(face.Sheet, face.SheetWidth, face.SheetHeight);
+        copies.Add(added);
+        return added;
+    }
+
+    /// The white patch panels are drawn from, preferably on the page last drawn from.
+    public (Raylib_cs.Texture2D page, Raylib_cs.Rectangle white) White(uint preferredPage)
+    {
+        var gen = drawing ?? throw new InvalidOperationException("White outside a frame");
+        gen.Used = true;
+        return gen.Atlas.WhiteOf(preferredPage) ?? gen.Atlas.AnyWhite();
+    }
+
+    /// The entry that can stand for the size asked, or else the size to rasterise at.
+    static (Entry? entry, int w, int h) SizeFor(Generation? gen, string artPath, float width, float height)
     {
         int w = Side(width), h = Side(height);
-        if (!textures.TryGetValue(artPath, out var sizes)) textures[artPath] = sizes = new();
-        var entry = sizes.Where(e => e.Width >= w && e.Height >= h && e.Width <= w * Slack && e.Height <= h * Slack).MinBy(e => e.Width * e.Height);
-        if (entry == null && sizes.Any(e => e.Width < w || e.Height < h)) (w, h) = (Side(w * Headroom), Side(h * Headroom));
-        return (entry, w, h);
+        if (gen == null || !gen.Art.TryGetValue(artPath, out var sizes)) return (null, w, h);
+        Entry? best = null;
+        bool smaller = false;
+        foreach (var e in sizes)
+        {
+            if (e.Width >= w && e.Height >= h && e.Width <= w * Slack && e.Height <= h * Slack)
+            {
+                if (best == null || e.Width * e.Height < best.Width * best.Height) best = e;
+            }
+            else if (e.Width < w || e.Height < h) smaller = true;
+        }
+        if (best == null && smaller) (w, h) = (Side(w * Headroom), Side(h * Headroom));
+        return (best, w, h);
     }
 
-    /// Rasterises, on every core, the art about to be drawn that has no texture yet, so a new
-    /// screen costs one short pause instead of one picture after another. Only the upload is
-    /// left for drawing. Before the first frame this runs while the window opens.
+    /// The same picture at the size nearest the one wanted, in any live generation.
+    (Generation gen, AtlasRegion region)? StandIn(string artPath, int w, int h)
+    {
+        (Generation gen, AtlasRegion region)? best = null;
+        long bestGap = long.MaxValue;
+        foreach (var gen in generations)
+            if (gen.Art.TryGetValue(artPath, out var sizes))
+                foreach (var e in sizes)
+                {
+                    long gap = Math.Abs((long)e.Width * e.Height - (long)w * h);
+                    if (gap < bestGap) (best, bestGap) = ((gen, e.Region), gap);
+                }
+        return best;
+    }
+
+    AtlasRegion Upload(Generation gen, string artPath, SKBitmap pixels)
+    {
+        using (pixels)
+        {
+            var region = gen.Atlas.Add(new ReadOnlySpan<byte>((void*)pixels.GetPixels(), pixels.Width * pixels.Height * 4), pixels.Width, pixels.Height);
+            if (!gen.Art.TryGetValue(artPath, out var sizes)) gen.Art[artPath] = sizes = new();
+            sizes.Add(new Entry(pixels.Width, pixels.Height, region));
+            return region;
+        }
+    }
+
+    void Request(string artPath, int w, int h)
+    {
+        var key = (artPath, w, h);
+        if (!inFlight.TryAdd(key, 0)) return;
+        Task.Run(() =>
+        {
+            try { Produce(key); }
+            finally { inFlight.TryRemove(key, out _); }
+        });
+    }
+
+    void Produce((string art, int w, int h) key)
+    {
+        var pixels = Rasterise(key.art, key.w, key.h);
+        if (pixels == null) broken[key.art] = 0;
+        if (!ready.TryAdd(key, new ReadyPicture(pixels, Interlocked.Read(ref frame)))) pixels?.Dispose();
+    }
+
+    /// Rasterises, on every core, the art about to be drawn that is not in the frame's atlas,
+    /// and waits for it: for the first frame, which has nothing to stand in.
     public void Prepare(IEnumerable<(string art, float width, float height)> wanted)
     {
         var missing = new HashSet<(string art, int w, int h)>();
-        foreach (var (art, width, height) in wanted)
-            if (Find(art, width, height) is (null, var w, var h) && !prepared.ContainsKey((art, w, h))) missing.Add((art, w, h));
-        if (missing.Count == 0) return;
-        var cached = new ConcurrentDictionary<(string art, int w, int h), SKBitmap>();
-        Parallel.ForEach(missing, m =>
-        {
-            if (disk.TryLoad(m.art, m.w, m.h) is { } pixels) cached[m] = pixels;
-        });
-        foreach (var (key, pixels) in cached) prepared[key] = pixels;
-        missing.ExceptWith(cached.Keys);
-        // Reading stays on one thread (the SVG reader is not known to be thread-safe);
-        // recorded pictures can be played back on many.
-        foreach (var art in missing.Select(m => m.art).Distinct()) Picture(art);
-        Parallel.ForEach(missing, m =>
-        {
-            if (pictures[m.art] is { } picture)
-            {
-                prepared[m] = Draw(picture, m.w, m.h);
-                disk.Store(m.art, m.w, m.h, prepared[m]);
-            }
-            else prepared[m] = MissingArtMark.Draw(m.w, m.h);
-        });
+        foreach (var (artPath, width, height) in wanted)
+            if (!broken.ContainsKey(artPath) && SizeFor(drawing, artPath, width, height) is (null, var w, var h) && !ready.ContainsKey((artPath, w, h)))
+                missing.Add((artPath, w, h));
+        Parallel.ForEach(missing, Produce);
     }
 
-    /// Called once per drawn frame; drops textures that have not been drawn for a while,
-    /// and prepared pictures that the frame did not use.
+    /// The picture's pixels at a size: from the disk cache, or drawn from its SVG and then
+    /// stored there. Safe on any thread.
+    SKBitmap? Rasterise(string artPath, int w, int h)
+    {
+        if (disk.TryLoad(artPath, w, h) is { } cached) return cached;
+        SKPicture? picture;
+        lock (reader) picture = Picture(artPath);
+        if (picture == null) return MissingArtMark.Draw(w, h);
+        var pixels = Draw(picture, w, h);
+        disk.Store(artPath, w, h, pixels);
+        return pixels;
+    }
+
+    /// Called once per drawn frame: frees the generations the frame drew nothing from (all but
+    /// the newest), and pictures rasterised for a size no frame asked for again.
     public void EndFrame()
     {
-        frame++;
-        foreach (var (key, pixels) in prepared)
-            if (prepared.TryRemove(key, out _)) pixels.Dispose();
-        if (frame % 60 != 0) return;
-        foreach (var sizes in textures.Values)
-            sizes.RemoveAll(e =>
-            {
-                if (frame - e.LastUsed <= KeepFrames) return false;
-                Raylib.UnloadTexture(e.Texture);
-                return true;
-            });
+        var newest = generations.Count > 0 ? generations[^1] : null;
+        generations.RemoveAll(g =>
+        {
+            bool keep = g == newest || g.Used;
+            g.Used = false;
+            if (!keep) g.Atlas.Dispose();
+            return !keep;
+        });
+        long now = Interlocked.Increment(ref frame);
+        foreach (var (key, picture) in ready)
+            if (now - picture.Frame > ReadyKeepFrames && ready.TryRemove(key, out _)) picture.Pixels?.Dispose();
     }
 
-    public int TextureCount => textures.Values.Sum(s => s.Count);
+    public bool Busy => !inFlight.IsEmpty;
+    public int GenerationCount => generations.Count;
+    public int PageCount => generations.Sum(g => g.Atlas.PageCount);
+    public long AtlasBytes => generations.Sum(g => g.Atlas.Bytes);
+    public long AtlasUsedBytes => generations.Sum(g => g.Atlas.UsedBytes);
 
     static int Side(float size) => Math.Clamp((int)MathF.Ceiling(size - 0.01f), 1, MaxSide);
 
     SKPicture? Picture(string artPath)
     {
-        if (!pictures.TryGetValue(artPath, out var picture))
-        {
-            (warmUp ??= WarmUp()).Wait();
-            picture = pictures[artPath] = Read(artPath);
-        }
+        if (!pictures.TryGetValue(artPath, out var picture)) picture = pictures[artPath] = Read(artPath);
         return picture;
     }
 
     /// Reads an SVG and keeps only its drawing: the reader's document model is large and not
-    /// needed once the picture is recorded. The reader only sees a file that passed the checks;
-    /// anything that cannot be drawn shows the missing-art mark.
+    /// needed once the picture is recorded.
     SKPicture? Read(string artPath)
     {
         if (art.ReadSvg(artPath) is not { } text) return null;
@@ -190,32 +344,18 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
         return bitmap;
     }
 
-    static Texture2D Upload(SKBitmap bitmap)
-    {
-        using (bitmap)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = (void*)bitmap.GetPixels(),
-                Width = bitmap.Width,
-                Height = bitmap.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
-        }
-    }
-
     public void Dispose()
     {
-        foreach (var entry in textures.Values.SelectMany(s => s)) Raylib.UnloadTexture(entry.Texture);
-        textures.Clear();
-        foreach (var pixels in prepared.Values) pixels.Dispose();
-        prepared.Clear();
-        warmUp?.Wait();
-        foreach (var picture in pictures.Values) picture?.Dispose();
-        pictures.Clear();
+        // Workers still rasterising finish into a cache nobody reads.
+        SpinWait.SpinUntil(() => inFlight.IsEmpty, TimeSpan.FromSeconds(5));
+        foreach (var gen in generations) gen.Atlas.Dispose();
+        generations.Clear();
+        foreach (var picture in ready.Values) picture.Pixels?.Dispose();
+        ready.Clear();
+        lock (reader)
+        {
+            foreach (var picture in pictures.Values) picture?.Dispose();
+            pictures.Clear();
+        }
     }
 }

@@ -1,5 +1,4 @@
 using GlowStory.Platform;
-using Raylib_cs;
 
 namespace GlowStory.Desktop;
 
@@ -15,21 +14,21 @@ public sealed record TextLayout(float Size, string[] Lines, float[] Widths)
     /// Words wrap at the box width; a word wider than the box keeps a line of its own.
     /// With best fit the size shrinks until every line fits the width and the block the height.
     /// Each size is measured with the face it will be drawn with.
-    public static TextLayout Fit(Func<float, Font> fontAt, string text, float size, float width, float height, bool bestFit)
+    public static TextLayout Fit(Func<float, GlyphFace?> faceAt, string text, float size, float width, float height, bool bestFit)
     {
-        var layout = Wrap(fontAt(size), text, size, width);
+        var layout = Wrap(faceAt(size), text, size, width);
         float floor = MathF.Max(SmallestSize, size * SmallestShare);
         while (bestFit && layout.Size > floor && !layout.FitsIn(width, height))
         {
             float smaller = MathF.Max(floor, layout.Size * ShrinkStep);
-            layout = Wrap(fontAt(smaller), text, smaller, width);
+            layout = Wrap(faceAt(smaller), text, smaller, width);
         }
         return layout;
     }
 
     bool FitsIn(float width, float height) => Height <= height + 0.5f && Widths.All(w => w <= width + 0.5f);
 
-    static TextLayout Wrap(Font font, string text, float size, float width)
+    static TextLayout Wrap(GlyphFace? font, string text, float size, float width)
     {
         var lines = new List<string>();
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
@@ -51,8 +50,7 @@ public sealed record TextLayout(float Size, string[] Lines, float[] Widths)
         return new TextLayout(size, array, array.Select(l => Measure(font, l, size)).ToArray());
     }
 
-    public static float Measure(Font font, string text, float size) =>
-        text.Length == 0 ? 0 : Raylib.MeasureTextEx(font, text, size, 0).X;
+    public static float Measure(GlyphFace? font, string text, float size) => font?.Measure(text, size) ?? 0;
 
     /// Top-left corner of a line inside the box (top-left origin), by the anchor.
     public (float x, float y) LinePosition(int index, float boxX, float boxY, float boxW, float boxH, TextAnchor anchor)

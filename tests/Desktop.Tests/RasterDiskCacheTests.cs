@@ -110,3 +110,50 @@ public sealed class RasterDiskCacheTests : IDisposable
         Assert.Single(log.Lines, l => l.Contains("cannot be used"));
     }
 }
+
+public sealed class RasterCacheSharingTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("glowstory-shared-").FullName;
+    readonly RecordingLog log = new();
+    string Cache => Path.Combine(root, "cache");
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    /// A copy of the game's art in its own folder, its files written at the given time.
+    string CopyOfArt(string name, string svg, DateTime written)
+    {
+        var art = Path.Combine(root, name, "art");
+        Directory.CreateDirectory(Path.Combine(art, "ui"));
+        var file = Path.Combine(art, "ui", "heart.svg");
+        File.WriteAllText(file, svg);
+        File.SetLastWriteTimeUtc(file, written);
+        return art;
+    }
+
+    static unsafe SKBitmap Filled(byte value)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
+        new Span<byte>((void*)bitmap.GetPixels(), 64).Fill(value);
+        return bitmap;
+    }
+
+    [Fact]
+    public async Task Two_copies_of_the_same_art_share_entries_and_a_copy_with_other_art_does_not_hit_them()
+    {
+        const string heart = "<svg viewBox=\"0 0 4 4\"><circle r=\"2\"/></svg>";
+        var first = new RasterDiskCache(Cache, new ArtFamilies(CopyOfArt("a", heart, DateTime.UtcNow.AddDays(-3)), log), log);
+        var second = new RasterDiskCache(Cache, new ArtFamilies(CopyOfArt("b", heart, DateTime.UtcNow), log), log);
+        var changed = new RasterDiskCache(Cache, new ArtFamilies(CopyOfArt("c", heart.Replace("r=\"2\"", "r=\"1\""), DateTime.UtcNow), log), log);
+
+        using var drawn = Filled(200);
+        await first.Store("ui/heart", 4, 4, drawn);
+
+        using var shared = second.TryLoad("ui/heart", 4, 4);
+        Assert.NotNull(shared);
+        Assert.Null(changed.TryLoad("ui/heart", 4, 4));
+        // Storing again from the second copy keeps the one entry both use.
+        await second.Store("ui/heart", 4, 4, drawn);
+        Assert.NotNull(first.TryLoad("ui/heart", 4, 4));
+        Assert.Single(Directory.GetFiles(Cache));
+    }
+}

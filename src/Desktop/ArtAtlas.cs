@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace GlowStory.Desktop;
+
+/// A picture's place in the atlas: the page texture and its rectangle there, in texels.
+/// Opaque pictures have no transparent pixel, so they may cover what lies under them.
+public readonly record struct AtlasRegion(Texture2D Texture, PixelRect Rect, bool Opaque);
+
+/// The atlas pages of one generation of art (one scene at one window size): the pictures and
+/// glyphs of a frame share a few large textures, so a frame is a handful of draw calls.
+/// Pages are filled as pictures arrive and freed all together when the generation ends.
+/// Each page keeps a small white patch that panels are drawn from, so they need no texture of
+/// their own. Pixels are premultiplied RGBA.
+public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
+{
+    const int WhiteSide = 4;
+    readonly AtlasLayout layout = new(pageSize.w, pageSize.h);
+    readonly List<Texture2D> pages = new();
+    readonly Dictionary<uint, Rectangle> whites = new();
+
+    public int PageCount => pages.Count;
+    public long Bytes => pages.Sum(p => (long)p.Width * p.Height * 4);
+    /// The bytes the pictures and glyph sheets placed on the pages take, gutters included.
+    public long UsedBytes { get; private set; }
+
+    /// Copies w x h premultiplied pixels into a page, with its edge repeated into the gutter.
+    public AtlasRegion Add(ReadOnlySpan<byte> pixels, int w, int h)
+    {
+        var region = Put(pixels, w, h, layout.Place(w, h));
+        return region with { Opaque = IsOpaque(pixels) };
+    }
+
+    /// The same, on the given page only; null when that page has no room.
+    public AtlasRegion? AddOn(uint pageId, ReadOnlySpan<byte> pixels, int w, int h) =>
+        layout.PlaceOn(pages.FindIndex(p => p.Id == pageId), w, h) is { } place ? Put(pixels, w, h, place) with { Opaque = IsOpaque(pixels) } : null;
+
+    AtlasRegion Put(ReadOnlySpan<byte> pixels, int w, int h) => Put(pixels, w, h, layout.Place(w, h));
+
+    AtlasRegion Put(ReadOnlySpan<byte> pixels, int w, int h, AtlasPlace place)
+    {
+        if (place.NewPage is var (pageW, pageH)) OpenPage(pageW, pageH);
+        var texture = pages[place.Page];
+        var r = place.Rect;
+        UsedBytes += (long)(w + 2 * SkylinePacker.Gutter) * (h + 2 * SkylinePacker.Gutter) * 4;
+        fixed (byte* data = pixels)
+            Raylib.UpdateTextureRec(texture, new Rectangle(r.X, r.Y, w, h), data);
+        WriteGutter(texture, pixels, r);
+        return new AtlasRegion(texture, r, false);
+    }
+
+    /// The picture's edge pixels repeated outwards into its gutter: a band above and below
+    /// (corners included) and one left and right.
+    static void WriteGutter(Texture2D texture, ReadOnlySpan<byte> pixels, PixelRect r)
+    {
+        const int g = SkylinePacker.Gutter;
+        int w = r.Width, h = r.Height, bandW = w + 2 * g;
+        var band = new byte[Math.Max(bandW * g, g * h) * 4];
+        foreach (var (row, y) in new[] { (0, r.Y - g), (h - 1, r.Bottom) })
+        {
+            var source = pixels.Slice(row * w * 4, w * 4);
+            for (int line = 0; line < g; line++)
+            {
+                var dest = band.AsSpan(line * bandW * 4, bandW * 4);
+                source.CopyTo(dest.Slice(g * 4));
+                for (int x = 0; x < g; x++)
+                {
+                    source[..4].CopyTo(dest.Slice(x * 4));
+                    source[^4..].CopyTo(dest.Slice((g + w + x) * 4));
+                }
+            }
+            fixed (byte* data = band) Raylib.UpdateTextureRec(texture, new Rectangle(r.X - g, y, bandW, g), data);
+        }
+        foreach (var (column, x) in new[] { (0, r.X - g), (w - 1, r.Right) })
+        {
+            for (int y = 0; y < h; y++)
+                for (int i = 0; i < g; i++)
+                    pixels.Slice((y * w + column) * 4, 4).CopyTo(band.AsSpan((y * g + i) * 4));
+            fixed (byte* data = band) Raylib.UpdateTextureRec(texture, new Rectangle(x, r.Y, g, h), data);
+        }
+    }
+
+    void OpenPage(int w, int h)
+    {
+        // No pixels are sent: the driver keeps the page empty until pictures are copied in.
+        uint id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        pages.Add(texture);
+        if (w != layout.PageWidth || h != layout.PageHeight) return;
+        Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 4];
+        white.Fill(255);
+        var patch = Put(white, WhiteSide, WhiteSide);
+        if (patch.Texture.Id == id)
+            whites[id] = new Rectangle(patch.Rect.X + 1, patch.Rect.Y + 1, WhiteSide - 2, WhiteSide - 2);
+    }
+
+    /// The white patch of a page, to draw panels from without changing texture; null for a
+    /// page of another atlas or one made for a single big picture.
+    public (Texture2D page, Rectangle white)? WhiteOf(uint pageId)
+    {
+        if (!whites.TryGetValue(pageId, out var white)) return null;
+        return (pages.First(p => p.Id == pageId), white);
+    }
+
+    /// Some page's white patch, for panels drawn before any picture; opens a page if needed.
+    public (Texture2D page, Rectangle white) AnyWhite()
+    {
+        foreach (var page in pages)
+            if (whites.TryGetValue(page.Id, out var patch)) return (page, patch);
+        // Opening a page for the patch gives the new page its own patch.
+        Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 4];
+        white.Fill(255);
+        var opened = Put(white, WhiteSide, WhiteSide).Texture;
+        return (opened, whites[opened.Id]);
+    }
+
+    static bool IsOpaque(ReadOnlySpan<byte> pixels)
+    {
+        // RGBA in memory: alpha is the top byte of each little-endian word.
+        foreach (uint px in MemoryMarshal.Cast<byte, uint>(pixels))
+            if (px < 0xFF000000u) return false;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in pages) Raylib.UnloadTexture(page);
+        pages.Clear();
+        whites.Clear();
+    }
+}
