@@ -47,6 +47,8 @@ public sealed class KeyboardState
 
     public void Type(char c) => typed.Add(c);
     public void Press(Key key) => pressed.Add(key);
+    /// Takes a key out of this frame once something has acted on it.
+    internal void Consume(Key key) => pressed.Remove(key);
 
     internal void EndFrame()
     {

@@ -59,7 +59,13 @@ public sealed class InputField : Selectable, IPointerClickHandler
         foreach (var c in keys.Typed) if (!char.IsControl(c)) v += c;
         if (keys.WasPressed(Key.Backspace) && v.Length > 0) v = WholeCharacters(v, v.Length - 1);
         text = v;
-        if (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Escape)) Blur();
+        if (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Escape))
+        {
+            // The key ends the edit and goes no further: it does not also close the screen.
+            keys.Consume(Key.Enter);
+            keys.Consume(Key.Escape);
+            Blur();
+        }
         else Refresh();
     }
 
