@@ -7,8 +7,8 @@ using GlowStory.Platform;
 /// The saved key "DoNotShowAds" switches all of it off.
 public sealed class AdsController : Component
 {
-    public const string NoAdsKey = "DoNotShowAds";
-    public const string ClassNameKey = "className";
+    public const string NoAdsKey = PrefsStringConst.DoNotShowAds;
+    public const string ClassNameKey = PrefsStringConst.className;
 
     public Ad_Ids? adIds;
     public bool showDebugs;

@@ -3,8 +3,8 @@ using GlowStory.Platform;
 /// The volume store: music and effects volumes (0 to 1) kept in the saved data.
 public sealed class dataController : Component
 {
-    public const string MUSIC = "music_mus";
-    public const string SOUND = "sound_sfx";
+    public const string MUSIC = PrefsStringConst.music_mus;
+    public const string SOUND = PrefsStringConst.sound_sfx;
 
     public static dataController? instance { get => Instances.Get<dataController>(); set => Instances.Set(value); }
 

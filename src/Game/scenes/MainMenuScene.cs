@@ -380,7 +380,7 @@ public static class MainMenuScene
         var later = Kit.Button("LaterButton", card, "Later", Kit.Style.Secondary, 44);
         later.Node.At(0.5f, 0, 0, 80, 300, 100);
         // A player who never saved a name is greeted with this at the menu.
-        panel.SetActive(!Prefs.HasKey("PlayerName"));
+        panel.SetActive(!Prefs.HasKey(PrefsStringConst.PlayerName));
         return new EnterNameFirstPanel(panel, enterName, later);
     }
 

@@ -6,11 +6,7 @@ using Sweetfold.Core;
 /// the Play route to the chapters or, at a puzzle gate, straight into the chapter puzzle.
 public sealed class MenuManager : Component
 {
-    const string HandIndicatorKey = "handIndicator";
-    const string PlayerNameKey = "PlayerName";
     const string DefaultPlayerName = "Profile 1";
-    const string SelectedCharacterKey = "selectedCharacter";
-    const string SelectedProfilePicKey = "selectedProfilePic";
     const int PuzzleScene = 5;
     const int MiniGameScene = 4;
 
@@ -52,8 +48,8 @@ public sealed class MenuManager : Component
     protected override void Start()
     {
         Time.timeScale = 1;
-        bool firstVisit = !Prefs.HasKey(HandIndicatorKey);
-        if (firstVisit) Prefs.SetInt(HandIndicatorKey, 0);
+        bool firstVisit = !Prefs.HasKey(PrefsStringConst.handIndicator);
+        if (firstVisit) Prefs.SetInt(PrefsStringConst.handIndicator, 0);
         leftHand.SetActive(firstVisit);
         rightHand.SetActive(firstVisit);
         instance = this;
@@ -61,17 +57,17 @@ public sealed class MenuManager : Component
         chapter.text = "Chapter " + (Prefs.GetInt(PrefsStringConst.chapters, 1) + 1);
         subChapter.text = "Level " + (Prefs.GetInt(PrefsStringConst.subChapters, 1) + 1);
         // A name edited into the saved file can be any length; it shows as the field would take it.
-        ShowName(InputField.Limited(Prefs.GetString(PlayerNameKey, DefaultPlayerName), enterName.characterLimit));
+        ShowName(InputField.Limited(Prefs.GetString(PrefsStringConst.PlayerName, DefaultPlayerName), enterName.characterLimit));
 
-        if (!Prefs.HasKey("new_user")) Prefs.SetInt("new_user", 0);
-        if (!Prefs.HasKey(SelectedProfilePicKey)) Prefs.SetInt(SelectedProfilePicKey, 0);
-        if (!Prefs.HasKey(SelectedCharacterKey)) Prefs.SetInt(SelectedCharacterKey, 1);
+        if (!Prefs.HasKey(PrefsStringConst.new_user)) Prefs.SetInt(PrefsStringConst.new_user, 0);
+        if (!Prefs.HasKey(PrefsStringConst.selectedProfilePic)) Prefs.SetInt(PrefsStringConst.selectedProfilePic, 0);
+        if (!Prefs.HasKey(PrefsStringConst.selectedCharacter)) Prefs.SetInt(PrefsStringConst.selectedCharacter, 1);
 
-        if (Prefs.HasKey(PlayerNameKey)) enterName.text = Prefs.GetString(PlayerNameKey);
+        if (Prefs.HasKey(PrefsStringConst.PlayerName)) enterName.text = Prefs.GetString(PrefsStringConst.PlayerName);
         // The sliders only show the stored volumes here; nothing has changed yet.
         musicSlider.SetValueWithoutNotify(dataController.instance?.getMusicValue() ?? dataController.StoredMusic);
         sfxSlider.SetValueWithoutNotify(dataController.instance?.getSfxValue() ?? dataController.StoredSfx);
-        ShowProfilePicture(Prefs.GetInt(SelectedProfilePicKey));
+        ShowProfilePicture(Prefs.GetInt(PrefsStringConst.selectedProfilePic));
 
         if (soundManager.instance is { } sounds)
         {
@@ -130,28 +126,28 @@ public sealed class MenuManager : Component
 
     public void nextCharacter()
     {
-        switch (Prefs.GetInt(SelectedCharacterKey, 1))
+        switch (Prefs.GetInt(PrefsStringConst.selectedCharacter, 1))
         {
-            case 0: PlayCarousel("characterSelection1"); Prefs.SetInt(SelectedCharacterKey, 1); break;
+            case 0: PlayCarousel("characterSelection1"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 1); break;
             // The third girl slides in too, so the stage always shows the stored choice.
-            case 1: PlayCarousel("characterSelection2"); Prefs.SetInt(SelectedCharacterKey, 2); break;
-            case 2: PlayCarousel("characterSelection3"); Prefs.SetInt(SelectedCharacterKey, 0); break;
+            case 1: PlayCarousel("characterSelection2"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 2); break;
+            case 2: PlayCarousel("characterSelection3"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 0); break;
         }
     }
 
     public void prevCharacter()
     {
-        switch (Prefs.GetInt(SelectedCharacterKey, 1))
+        switch (Prefs.GetInt(PrefsStringConst.selectedCharacter, 1))
         {
-            case 0: PlayCarousel("characterSelection3Reverse"); Prefs.SetInt(SelectedCharacterKey, 2); break;
-            case 1: PlayCarousel("characterSelection1Reverse"); Prefs.SetInt(SelectedCharacterKey, 0); break;
-            case 2: PlayCarousel("characterSelection2Reverse"); Prefs.SetInt(SelectedCharacterKey, 1); break;
+            case 0: PlayCarousel("characterSelection3Reverse"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 2); break;
+            case 1: PlayCarousel("characterSelection1Reverse"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 0); break;
+            case 2: PlayCarousel("characterSelection2Reverse"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 1); break;
         }
     }
 
     public void selectedCharacter()
     {
-        int current = Prefs.GetInt(SelectedCharacterKey, 1);
+        int current = Prefs.GetInt(PrefsStringConst.selectedCharacter, 1);
         string? state = current switch
         {
             0 => "characterSelection1Reverse",
@@ -161,7 +157,7 @@ public sealed class MenuManager : Component
         };
         if (state == null) return;
         PlayCarousel(state);
-        Prefs.SetInt(SelectedCharacterKey, current);
+        Prefs.SetInt(PrefsStringConst.selectedCharacter, current);
     }
 
     void PlayCarousel(string state) => Carousel?.Play(state);
@@ -176,7 +172,7 @@ public sealed class MenuManager : Component
 
     public void selectProfilePic(int index)
     {
-        Prefs.SetInt(SelectedProfilePicKey, index);
+        Prefs.SetInt(PrefsStringConst.selectedProfilePic, index);
         ShowProfilePicture(index);
     }
 
@@ -192,7 +188,7 @@ public sealed class MenuManager : Component
 
     public void saveNameInPref()
     {
-        Prefs.SetString(PlayerNameKey, enterName.text);
+        Prefs.SetString(PrefsStringConst.PlayerName, enterName.text);
         ShowName(enterName.text);
     }
 

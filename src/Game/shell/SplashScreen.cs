@@ -12,7 +12,7 @@ public sealed class SplashScreen : Component
     protected override void Start()
     {
         Time.timeScale = 1;
-        StartCoroutine(LoadScene(Prefs.HasKey("tutorial_menu") ? 1 : 3));
+        StartCoroutine(LoadScene(Prefs.HasKey(PrefsStringConst.tutorial_menu) ? 1 : 3));
     }
 
     protected override void Update()

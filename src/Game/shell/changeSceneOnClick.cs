@@ -30,7 +30,7 @@ public sealed class changeSceneOnClick : Component
     public void skipScene()
     {
         soundManager.instance?.forwardButtonClick?.Play();
-        Prefs.SetInt("tutorial_menu", 0);
+        Prefs.SetInt(PrefsStringConst.tutorial_menu, 0);
         SceneManager.LoadScene("MainMenu");
         AdsController.Instance?.Show_Admob_InterstitialMain();
     }

@@ -122,7 +122,7 @@ public sealed class typing : Component
     static void FinishStory()
     {
         AdsController.Instance?.Show_Admob_InterstitialMain();
-        Prefs.SetInt("tutorial_menu", 0);
+        Prefs.SetInt(PrefsStringConst.tutorial_menu, 0);
         Prefs.SetInt(PrefsStringConst.selectedlevel, 0);
         SceneManager.LoadScene("Game");
     }

@@ -4,7 +4,8 @@ namespace GlowStory.Platform;
 /// The game's static facades (`Prefs`, `Time`, `X.instance`) read the world entered on this
 /// thread. A host enters its world for everything it does and leaves it after, so two games
 /// in one process never see each other; code that works on a world from outside its host's
-/// calls enters it first: `using (world.Enter()) ...` or `world.Run(() => ...)`.
+/// calls enters it first: `using (world.Enter()) ...` or `world.Run(() => ...)`. The entered
+/// world belongs to the thread, so a scope never spans an `await`.
 public sealed class World
 {
     [ThreadStatic] static World? current;

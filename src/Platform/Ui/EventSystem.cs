@@ -125,12 +125,12 @@ public sealed class EventSystem
                 pressed = (Component?)Handler<IPointerDownHandler>(hit.Node) ?? (Component?)Handler<IPointerClickHandler>(hit.Node);
                 dragging = (Component?)Handler<IDragHandler>(hit.Node);
                 if (Focused != null && Handler<InputField>(hit.Node) != Focused) Focused.Blur();
-                Send(pressed as IPointerDownHandler, h => h.OnPointerDown(e), "OnPointerDown");
+                Send(pressed as IPointerDownHandler, e, static (h, e) => h.OnPointerDown(e), "OnPointerDown");
             }
             else
             {
                 Focused?.Blur();
-                PressCollider(pointer.Position);
+                PressCollider(e);
             }
         }
         else if (pointer.Held && dragging != null && !dragging.IsDestroyed)
@@ -138,51 +138,43 @@ public sealed class EventSystem
             if (!dragStarted && Vector2.Distance(pointer.Position, pressPosition) > DragThreshold)
             {
                 dragStarted = true;
-                Send(dragging as IBeginDragHandler, h => h.OnBeginDrag(e), "OnBeginDrag");
+                Send(dragging as IBeginDragHandler, e, static (h, e) => h.OnBeginDrag(e), "OnBeginDrag");
             }
-            if (dragStarted && e.delta != Vector2.Zero) Send((IDragHandler)dragging, h => h.OnDrag(e), "OnDrag");
+            if (dragStarted && e.delta != Vector2.Zero) Send((IDragHandler)dragging, e, static (h, e) => h.OnDrag(e), "OnDrag");
         }
         if (pointer.Up)
         {
-            if (dragStarted && dragging is IEndDragHandler end && !dragging.IsDestroyed) Send(end, h => h.OnEndDrag(e), "OnEndDrag");
+            if (dragStarted && dragging is IEndDragHandler end && !dragging.IsDestroyed) Send(end, e, static (h, e) => h.OnEndDrag(e), "OnEndDrag");
             if (pressed != null && !pressed.IsDestroyed)
             {
-                Send(pressed as IPointerUpHandler, h => h.OnPointerUp(e), "OnPointerUp");
+                Send(pressed as IPointerUpHandler, e, static (h, e) => h.OnPointerUp(e), "OnPointerUp");
                 var hit = Raycast(pointer.Position);
                 bool sameTarget = hit != null && ((Component?)Handler<IPointerDownHandler>(hit.Node) ?? (Component?)Handler<IPointerClickHandler>(hit.Node)) == pressed;
                 bool draggedAway = dragStarted && dragging != pressed;
-                if (sameTarget && !draggedAway && pressed.IsActiveAndEnabled) Send(pressed as IPointerClickHandler, h => h.OnPointerClick(e), "OnPointerClick");
+                if (sameTarget && !draggedAway && pressed.IsActiveAndEnabled) Send(pressed as IPointerClickHandler, e, static (h, e) => h.OnPointerClick(e), "OnPointerClick");
             }
-            if (pressedCollider != null && !pressedCollider.IsDestroyed) TellCollider(pressedCollider, down: false);
+            if (pressedCollider != null && !pressedCollider.IsDestroyed)
+                foreach (var h in pressedCollider.Node.GetComponents<IColliderPointerHandler>()) Send(h, e, static (h, _) => h.OnMouseUp(), "OnMouseUp");
             pressed = null; dragging = null; dragStarted = false; pressedCollider = null;
         }
         lastPosition = pointer.Position;
     }
 
-    void PressCollider(Vector2 screen)
+    void PressCollider(PointerEventData e)
     {
         var camera = Camera.main;
         if (camera == null) return;
-        var w = camera.ScreenToWorldPoint(new Vector3(screen, 0));
+        var w = camera.ScreenToWorldPoint(new Vector3(e.position, 0));
         pressedCollider = Physics2D.OverlapPoint(new Vector2(w.X, w.Y));
-        if (pressedCollider != null) TellCollider(pressedCollider, down: true);
-    }
-
-    void TellCollider(Collider2D collider, bool down)
-    {
-        foreach (var c in collider.Node.components.ToArray())
-            if (c is IColliderPointerHandler h)
-            {
-                if (down) Send(h, h => h.OnMouseDown(), "OnMouseDown");
-                else Send(h, h => h.OnMouseUp(), "OnMouseUp");
-            }
+        if (pressedCollider != null)
+            foreach (var h in pressedCollider.Node.GetComponents<IColliderPointerHandler>()) Send(h, e, static (h, _) => h.OnMouseDown(), "OnMouseDown");
     }
 
     /// A pointer handler that throws is reported; the press, drag and release still end as usual.
-    void Send<T>(T? handler, Action<T> call, string what) where T : class
+    void Send<T>(T? handler, PointerEventData e, Action<T, PointerEventData> call, string what) where T : class
     {
         if (handler == null) return;
-        try { call(handler); }
-        catch (Exception e) { Faults.Report(world, handler is Component c ? $"{what} of {Faults.Of(c)}" : what, e); }
+        try { call(handler, e); }
+        catch (Exception fault) { Faults.Report(world, handler is Component c ? $"{what} of {Faults.Of(c)}" : what, fault); }
     }
 }

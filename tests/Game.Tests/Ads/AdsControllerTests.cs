@@ -101,7 +101,7 @@ public sealed class AdsControllerTests
 
         // The connection comes back: only the interstitials follow their load results again.
         ads.Host.Device.InternetReachable = true;
-        using var target = new RecordingRewardTarget(Levels);
+        var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         var (button, wear) = ads.ItemButton();
         ads.StudioStart();
@@ -136,7 +136,7 @@ public sealed class AdsControllerTests
     {
         using var ads = Stocked();
         using var inWorld = ads.Host.Enter();
-        using var target = new RecordingRewardTarget(Levels);
+        var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         Prefs.SetInt(AdsController.NoAdsKey, 1);
         var before = Activity(ads);
@@ -304,7 +304,7 @@ public sealed class AdsControllerTests
     {
         using var ads = new AdsHost();
         using var inWorld = ads.Host.Enter();
-        using var target = new RecordingRewardTarget(Levels);
+        var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         var (button, wear) = ads.ItemButton();
         ads.Ads.ReelInterstitialRewardedVideo_Ad(1, 4, button, wear);
@@ -356,7 +356,7 @@ public sealed class AdsControllerTests
     {
         using var ads = new AdsHost();
         using var inWorld = ads.Host.Enter();
-        using var target = new RecordingRewardTarget(Levels);
+        var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         ads.StudioStart();
         var video = ads.Primary.Video;
@@ -405,7 +405,7 @@ public sealed class AdsControllerTests
     {
         using var ads = new AdsHost();
         using var inWorld = ads.Host.Enter();
-        using var target = new RecordingRewardTarget(Levels);
+        var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         ads.StudioStart();
         var fallback = ads.RewardedFallback;
@@ -432,7 +432,7 @@ public sealed class AdsControllerTests
     {
         using var ads = new AdsHost();
         using var inWorld = ads.Host.Enter();
-        using var target = new RecordingRewardTarget(Levels);
+        var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         var (button, wear) = ads.ItemButton();
         ads.Ads.ReelInterstitialRewardedVideo_Ad(1, 1, button, wear);
@@ -451,8 +451,8 @@ public sealed class AdsControllerTests
     {
         using var ads = new AdsHost();
         using var inWorld = ads.Host.Enter();
-        using var levels = new RecordingRewardTarget(RewardTargets.LevelsModel);
-        using var chapters = new RecordingRewardTarget(RewardTargets.ChaptersModel);
+        var levels = new RecordingRewardTarget(RewardTargets.LevelsModel);
+        var chapters = new RecordingRewardTarget(RewardTargets.ChaptersModel);
         Prefs.SetString(AdsController.ClassNameKey, className);
         var (button, wear) = ads.ItemButton();
         ads.Ads.ReelInterstitialRewardedVideo_Ad(2, 9, button, wear);
@@ -470,7 +470,7 @@ public sealed class AdsControllerTests
         using var inWorld = ads.Host.Enter();
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         ads.Ads.OncompleteRewarded();
-        using var target = new RecordingRewardTarget(Levels);
+        var target = new RecordingRewardTarget(Levels);
         ads.Ads.OncompleteRewarded();
         Assert.Empty(target.Rewards);
     }
@@ -480,7 +480,7 @@ public sealed class AdsControllerTests
     {
         using var ads = new AdsHost();
         using var inWorld = ads.Host.Enter();
-        using var target = new RecordingRewardTarget(Levels);
+        var target = new RecordingRewardTarget(Levels);
         Prefs.SetString(AdsController.ClassNameKey, Levels);
         var (button, wear) = ads.ItemButton();
         ads.Ads.ReelInterstitialRewardedVideo_Ad(1, 2, button, wear);

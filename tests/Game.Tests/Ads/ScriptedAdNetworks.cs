@@ -137,20 +137,12 @@ public sealed class ScriptedVideoNetwork : IVideoAdNetwork
 }
 
 /// A wardrobe standing in for the one that asked for a video: it records each reward step.
-public sealed class RecordingRewardTarget : IRewardTarget, IDisposable
+/// It registers in the world entered at the time and goes with that world.
+public sealed class RecordingRewardTarget : IRewardTarget
 {
-    readonly string className;
-    readonly World world = World.Current;
     public List<(int VideoQty, int Index, Button Btn, Action FunctionName)> Rewards { get; } = new();
 
-    /// Registers in the world entered at the time, and leaves that same world when disposed.
-    public RecordingRewardTarget(string className)
-    {
-        this.className = className;
-        RewardTargets.Register(className, this);
-    }
+    public RecordingRewardTarget(string className) => RewardTargets.Register(className, this);
 
     public void RewardVideo(int videoQty, int index, Button btn, Action functionName) => Rewards.Add((videoQty, index, btn, functionName));
-
-    public void Dispose() => world.Run(() => RewardTargets.Unregister(className, this));
 }

@@ -24,7 +24,7 @@ static class AudioHost
 
     public static void Load(this HeadlessHost host, int scene)
     {
-        SceneManager.LoadScene(scene);
+        host.Run(() => SceneManager.LoadScene(scene));
         host.Step(2);
     }
 

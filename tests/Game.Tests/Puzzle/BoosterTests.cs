@@ -8,7 +8,7 @@ public class BoosterTests
 {
     static StockButton Enter(PuzzleFixture f, BoosterType type, int stock = 1)
     {
-        Prefs.SetInt(PrefsStringConst.NumBoosters(type), stock);
+        Prefs.SetInt(PrefsStringConst.num_boosters((int)type), stock);
         var button = new StockButton(type);
         f.Scene.EnableBoosterMode(button);
         return button;
@@ -30,7 +30,7 @@ public class BoosterTests
         f.Host.PointerDown(f.ScreenOf(x, y));
         Assert.Equal(after, f.Draw());
         f.Host.PointerUp(f.ScreenOf(x, y));
-        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.NumBoosters(type)));
+        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.num_boosters((int)type)));
         Assert.Equal(0, button.Shown);
         Assert.Null(f.Scene.booster);
         Assert.Equal(20, f.Board.currentLimit);
@@ -45,7 +45,7 @@ public class BoosterTests
         Enter(f, BoosterType.Lollipop);
         f.Host.ClickAt(f.ScreenOf(1, 1));
         Assert.NotNull(f.Scene.booster);
-        Assert.Equal(1, Prefs.GetInt(PrefsStringConst.NumBoosters(BoosterType.Lollipop)));
+        Assert.Equal(1, Prefs.GetInt(PrefsStringConst.num_boosters((int)BoosterType.Lollipop)));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class BoosterTests
         Enter(f, BoosterType.Bomb);
         f.Host.ClickAt(new System.Numerics.Vector2(5, 5));
         Assert.Null(f.Scene.booster);
-        Assert.Equal(1, Prefs.GetInt(PrefsStringConst.NumBoosters(BoosterType.Bomb)));
+        Assert.Equal(1, Prefs.GetInt(PrefsStringConst.num_boosters((int)BoosterType.Bomb)));
         // The quiet board gets its hint routine back: a hint, or with no move the rebuild.
         f.Host.RunSeconds(5.1f);
         Assert.True(f.Board.suggestedMatch.Count > 0 || f.Scene.Popups.Contains(GameBoard.RegenLevelPopup));
@@ -78,11 +78,11 @@ public class BoosterTests
         f.Host.PointerUp(f.ScreenOf(2, 0));
         Assert.True(f.Host.RunUntil(() => !f.Board.currentlySwapping, 1));
         Assert.Equal(3, f.Board.gameState.collectedCandies[CandyColor.Red]);
-        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.NumBoosters(BoosterType.Switch)));
+        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.num_boosters((int)BoosterType.Switch)));
         Assert.Equal(0, button.Shown);
         Assert.Equal(20, f.Board.currentLimit);
         f.Settle();
-        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.NumBoosters(BoosterType.Switch)));
+        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.num_boosters((int)BoosterType.Switch)));
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public class BoosterTests
         f.Host.PointerUp(f.ScreenOf(2, 1));
         Assert.True(f.Host.RunUntil(() => !f.Board.currentlySwapping, 1));
         Assert.Equal("O G B\nY P R", f.Draw());
-        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.NumBoosters(BoosterType.Switch)));
+        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.num_boosters((int)BoosterType.Switch)));
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public class BoosterTests
         using var f = PuzzleFixture.Of("R G B");
         var button = new StockButton(BoosterType.Bomb);
         f.Board.ConsumeBooster(button);
-        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.NumBoosters(BoosterType.Bomb), -1));
+        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.num_boosters((int)BoosterType.Bomb), -1));
         Assert.Equal(0, button.Shown);
     }
 
@@ -115,7 +115,7 @@ public class BoosterTests
         Assert.True(f.Board.HandleMatches(false));
         Enter(f, BoosterType.Lollipop);
         f.Host.ClickAt(f.ScreenOf(1, 2));
-        Assert.Equal(1, Prefs.GetInt(PrefsStringConst.NumBoosters(BoosterType.Lollipop)));
+        Assert.Equal(1, Prefs.GetInt(PrefsStringConst.num_boosters((int)BoosterType.Lollipop)));
         Assert.NotNull(f.Scene.booster);
     }
 }

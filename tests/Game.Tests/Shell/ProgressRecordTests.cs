@@ -29,4 +29,21 @@ public class ProgressRecordTests
         Assert.Equal("selectedHolidaylevel", PrefsStringConst.selectedHolidaylevel);
         Assert.Equal("levelsHolidayCompleted", PrefsStringConst.levelsHolidayCompleted);
     }
+
+    // Computed keys are saved data: a changed spelling would lose every player's locks and stars.
+    public static TheoryData<string, string> ComputedKeys() => new()
+    {
+        { PrefsStringConst.dressLocked(12, "lvl3"), "dressLocked12lvl3" },
+        { PrefsStringConst.dressReward(0, "lvl1"), "dressReward0lvl1" },
+        { PrefsStringConst.shoeLocked(7, "chp2"), "shoeLocked7chp2" },
+        { PrefsStringConst.shoeReward(30, "chp6"), "shoeReward30chp6" },
+        { PrefsStringConst.level_stars(14), "level_stars_14" },
+        { PrefsStringConst.level_score(1), "level_score_1" },
+        { PrefsStringConst.num_boosters(3), "num_boosters_3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ComputedKeys))]
+    public void Computed_keys_join_prefix_number_and_catalogue_without_separators(string built, string saved) =>
+        Assert.Equal(saved, built);
 }

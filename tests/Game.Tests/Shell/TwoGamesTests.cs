@@ -32,7 +32,7 @@ public class TwoGamesTests
     {
         using var first = Launch(1);
         using var second = Launch(1);
-        using var wardrobe = first.Run(() => new Ads.RecordingRewardTarget(RewardTargets.LevelsModel));
+        var wardrobe = first.Run(() => new Ads.RecordingRewardTarget(RewardTargets.LevelsModel));
 
         var menuOfFirst = first.Run(() => MenuManager.instance);
         var menuOfSecond = second.Run(() => MenuManager.instance);

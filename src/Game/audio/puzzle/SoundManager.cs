@@ -5,8 +5,8 @@ namespace Sweetfold.Core;
 /// The puzzle's clips by name, played through pooled one-shot players and switched by "sound_enabled".
 public sealed class SoundManager : Component
 {
-    public const string SoundEnabledKey = "sound_enabled";
-    public const string MusicEnabledKey = "music_enabled";
+    public const string SoundEnabledKey = PrefsStringConst.sound_enabled;
+    public const string MusicEnabledKey = PrefsStringConst.music_enabled;
 
     public List<AudioClip> sounds = new();
     public static SoundManager? instance { get => Instances.Get<SoundManager>(); set => Instances.Set(value); }

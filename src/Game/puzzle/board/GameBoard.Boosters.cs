@@ -69,7 +69,7 @@ public sealed partial class GameBoard
     /// Spends one booster of the button's kind; the stock never goes below zero.
     public void ConsumeBooster(IBoosterButton button)
     {
-        var key = PrefsStringConst.NumBoosters(button.boosterType);
+        var key = PrefsStringConst.num_boosters((int)button.boosterType);
         int left = Math.Max(0, Prefs.GetInt(key) - 1);
         Prefs.SetInt(key, left);
         button.UpdateAmount(left);
