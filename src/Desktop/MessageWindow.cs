@@ -19,7 +19,7 @@ public static class MessageWindow
         if (!Raylib.IsWindowReady()) return;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
-        using var fonts = new FontSet(Path.Combine(AssetStore.LocateRoot(), "fonts"), log);
+        var fonts = new FontSet(Path.Combine(AssetStore.LocateRoot(), "fonts"), log);
         var font = fonts.Get(bold: true, FontSize);
         // Measured once: the text does not change while the window is up.
         var lines = Wrap(message, font, Width - 60).Select((line, i) =>
@@ -39,6 +39,8 @@ public static class MessageWindow
             Raylib.DrawTextEx(font, "OK", labelAt, FontSize, 0, ButtonInk);
             Raylib.EndDrawing();
         }
+        // The font's texture belongs to the window's context: it goes first.
+        fonts.Dispose();
         Raylib.CloseWindow();
     }
 
