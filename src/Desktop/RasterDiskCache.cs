@@ -27,7 +27,7 @@ public sealed unsafe class RasterDiskCache
     /// With no folder (no usable home) nothing is cached.
     public RasterDiskCache(string? folder, ArtFamilies art, ILogSink log)
     {
-        this.folder = folder ?? "";
+        this.folder = folder ?? "(none)";
         this.art = art;
         this.log = log;
         try { Directory.CreateDirectory(folder ?? throw new IOException("there is no cache folder (no absolute XDG_CACHE_HOME or HOME)")); }

@@ -33,7 +33,7 @@ public static partial class SvgSafety
     /// What is wrong with the document, or null when the reader may have it.
     public static string? Inspect(string text)
     {
-        if (SvgViewBox.Find(text[..Math.Min(text.Length, 4096)]) == null) return "its root has no valid viewBox";
+        if (SvgViewBox.Find(text) == null) return "its root has no valid viewBox";
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
         int elements = 0;
         try

@@ -48,6 +48,10 @@ public class HostileSaveTests
         Assert.Contains("\"chapters\"", warning);
         var aside = Assert.Single(folder.Names(), n => n != "prefs.json");
         Assert.Equal(content, File.ReadAllText(folder.File(aside)));
+
+        var again = new RecordingLog();
+        Assert.Equal(["PlayerName", "coins"], new JsonFilePrefsBackend(path, again).Load().Keys.Order(StringComparer.Ordinal));
+        Assert.Empty(again.Lines);
     }
 
     public static TheoryData<string> NotPlainFiles() => new() { "a pipe", "a link to /dev/zero", "a link to /dev/urandom", "a folder", "a file too large", "a link to nowhere" };

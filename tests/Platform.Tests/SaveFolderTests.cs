@@ -60,4 +60,18 @@ public class SaveFolderTests
         using var third = SaveFolder.Open(temp.Path, log, new PlayerNotices());
         Assert.False(third.HeldByAnotherCopy);
     }
+
+    [Fact]
+    public async Task A_pipe_where_the_lock_file_goes_neither_blocks_the_start_nor_stops_saving()
+    {
+        using var temp = new TempFolder();
+        System.Diagnostics.Process.Start("mkfifo", temp.File(DataFolderLock.FileName)).WaitForExit();
+        var log = new RecordingLog();
+
+        using var save = await Task.Run(() => SaveFolder.Open(temp.Path, log, new PlayerNotices())).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.False(save.HeldByAnotherCopy);
+        Assert.Contains("cannot be locked", Assert.Single(log.Lines));
+        Assert.True(save.Backend(log, new PlayerNotices()).Save(new Dictionary<string, PrefValue> { ["coins"] = PrefValue.Of(1) }));
+    }
 }

@@ -85,7 +85,7 @@ public sealed class AssetStore(string root, ILogSink log)
         try
         {
             using var reader = new StreamReader(path);
-            var buffer = new char[2048];
+            var buffer = new char[SvgViewBox.HeadChars];
             int n = reader.Read(buffer, 0, buffer.Length);
             return new string(buffer, 0, n);
         }

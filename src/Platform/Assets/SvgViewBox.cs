@@ -10,9 +10,12 @@ public static partial class SvgViewBox
 {
     public readonly record struct Box(float X, float Y, float Width, float Height);
 
-    /// The view box of the root element, from the start of the file.
-    public static Box? Find(string head) =>
-        RootViewBox().Match(head) is { Success: true } m ? Parse(m.Groups["box"].Value) : null;
+    /// How much of the file's start is searched for the root's view box.
+    public const int HeadChars = 4096;
+
+    /// The view box of the root element, from the start of the file (its first HeadChars).
+    public static Box? Find(string text) =>
+        RootViewBox().Match(text[..Math.Min(text.Length, HeadChars)]) is { Success: true } m ? Parse(m.Groups["box"].Value) : null;
 
     public static Box? Parse(string text)
     {

@@ -17,6 +17,8 @@ public sealed class DataFolderLock : IDisposable
     public static (Outcome outcome, DataFolderLock? held, string? problem) TryTake(string folder)
     {
         var path = Path.Combine(folder, FileName);
+        // A pipe in its place would block the start; only a plain file (or none yet) is opened.
+        if (PlainFile.Inspect(path, long.MaxValue) == PlainFile.Kind.NotAFile) return (Outcome.Unavailable, null, "the lock file is not a regular file");
         try
         {
             // Read access is enough for the lock, and works in a folder that became read-only.

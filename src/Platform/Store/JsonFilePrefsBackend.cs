@@ -47,6 +47,8 @@ public sealed class JsonFilePrefsBackend(string path, ILogSink log, PlayerNotice
         {
             var copy = KeepCopy(move: false);
             log.Warning($"Saved data {Path}: dropped {dropped.Count} entr{(dropped.Count == 1 ? "y" : "ies")} that could not be read ({string.Join(", ", dropped)}); kept the rest{copy}.");
+            // The file is cleaned at once, so the next start neither complains nor copies it again.
+            Save(values);
         }
         return values;
     }

@@ -34,13 +34,17 @@ public static class PlainFile
         return buffer.ToArray();
     }
 
-    /// The file type from statx, whose layout is the same on every Linux architecture. Elsewhere
-    /// only a directory is refused.
+    /// The file type from statx, whose layout is the same on every Linux architecture. Elsewhere,
+    /// or on a C library without statx, only a directory is refused.
     static bool IsRegular(string path)
     {
         if (!OperatingSystem.IsLinux()) return !Directory.Exists(path);
         var status = new byte[256];
-        if (Statx(AtCurrentFolder, path, 0, StatxType, status) != 0) return false;
+        try
+        {
+            if (Statx(AtCurrentFolder, path, 0, StatxType, status) != 0) return false;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return !Directory.Exists(path); }
         ushort mode = BitConverter.ToUInt16(status, ModeOffset);
         return (mode & FileTypeMask) == RegularFile;
     }
