@@ -10,7 +10,10 @@ namespace GlowStory.Desktop;
 /// mouse and keyboard in, the draw list out, sound, and the store flushed on the way out.
 public sealed class DesktopHost : IDisposable
 {
-    const int DefaultWidth = 540, DefaultHeight = 960, DefaultFrameRate = 60;
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    /// Under the assets folder: the boot screen's pictures, rasterised when the game is built.
+    public const string BootArtFolder = "art-baked";
+    const int DefaultFrameRate = 60;
     const float LongestFrame = 0.25f;
     static readonly RColor Pad = new(34, 9, 30, 255);
     static readonly GlowStory.Platform.Color PadColor = new(34 / 255f, 9 / 255f, 30 / 255f);
@@ -40,7 +43,7 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
-        disk = new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log);
+        disk = new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log, assets.PathOf(BootArtFolder));
         art = new SvgArtCache(assets.Art, disk, log);
         fonts = new FontSet(assets.PathOf("fonts"), log);
         renderer = new DrawListRenderer(art, fonts);
