@@ -10,7 +10,10 @@ namespace GlowStory.Desktop;
 /// mouse and keyboard in, the draw list out, sound, and the store flushed on the way out.
 public sealed class DesktopHost : IDisposable
 {
-    const int DefaultWidth = 540, DefaultHeight = 960, DefaultFrameRate = 60;
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    /// Under the assets folder: the boot screen's pictures, rasterised when the game is built.
+    public const string BootArtFolder = "art-baked";
+    const int DefaultFrameRate = 60;
     // Below this the menu's smallest captions stop being readable.
     const int MinimumWidth = 360, MinimumHeight = 640;
     const float LongestFrame = 0.25f;
@@ -45,7 +48,7 @@ public sealed class DesktopHost : IDisposable
         this.log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
-        disk = new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log);
+        disk = new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log, assets.PathOf(BootArtFolder));
         art = new SvgArtCache(assets.Art, disk, log);
         fonts = new FontSet(assets.PathOf("fonts"), log);
         renderer = new DrawListRenderer(art, fonts);

@@ -3,6 +3,7 @@ using GlowStory.Desktop;
 using GlowStory.Platform;
 
 var options = ToolOptions.Parse(args, Console.Error);
+if (options.BakeFolder != null) return BootArtBaker.Bake(options.BakeFolder, Console.Out);
 var log = new ConsoleLog();
 var notices = new PlayerNotices();
 

@@ -22,12 +22,17 @@ public sealed unsafe class RasterDiskCache
     readonly ArtFamilies art;
     readonly ILogSink log;
     readonly ConcurrentDictionary<string, ((long, DateTime, long?, DateTime?) stamp, string hash)> hashes = new();
+    readonly ConcurrentDictionary<Task, byte> writing = new();
+    readonly string? seedFolder;
     bool broken;
 
-    /// With no folder (no usable home) nothing is cached.
-    public RasterDiskCache(string? folder, ArtFamilies art, ILogSink log)
+    /// With no folder (no usable home) nothing is cached. The seed folder, when given, holds
+    /// entries made when the game was built (the boot screen's pictures); it is only read,
+    /// after the user's own folder.
+    public RasterDiskCache(string? folder, ArtFamilies art, ILogSink log, string? seedFolder = null)
     {
         this.folder = folder ?? "(none)";
+        this.seedFolder = seedFolder;
         this.art = art;
         this.log = log;
         try { Directory.CreateDirectory(folder ?? throw new IOException("there is no cache folder (no absolute XDG_CACHE_HOME or HOME)")); }
@@ -43,7 +48,14 @@ public sealed unsafe class RasterDiskCache
     /// The cached pixels of the art at this size, or null. Safe to call from several threads.
     public SKBitmap? TryLoad(string artPath, int w, int h)
     {
-        if (broken || EntryPath(artPath, w, h) is not { } path || !File.Exists(path)) return null;
+        if (EntryName(artPath, w, h) is not { } name) return null;
+        if (!broken && Read(Path.Combine(folder, name), w, h) is { } cached) return cached;
+        return seedFolder != null ? Read(Path.Combine(seedFolder, name), w, h) : null;
+    }
+
+    SKBitmap? Read(string path, int w, int h)
+    {
+        if (!File.Exists(path)) return null;
         try
         {
             using var file = File.OpenRead(path);
@@ -63,11 +75,17 @@ public sealed unsafe class RasterDiskCache
     /// Writes the pixels in the background; the caller may dispose its bitmap at once.
     public Task Store(string artPath, int w, int h, SKBitmap bitmap)
     {
-        if (broken || EntryPath(artPath, w, h) is not { } path) return Task.CompletedTask;
+        if (broken || EntryName(artPath, w, h) is not { } name) return Task.CompletedTask;
         var copy = new byte[w * h * 4];
         new ReadOnlySpan<byte>((void*)bitmap.GetPixels(), copy.Length).CopyTo(copy);
-        return Task.Run(() => Write(path, artPath, w, h, copy));
+        var write = Task.Run(() => Write(Path.Combine(folder, name), artPath, w, h, copy));
+        writing[write] = 0;
+        write.ContinueWith(done => writing.TryRemove(done, out _), TaskScheduler.Default);
+        return write;
     }
+
+    /// Waits for the writes still in the background (before a short-lived process ends).
+    public void WaitForWrites() => Task.WaitAll(writing.Keys.ToArray());
 
     void Write(string path, string artPath, int w, int h, byte[] pixels)
     {
@@ -97,8 +115,8 @@ public sealed unsafe class RasterDiskCache
         }
     }
 
-    string? EntryPath(string artPath, int w, int h) =>
-        ContentHash(artPath) is { } hash ? Path.Combine(folder, $"{Stem(artPath, w, h)}-{hash}.px") : null;
+    string? EntryName(string artPath, int w, int h) =>
+        ContentHash(artPath) is { } hash ? $"{Stem(artPath, w, h)}-{hash}.px" : null;
 
     /// The hash of the picture's SVG text. It is worked out again only when the files it comes
     /// from change size or time, since reading them for every lookup would cost more than the

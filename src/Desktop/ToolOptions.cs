@@ -3,13 +3,15 @@ namespace GlowStory.Desktop;
 /// Command-line switches for tooling; none of them changes how the game plays.
 /// --frames N: run N frames and exit. --screenshot PATH: save the last frame as PNG.
 /// --stats: print frame times, start-up time and peak memory at exit.
-public sealed record ToolOptions(int? Frames, string? ScreenshotPath, bool Stats)
+/// --bake-boot-art DIR: rasterise the boot screen's pictures into DIR and exit (the build does this).
+public sealed record ToolOptions(int? Frames, string? ScreenshotPath, bool Stats, string? BakeFolder = null)
 {
     public static ToolOptions Parse(string[] args, TextWriter errors)
     {
         int? frames = null;
         string? screenshot = null;
         bool stats = false;
+        string? bake = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -24,11 +26,14 @@ public sealed record ToolOptions(int? Frames, string? ScreenshotPath, bool Stats
                 case "--stats":
                     stats = true;
                     break;
+                case "--bake-boot-art" when i + 1 < args.Length:
+                    bake = args[++i];
+                    break;
                 default:
-                    errors.WriteLine($"Ignoring unknown or incomplete option \"{args[i]}\" (known: --frames N, --screenshot PATH, --stats)");
+                    errors.WriteLine($"Ignoring unknown or incomplete option \"{args[i]}\" (known: --frames N, --screenshot PATH, --stats, --bake-boot-art DIR)");
                     break;
             }
         }
-        return new ToolOptions(frames, screenshot, stats);
+        return new ToolOptions(frames, screenshot, stats, bake);
     }
 }

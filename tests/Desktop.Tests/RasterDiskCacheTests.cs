@@ -157,3 +157,41 @@ public sealed class RasterCacheSharingTests : IDisposable
         Assert.Single(Directory.GetFiles(Cache));
     }
 }
+
+public sealed class BakedArtTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("glowstory-baked-").FullName;
+    readonly RecordingLog log = new();
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    static unsafe SKBitmap Filled(byte value)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(2, 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        new Span<byte>((void*)bitmap.GetPixels(), 16).Fill(value);
+        return bitmap;
+    }
+
+    static unsafe byte First(SKBitmap bitmap) => *(byte*)bitmap.GetPixels();
+
+    [Fact]
+    public async Task Baked_pictures_are_read_after_the_players_own_and_never_written()
+    {
+        var artFolder = Path.Combine(root, "art", "ui");
+        Directory.CreateDirectory(artFolder);
+        File.WriteAllText(Path.Combine(artFolder, "logo.svg"), "<svg viewBox=\"0 0 2 2\"/>");
+        var art = new ArtFamilies(Path.Combine(root, "art"), log);
+        string baked = Path.Combine(root, "baked"), own = Path.Combine(root, "own");
+        using (var bake = Filled(10)) await new RasterDiskCache(baked, art, log).Store("ui/logo", 2, 2, bake);
+
+        var cache = new RasterDiskCache(own, art, log, seedFolder: baked);
+        Assert.True(cache.IsEmpty);
+        using (var seeded = cache.TryLoad("ui/logo", 2, 2)) Assert.Equal(10, First(seeded!));
+
+        using (var drawn = Filled(20)) await cache.Store("ui/logo", 2, 2, drawn);
+        using (var mine = cache.TryLoad("ui/logo", 2, 2)) Assert.Equal(20, First(mine!));
+        Assert.Single(Directory.GetFiles(baked));
+        using (var untouched = new RasterDiskCache(Path.Combine(root, "other"), art, log, seedFolder: baked).TryLoad("ui/logo", 2, 2))
+            Assert.Equal(10, First(untouched!));
+    }
+}
