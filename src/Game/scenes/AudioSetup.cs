@@ -19,7 +19,7 @@ public static class AudioSetup
     static readonly string[] BoardClips =
     {
         "Swap", "Error", "CandyMatch", "CandyFalling", "CandyWrap", "LineVerticalHorizontal", "ColorBomb", "Combo",
-        "BoosterAward", "Collectable", "Honey", "Ice", "Syrup", "Marshmallow", "ChocolateExpand",
+        "BoosterAward", "Collectable", "Honey", "Ice", "Syrup", "Marshmallow", "Chocolate", "ChocolateExpand",
     };
 
     const string PuzzleMusicClip = "PuzzleMusic";

@@ -31,7 +31,7 @@ public class AudioSetupTests
     public void Every_clip_the_set_up_asks_for_exists()
     {
         using var host = AudioHost.Start(AudioHost.Puzzle);
-        Assert.Equal(15, AudioSetup.BoardSounds().Count);
+        Assert.Equal(16, AudioSetup.BoardSounds().Count);
         Assert.DoesNotContain(host.Log.Lines, l => l.StartsWith("error: Sound"));
         Assert.Equal(9, SoundManager.instance!.nameToSound.Count);
     }

@@ -23,6 +23,21 @@ public class PuzzleSoundTests
         Assert.Contains("selectButtonClick", host.Audio.PlayedNames);
     }
 
+    /// Every clip name the puzzle plays, and the board's own, reach a real registered clip.
+    [Theory]
+    [InlineData("CandyMatch")] [InlineData("CandyFalling")] [InlineData("CandyWrap")] [InlineData("LineVerticalHorizontal")]
+    [InlineData("ColorBomb")] [InlineData("BoosterAward")] [InlineData("Collectable")] [InlineData("Honey")] [InlineData("Ice")]
+    [InlineData("Syrup")] [InlineData("Marshmallow")] [InlineData("Chocolate")] [InlineData("ChocolateExpand")] [InlineData("Error")]
+    [InlineData("ReachedGoal")] [InlineData("StarProgressBar")] [InlineData("ComplimentText")] [InlineData("Button")]
+    [InlineData("CoinsPopButton")] [InlineData("BuyPopButton")] [InlineData("Rain")]
+    public void Every_clip_name_the_puzzle_plays_is_registered(string name)
+    {
+        using var host = PuzzleWithSound();
+        SoundManager.instance!.AddSounds(Scenes.AudioSetup.BoardSounds());
+        SoundManager.instance.PlaySound(name);
+        Assert.Equal(name, host.Audio.PlayedNames.Last());
+    }
+
     [Fact]
     public void Registered_names_play_at_the_effects_volume_and_unknown_names_play_nothing()
     {
