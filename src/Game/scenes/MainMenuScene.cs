@@ -21,6 +21,10 @@ public static class MainMenuScene
     const float StageY = 995, StageWidth = 1080, StageHeight = 800;
     const float PlayY = 495;
     const float IconRowY = 290, IconCell = 170, IconSize = 136;
+    // The girl stands a little above the stage's foot, clear of the "Meet the girls" pill.
+    const float CharacterY = 24;
+    // The first-visit hands wait under the arrows, clear of the shelves, and bob up towards them.
+    const float HandY = -150, HandBob = 35;
 
     public static void Build()
     {
@@ -194,7 +198,7 @@ public static class MainMenuScene
         for (int i = 0; i < CharacterNames.Length; i++)
         {
             var character = Kit.Picture($"Character{i}", carousel, $"characters/character_{i}");
-            character.Node.At(0.5f, 0.5f, i == 1 ? 0 : OffStage, 10, 330, 770);
+            character.Node.At(0.5f, 0.5f, i == 1 ? 0 : OffStage, CharacterY, 330, 770);
             character.raycastTarget = false;
         }
         AddCarouselStates(carousel.AddComponent<Animator>());
@@ -207,7 +211,7 @@ public static class MainMenuScene
         var rightHand = Hand("rightHand", area, 960);
 
         var meet = Kit.Button("MeetTheGirls", area, "Meet the girls", Kit.Style.Quiet, 40);
-        meet.Node.At(0.5f, 0, 0, 50, 380, 96);
+        meet.Node.At(0.5f, 0, 0, 40, 380, 84);
         return new Stage(area, carousel, leftHand, rightHand, prev, next, meet);
     }
 
@@ -246,21 +250,21 @@ public static class MainMenuScene
     }
 
     static AnimTrack Move(string path, params (float time, float x)[] keys) =>
-        new(path, AnimProperty.AnchoredPosition, keys.Select(k => (k.time, new Vector4(k.x, 10, 0, 0))).ToArray());
+        new(path, AnimProperty.AnchoredPosition, keys.Select(k => (k.time, new Vector4(k.x, CharacterY, 0, 0))).ToArray());
 
-    /// A pointing hand above an arrow, bobbing down towards it.
+    /// A pointing hand under an arrow, bobbing up towards it.
     static Node Hand(string name, Node stage, float x)
     {
-        var hand = Node.Ui(name, stage).At(0, 0.5f, x, 150, 110, 138);
+        var hand = Node.Ui(name, stage).At(0, 0.5f, x, HandY, 110, 138);
         var picture = hand.AddComponent<Image>();
-        picture.sprite = Resources.Sprite("ui/hand_pointer");
+        picture.sprite = Resources.Sprite("ui/hand_pointer_up");
         picture.preserveAspect = true;
         picture.raycastTarget = false;
         if (picture.sprite == null) { picture.color = Kit.Gold; picture.cornerRadius = 40; }
-        var rest = new Vector4(x, 150, 0, 0);
-        var low = new Vector4(x, 115, 0, 0);
+        var rest = new Vector4(x, HandY, 0, 0);
+        var high = new Vector4(x, HandY + HandBob, 0, 0);
         hand.AddComponent<Animator>().AddState(new AnimState("bob", 0.9f, true,
-            new AnimTrack("", AnimProperty.AnchoredPosition, (0, rest), (0.45f, low), (0.9f, rest))));
+            new AnimTrack("", AnimProperty.AnchoredPosition, (0, rest), (0.45f, high), (0.9f, rest))));
         hand.SetActive(false);
         return hand;
     }

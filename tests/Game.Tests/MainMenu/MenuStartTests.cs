@@ -14,10 +14,12 @@ public class MenuStartTests
             Assert.True(first.Shown("leftHand"));
             Assert.True(first.Shown("rightHand"));
             Assert.Equal(0, Prefs.GetInt("handIndicator", -1));
-            // The hands bob towards the arrows.
+            // The hands wait under the arrows and bob up towards them.
+            foreach (var (hand, arrow) in new[] { ("leftHand", "PrevCharacter"), ("rightHand", "NextCharacter") })
+                Assert.True(first.Get(hand).Rect!.CanvasRectScaled.yMax <= first.Get(arrow).Rect!.CanvasRectScaled.y + 1, hand);
             float y0 = first.Get("leftHand").Rect!.anchoredPosition.Y;
             first.RunSeconds(0.45f);
-            Assert.True(first.Get("leftHand").Rect!.anchoredPosition.Y < y0);
+            Assert.True(first.Get("leftHand").Rect!.anchoredPosition.Y > y0);
         }
         using var second = MenuHost.Start(store);
         Assert.False(second.Shown("leftHand"));
