@@ -1,4 +1,6 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
+using Sweetfold.Core;
 using Xunit;
 
 namespace GlowStory.Game.Tests.MainMenu;
@@ -137,12 +139,24 @@ public class MenuStartTests
     }
 
     [Fact]
-    public void The_menu_plays_its_music_and_stops_the_studio_music()
+    public void Coming_home_the_menu_plays_its_music_stops_the_studio_and_puzzle_music_and_restarts_time()
     {
-        using var host = MenuHost.Start(MenuHost.Named());
+        using var host = new HeadlessHost(GameScenes.Register, MenuHost.Named());
+        host.Start(4);
+        // The puzzle screens carry its music, which survives the way home.
+        AudioSetup.BuildPuzzle();
+        host.Step();
         var sounds = soundManager.instance!;
+        sounds.gamePlayMusic.Play();
+        var puzzleMusic = BackgroundMusic.instance!.audioSource!;
+        Assert.True(puzzleMusic.isPlaying);
+        Time.timeScale = 0;
+
+        host.Start(MenuHost.MenuScene);
+        host.Step();
         Assert.True(sounds.mainMenuMusic.isPlaying);
         Assert.False(sounds.gamePlayMusic.isPlaying);
+        Assert.False(puzzleMusic.isPlaying);
         Assert.Equal(1f, Time.timeScale);
     }
 
