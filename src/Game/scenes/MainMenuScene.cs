@@ -175,7 +175,7 @@ public static class MainMenuScene
         Kit.Picture("StarIcon", badge, "ui/icon_star").Node.Fill(14);
         var chapter = Kit.Label("ChapterLabel", progress, "", 44, Kit.Plum, TextAnchor.MiddleLeft);
         chapter.Node.Rect!.Stretch(135, 66, 20, 14);
-        var level = Kit.Label("LevelLabel", progress, "", 36, Kit.RoseDark, TextAnchor.MiddleLeft, bold: false);
+        var level = Kit.Label("LevelLabel", progress, "", 36, Kit.RoseDeep, TextAnchor.MiddleLeft, bold: false);
         level.Node.Rect!.Stretch(135, 16, 20, 70);
         return new TopChips(profileChip, picture, name, chapter, level);
     }
@@ -301,7 +301,7 @@ public static class MainMenuScene
     {
         var panel = Node.Ui("CharacterSelectionPanel", canvas).Fill();
         panel.AddComponent<Image>().color = Kit.Blush.WithAlpha(0.92f);
-        var ribbon = Kit.Panel("TitleRibbon", panel, Kit.Rose, radius: 56, shadow: 10).At(0.5f, 1, 0, -200, 760, 130);
+        var ribbon = Kit.Panel("TitleRibbon", panel, Kit.RoseDeep, radius: 56, shadow: 10).At(0.5f, 1, 0, -200, 760, 130);
         Kit.Label("Title", ribbon, "Meet the girls", 64, Color.white).Node.Fill(10);
         Kit.Label("Intro", panel, "Three friends, one studio. Swipe on the stage or tap the arrows to choose who you style.",
             42, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -360, 900, 140);
@@ -311,7 +311,7 @@ public static class MainMenuScene
             var picture = Kit.Picture("Portrait", card, $"characters/character_{i}");
             picture.Node.Rect!.Stretch(20, 110, 20, 20);
             picture.raycastTarget = false;
-            Kit.Label("Name", card, CharacterNames[i], 50, Kit.RoseDark).Node.At(0.5f, 0, 0, 60, 260, 80);
+            Kit.Label("Name", card, CharacterNames[i], 50, Kit.RoseDeep).Node.At(0.5f, 0, 0, 60, 260, 80);
         }
         var back = Kit.Button("CharactersBack", panel, "Back", Kit.Style.Quiet, 56);
         back.Node.At(0.5f, 0, -250, 330, 400, 160);
