@@ -4,18 +4,27 @@ using Raylib_cs;
 namespace GlowStory.Desktop;
 
 /// The speakers. Each clip becomes one sound, loaded on its first play; every play is an
-/// alias of it, so the same clip can overlap itself. Looping voices restart when they end.
+/// alias of it, so the same clip can overlap itself. A looping play is a stream of the clip
+/// that wraps around inside the audio stream itself, so a tune loops without a gap.
 /// Without a sound device the game runs silent: plays are kept only as long as their clip lasts.
 public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    sealed class Voice(Sound alias, bool loop) : IAudioVoice
+    interface IVoice : IAudioVoice
+    {
+        bool Released { get; }
+        /// Keeps the voice going; false once it has ended.
+        bool Advance();
+        void Release();
+    }
+
+    sealed class Voice(Sound alias) : IVoice
     {
         public Sound Alias = alias;
-        public bool Loop = loop;
-        public bool Released;
-        public bool IsPlaying => !Released && (Loop || Raylib.IsSoundPlaying(Alias));
+        public bool Released { get; private set; }
+        public bool IsPlaying => !Released && Raylib.IsSoundPlaying(Alias);
         public void SetVolume(float volume) { if (!Released) Raylib.SetSoundVolume(Alias, volume); }
         public void Stop() => Release();
+        public bool Advance() => Raylib.IsSoundPlaying(Alias);
 
         public void Release()
         {
@@ -24,6 +33,55 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             Raylib.StopSound(Alias);
             Raylib.UnloadSoundAlias(Alias);
         }
+    }
+
+    sealed class LoopVoice(Music music) : IVoice
+    {
+        public bool Released { get; private set; }
+        public bool IsPlaying => !Released;
+        public void SetVolume(float volume) { if (!Released) Raylib.SetMusicVolume(music, volume); }
+        public void Stop() => Release();
+
+        public bool Advance()
+        {
+            Raylib.UpdateMusicStream(music);
+            return true;
+        }
+
+        public void Release()
+        {
+            if (Released) return;
+            Released = true;
+            Raylib.StopMusicStream(music);
+            Raylib.UnloadMusicStream(music);
+        }
+    }
+
+    /// A clip as a 16-bit WAV file in native memory, which a looping stream reads while it plays.
+    sealed class WavImage(IntPtr data, int size)
+    {
+        public readonly IntPtr Data = data;
+        public readonly int Size = size;
+
+        public static WavImage Of(AudioClip clip)
+        {
+            int bytes = clip.Samples.Length * 2;
+            using var stream = new MemoryStream(44 + bytes);
+            using (var w = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true))
+            {
+                w.Write("RIFF"u8); w.Write(36 + bytes); w.Write("WAVE"u8);
+                w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1);
+                w.Write(clip.SampleRate); w.Write(clip.SampleRate * 2); w.Write((short)2); w.Write((short)16);
+                w.Write("data"u8); w.Write(bytes);
+                foreach (var sample in clip.Samples) w.Write((short)(Math.Clamp(sample, -1f, 1f) * short.MaxValue));
+            }
+            var image = stream.ToArray();
+            var data = System.Runtime.InteropServices.Marshal.AllocHGlobal(image.Length);
+            System.Runtime.InteropServices.Marshal.Copy(image, 0, data, image.Length);
+            return new WavImage(data, image.Length);
+        }
+
+        public void Free() => System.Runtime.InteropServices.Marshal.FreeHGlobal(Data);
     }
 
     /// A voice for a clip that cannot sound; it has already ended.
@@ -38,7 +96,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     readonly ILogSink log;
     readonly RecordingAudioDevice? silent;
     readonly Dictionary<AudioClip, Sound?> sounds = new(ReferenceEqualityComparer.Instance);
-    readonly List<Voice> voices = new();
+    readonly Dictionary<AudioClip, WavImage> wavs = new(ReferenceEqualityComparer.Instance);
+    readonly List<IVoice> voices = new();
 
     public RaylibAudioDevice(ILogSink log)
     {
@@ -55,9 +114,21 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (silent != null) return silent.Play(clip, volume, loop);
         if (SoundOf(clip) is not Sound sound) return Mute.Instance;
-        var voice = new Voice(Raylib.LoadSoundAlias(sound), loop);
-        Raylib.SetSoundVolume(voice.Alias, volume);
-        Raylib.PlaySound(voice.Alias);
+        IVoice voice;
+        if (loop && Loop(clip) is Music music)
+        {
+            music.Looping = true;
+            Raylib.SetMusicVolume(music, volume);
+            Raylib.PlayMusicStream(music);
+            voice = new LoopVoice(music);
+        }
+        else
+        {
+            var alias = new Voice(Raylib.LoadSoundAlias(sound));
+            Raylib.SetSoundVolume(alias.Alias, volume);
+            Raylib.PlaySound(alias.Alias);
+            voice = alias;
+        }
         voices.Add(voice);
         return voice;
     }
@@ -71,12 +142,21 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             return;
         }
         foreach (var v in voices)
-        {
-            if (v.Released || Raylib.IsSoundPlaying(v.Alias)) continue;
-            if (v.Loop) Raylib.PlaySound(v.Alias);
-            else v.Release();
-        }
+            if (!v.Released && !v.Advance()) v.Release();
         voices.RemoveAll(v => v.Released);
+    }
+
+    /// A stream of the clip; none when it cannot be opened (the voice then plays once).
+    Music? Loop(AudioClip clip)
+    {
+        if (!wavs.TryGetValue(clip, out var wav)) wavs[clip] = wav = WavImage.Of(clip);
+        fixed (byte* type = ".wav"u8)
+        {
+            var music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, (byte*)wav.Data, wav.Size);
+            if (Raylib.IsMusicValid(music)) return music;
+        }
+        log.Warning($"Sound {clip.name} could not be streamed; it plays once instead of looping");
+        return null;
     }
 
     Sound? SoundOf(AudioClip clip)
@@ -111,6 +191,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         voices.Clear();
         foreach (var s in sounds.Values) if (s is Sound sound) Raylib.UnloadSound(sound);
         sounds.Clear();
+        foreach (var wav in wavs.Values) wav.Free();
+        wavs.Clear();
         if (silent == null) Raylib.CloseAudioDevice();
     }
 }

@@ -57,7 +57,8 @@ public static class ChapterSelectionUi
     {
         Kit.Backdrop(panel, "backgrounds/chapters");
         var ribbon = Kit.Picture("Ribbon", panel, "ui/ribbon").Node.At(0.5f, 1, 40, -150, 760, 152);
-        Kit.Label("Title", ribbon, title, 66, Color.white).Node.Fill(24);
+        // The ribbon's light rose needs the plum outline for the white title to read.
+        Kit.Label("Title", ribbon, title, 66, Color.white).Node.Fill(24).GetComponent<Text>()!.outline = Kit.Plum;
         var backButton = Kit.IconButton("BackButton", panel, "ui/icon_back");
         backButton.Node.At(0, 1, 100, -150, 130, 130);
         backButton.onClick.AddListener(back);

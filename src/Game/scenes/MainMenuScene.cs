@@ -21,6 +21,10 @@ public static class MainMenuScene
     const float StageY = 995, StageWidth = 1080, StageHeight = 800;
     const float PlayY = 495;
     const float IconRowY = 290, IconCell = 170, IconSize = 136;
+    // The girl stands a little above the stage's foot, clear of the "Meet the girls" pill.
+    const float CharacterY = 24;
+    // The first-visit hands wait under the arrows, clear of the shelves, and bob up towards them.
+    const float HandY = -150, HandBob = 35;
 
     public static void Build()
     {
@@ -171,7 +175,7 @@ public static class MainMenuScene
         Kit.Picture("StarIcon", badge, "ui/icon_star").Node.Fill(14);
         var chapter = Kit.Label("ChapterLabel", progress, "", 44, Kit.Plum, TextAnchor.MiddleLeft);
         chapter.Node.Rect!.Stretch(135, 66, 20, 14);
-        var level = Kit.Label("LevelLabel", progress, "", 36, Kit.RoseDark, TextAnchor.MiddleLeft, bold: false);
+        var level = Kit.Label("LevelLabel", progress, "", 36, Kit.RoseDeep, TextAnchor.MiddleLeft, bold: false);
         level.Node.Rect!.Stretch(135, 16, 20, 70);
         return new TopChips(profileChip, picture, name, chapter, level);
     }
@@ -194,7 +198,7 @@ public static class MainMenuScene
         for (int i = 0; i < CharacterNames.Length; i++)
         {
             var character = Kit.Picture($"Character{i}", carousel, $"characters/character_{i}");
-            character.Node.At(0.5f, 0.5f, i == 1 ? 0 : OffStage, 10, 330, 770);
+            character.Node.At(0.5f, 0.5f, i == 1 ? 0 : OffStage, CharacterY, 330, 770);
             character.raycastTarget = false;
         }
         AddCarouselStates(carousel.AddComponent<Animator>());
@@ -207,7 +211,7 @@ public static class MainMenuScene
         var rightHand = Hand("rightHand", area, 960);
 
         var meet = Kit.Button("MeetTheGirls", area, "Meet the girls", Kit.Style.Quiet, 40);
-        meet.Node.At(0.5f, 0, 0, 50, 380, 96);
+        meet.Node.At(0.5f, 0, 0, 40, 380, 84);
         return new Stage(area, carousel, leftHand, rightHand, prev, next, meet);
     }
 
@@ -246,21 +250,21 @@ public static class MainMenuScene
     }
 
     static AnimTrack Move(string path, params (float time, float x)[] keys) =>
-        new(path, AnimProperty.AnchoredPosition, keys.Select(k => (k.time, new Vector4(k.x, 10, 0, 0))).ToArray());
+        new(path, AnimProperty.AnchoredPosition, keys.Select(k => (k.time, new Vector4(k.x, CharacterY, 0, 0))).ToArray());
 
-    /// A pointing hand above an arrow, bobbing down towards it.
+    /// A pointing hand under an arrow, bobbing up towards it.
     static Node Hand(string name, Node stage, float x)
     {
-        var hand = Node.Ui(name, stage).At(0, 0.5f, x, 150, 110, 138);
+        var hand = Node.Ui(name, stage).At(0, 0.5f, x, HandY, 110, 138);
         var picture = hand.AddComponent<Image>();
-        picture.sprite = Resources.Sprite("ui/hand_pointer");
+        picture.sprite = Resources.Sprite("ui/hand_pointer_up");
         picture.preserveAspect = true;
         picture.raycastTarget = false;
         if (picture.sprite == null) { picture.color = Kit.Gold; picture.cornerRadius = 40; }
-        var rest = new Vector4(x, 150, 0, 0);
-        var low = new Vector4(x, 115, 0, 0);
+        var rest = new Vector4(x, HandY, 0, 0);
+        var high = new Vector4(x, HandY + HandBob, 0, 0);
         hand.AddComponent<Animator>().AddState(new AnimState("bob", 0.9f, true,
-            new AnimTrack("", AnimProperty.AnchoredPosition, (0, rest), (0.45f, low), (0.9f, rest))));
+            new AnimTrack("", AnimProperty.AnchoredPosition, (0, rest), (0.45f, high), (0.9f, rest))));
         hand.SetActive(false);
         return hand;
     }
@@ -297,7 +301,7 @@ public static class MainMenuScene
     {
         var panel = Node.Ui("CharacterSelectionPanel", canvas).Fill();
         panel.AddComponent<Image>().color = Kit.Blush.WithAlpha(0.92f);
-        var ribbon = Kit.Panel("TitleRibbon", panel, Kit.Rose, radius: 56, shadow: 10).At(0.5f, 1, 0, -200, 760, 130);
+        var ribbon = Kit.Panel("TitleRibbon", panel, Kit.RoseDeep, radius: 56, shadow: 10).At(0.5f, 1, 0, -200, 760, 130);
         Kit.Label("Title", ribbon, "Meet the girls", 64, Color.white).Node.Fill(10);
         Kit.Label("Intro", panel, "Three friends, one studio. Swipe on the stage or tap the arrows to choose who you style.",
             42, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -360, 900, 140);
@@ -307,7 +311,7 @@ public static class MainMenuScene
             var picture = Kit.Picture("Portrait", card, $"characters/character_{i}");
             picture.Node.Rect!.Stretch(20, 110, 20, 20);
             picture.raycastTarget = false;
-            Kit.Label("Name", card, CharacterNames[i], 50, Kit.RoseDark).Node.At(0.5f, 0, 0, 60, 260, 80);
+            Kit.Label("Name", card, CharacterNames[i], 50, Kit.RoseDeep).Node.At(0.5f, 0, 0, 60, 260, 80);
         }
         var back = Kit.Button("CharactersBack", panel, "Back", Kit.Style.Quiet, 56);
         back.Node.At(0.5f, 0, -250, 330, 400, 160);

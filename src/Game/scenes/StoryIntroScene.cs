@@ -78,7 +78,7 @@ public static class StoryIntroScene
 
         var caption = Kit.Panel("Caption", panel, Kit.Cream, radius: 48, shadow: 14).At(0.5f, 0, 0, 660, 960, 460);
         caption.AddComponent<CanvasGroup>();
-        var page = Kit.Label("Page", caption, $"{number} / {LastPanel}", 34, Kit.RoseDark);
+        var page = Kit.Label("Page", caption, $"{number} / {LastPanel}", 34, Kit.RoseDeep);
         page.Node.At(1, 0, -80, 40, 140, 50);
         var words = Kit.Label("StoryText", caption, "", 54, Kit.Plum, TextAnchor.UpperLeft, bold: false);
         words.Node.Rect!.Stretch(52, 80, 52, 48);
@@ -185,7 +185,7 @@ public sealed class SpeedHighlight : Component
         {
             bool current = MathF.Abs(delay - typing.delay) < 0.0001f;
             button.GetComponent<Image>()!.color = current ? Kit.Gold : Kit.Cream;
-            button.Node.Find("Text")!.GetComponent<Text>()!.color = current ? Kit.Plum : Kit.LilacDark;
+            button.Node.Find("Text")!.GetComponent<Text>()!.color = current ? Kit.Plum : Kit.PlumSoft;
         }
     }
 }

@@ -247,6 +247,32 @@ public sealed class AdsControllerTests
         Assert.Equal(1, ads.Main.LoadCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_main_and_in_game_interstitials_never_pay_a_pending_reward(bool inGame)
+    {
+        using var ads = new AdsHost();
+        using var inWorld = ads.Host.Enter();
+        var target = new RecordingRewardTarget(Levels);
+        Prefs.SetString(AdsController.ClassNameKey, Levels);
+        ads.StudioStart();
+        var (button, wear) = ads.ItemButton();
+        ads.Ads.ReelInterstitialRewardedVideo_Ad(1, 3, button, wear);
+        ads.Ads.RequestInterstitialMain();
+        var ad = inGame ? ads.Game : ads.Main;
+        ad.LoadSucceeds();
+        if (inGame) ads.Ads.Show_Admob_InterstitialGame();
+        else ads.Ads.Show_Admob_InterstitialMain();
+        Assert.Equal(1, ad.ShowCount);
+
+        ad.Opens();
+        ads.Host.Step(2);
+        ad.Closes();
+        ads.Host.Step(2);
+        Assert.Empty(target.Rewards);
+    }
+
     [Fact]
     public void A_failed_load_clears_the_slot_flag_so_the_next_show_asks_again()
     {

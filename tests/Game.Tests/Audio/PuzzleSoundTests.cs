@@ -141,7 +141,11 @@ public class PuzzleSoundTests
         Assert.Equal(0, Prefs.GetInt(SoundManager.SoundEnabledKey));
         registry.PlaySound("Button");
         registry.SetSoundEnabled(true);
+        Assert.Equal(1, Prefs.GetInt(SoundManager.SoundEnabledKey));
         registry.PlaySound("ReachedGoal");
+        registry.SetSoundEnabled(false);
+        Assert.Equal(0, Prefs.GetInt(SoundManager.SoundEnabledKey, -1));
+        registry.PlaySound("Error");
         Assert.Equal(["PuzzleMusic", "ReachedGoal"], host.Audio.PlayedNames);
     }
 

@@ -39,13 +39,33 @@ public class ChapterSelectionTests
     {
         using var f = new ChapterSelectionFixture(("ChapterMode", Of("holiday")));
         using var inWorld = f.Host.Enter();
+        int played = f.Host.Audio.Played.Count;
         f.Host.Click(button);
+        Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
         Assert.Equal(levelsManager.ChaptersLockedText, f.ToastText);
         Assert.Equal("Normal", f.Host.World.Prefs.GetString("ChapterMode"));
         Assert.True(f.ChapterPanel.ActiveSelf);
         Assert.False(f.LevelPanel.ActiveSelf);
         Assert.Equal(1100, f.Int("coins"));
-        Assert.Contains("selectButtonClick", f.Host.Audio.PlayedNames);
+    }
+
+    [Fact]
+    public void A_toast_stands_clear_of_the_pressed_card_and_goes_after_its_show()
+    {
+        using var f = new ChapterSelectionFixture();
+        using var inWorld = f.Host.Enter();
+        var toast = f.Manager.toastmessage!;
+        foreach (var card in new[] { "Chapter2", "Chapter6" })
+        {
+            f.Host.Click(card);
+            var (t, c) = (toast.Rect!.CanvasRectScaled, f.Host.Get(card).Rect!.CanvasRectScaled);
+            Assert.False(t.x < c.xMax && c.x < t.xMax && t.y < c.yMax && c.y < t.yMax, card);
+        }
+        var group = toast.GetComponent<CanvasGroup>()!;
+        f.Host.RunSeconds(1.9f);
+        Assert.Equal(1f, group.alpha, 0.01f);
+        f.Host.RunSeconds(0.6f);
+        Assert.Equal(0f, group.alpha, 0.01f);
     }
 
     [Fact]
@@ -89,16 +109,25 @@ public class ChapterSelectionTests
         using var inWorld = f.Host.Enter();
         f.Manager.openSubLevelsSelectionPanel(1);
         f.Host.Step();
+        int played = f.Host.Audio.Played.Count;
         f.Host.Click("Level8");
         Assert.Equal(levelsManager.LevelsLockedText, f.ToastText);
         Assert.Equal(-99, f.Int("selectedlevel"));
+        Assert.False(f.Manager.loadingPanel!.ActiveSelf);
+        Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
 
+        played = f.Host.Audio.Played.Count;
         f.Host.Click("Level6");
+        Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
         Assert.Equal(5, f.Int("selectedlevel"));
         Assert.True(f.Manager.loadingPanel!.ActiveSelf);
+        Assert.Single(f.Manager.subChaptersButtons, b => b.Node.GetComponent<Image>()!.sprite == f.Manager.selectedBgSubChpter);
+        Assert.Equal(f.Manager.selectedBgSubChpter, f.Host.Get("Level6").GetComponent<Image>()!.sprite);
         Assert.Contains(f.Host.Log.Lines, l => l.Contains("Calling :- ShowAdMobInterstial"));
+        // The studio loads 0.4 s after the press, to the frame.
+        f.Host.Step(23);
         Assert.Equal(1, f.Host.ActiveScene!.BuildIndex);
-        f.Host.RunSeconds(0.4f);
+        f.Host.Step();
         Assert.Equal(2, f.Host.ActiveScene!.BuildIndex);
     }
 

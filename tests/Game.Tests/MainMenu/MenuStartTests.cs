@@ -1,4 +1,6 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
+using Sweetfold.Core;
 using Xunit;
 
 namespace GlowStory.Game.Tests.MainMenu;
@@ -10,14 +12,17 @@ public class MenuStartTests
     {
         var store = new MemoryPrefsBackend();
         using (var first = MenuHost.Start(store))
+        using (first.Enter())
         {
             Assert.True(first.Shown("leftHand"));
             Assert.True(first.Shown("rightHand"));
             Assert.Equal(0, first.Prefs.GetInt("handIndicator", -1));
-            // The hands bob towards the arrows.
+            // The hands wait under the arrows and bob up towards them.
+            foreach (var (hand, arrow) in new[] { ("leftHand", "PrevCharacter"), ("rightHand", "NextCharacter") })
+                Assert.True(first.Get(hand).Rect!.CanvasRectScaled.yMax <= first.Get(arrow).Rect!.CanvasRectScaled.y + 1, hand);
             float y0 = first.Get("leftHand").Rect!.anchoredPosition.Y;
             first.RunSeconds(0.45f);
-            Assert.True(first.Get("leftHand").Rect!.anchoredPosition.Y < y0);
+            Assert.True(first.Get("leftHand").Rect!.anchoredPosition.Y > y0);
         }
         using var second = MenuHost.Start(store);
         Assert.False(second.Shown("leftHand"));
@@ -137,13 +142,25 @@ public class MenuStartTests
     }
 
     [Fact]
-    public void The_menu_plays_its_music_and_stops_the_studio_music()
+    public void Coming_home_the_menu_plays_its_music_stops_the_studio_and_puzzle_music_and_restarts_time()
     {
-        using var host = MenuHost.Start(MenuHost.Named());
+        using var host = new HeadlessHost(GameScenes.Register, MenuHost.Named());
         using var inWorld = host.Enter();
+        host.Start(4);
+        // The puzzle screens carry its music, which survives the way home.
+        AudioSetup.BuildPuzzle();
+        host.Step();
         var sounds = soundManager.instance!;
+        sounds.gamePlayMusic.Play();
+        var puzzleMusic = BackgroundMusic.instance!.audioSource!;
+        Assert.True(puzzleMusic.isPlaying);
+        Time.timeScale = 0;
+
+        host.Start(MenuHost.MenuScene);
+        host.Step();
         Assert.True(sounds.mainMenuMusic.isPlaying);
         Assert.False(sounds.gamePlayMusic.isPlaying);
+        Assert.False(puzzleMusic.isPlaying);
         Assert.Equal(1f, Time.timeScale);
     }
 

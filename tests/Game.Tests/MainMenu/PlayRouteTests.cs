@@ -27,8 +27,11 @@ public class PlayRouteTests
             host.Step();
         }
         Assert.Equal(PuzzleScene, host.ActiveScene.BuildIndex);
-        Assert.Contains(seen, v => v > 0 && v < 1);
-        Assert.Equal(seen.OrderBy(v => v), seen);
+        // The load reports up to 0.9 while it runs; the bar shows that share of 0.9, one step a
+        // frame, and the scene switches as the load reaches 0.9.
+        int frames = SceneDirector.BackgroundLoadFrames;
+        Assert.Equal(frames, seen.Count);
+        Assert.All(seen, (v, k) => Assert.Equal(k / (float)frames, v, 0.001f));
     }
 
     [Theory]

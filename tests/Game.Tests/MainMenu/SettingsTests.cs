@@ -14,14 +14,21 @@ public class SettingsTests
         store.Saved["sound_sfx"] = PrefValue.Of(0.75f);
         using var host = MenuHost.Start(store);
         using var inWorld = host.Enter();
+        host.Click("SettingsButton");
         Assert.Equal(0.25f, host.Menu().musicSlider.value);
         Assert.Equal(0.75f, host.Menu().sfxSlider.value);
+        // Showing the stored volumes is no change: nothing is announced, stored or played.
+        Assert.DoesNotContain("sliderSound", host.Audio.PlayedNames);
+        Assert.Equal(0.25f, Prefs.GetFloat("music_mus"));
+        Assert.Equal(0.75f, Prefs.GetFloat("sound_sfx"));
     }
 
     [Theory]
-    [InlineData("MusicSlider", "music_mus", true)]
-    [InlineData("SfxSlider", "sound_sfx", false)]
-    public void Dragging_a_slider_stores_its_volume_and_raises_its_event(string sliderName, string key, bool music)
+    [InlineData("MusicSlider", "music_mus", true, true)]
+    [InlineData("SfxSlider", "sound_sfx", false, true)]
+    [InlineData("MusicSlider", "music_mus", true, false)]
+    [InlineData("SfxSlider", "sound_sfx", false, false)]
+    public void Dragging_or_tapping_a_slider_stores_its_volume_and_raises_its_event(string sliderName, string key, bool music, bool drag)
     {
         using var host = MenuHost.Start(MenuHost.Named());
         using var inWorld = host.Enter();
@@ -34,11 +41,13 @@ public class SettingsTests
         MenuManager.OnSfxOff += OnSfx;
         var track = host.Get(sliderName).Rect!.CanvasRectScaled;
         var quarter = Canvas.CanvasToScreen(new Vector2(track.x + track.width * 0.25f, track.center.Y));
-        host.Drag(host.ScreenCenterOf(host.Get(sliderName)), quarter);
+        if (drag) host.Drag(host.ScreenCenterOf(host.Get(sliderName)), quarter);
+        else host.ClickAt(quarter);
         Assert.Equal(0.25f, Prefs.GetFloat(key), 2);
         Assert.True(music ? musicEvents > 0 : sfxEvents > 0);
         Assert.Equal(0, music ? sfxEvents : musicEvents);
         Assert.Contains("sliderSound", host.Audio.PlayedNames);
+        if (!drag) Assert.Equal(1, music ? musicEvents : sfxEvents);
         // The story's music follows the slider at once.
         if (music) Assert.Equal(0.25f, soundManager.instance!.mainMenuMusic.volume, 2);
         host.Click("CloseSettings");
