@@ -12,10 +12,13 @@ public sealed class EffectLifetime : Component
 
     protected override void OnEnable() => accTime = 0;
 
+    List<ParticleBurst>? bursts;
+
     public void Play()
     {
         accTime = 0;
-        foreach (var burst in Node.GetComponentsInChildren<ParticleBurst>()) burst.Play();
+        bursts ??= Node.GetComponentsInChildren<ParticleBurst>();
+        foreach (var burst in bursts) burst.Play();
     }
 
     protected override void Update()
