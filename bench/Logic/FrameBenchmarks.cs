@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Running;
 using GlowStory.Game.Scenes;
 using GlowStory.Platform;
-
-BenchmarkSwitcher.FromAssembly(typeof(GlowStory.Bench.FrameBenchmarks).Assembly).Run(args);
 
 namespace GlowStory.Bench
 {

@@ -7,14 +7,18 @@ public sealed class EffectLifetime : Component
 {
     public float time = 0.8f;
     public NodePool pool = null!;
-    float accTime;
+    /// Seconds since it was last shown.
+    public float accTime { get; private set; }
 
     protected override void OnEnable() => accTime = 0;
+
+    List<ParticleBurst>? bursts;
 
     public void Play()
     {
         accTime = 0;
-        foreach (var burst in Node.GetComponentsInChildren<ParticleBurst>()) burst.Play();
+        bursts ??= Node.GetComponentsInChildren<ParticleBurst>();
+        foreach (var burst in bursts) burst.Play();
     }
 
     protected override void Update()

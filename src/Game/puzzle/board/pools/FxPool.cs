@@ -16,7 +16,7 @@ public sealed class FxPool
 
     public FxPool(Node root)
     {
-        candyExplosions = TileArt.ExplosionHex.Select((hex, i) => Effect($"{(CandyColor)i}CandyExplosion", hex, 14, 3.5f)).ToArray();
+        candyExplosions = TileArt.ExplosionHex.Select((hex, i) => Effect($"{(CandyColor)i}CandyExplosion", hex, 8, 3.5f)).ToArray();
         spawnParticles = Effect("spawnParticles", "#fff3b0", 10, 2f);
         horizontalStripedCandyExplosion = Effect("horizontalStripedCandyExplosion", "#ffffff", 6, 5f, gravity: 0);
         verticalStripedCandyExplosion = Effect("verticalStripedCandyExplosion", "#ffffff", 6, 5f, gravity: 0);
