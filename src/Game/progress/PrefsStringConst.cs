@@ -14,6 +14,13 @@ public static class PrefsStringConst
     public const string levelsHolidayCompleted = "levelsHolidayCompleted";
     /// Number of the puzzle level file the chapter gate plays.
     public const string lastSelectedLevel = "lastSelectedLevel";
+    /// The next puzzle level not yet won (absent or 0 reads as 1).
+    public const string nextLevel = "next_level";
+    public const string numLives = "num_lives";
+    /// The puzzle's own coins, apart from the story's "coins".
+    public const string numCoins = "num_coins";
+    /// When the next life is due, as the ticks of a local date-time.
+    public const string nextLifeTime = "next_life_time";
 
     /// Best star count (0 to 3) of a puzzle level, by the level file's id.
     public static string LevelStars(int levelId) => "level_stars_" + levelId;

@@ -45,4 +45,7 @@ public class Popup : Component
 
     /// What Enter does on this popup; most popups have nothing to confirm.
     public virtual void Confirm() { }
+
+    /// What Esc does: the popup's own close or back button.
+    public virtual void Back() => Close();
 }
