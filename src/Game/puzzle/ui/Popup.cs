@@ -27,6 +27,8 @@ public class Popup : Component
     {
         if (closed) return;
         closed = true;
+        // A popup on its way out takes no more presses.
+        if (GetComponent<CanvasGroup>() is { } group) group.blocksRaycasts = false;
         onClose.Invoke();
         parentScene?.ClosePopup();
         if (animator != null)
