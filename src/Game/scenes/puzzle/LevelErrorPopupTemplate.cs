@@ -13,7 +13,7 @@ public static class LevelErrorPopupTemplate
         popup.details = Kit.Label("Details", card, "", 34, Kit.Plum, bold: false);
         popup.details.Node.At(0.5f, 1, 0, -430, 780, 120);
         popup.fadeColor = Kit.Plum;
-        PuzzlePopupKit.Button("HomeButton", card, "Home", Kit.Style.Primary, 80, onClick: popup.OnHomeButtonPressed);
+        PuzzlePopupKit.Button("HomeButton", card, "Home", Kit.Style.Primary, 110, onClick: popup.OnHomeButtonPressed);
         return root;
     }
 }

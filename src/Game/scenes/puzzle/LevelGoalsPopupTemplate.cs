@@ -21,7 +21,7 @@ public static class LevelGoalsPopupTemplate
         popup.goalPrefab = GoalElementTemplate.Build;
 
         popup.scoreGoalGroup = Kit.Panel("ScoreGoal", card, Kit.Gold, radius: 36, shadow: 0).At(0.5f, 0, 0, 250, 560, 80);
-        Kit.Picture("Star", popup.scoreGoalGroup, "ui/icon_star").Node.At(0, 0.5f, 50, 0, 56, 56);
+        Kit.Picture("Star", popup.scoreGoalGroup, "puzzle/star").Node.At(0, 0.5f, 50, 0, 56, 56);
         popup.scoreGoalAmountText = Kit.Label("Amount", popup.scoreGoalGroup, "0", 44, Kit.Plum);
         popup.scoreGoalAmountText.Node.At(0.5f, 0.5f, 30, 0, 440, 70);
 
@@ -31,7 +31,7 @@ public static class LevelGoalsPopupTemplate
         popup.scoreGoalOnlyItemText.Node.At(0.5f, 0.5f, 0, -10, 600, 110);
         Kit.Label("Points", popup.scoreGoalOnlyItem, "points", 44, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, 30, 600, 60);
 
-        PuzzlePopupKit.Button("PlayButton", card, "Play!", Kit.Style.Primary, 70, onClick: popup.Close);
+        PuzzlePopupKit.Button("PlayButton", card, "Play!", Kit.Style.Primary, 110, onClick: popup.Close);
         return root;
     }
 }

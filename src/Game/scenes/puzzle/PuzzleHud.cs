@@ -38,11 +38,13 @@ public static class PuzzleHud
         Kit.Label("Caption", ui.scoreGoalOnlyItem, "Reach", 40, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -40, 400, 56);
         ui.scoreGoalOnlyItemText = Kit.Label("Amount", ui.scoreGoalOnlyItem, "0", 76, Kit.RoseDark);
         ui.scoreGoalOnlyItemText.Node.At(0.5f, 0, 0, 55, 420, 90);
+        ui.scoreGoalOnlyItem.SetActive(false);
 
         ui.scoreGoalItem = Kit.Panel("ScoreGoal", panel, Kit.Gold, radius: 26, shadow: 0).At(1, 1, -80, -30 - 95, 110, 150);
-        Kit.Picture("Star", ui.scoreGoalItem, "ui/icon_star").Node.At(0.5f, 1, 0, -45, 60, 60);
+        Kit.Picture("Star", ui.scoreGoalItem, "puzzle/star").Node.At(0.5f, 1, 0, -45, 60, 60);
         ui.scoreGoalItemText = Kit.Label("Amount", ui.scoreGoalItem, "0", 30, Kit.Plum);
         ui.scoreGoalItemText.Node.At(0.5f, 0, 0, 35, 104, 50);
+        ui.scoreGoalItem.SetActive(false);
 
         Kit.Label("ScoreTitle", panel, "Score", 38, Kit.Plum, bold: false).Node.At(0, 0, 300, 100, 140, 50);
         ui.scoreText = Kit.Label("Score", panel, "0", 50, Kit.Plum, TextAnchor.MiddleLeft);
@@ -66,7 +68,7 @@ public static class PuzzleHud
         bar.progressBarImage.Node.Fill(6);
         for (int i = 0; i < 3; i++)
         {
-            bar.starImages[i] = Kit.Picture("Star" + (i + 1), track.Node, "ui/icon_star");
+            bar.starImages[i] = Kit.Picture("Star" + (i + 1), track.Node, "puzzle/star");
             bar.starImages[i]!.Node.At((i + 1) / 3f, 0.5f, 0, 0, 64, 64);
         }
         return bar;
