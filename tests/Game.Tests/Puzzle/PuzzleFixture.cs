@@ -35,7 +35,12 @@ sealed class PuzzleFixture : IDisposable
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
         File.WriteAllText(Path.Combine(root, "Levels", "1.json"), levelJson);
         File.WriteAllText(Path.Combine(root, "game_configuration.json"), configuration);
-        Host = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(SceneIndex, "Puzzle", Build)), assetsRoot: root);
+        var sounds = Path.Combine(root, "audio");
+        Directory.CreateDirectory(sounds);
+        foreach (var clip in BoardSounds) File.Copy(Path.Combine(AssetStore.LocateRoot(), "audio", clip + ".json"), Path.Combine(sounds, clip + ".json"));
+        var store = new MemoryPrefsBackend();
+        store.Saved["sound_enabled"] = PrefValue.Of(1);
+        Host = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(SceneIndex, "Puzzle", Build)), store, assetsRoot: root);
         Host.World.Random = new Random(seed);
         Host.Start(SceneIndex);
         Host.Step();
@@ -46,14 +51,25 @@ sealed class PuzzleFixture : IDisposable
         }
     }
 
+    /// The board's clips that the game ships.
+    static readonly string[] BoardSounds =
+    {
+        "CandyMatch", "CandyFalling", "Error", "LineVerticalHorizontal", "CandyWrap", "ColorBomb", "Honey", "Syrup",
+        "Ice", "Marshmallow", "ChocolateExpand", "Collectable", "BoosterAward",
+    };
+
+    public IEnumerable<string> Sounds => Host.Audio.PlayedNames;
+
     void Build()
     {
+        new Node("SoundManager").AddComponent<Sweetfold.Core.SoundManager>();
         var camera = new Node("Main Camera");
         camera.AddComponent<Camera>().orthographicSize = 8;
         Scene = new Node("PuzzleScene").AddComponent<RecordingScene>();
         var board = new Node("Board").AddComponent<GameBoard>();
         board.gameScene = Scene;
         board.gameUi = Ui;
+        board.gameSounds = BoardSounds.Select(c => Resources.Clip(c)!).ToList();
         Scene.board = board;
     }
 

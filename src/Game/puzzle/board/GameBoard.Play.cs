@@ -34,13 +34,20 @@ public sealed partial class GameBoard
     void RefreshGoals() => gameUi?.UpdateGoals(gameState);
 
     /// A timed level's clock: one second off at once and then every second; at zero the end check.
+    /// Each second is kept against the game clock, so frame rounding never adds up.
     public IEnumerator StartCountdown()
     {
+        double elapsed = 0, due = 0;
         while (currentLimit > 0)
         {
             currentLimit--;
             UpdateLimitText();
-            yield return new WaitForSeconds(1);
+            due += 1;
+            while (elapsed < due - 1e-6)
+            {
+                yield return null;
+                elapsed += Time.deltaTime;
+            }
         }
         gameScene?.CheckEndGame();
     }

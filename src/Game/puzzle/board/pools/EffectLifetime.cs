@@ -7,7 +7,8 @@ public sealed class EffectLifetime : Component
 {
     public float time = 0.8f;
     public NodePool pool = null!;
-    float accTime;
+    /// Seconds since it was last shown.
+    public float accTime { get; private set; }
 
     protected override void OnEnable() => accTime = 0;
 

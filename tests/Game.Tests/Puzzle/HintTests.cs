@@ -1,0 +1,68 @@
+using Sweetfold.Game.Common;
+using Xunit;
+
+namespace GlowStory.Game.Tests.Puzzle;
+
+public class HintTests
+{
+    // No swap on these boards makes a line.
+    const string NoMove = """
+        R G B
+        G B R
+        B R G
+        """;
+
+    [Fact]
+    public void A_board_without_a_move_is_rebuilt_after_the_hint_pause()
+    {
+        using var f = PuzzleFixture.Of(NoMove, "\"availableColors\": [\"Red\", \"Green\", \"Blue\", \"Yellow\", \"Purple\"]");
+        var before = f.Draw();
+        f.Host.RunSeconds(5.05f);
+        Assert.Equal(new[] { GameBoard.RegenLevelPopup }, f.Scene.Popups);
+        Assert.True(f.Board.IsBusy);
+        f.Host.RunSeconds(2.05f);
+        Assert.NotEqual(before, f.Draw());
+        Assert.All(f.Board.tiles, t => Assert.IsType<Candy>(t));
+        Assert.Empty(f.Board.FindPassMatches());
+        Assert.False(f.Board.IsBusy);
+    }
+
+    [Theory]
+    [InlineData("** G\nB R", true)]
+    // The colour bomb or its only candy under ice cannot be played: the board is rebuilt.
+    [InlineData("**+i G\nB R", false)]
+    [InlineData("** G+i\nM R", false)]
+    public void With_no_move_a_playable_colour_bomb_and_its_candy_are_the_hint(string grid, bool hinted)
+    {
+        using var f = PuzzleFixture.Of(grid);
+        f.Host.RunSeconds(5.05f);
+        Assert.Equal(hinted, f.Board.suggestedMatch.Count == 2 && f.Board.suggestedMatch[0] is ColorBomb);
+        Assert.Equal(!hinted, f.Scene.Popups.Contains(GameBoard.RegenLevelPopup));
+    }
+
+    [Fact]
+    public void The_hint_shows_the_line_the_move_would_make_and_a_move_takes_it_away()
+    {
+        using var f = PuzzleFixture.Of("""
+            Y B R O
+            R R G O
+            """);
+        f.Host.RunSeconds(5.05f);
+        Assert.Equal(new[] { f.At(2, 0), f.At(1, 1), f.At(0, 1) }, f.Board.suggestedMatch);
+        Assert.Equal("Suggested", f.At(0, 1).animator!.CurrentState);
+        f.Board.PerformMove();
+        Assert.Empty(f.Board.suggestedMatch);
+    }
+
+    [Fact]
+    public void A_move_under_ice_is_never_hinted()
+    {
+        using var f = PuzzleFixture.Of("""
+            Y B R+i O
+            R R G O
+            """);
+        f.Host.RunSeconds(5.05f);
+        Assert.Empty(f.Board.suggestedMatch);
+        Assert.Contains(GameBoard.RegenLevelPopup, f.Scene.Popups);
+    }
+}
