@@ -51,6 +51,8 @@ public class GoalUiElement : Component
             SoundManager.instance?.PlaySound(ReachedSound);
             return;
         }
+        // Once met it stays met: counts past the target must not tick and chime again.
+        if (isCompleted) return;
         int count = Count(state);
         if (count == currentAmount) return;
         currentAmount = count;
