@@ -130,6 +130,8 @@ public sealed class AssetStore(string root, ILogSink log)
     /// Templates are code-built node trees registered under a resource path such as "Popups/WinPopup".
     public void RegisterTemplate(string path, Func<Node?, Node> build) => templates[path] = build;
 
+    public bool HasTemplate(string path) => templates.ContainsKey(path);
+
     public Node? Instantiate(string path, Node? parent, World world)
     {
         if (!templates.TryGetValue(path, out var build)) { log.Error($"No template {path}"); return null; }
@@ -142,6 +144,7 @@ public static class Resources
 {
     public static string? LoadText(string path) => World.Current.Assets.ReadText(path);
     public static Node? Instantiate(string path, Node? parent = null) => World.Current.Assets.Instantiate(path, parent, World.Current);
+    public static bool HasTemplate(string path) => World.Current.Assets.HasTemplate(path);
     public static Sprite? Sprite(string artPath) => World.Current.Assets.Sprite(artPath);
     public static AudioClip? Clip(string name) => World.Current.Assets.Clip(name, renderNow: World.Current.Audio.NeedsSamples);
 }

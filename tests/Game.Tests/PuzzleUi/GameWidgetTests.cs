@@ -85,3 +85,61 @@ public class GameWidgetTests
         Assert.Equal(new[] { "Regenerating level.", "Regenerating level..", "Regenerating level...", "Regenerating level." }, seen);
     }
 }
+
+public class GoalDisplayTests
+{
+    static (HeadlessHost host, GoalUiElement goal) Element()
+    {
+        GoalUiElement? element = null;
+        var (host, _) = PuzzleUiHost.Start(canvas =>
+        {
+            var node = GlowStory.Game.Scenes.Puzzle.GoalElementTemplate.Build();
+            node.SetParent(canvas);
+            element = node.GetComponent<GoalUiElement>();
+        });
+        using var inWorld = host.Enter();
+        return (host, element!);
+    }
+
+    [Theory]
+    [InlineData(4, "6", false, 0)]
+    [InlineData(10, "0", true, 1)]
+    [InlineData(12, "0", true, 1)]
+    public void A_collect_goal_shows_what_is_missing_and_ticks_once_when_met(int collected, string shown, bool ticked, int sounds)
+    {
+        var (host, element) = Element();
+        using var inWorld = host.Enter();
+        using var _ = host;
+        element.Fill(new Sweetfold.Game.Common.CollectCandyGoal { candyType = Sweetfold.Game.Common.CandyColor.Red, amount = 10 });
+        Assert.Equal("10", element.amountText.text);
+        var state = new Sweetfold.Game.Common.GameState();
+        state.Reset();
+        for (int i = 0; i < collected; i++) state.AddCandy(Sweetfold.Game.Common.CandyColor.Red);
+        element.UpdateGoal(state);
+        element.UpdateGoal(state);
+        Assert.Equal(shown, element.amountText.text);
+        Assert.Equal(ticked, element.tickImage.Node.ActiveSelf);
+        Assert.Equal(ticked, element.isCompleted);
+        Assert.Equal(sounds, host.Played(GoalUiElement.ReachedSound));
+    }
+
+    [Fact]
+    public void The_chocolate_goal_is_met_when_its_display_sees_no_chocolate_left()
+    {
+        var (host, element) = Element();
+        using var inWorld = host.Enter();
+        using var _ = host;
+        var goal = new Sweetfold.Game.Common.DestroyAllChocolateGoal();
+        element.Fill(goal);
+        Assert.Equal(GoalUiElement.AllText, element.amountText.text);
+        var state = new Sweetfold.Game.Common.GameState();
+        state.Reset();
+        element.UpdateGoal(state);
+        Assert.False(goal.completed);
+        state.destroyedAllChocolates = true;
+        element.UpdateGoal(state);
+        element.UpdateGoal(state);
+        Assert.True(goal.completed);
+        Assert.Equal(1, host.Played(GoalUiElement.ReachedSound));
+    }
+}

@@ -73,9 +73,9 @@ public class SceneLoaderTests
     public void A_placeholder_scene_says_what_it_is_and_its_home_button_goes_home()
     {
         using var host = new HeadlessHost(GameScenes.Register);
-        host.Start(5);
+        host.Start(4);
         host.Step();
-        Assert.Contains(host.Draw(), i => i.Text == "Chapter puzzle");
+        Assert.Contains(host.Draw(), i => i.Text == "Puzzle level map");
         host.Click("HomeButton");
         host.RunSeconds(0.7f);
         Assert.Equal(0, host.ActiveScene!.BuildIndex);

@@ -9,10 +9,10 @@ public static class TileArt
 
     static readonly string[] ColorNames = { "blue", "green", "orange", "purple", "red", "yellow" };
 
-    public static string Candy(CandyColor color) => $"puzzle/candy_{ColorNames[(int)color]}";
+    public static string Candy(CandyColor color) => $"puzzle/candy#{ColorNames[(int)color]}";
     public static string Striped(StripeDirection direction, CandyColor color) =>
-        $"puzzle/striped_{(direction == StripeDirection.Vertical ? "v" : "h")}_{ColorNames[(int)color]}";
-    public static string Wrapped(CandyColor color) => $"puzzle/wrapped_{ColorNames[(int)color]}";
+        $"puzzle/striped_{(direction == StripeDirection.Vertical ? "vertical" : "horizontal")}#{ColorNames[(int)color]}";
+    public static string Wrapped(CandyColor color) => $"puzzle/wrapped#{ColorNames[(int)color]}";
     public const string ColorBomb = "puzzle/color_bomb";
 
     public static string Block(SpecialBlockType type) => type switch

@@ -9,6 +9,7 @@ public sealed class ExitGamePopup : Popup
 
     public void OnExitButtonPressed()
     {
+        PuzzleMatchManager.instance?.livesSystem.RemoveLife();
         Close();
         transition?.PerformTransition();
     }

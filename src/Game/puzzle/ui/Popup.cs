@@ -27,6 +27,8 @@ public class Popup : Component
     {
         if (closed) return;
         closed = true;
+        // A popup on its way out takes no more presses.
+        if (GetComponent<CanvasGroup>() is { } group) group.blocksRaycasts = false;
         onClose.Invoke();
         parentScene?.ClosePopup();
         if (animator != null)
@@ -45,4 +47,7 @@ public class Popup : Component
 
     /// What Enter does on this popup; most popups have nothing to confirm.
     public virtual void Confirm() { }
+
+    /// What Esc does: the popup's own close or back button.
+    public virtual void Back() => Close();
 }

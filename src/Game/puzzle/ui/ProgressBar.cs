@@ -22,7 +22,14 @@ public sealed class ProgressBar : Component
         (star1, star2, star3) = (score1, score2, score3);
         UpdateProgressBar(0);
         star1Achieved = star2Achieved = star3Achieved = false;
-        for (int i = 0; i < starImages.Length; i++) LightStar(i, false);
+        int[] thresholds = { score1, score2, score3 };
+        for (int i = 0; i < starImages.Length; i++)
+        {
+            LightStar(i, false);
+            // Each mark sits where its threshold falls on the bar.
+            if (starImages[i]?.Node.Rect is { } mark && score3 > 0)
+                mark.anchorMin = mark.anchorMax = new System.Numerics.Vector2(Math.Clamp((float)thresholds[i] / score3, 0, 1), 0.5f);
+        }
     }
 
     public void UpdateProgressBar(int score)

@@ -13,8 +13,8 @@ public static class InGameSettingsPopupTemplate
         var (popup, root, card) = PuzzlePopupKit.Build<InGameSettingsPopup>("InGameSettingsPopup", "Paused", Width, Height);
         popup.soundButton = SwitchRow(card, "Sound", "ui/icon_sound", 560, popup.OnSoundButtonPressed);
         popup.musicButton = SwitchRow(card, "Music", "ui/icon_music", 400, popup.OnMusicButtonPressed);
-        PuzzlePopupKit.Button("ResumeButton", card, "Resume", Kit.Style.Primary, 250, onClick: popup.OnResumeButtonPressed);
-        PuzzlePopupKit.Button("ExitButton", card, "Leave level", Kit.Style.Secondary, 80, onClick: popup.OnExitButtonPressed);
+        PuzzlePopupKit.Button("ResumeButton", card, "Resume", Kit.Style.Primary, 290, onClick: popup.OnResumeButtonPressed);
+        PuzzlePopupKit.Button("ExitButton", card, "Leave level", Kit.Style.Secondary, 110, onClick: popup.OnExitButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnResumeButtonPressed);
         return root;
     }

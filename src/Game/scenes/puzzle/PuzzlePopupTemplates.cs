@@ -12,5 +12,10 @@ public static class PuzzlePopupTemplates
         assets.RegisterTemplate("Popups/SpecialCandiesAwardPopup", SpecialCandiesAwardPopupTemplate.Build);
         assets.RegisterTemplate("Popups/InGameSettingsPopup", InGameSettingsPopupTemplate.Build);
         assets.RegisterTemplate("Popups/ExitGamePopup", ExitGamePopupTemplate.Build);
+        assets.RegisterTemplate("Popups/LevelGoalsPopup", LevelGoalsPopupTemplate.Build);
+        assets.RegisterTemplate("Popups/WinPopup", WinPopupTemplate.Build);
+        assets.RegisterTemplate("Popups/LosePopup", LosePopupTemplate.Build);
+        assets.RegisterTemplate("Popups/NoMovesOrTimePopup", NoMovesOrTimePopupTemplate.Build);
+        assets.RegisterTemplate("Popups/LevelErrorPopup", LevelErrorPopupTemplate.Build);
     }
 }

@@ -1,0 +1,90 @@
+using GlowStory.Platform;
+using Sweetfold.Core;
+using Sweetfold.Game.Common;
+using Sweetfold.Game.Scenes;
+
+namespace Sweetfold.Game.Popups;
+
+/// Out of moves or time: pay for a few more, or give up.
+public sealed class NoMovesOrTimePopup : Popup
+{
+    public const string CoinShop = "Popups/BuyCoinsPopup";
+
+    public Text numCoinsText = null!;
+    public Text title = null!;
+    public Text text = null!;
+    public Text priceText = null!;
+    public Node movesGroup = null!;
+    public Node timeGroup = null!;
+    public Text numExtraMovesText = null!;
+    public Text numExtraTimeText = null!;
+    public ParticleBurst? coinParticles;
+
+    GameScene? gameScene;
+    GameConfiguration? config;
+    int price;
+
+    protected override void Start()
+    {
+        base.Start();
+        numCoinsText.text = Prefs.GetInt(PrefsStringConst.num_coins).ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void SetGameScene(GameScene scene)
+    {
+        gameScene = scene;
+        config = scene.gameBoard.gameConfig;
+        bool timed = scene.level.limitType == LimitType.Time;
+        movesGroup.SetActive(!timed);
+        timeGroup.SetActive(timed);
+        if (timed)
+        {
+            title.text = "Out of time!";
+            text.text = string.Format("Add +{0} extra seconds to continue.", config.numExtraTime);
+            price = config.extraTimeCost;
+            numExtraTimeText.text = string.Format("+{0}", config.numExtraTime);
+        }
+        else
+        {
+            title.text = "Out of moves!";
+            text.text = string.Format("Add +{0} extra moves to continue.", config.numExtraMoves);
+            price = config.extraMovesCost;
+            numExtraMovesText.text = string.Format("+{0}", config.numExtraMoves);
+        }
+        priceText.text = price.ToString();
+    }
+
+    public void OnPlayButtonPressed()
+    {
+        if (gameScene == null) return;
+        if (Prefs.GetInt(PrefsStringConst.num_coins) >= price)
+        {
+            PuzzleMatchManager.instance?.coinsSystem.SpendCoins(price);
+            coinParticles?.Play();
+            SoundManager.instance?.PlaySound("CoinsPopButton");
+            Close();
+            gameScene.Continue();
+            return;
+        }
+        SoundManager.instance?.PlaySound("Button");
+        var scene = gameScene;
+        if (!Resources.HasTemplate(CoinShop))
+        {
+            scene.ShowToast("Not enough coins");
+            return;
+        }
+        Close();
+        scene.OpenPopup<Popup>(CoinShop, shop => shop.onClose.AddListener(() =>
+            scene.OpenPopup<NoMovesOrTimePopup>("Popups/NoMovesOrTimePopup", again => again.SetGameScene(scene))));
+    }
+
+    public void OnExitButtonPressed()
+    {
+        Close();
+        gameScene?.OpenLosePopup();
+    }
+
+    public override void Confirm() => OnPlayButtonPressed();
+
+    public override void Back() => OnExitButtonPressed();
+}

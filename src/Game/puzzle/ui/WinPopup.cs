@@ -1,0 +1,22 @@
+using GlowStory.Platform;
+using Sweetfold.Game.Common;
+
+namespace Sweetfold.Game.Popups;
+
+/// The level is won; the chapter it opens waits on the menu. Its stars light up to the score.
+public sealed class WinPopup : EndGamePopup
+{
+    public Image[] stars = Array.Empty<Image>();
+
+    protected override void Start()
+    {
+        base.Start();
+        if (GameBoard.instance is not { level: { } level } board) return;
+        int score = board.gameState.score;
+        int[] thresholds = { level.score1, level.score2, level.score3 };
+        for (int i = 0; i < stars.Length && i < thresholds.Length; i++)
+            stars[i].color = score >= thresholds[i] ? Color.white : new Color(0.45f, 0.3f, 0.45f, 0.45f);
+    }
+
+    public override void Confirm() => OnHomeButtonPressed();
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using GlowStory.Platform;
+using Sweetfold.Core;
+using Sweetfold.Game.Common;
+using Sweetfold.Game.Scenes;
+using Sweetfold.Game.UI;
+
+namespace GlowStory.Game.Scenes.Puzzle;
+
+/// Scene 5, the chapter puzzle: the board in the world between the top display and the booster
+/// bar, and the popups' canvas above both.
+public static class ChapterPuzzleScene
+{
+    /// The camera's half height in world units: a nine-wide board fills the width.
+    public const float CameraSize = 10.9f;
+    /// World height of the board's centre, midway between the top display and the booster bar.
+    public const float BoardCenterY = -0.55f;
+    /// Coins paid for the first to the sixth chapter puzzle won.
+    public static readonly int[] CoinsToAdd = { 1200, 1400, 1600, 1800, 2000, 2500 };
+
+    public static void Build()
+    {
+        Survivors.Build();
+        AudioSetup.BuildPuzzle();
+
+        var camera = new Node("Main Camera");
+        camera.AddComponent<Camera>().orthographicSize = CameraSize;
+        Backdrop();
+        var frame = BoardFrameNode();
+
+        var boardNode = new Node("GameBoard");
+        var boardCenter = new Node("BoardCenter", boardNode) { LocalPosition = new Vector3(0, BoardCenterY, 0) };
+        var board = boardNode.AddComponent<GameBoard>();
+        board.boardCenter = boardCenter;
+        board.gameSounds = AudioSetup.BoardSounds();
+
+        var hud = Canvas.Create(Sweetfold.Game.Popups.InGameSettingsPopup.BackgroundCanvasName);
+        var canvas = Canvas.Create(Sweetfold.Game.Popups.InGameSettingsPopup.CanvasName, sortingOrder: 10);
+        var scene = canvas.AddComponent<GameScene>();
+        scene.canvas = canvas;
+        scene.gameBoard = board;
+        scene.boardFrame = frame;
+        scene.coinsToAdd = CoinsToAdd;
+        board.gameScene = scene;
+
+        scene.gameUi = PuzzleHud.Build(hud, scene);
+        board.gameUi = scene.gameUi;
+        board.boosterBar = PuzzleBoosterBar.Build(hud, scene);
+
+        BoosterOverlay(canvas, scene);
+        SuccessPanel(canvas, scene);
+        scene.complimentTextPool = ComplimentTextTemplate.Pool(canvas);
+        scene.toastMessage = ToastKit.Build(canvas, y: 420);
+        scene.toastMessage.Node.SetActive(false);
+    }
+
+    static void Backdrop()
+    {
+        var node = new Node("Background");
+        var renderer = node.AddComponent<SpriteRenderer>();
+        renderer.sprite = Resources.Sprite("backgrounds/puzzle");
+        renderer.sortingOrder = -100;
+        // Covers the whole view, whatever the window's shape.
+        if (renderer.sprite is { } sprite)
+        {
+            float scale = 2 * CameraSize / sprite.WorldSize.Y * 1.05f;
+            node.LocalScale = new Vector3(scale, scale, 1);
+        }
+    }
+
+    static BoardFrame BoardFrameNode()
+    {
+        var node = new Node("BoardFrame");
+        var frame = node.AddComponent<BoardFrame>();
+        frame.frame = node.AddComponent<SpriteRenderer>();
+        frame.frame.sprite = Resources.Sprite("puzzle/board_frame");
+        frame.frame.sortingOrder = -50;
+        return frame;
+    }
+
+    /// Dims the screen around the board while a booster waits for its tile, with the prompt.
+    static void BoosterOverlay(Node canvas, GameScene scene)
+    {
+        var panel = Node.Ui("IngameBoosterPanel", canvas).Fill();
+        scene.ingameBoosterPanel = panel.AddComponent<Image>();
+        scene.ingameBoosterPanel.color = Color.clear;
+        scene.ingameBoosterPanel.raycastTarget = false;
+        var group = panel.AddComponent<CanvasGroup>();
+        group.alpha = 0;
+        group.blocksRaycasts = false;
+        Kit.Panel("TopShade", panel, Kit.Shade, radius: 0, shadow: 0).At(0.5f, 1, 0, -190, 1080, 380);
+        Kit.Panel("BottomShade", panel, Kit.Shade, radius: 0, shadow: 0).At(0.5f, 0, 0, 150, 1080, 300);
+        var prompt = Kit.Panel("BoosterPrompt", panel, Kit.Plum, radius: 44, shadow: 10).At(0.5f, 1, 0, -190, 900, 140);
+        scene.ingameBoosterText = Kit.Label("Text", prompt, "", 52, Color.white);
+        scene.ingameBoosterText.Node.Fill(20);
+        scene.ingameBoosterText.Node.AddComponent<CanvasGroup>().alpha = 0;
+    }
+
+    /// The chapter's coins, shown for a few seconds before the win popup.
+    static void SuccessPanel(Node canvas, GameScene scene)
+    {
+        var panel = Kit.Dimmer("SuccessPanel", canvas);
+        var card = Kit.Card(panel, "Chapter cleared!", 860, 640);
+        Kit.Picture("Coin", card, "ui/icon_coin").Node.At(0.5f, 1, -150, -270, 170, 170);
+        scene.coinsText = Kit.Label("Coins", card, "0", 110, Kit.RoseDark);
+        scene.coinsText.Node.At(0.5f, 1, 90, -270, 360, 150);
+        Kit.Label("Text", card, "coins for the story", 48, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -420, 760, 80);
+        Kit.Label("Next", card, "Your next chapter is open!", 50, Kit.Plum).Node.At(0.5f, 0, 0, 90, 760, 80);
+        scene.successPanel = panel;
+        panel.SetActive(false);
+    }
+}

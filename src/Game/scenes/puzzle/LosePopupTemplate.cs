@@ -1,0 +1,21 @@
+using GlowStory.Platform;
+using Sweetfold.Core;
+using Sweetfold.Game.Popups;
+
+namespace GlowStory.Game.Scenes.Puzzle;
+
+public static class LosePopupTemplate
+{
+    public static Node Build(Node? _)
+    {
+        var (popup, root, card) = PuzzlePopupKit.Build<LosePopup>("LosePopup", "So close!", 900, 900);
+        Kit.Picture("Candy", card, "puzzle/candy#blue").Node.At(0.5f, 1, 0, -230, 170, 170);
+        Kit.Label("Text", card, "The goals were not met this time.", 50, Kit.Plum).Node.At(0.5f, 1, 0, -390, 800, 80);
+        Kit.Label("Life", card, "You lost a life.", 42, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -460, 800, 64);
+        popup.soundPlayer = root.AddComponent<PlaySound>();
+        popup.transition = Transitions.Home(root);
+        PuzzlePopupKit.Button("ReplayButton", card, "Try again", Kit.Style.Primary, 290, onClick: popup.OnReplayButtonPressed);
+        PuzzlePopupKit.Button("HomeButton", card, "Home", Kit.Style.Secondary, 110, onClick: popup.OnHomeButtonPressed);
+        return root;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using GlowStory.Platform;
+using Sweetfold.Game.Scenes;
+using Sweetfold.Game.UI;
+
+namespace GlowStory.Game.Scenes.Puzzle;
+
+/// The top display: moves or time on the left, goals in the middle, the score and its star bar
+/// below, and the pause button in the corner.
+public static class PuzzleHud
+{
+    const float PanelWidth = 1040, PanelHeight = 360, TopMargin = 24;
+    const float LimitWidth = 230, LimitHeight = 250;
+    const float BarWidth = 560, BarHeight = 44;
+
+    public static GameUi Build(Node hud, GameScene scene)
+    {
+        var panel = Kit.Panel("TopPanel", hud, Kit.Cream.WithAlpha(0.95f), radius: 48, shadow: 14)
+            .At(0.5f, 1, 0, -TopMargin - PanelHeight / 2, PanelWidth, PanelHeight);
+        var ui = hud.AddComponent<GameUi>();
+
+        var limit = Kit.Panel("LimitBox", panel, Kit.Rose, radius: 40, shadow: 8).At(0, 1, 30 + LimitWidth / 2, -30 - LimitHeight / 2, LimitWidth, LimitHeight);
+        ui.limitTitleText = Kit.Label("LimitTitle", limit, "Moves", 44, Color.white);
+        ui.limitTitleText.Node.At(0.5f, 1, 0, -45, LimitWidth, 60);
+        ui.limitText = Kit.Label("Limit", limit, "0", 110, Color.white);
+        ui.limitText.Node.At(0.5f, 0.5f, 0, -25, LimitWidth - 20, 150);
+
+        var goals = Kit.Panel("GoalsBox", panel, Kit.Blush, radius: 36, shadow: 0).At(0.5f, 1, 90, -30 - 95, 500, 190);
+        ui.goalGroup = Node.Ui("Goals", goals).At(0.5f, 0.5f, 0, 0, 480, 170);
+        var layout = ui.goalGroup.AddComponent<LayoutGroup>();
+        layout.direction = LayoutGroup.Direction.Horizontal;
+        layout.cellSize = new Vector2(GoalElementTemplate.Width, GoalElementTemplate.Height);
+        layout.spacing = new Vector2(10, 0);
+        layout.padding = 5;
+        ui.goalPrefab = GoalElementTemplate.Build;
+
+        ui.scoreGoalOnlyItem = Node.Ui("ScoreGoalOnly", goals).Fill();
+        Kit.Label("Caption", ui.scoreGoalOnlyItem, "Reach", 40, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -40, 400, 56);
+        ui.scoreGoalOnlyItemText = Kit.Label("Amount", ui.scoreGoalOnlyItem, "0", 76, Kit.RoseDark);
+        ui.scoreGoalOnlyItemText.Node.At(0.5f, 0, 0, 55, 420, 90);
+        ui.scoreGoalOnlyItem.SetActive(false);
+
+        ui.scoreGoalItem = Kit.Panel("ScoreGoal", panel, Kit.Gold, radius: 26, shadow: 0).At(1, 1, -80, -30 - 95, 110, 150);
+        Kit.Picture("Star", ui.scoreGoalItem, "puzzle/star").Node.At(0.5f, 1, 0, -45, 60, 60);
+        ui.scoreGoalItemText = Kit.Label("Amount", ui.scoreGoalItem, "0", 30, Kit.Plum);
+        ui.scoreGoalItemText.Node.At(0.5f, 0, 0, 35, 104, 50);
+        ui.scoreGoalItem.SetActive(false);
+
+        Kit.Label("ScoreTitle", panel, "Score", 38, Kit.Plum, bold: false).Node.At(0, 0, 300, 100, 140, 50);
+        ui.scoreText = Kit.Label("Score", panel, "0", 50, Kit.Plum, TextAnchor.MiddleLeft);
+        ui.scoreText.Node.At(0, 0, 460, 100, 200, 60);
+        ui.progressBar = StarBar(panel);
+
+        var pause = Kit.IconButton(Sweetfold.Game.Popups.InGameSettingsPopup.SettingsButtonName, hud, "ui/icon_settings", Kit.Lilac);
+        pause.Node.At(1, 1, -80, -TopMargin - PanelHeight - 70, 120, 120);
+        pause.onClick.AddListener(scene.OnPauseButtonPressed);
+        return ui;
+    }
+
+    static ProgressBar StarBar(Node panel)
+    {
+        var track = Kit.Picture("ProgressTrack", panel, "puzzle/progress_track", preserveAspect: false);
+        track.Node.At(0.5f, 0, 90, 45, BarWidth, BarHeight);
+        var bar = track.Node.AddComponent<ProgressBar>();
+        bar.progressBarImage = Kit.Picture("Fill", track.Node, "puzzle/progress_fill", preserveAspect: false);
+        bar.progressBarImage.type = ImageType.Filled;
+        bar.progressBarImage.fillMethod = FillMethod.Horizontal;
+        bar.progressBarImage.Node.Fill(6);
+        for (int i = 0; i < 3; i++)
+        {
+            bar.starImages[i] = Kit.Picture("Star" + (i + 1), track.Node, "puzzle/star");
+            bar.starImages[i]!.Node.At((i + 1) / 3f, 0.5f, 0, 0, 64, 64);
+        }
+        return bar;
+    }
+}

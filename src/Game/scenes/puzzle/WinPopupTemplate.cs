@@ -1,0 +1,43 @@
+using GlowStory.Platform;
+using Sweetfold.Core;
+using Sweetfold.Game.Popups;
+
+namespace GlowStory.Game.Scenes.Puzzle;
+
+public static class WinPopupTemplate
+{
+    const float Width = 900, Height = 980, StarSize = 170;
+
+    public static Node Build(Node? _)
+    {
+        var (popup, root, card) = PuzzlePopupKit.Build<WinPopup>("WinPopup", "Sweet victory!", Width, Height);
+        var stars = Node.Ui("Stars", card).At(0.5f, 1, 0, -260, 640, 220);
+        popup.stars = new Image[3];
+        for (int i = 0; i < 3; i++)
+        {
+            popup.stars[i] = Kit.Picture("Star" + (i + 1), stars, "puzzle/star");
+            popup.stars[i].Node.At(0.5f, 0.5f, (i - 1) * 200, i == 1 ? 30 : 0, StarSize, StarSize);
+        }
+        Kit.Label("Text", card, "The next chapter is open!", 52, Kit.Plum).Node.At(0.5f, 1, 0, -460, 800, 80);
+        Kit.Label("Hint", card, "Your chapter coins are waiting in the story.", 40, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -540, 800, 70);
+        popup.transition = Transitions.Home(root);
+        PuzzlePopupKit.Button("ContinueButton", card, "Continue", Kit.Style.Primary, 290, onClick: popup.OnHomeButtonPressed);
+        PuzzlePopupKit.Button("ReplayButton", card, "Play again", Kit.Style.Secondary, 110, onClick: popup.OnReplayButtonPressed);
+        return root;
+    }
+}
+
+/// Where the puzzle's end popups lead: back to the main menu with a plum fade.
+public static class Transitions
+{
+    public const float FadeTime = 1f;
+
+    public static SceneTransition Home(Node root)
+    {
+        var transition = root.AddComponent<SceneTransition>();
+        transition.scene = "MainMenu";
+        transition.duration = FadeTime;
+        transition.color = Kit.Plum;
+        return transition;
+    }
+}

@@ -1,0 +1,83 @@
+using GlowStory.Platform;
+using Sweetfold.Core;
+using Sweetfold.Game.Common;
+using Sweetfold.Game.Popups;
+using Xunit;
+
+namespace GlowStory.Game.Tests.ChapterPuzzle;
+
+public class BoosterAndTimeTests
+{
+    [Theory]
+    [InlineData("LollipopBooster", BoosterType.Lollipop, "Select a tile for the lollipop:")]
+    [InlineData("BombBooster", BoosterType.Bomb, "Select a tile for the bomb:")]
+    [InlineData("Color bombBooster", BoosterType.ColorBomb, "Select a tile for the color bomb:")]
+    public void A_booster_in_stock_asks_for_a_tile_and_is_spent_on_it(string button, BoosterType type, string prompt)
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal), (PrefsStringConst.num_boosters((int)type), 1)).Playing();
+        p.Host.Click(button);
+        p.Host.RunSeconds(0.5f);
+        Assert.True(p.Scene.boosterMode);
+        Assert.Equal(prompt, p.Scene.ingameBoosterText.text);
+        Assert.Equal(1f, p.Scene.ingameBoosterPanel.GetComponent<CanvasGroup>()!.alpha);
+        p.Host.ClickAt(p.ScreenOf(1, 1));
+        p.Host.RunSeconds(0.5f);
+        Assert.False(p.Scene.boosterMode);
+        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.num_boosters((int)type)));
+        Assert.True(p.Host.Get(button).FindDeep("More")!.ActiveSelf);
+        Assert.True(p.Board.gameState.score > 0);
+    }
+
+    [Fact]
+    public void A_booster_out_of_stock_says_so_and_leaves_play_as_it_was()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal)).Playing();
+        p.Host.Click("LollipopBooster");
+        p.Host.RunSeconds(0.3f);
+        Assert.False(p.Scene.boosterMode);
+        Assert.Equal("No lollipops left", p.Host.Get("Toast").FindDeep("Message")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void Escape_in_booster_mode_cancels_the_booster_without_spending_it()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal), (PrefsStringConst.num_boosters((int)BoosterType.Switch), 2)).Playing();
+        p.Host.Click("SwitchBooster");
+        p.Host.RunSeconds(0.5f);
+        Assert.Equal("Swap two tiles:", p.Scene.ingameBoosterText.text);
+        p.Host.PressKey(Key.Escape);
+        p.Host.RunSeconds(0.3f);
+        Assert.False(p.Scene.boosterMode);
+        Assert.False(p.Scene.HasOpenPopup);
+        Assert.Equal(2, Prefs.GetInt(PrefsStringConst.num_boosters((int)BoosterType.Switch)));
+        Assert.Equal(0f, p.Scene.ingameBoosterPanel.GetComponent<CanvasGroup>()!.alpha);
+    }
+
+    [Fact]
+    public void A_level_without_a_booster_hides_its_button()
+    {
+        var level = ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal).Replace("\"Bomb\": true", "\"Bomb\": false");
+        using var p = new ChapterPuzzleHost(level).Playing();
+        Assert.Null(p.Host.Find("BombBooster"));
+        Assert.NotNull(p.Host.Find("LollipopBooster"));
+    }
+
+    [Fact]
+    public void When_the_time_runs_out_the_player_can_buy_seconds_and_the_clock_runs_again()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 3, limitType: "Time"), (PrefsStringConst.num_coins, 100)).Playing();
+        Assert.True(p.Host.RunUntil(() => p.PopupOpen("NoMovesOrTimePopup"), 6));
+        p.Host.Step();
+        var popup = p.Scene.currentPopups.Peek().GetComponent<NoMovesOrTimePopup>()!;
+        Assert.Equal("Out of time!", popup.title.text);
+        Assert.Equal("Add +15 extra seconds to continue.", popup.text.text);
+        Assert.False(popup.movesGroup.ActiveSelf);
+        p.Host.Click("PlayButton");
+        p.Host.RunSeconds(0.3f);
+        Assert.Equal(10, Prefs.GetInt(PrefsStringConst.num_coins));
+        Assert.False(p.Scene.gameFinished);
+        p.Host.RunSeconds(2);
+        Assert.InRange(p.Board.currentLimit, 11, 13);
+        Assert.Equal(string.Format("{0:D2}:{1:D2}", 0, p.Board.currentLimit), p.Scene.gameUi.limitText.text);
+    }
+}

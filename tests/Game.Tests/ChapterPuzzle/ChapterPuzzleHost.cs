@@ -1,0 +1,89 @@
+using System.Numerics;
+using GlowStory.Game.Scenes;
+using GlowStory.Platform;
+using Sweetfold.Core;
+using Sweetfold.Game.Common;
+using Sweetfold.Game.Scenes;
+
+namespace GlowStory.Game.Tests.ChapterPuzzle;
+
+/// The real chapter puzzle scene over a small level file of the test's own, with the game's
+/// configuration, a saved record and recorded analytics.
+sealed class ChapterPuzzleHost : IDisposable
+{
+    public const int SceneIndex = 5;
+    readonly string root = Directory.CreateTempSubdirectory("glowstory-chapter-").FullName;
+
+    public HeadlessHost Host { get; }
+    public MemoryAnalytics Analytics { get; } = new();
+    public GameScene Scene => Host.World.FindObjectOfType<GameScene>()!;
+    public GameBoard Board => GameBoard.instance!;
+
+    /// Two rows: the swap of the third column's candies makes the top row red.
+    public const string SwapToRedRow = """
+        [{"$type":"Sweetfold.Game.Common.CandyTile","type":"RedCandy"},{"$type":"Sweetfold.Game.Common.CandyTile","type":"RedCandy"},{"$type":"Sweetfold.Game.Common.CandyTile","type":"GreenCandy"},
+         {"$type":"Sweetfold.Game.Common.CandyTile","type":"GreenCandy"},{"$type":"Sweetfold.Game.Common.CandyTile","type":"BlueCandy"},{"$type":"Sweetfold.Game.Common.CandyTile","type":"RedCandy"}]
+        """;
+
+    public static string Level(string goals, int limit = 5, string limitType = "Moves", bool award = false) => $$"""
+        {"id": 1, "width": 3, "height": 2, "limitType": "{{limitType}}", "limit": {{limit}},
+         "availableColors": ["Blue", "Green", "Yellow"], "score1": 100, "score2": 200, "score3": 300,
+         "awardSpecialCandies": {{(award ? "true" : "false")}},
+         "availableBoosters": {"Lollipop": true, "Bomb": true, "Switch": true, "ColorBomb": true},
+         "goals": [{{goals}}], "tiles": {{SwapToRedRow}}}
+        """;
+
+    public const string ScoreGoal = """{"$type": "Sweetfold.Game.Common.ReachScoreGoal", "score": 1}""";
+    public const string HardGoal = """{"$type": "Sweetfold.Game.Common.CollectCandyGoal", "candyType": "Red", "amount": 500}""";
+
+    public ChapterPuzzleHost(string levelJson, params (string key, int value)[] saved)
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Levels"));
+        File.WriteAllText(Path.Combine(root, "Levels", "1.json"), levelJson);
+        File.Copy(Path.Combine(AssetStore.LocateRoot(), "game_configuration.json"), Path.Combine(root, "game_configuration.json"));
+        var store = new MemoryPrefsBackend();
+        store.Saved[AdsController.NoAdsKey] = PrefValue.Of(1);
+        store.Saved[SoundManager.SoundEnabledKey] = PrefValue.Of(1);
+        store.Saved[PrefsStringConst.lastSelectedLevel] = PrefValue.Of(1);
+        foreach (var (key, value) in saved) store.Saved[key] = PrefValue.Of(value);
+        Host = new HeadlessHost(world =>
+        {
+            GameScenes.Register(world);
+            world.Services.Register<IAnalyticsService>(Analytics);
+        }, store, assetsRoot: root);
+        // The scene is read between frames, so its world stays entered until Dispose.
+        inWorld = Host.Enter();
+        Host.Start(SceneIndex);
+        Host.Step();
+    }
+
+    /// The goals popup has shown and closed; play runs.
+    public ChapterPuzzleHost Playing()
+    {
+        Host.RunSeconds(Sweetfold.Game.Popups.LevelGoalsPopup.ShowTime + 0.7f);
+        if (!Scene.gameStarted) throw new InvalidOperationException("play never started");
+        return this;
+    }
+
+    public Vector2 ScreenOf(int x, int y) => Camera.main!.WorldToScreenPoint(Board.CellCenter(x, y)) is var s ? new Vector2(s.X, s.Y) : default;
+
+    /// The player drags the candy in one cell onto another.
+    public void Drag(int fromX, int fromY, int toX, int toY) => Host.Drag(ScreenOf(fromX, fromY), ScreenOf(toX, toY), steps: 4);
+
+    /// The swap that makes the red row.
+    public void MakeRedRow() => Drag(2, 1, 2, 0);
+
+    public bool PopupOpen(string name) => Scene.currentPopups.Any(p => p.Name == name);
+
+    public string TopPopup => Scene.currentPopups.TryPeek(out var top) ? top.Name : "";
+
+    readonly World.Entered inWorld;
+
+    public void Dispose()
+    {
+        inWorld.Dispose();
+        Host.Dispose();
+        try { Directory.Delete(root, recursive: true); }
+        catch (IOException) { /* a leftover temp folder is harmless */ }
+    }
+}
