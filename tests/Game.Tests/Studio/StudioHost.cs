@@ -1,0 +1,92 @@
+using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Ads;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Tests.Studio;
+
+/// Starts the real studio scene over a saved record, with scripted ad networks and analytics.
+sealed class StudioHost : IDisposable
+{
+    public const int StudioScene = 2;
+
+    public ScriptedPrimaryNetwork Primary { get; } = new();
+    public ScriptedVideoNetwork Video { get; } = new();
+    public MemoryAnalytics Analytics { get; } = new();
+    public HeadlessHost Host { get; }
+    public MemoryPrefsBackend Store { get; }
+
+    public StudioHost(MemoryPrefsBackend? store = null, bool online = true)
+    {
+        Store = store ?? new MemoryPrefsBackend();
+        Host = new HeadlessHost(world =>
+        {
+            world.Services.Register<IPrimaryAdNetwork>(Primary);
+            world.Services.Register<IVideoAdNetwork>(Video);
+            world.Services.Register<IAnalyticsService>(Analytics);
+            GameScenes.Register(world);
+        }, Store);
+        Host.Device.InternetReachable = online;
+        Host.Start(StudioScene);
+        Host.Step();
+    }
+
+    /// A record of the normal track at a chapter and level.
+    public static MemoryPrefsBackend Normal(int chapter, int level, params (string key, int value)[] more)
+    {
+        var store = new MemoryPrefsBackend();
+        store.Saved["ChapterMode"] = PrefValue.Of("Normal");
+        store.Saved["selectedChapters"] = PrefValue.Of(chapter);
+        store.Saved["selectedlevel"] = PrefValue.Of(level);
+        foreach (var (key, value) in more) store.Saved[key] = PrefValue.Of(value);
+        return store;
+    }
+
+    public static MemoryPrefsBackend Holiday(int level)
+    {
+        var store = new MemoryPrefsBackend();
+        store.Saved["ChapterMode"] = PrefValue.Of("holiday");
+        store.Saved["selectedHolidaylevel"] = PrefValue.Of(level);
+        return store;
+    }
+
+    public GameManager Studio => GameManager.instance ?? throw new InvalidOperationException("no studio");
+    public Node Get(string name) => Host.Get(name);
+    public Node? Find(string name) => Host.Find(name);
+    public bool Shown(string name) => Host.Find(name)?.ActiveInHierarchy == true;
+    public void Click(string name) => Host.Click(name);
+    public void Run(float seconds) => Host.RunSeconds(seconds);
+    public SpriteRenderer Layer(string name) =>
+        Host.World.AllNodes.FirstOrDefault(n => n.Name == name)?.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("no layer " + name);
+
+    /// The item button of a list by its item number (the makeup lists number from 0, the
+    /// wardrobes in build order).
+    public Node Item(string list, int number) => Get(list).GetChild(0).Children.First(c => c.Name == number.ToString());
+
+    public void ClickItem(string list, int number) => Host.ClickAt(Host.ScreenCenterOf(Item(list, number)));
+
+    /// Closes the brief and opens a panel, the way a player starts.
+    public void OpenMakeup()
+    {
+        Click("ObjectiveGo");
+        Run(0.5f);
+        Click("makeupBtn");
+        Run(0.5f);
+    }
+
+    public void OpenDressUp()
+    {
+        Click("ObjectiveGo");
+        Run(0.5f);
+        Click("dressupBtn");
+        Run(0.5f);
+    }
+
+    /// Opens a category by its tab's selection value.
+    public void Tab(int value)
+    {
+        Click("Tab" + value);
+        Run(0.2f);
+    }
+
+    public void Dispose() => Host.Dispose();
+}
