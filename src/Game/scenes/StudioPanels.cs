@@ -17,7 +17,7 @@ public static class StudioPanels
     public static readonly Tab[] MakeupTabs =
     {
         new(9, "Base", "studio/icons/compact#f2"), new(7, "Blush", "studio/icons/compact#b2"), new(8, "Contour", "studio/icons/compact#contour"),
-        new(1, "Lips", "studio/tools/lipstick#l9"), new(3, "Shadow", "studio/icons/compact#s2"), new(2, "Liner", "studio/tools/liner"),
+        new(1, "Lips", "studio/icons/lipstick#l9"), new(3, "Shadow", "studio/icons/compact#s2"), new(2, "Liner", "studio/tools/liner"),
         new(5, "Lashes", "studio/tools/mascara"), new(6, "Brows", "studio/tools/brow_pencil"), new(4, "Lenses", "studio/icons/lens#blue"),
         new(12, "Hair", "studio/ui/tab_hair"), new(22, "Nose pin", "studio/ui/tab_nosepin"),
     };
@@ -98,7 +98,7 @@ public static class StudioPanels
             pulse.Enabled = false;
             return button.Node;
         }
-        return new ModeSwitch(Mode("makeupBtn", "studio/tools/lipstick#l4", "Makeup", PanelHeight + 330),
+        return new ModeSwitch(Mode("makeupBtn", "studio/icons/lipstick#l4", "Makeup", PanelHeight + 330),
             Mode("dressupBtn", "studio/ui/tab_dress", "Dress up", PanelHeight + 120));
     }
 

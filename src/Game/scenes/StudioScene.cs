@@ -164,7 +164,7 @@ public static class StudioScene
         items.lensSprite = Looks(makeup.lens);
         items.nosepinSprite = Looks(makeup.nosepin);
         items.hairsSprite = Looks(makeup.hairs);
-        items.dragLipstickSprite = (makeup.lipstick?.IconArt ?? Array.Empty<string>()).Select(a => Resources.Sprite("studio/" + a)).ToList();
+        items.dragLipstickSprite = (makeup.lipstick?.ToolArt ?? Array.Empty<string>()).Select(a => Resources.Sprite("studio/" + a)).ToList();
         var remove = makeup.removeIcon is { } art ? "studio/" + art : StudioPanels.NoneIcon;
         FillMakeupList(gm.foundationList, makeup.foundation, remove, items.foundationImages, items.foundation1);
         FillMakeupList(gm.blushList, makeup.blush, remove, items.blushImages, items.blush1);

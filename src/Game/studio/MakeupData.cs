@@ -1,9 +1,11 @@
 /// One makeup list as authored: the face layer's look (one shape that each item tints) or its
 /// looks (one per item), and the item buttons' icons; paths under art/studio/.
-public sealed record MakeupList(string? look = null, string[]? looks = null, string[]? icons = null)
+public sealed record MakeupList(string? look = null, string[]? looks = null, string[]? icons = null, string[]? tools = null)
 {
     public string[] LookArt => looks ?? Array.Empty<string>();
     public string[] IconArt => icons ?? Array.Empty<string>();
+    /// The tool's look for each item, where the tool takes the item's colour (the lipstick).
+    public string[] ToolArt => tools ?? Array.Empty<string>();
 }
 
 /// The studio's makeup, hair and nose-pin lists (data/makeup.json).

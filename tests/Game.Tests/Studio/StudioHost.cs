@@ -15,7 +15,9 @@ sealed class StudioHost : IDisposable
     public HeadlessHost Host { get; }
     public MemoryPrefsBackend Store { get; }
 
-    public StudioHost(MemoryPrefsBackend? store = null, bool online = true)
+    /// With warm the ad networks are up before the studio starts, as on any visit after the
+    /// first scene: the studio is loaded once, left running a second and loaded again.
+    public StudioHost(MemoryPrefsBackend? store = null, string? assetsRoot = null, bool warm = false)
     {
         Store = store ?? new MemoryPrefsBackend();
         Host = new HeadlessHost(world =>
@@ -24,8 +26,16 @@ sealed class StudioHost : IDisposable
             world.Services.Register<IVideoAdNetwork>(Video);
             world.Services.Register<IAnalyticsService>(Analytics);
             GameScenes.Register(world);
-        }, Store);
-        Host.Device.InternetReachable = online;
+        }, Store, assetsRoot);
+        Host.Start(StudioScene);
+        Host.Step();
+        if (warm) Reenter(1);
+    }
+
+    /// Leaves the studio running for a while, then starts it again.
+    public void Reenter(float after = 0.1f)
+    {
+        Host.RunSeconds(after);
         Host.Start(StudioScene);
         Host.Step();
     }
@@ -50,13 +60,13 @@ sealed class StudioHost : IDisposable
     }
 
     public GameManager Studio => GameManager.instance ?? throw new InvalidOperationException("no studio");
-    public Node Get(string name) => Host.Get(name);
+    /// A node of the studio by name, shown or not.
+    public Node Get(string name) => Host.World.AllNodes.FirstOrDefault(n => n.Name == name) ?? throw new InvalidOperationException("no node " + name);
     public Node? Find(string name) => Host.Find(name);
     public bool Shown(string name) => Host.Find(name)?.ActiveInHierarchy == true;
-    public void Click(string name) => Host.Click(name);
+    public void Click(string name) => Host.ClickAt(Host.ScreenCenterOf(Get(name)));
     public void Run(float seconds) => Host.RunSeconds(seconds);
-    public SpriteRenderer Layer(string name) =>
-        Host.World.AllNodes.FirstOrDefault(n => n.Name == name)?.GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("no layer " + name);
+    public SpriteRenderer Layer(string name) => Get(name).GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("no layer " + name);
 
     /// The item button of a list by its item number (the makeup lists number from 0, the
     /// wardrobes in build order).
