@@ -72,7 +72,17 @@ sealed class StudioHost : IDisposable
     /// wardrobes in build order).
     public Node Item(string list, int number) => Get(list).GetChild(0).Children.First(c => c.Name == number.ToString());
 
-    public void ClickItem(string list, int number) => Host.ClickAt(Host.ScreenCenterOf(Item(list, number)));
+    /// Presses an item button, scrolling its list first when the item lies outside the view,
+    /// as a swipe along the list would.
+    public void ClickItem(string list, int number) => ClickInStrip(Get(list), Item(list, number));
+
+    void ClickInStrip(Node strip, Node button)
+    {
+        var view = strip.Rect!.CanvasRectScaled;
+        float x = button.Rect!.CanvasRectScaled.center.X;
+        if (x < view.x || x > view.xMax) strip.GetChild(0).Rect!.anchoredPosition -= new System.Numerics.Vector2(x - view.center.X, 0);
+        Host.ClickAt(Host.ScreenCenterOf(button));
+    }
 
     /// Closes the brief and opens a panel, the way a player starts.
     public void OpenMakeup()
@@ -94,7 +104,8 @@ sealed class StudioHost : IDisposable
     /// Opens a category by its tab's selection value.
     public void Tab(int value)
     {
-        Click("Tab" + value);
+        var tab = Get("Tab" + value);
+        ClickInStrip(tab.Parent!.Parent!, tab);
         Run(0.2f);
     }
 
