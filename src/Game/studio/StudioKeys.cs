@@ -6,7 +6,8 @@ public sealed class StudioKeys : Component
 {
     public Node? objectivePanel;
 
-    bool BriefOpen => objectivePanel is { ActiveInHierarchy: true } panel && panel.GetComponent<CanvasGroup>() is not { alpha: < 0.99f };
+    // Open from its show until its hide begins.
+    bool BriefOpen => objectivePanel is { ActiveInHierarchy: true } panel && panel.GetComponent<Animator>()?.CurrentState != "hideObjectivePanel";
 
     protected override void Update()
     {

@@ -6,7 +6,9 @@ namespace GlowStory.Game.Tests.Studio;
 /// file is linked from the real assets folder.
 static class StudioFixture
 {
-    public static string WithWardrobe(object wardrobe)
+    public static string WithWardrobe(object wardrobe) => WithWardrobeText(JsonSerializer.Serialize(wardrobe));
+
+    public static string WithWardrobeText(string wardrobe)
     {
         var real = GlowStory.Platform.AssetStore.LocateRoot();
         var root = Directory.CreateTempSubdirectory("studio-assets").FullName;
@@ -19,7 +21,7 @@ static class StudioFixture
         var data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
         foreach (var file in Directory.EnumerateFiles(Path.Combine(real, "data")))
             if (Path.GetFileName(file) != "wardrobe.json") File.CreateSymbolicLink(Path.Combine(data, Path.GetFileName(file)), file);
-        File.WriteAllText(Path.Combine(data, "wardrobe.json"), JsonSerializer.Serialize(wardrobe));
+        File.WriteAllText(Path.Combine(data, "wardrobe.json"), wardrobe);
         return root;
     }
 
