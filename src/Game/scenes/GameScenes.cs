@@ -10,7 +10,7 @@ public static class GameScenes
     {
         world.Scenes.Register(new SceneEntry(0, "Loading", LoadingScene.Build));
         world.Scenes.Register(new SceneEntry(1, "MainMenu", MainMenuScene.Build));
-        world.Scenes.Register(new SceneEntry(2, "Game", () => PlaceholderScene.Build("Makeover studio")));
+        world.Scenes.Register(new SceneEntry(2, "Game", StudioScene.Build));
         world.Scenes.Register(new SceneEntry(3, "StoryIntro", StoryIntroScene.Build));
         world.Scenes.Register(new SceneEntry(4, "MiniGame", () => PlaceholderScene.Build("Puzzle level map")));
         world.Scenes.Register(new SceneEntry(5, "ChapterPuzzle", ChapterPuzzleScene.Build));

@@ -1,0 +1,105 @@
+using System.Numerics;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Scenes;
+
+/// The girl of the studio: every layer on the one view box of the character rig, stacked in
+/// drawing order, and her two poses (whole figure for dressing, face close-up for makeup).
+public static class StudioCharacter
+{
+    // Drawing order, bottom first.
+    const int OwnHairBack = 5, Body = 10;
+    const int PantBottom = 20, PantMid = 21, PantTop = 22, ShirtBottom = 23, ShirtMid = 24, ShirtTop = 25;
+    const int FullBottom = 26, FullMid = 27, FullTop = 28, Shoes = 30;
+    const int Foundation = 40, Contour = 41, Blush = 42, Lens = 43, EyeShadow = 44, Liner = 45, Lashes = 46;
+    const int OwnBrows = 47, Brows = 48, Lips = 49, NosePin = 50, Earrings = 51, Necklace = 52, OwnHairFront = 60, HairStyle = 61;
+
+    // The two poses: the whole figure between the top bar and the panels, or her face large.
+    public static readonly Vector3 FigurePosition = new(0, 1.45f, 0);
+    public const float FigureScale = 0.78f;
+    public static readonly Vector3 FacePosition = new(0, -7.1f, 0);
+    public const float FaceScale = 2.35f;
+    const float ZoomTime = 0.5f;
+
+    public static readonly string[] Girls = { "girl0", "girl1", "girl2" };
+
+    /// The renderers of every layer, by what they show.
+    public sealed record Layers(
+        Node Girl, Node DefaultDress, Node OwnHair,
+        SpriteRenderer FullTop, SpriteRenderer FullMid, SpriteRenderer FullBottom,
+        SpriteRenderer ShirtTop, SpriteRenderer ShirtMid, SpriteRenderer ShirtBottom,
+        SpriteRenderer PantTop, SpriteRenderer PantMid, SpriteRenderer PantBottom,
+        SpriteRenderer Shoes, SpriteRenderer Necklace, SpriteRenderer Earrings,
+        SpriteRenderer Foundation, SpriteRenderer Contour, SpriteRenderer Blush, SpriteRenderer Lens,
+        SpriteRenderer EyeShadow, SpriteRenderer Liner, SpriteRenderer Lashes, SpriteRenderer OwnBrows, SpriteRenderer Brows,
+        SpriteRenderer Lips, SpriteRenderer NosePin, SpriteRenderer HairStyle);
+
+    /// The girl chosen in the menu; an unknown choice shows the menu's default girl.
+    public static string ChosenGirl()
+    {
+        int chosen = Prefs.GetInt(PrefsStringConst.selectedCharacter, 1);
+        return Girls[chosen >= 0 && chosen < Girls.Length ? chosen : 1];
+    }
+
+    public static Layers Build()
+    {
+        var girlName = ChosenGirl();
+        var girl = new Node("girl") { LocalPosition = FigurePosition, LocalScale = new Vector3(FigureScale, FigureScale, 1) };
+        AddPoses(girl.AddComponent<Animator>());
+        var set = new Node("defaultDress", girl);
+
+        var ownHair = new Node("hairsDefault", set);
+        Layer("OwnHairBack", ownHair, OwnHairBack, $"studio/girl/hair_back_{girlName}");
+        Layer("Body", set, Body, $"studio/girl/body#{girlName}");
+        var pantBottom = Layer("pantSpriteBottom", set, PantBottom);
+        var pantMid = Layer("pantSpriteMid", set, PantMid);
+        var pantTop = Layer("pantSpriteTop", set, PantTop);
+        var shirtBottom = Layer("shirtSpriteBottom", set, ShirtBottom);
+        var shirtMid = Layer("shirtSpriteMid", set, ShirtMid);
+        var shirtTop = Layer("shirtSpriteTop", set, ShirtTop);
+        var fullBottom = Layer("fullDressSpriteBottom", set, FullBottom);
+        var fullMid = Layer("fullDressSpriteMid", set, FullMid);
+        var fullTop = Layer("fullDressSpriteTop", set, FullTop);
+        var shoes = Layer("shoes", set, Shoes);
+        var foundation = Layer("foundation", set, Foundation);
+        var contour = Layer("contour", set, Contour);
+        var blush = Layer("blush", set, Blush);
+        var lens = Layer("lens", set, Lens);
+        var shadow = Layer("eyeShadow", set, EyeShadow);
+        var liner = Layer("eyeLiners", set, Liner);
+        var lashes = Layer("eyeLashes", set, Lashes);
+        var ownBrows = Layer("eyeBrowsDefault", set, OwnBrows, $"studio/girl/brows_own#{girlName}");
+        var brows = Layer("eyeBrows", set, Brows);
+        var lips = Layer("lipsticks", set, Lips);
+        var nosePin = Layer("nosepin", set, NosePin);
+        var earrings = Layer("earrings", set, Earrings);
+        var necklace = Layer("necklaces", set, Necklace);
+        Layer("OwnHairFront", ownHair, OwnHairFront, $"studio/girl/hair_front_{girlName}");
+        var hairStyle = Layer("hairs", set, HairStyle);
+        return new Layers(girl, set, ownHair, fullTop, fullMid, fullBottom, shirtTop, shirtMid, shirtBottom, pantTop, pantMid, pantBottom,
+            shoes, necklace, earrings, foundation, contour, blush, lens, shadow, liner, lashes, ownBrows, brows, lips, nosePin, hairStyle);
+    }
+
+    static SpriteRenderer Layer(string name, Node parent, int order, string? art = null)
+    {
+        var renderer = new Node(name, parent).AddComponent<SpriteRenderer>();
+        renderer.sortingOrder = order;
+        if (art != null) renderer.sprite = Resources.Sprite(art);
+        return renderer;
+    }
+
+    /// "zoomGirlFace" brings her face up close for makeup, "zoomOutGirlFace" shows her whole.
+    static void AddPoses(Animator animator)
+    {
+        Vector4 At(Vector3 p) => new(p.X, p.Y, p.Z, 0);
+        Vector4 Size(float s) => new(s, s, 1, 0);
+        animator.AddState(new AnimState("zoomOutGirlFace", ZoomTime, false,
+            new AnimTrack("", AnimProperty.Position, (0, At(FacePosition)), (ZoomTime, At(FigurePosition))),
+            new AnimTrack("", AnimProperty.Scale, (0, Size(FaceScale)), (ZoomTime, Size(FigureScale)))));
+        animator.AddState(new AnimState("zoomGirlFace", ZoomTime, false,
+            new AnimTrack("", AnimProperty.Position, (0, At(FigurePosition)), (ZoomTime, At(FacePosition))),
+            new AnimTrack("", AnimProperty.Scale, (0, Size(FigureScale)), (ZoomTime, Size(FaceScale)))));
+        // The studio opens on the whole figure, before any panel was chosen.
+        animator.DefaultState = null;
+    }
+}

@@ -1,0 +1,33 @@
+using GlowStory.Platform;
+
+/// The studio's chapter picker: builds the accessories of the chapter being played.
+public sealed class Chapters : Component
+{
+    const string Holiday = "holiday";
+
+    public ChapterWardrobe?[] Chapterss = Array.Empty<ChapterWardrobe?>();
+    public ChapterWardrobe? holidayChapter;
+    public ChaptersModel? catalogue;
+    public int currentChap;
+
+    protected override void Start()
+    {
+        ChapterWardrobe? chosen;
+        if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday) chosen = holidayChapter;
+        else
+        {
+            currentChap = Prefs.GetInt(PrefsStringConst.SelectedChapter);
+            // Past the last chapter the first one's accessories stand in.
+            chosen = (currentChap >= 0 && currentChap < Chapterss.Length ? Chapterss[currentChap] : null) ?? Chapterss.FirstOrDefault();
+        }
+        if (chosen == null || catalogue == null) return;
+        catalogue.Fill(chosen);
+        catalogue.removeData();
+        catalogue.dataPutting();
+        if (dressesFunctionality.instance is { } wardrobe)
+        {
+            wardrobe.necklaceSprite = catalogue.necklaceSprite;
+            wardrobe.earringsSprite = catalogue.earringSprite;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using GlowStory.Platform;
+
+/// The parts of a studio item button, by child position: child 0 holds the icon, child 1 is
+/// the lock badge, and the badge's child 1 holds the video counter text as its child 0.
+public static class ItemButton
+{
+    public const string TemplatePath = "Studio/ItemButton";
+
+    public static Image? Icon(Node button) => button.ChildCount > 0 ? button.GetChild(0).GetComponentInChildren<Image>(includeInactive: true) : null;
+
+    public static Node? Badge(Node button) => button.ChildCount > 1 ? button.GetChild(1) : null;
+
+    public static Text? Counter(Node button)
+    {
+        var badge = Badge(button);
+        return badge is { ChildCount: > 1 } && badge.GetChild(1).ChildCount > 0 ? badge.GetChild(1).GetChild(0).GetComponent<Text>() : null;
+    }
+
+    /// The item number a built button carries as its name; -1 for any other button.
+    public static int Number(Node button) => int.TryParse(button.Name, out var n) ? n : -1;
+}
+
+/// Frames the icons of a list whose pictures are drawn on the character's whole view box: the
+/// part of the view box where the list's items sit fills the button.
+public sealed class IconFrame : Component
+{
+    /// The character's view box, in its own pixels.
+    public static readonly Vector2 ViewBox = new(600, 1400);
+
+    /// Centre and height of the framed part, in view-box pixels (y down, as the art is drawn).
+    public Vector2 focus { get; set; } = new(300, 700);
+    public float focusHeight { get; set; } = 1400;
+
+    public void Fit(Node button)
+    {
+        if (Icon(button) is not { } icon || icon.Node.Parent?.Rect is not { } window) return;
+        var size = window.rectSize;
+        float scale = size.Y / focusHeight;
+        icon.preserveAspect = false;
+        icon.Node.Rect!.At(0.5f, 0.5f, (ViewBox.X / 2 - focus.X) * scale, (focus.Y - ViewBox.Y / 2) * scale, ViewBox.X * scale, ViewBox.Y * scale);
+    }
+
+    static Image? Icon(Node button) => ItemButton.Icon(button);
+}
+
+/// Fills one studio list with item buttons. The list's own first button (its take-off or
+/// reset) is lifted out while the items go in and put back after them.
+public sealed class WardrobeGrid
+{
+    readonly Node? content;
+    readonly Node? first;
+    readonly IconFrame? frame;
+
+    public WardrobeGrid(Node? list)
+    {
+        content = list is { ChildCount: > 0 } ? list.GetChild(0) : null;
+        frame = content?.GetComponent<IconFrame>();
+        if (content is { ChildCount: > 0 })
+        {
+            first = content.GetChild(0);
+            first.SetParent(content.Parent);
+        }
+    }
+
+    /// A new button for item n showing the icon; null when the scene has no such list.
+    public Button? Add(string template, Sprite? icon, int n)
+    {
+        if (content == null || Resources.Instantiate(template, content) is not { } node) return null;
+        node.Name = n.ToString();
+        node.LocalScale = Vector3.One;
+        if (ItemButton.Icon(node) is { } image) image.sprite = icon;
+        frame?.Fit(node);
+        return node.GetComponent<Button>();
+    }
+
+    /// Puts the list's own first button back, after the items.
+    public void Close()
+    {
+        if (first == null || content == null) return;
+        first.SetParent(content);
+        first.LocalScale = Vector3.One;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+    }
+}

@@ -1,0 +1,121 @@
+using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Ads;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Tests.Studio;
+
+/// Starts the real studio scene over a saved record, with scripted ad networks and analytics.
+sealed class StudioHost : IDisposable
+{
+    public const int StudioScene = 2;
+
+    public ScriptedPrimaryNetwork Primary { get; } = new();
+    public ScriptedVideoNetwork Video { get; } = new();
+    public MemoryAnalytics Analytics { get; } = new();
+    public HeadlessHost Host { get; }
+    public MemoryPrefsBackend Store { get; }
+
+    /// With warm the ad networks are up before the studio starts, as on any visit after the
+    /// first scene: the studio is loaded once, left running a second and loaded again.
+    public StudioHost(MemoryPrefsBackend? store = null, string? assetsRoot = null, bool warm = false)
+    {
+        Store = store ?? new MemoryPrefsBackend();
+        Host = new HeadlessHost(world =>
+        {
+            world.Services.Register<IPrimaryAdNetwork>(Primary);
+            world.Services.Register<IVideoAdNetwork>(Video);
+            world.Services.Register<IAnalyticsService>(Analytics);
+            GameScenes.Register(world);
+        }, Store, assetsRoot);
+        // The studio is read between frames, so its world stays entered until Dispose.
+        inWorld = Host.Enter();
+        Host.Start(StudioScene);
+        Host.Step();
+        if (warm) Reenter(1);
+    }
+
+    /// Leaves the studio running for a while, then starts it again.
+    public void Reenter(float after = 0.1f)
+    {
+        Host.RunSeconds(after);
+        Host.Start(StudioScene);
+        Host.Step();
+    }
+
+    /// A record of the normal track at a chapter and level.
+    public static MemoryPrefsBackend Normal(int chapter, int level, params (string key, int value)[] more)
+    {
+        var store = new MemoryPrefsBackend();
+        store.Saved["ChapterMode"] = PrefValue.Of("Normal");
+        store.Saved["selectedChapters"] = PrefValue.Of(chapter);
+        store.Saved["selectedlevel"] = PrefValue.Of(level);
+        foreach (var (key, value) in more) store.Saved[key] = PrefValue.Of(value);
+        return store;
+    }
+
+    public static MemoryPrefsBackend Holiday(int level)
+    {
+        var store = new MemoryPrefsBackend();
+        store.Saved["ChapterMode"] = PrefValue.Of("holiday");
+        store.Saved["selectedHolidaylevel"] = PrefValue.Of(level);
+        return store;
+    }
+
+    public GameManager Studio => GameManager.instance ?? throw new InvalidOperationException("no studio");
+    /// A node of the studio by name, shown or not.
+    public Node Get(string name) => Host.World.AllNodes.FirstOrDefault(n => n.Name == name) ?? throw new InvalidOperationException("no node " + name);
+    public Node? Find(string name) => Host.Find(name);
+    public bool Shown(string name) => Host.Find(name)?.ActiveInHierarchy == true;
+    public void Click(string name) => Host.ClickAt(Host.ScreenCenterOf(Get(name)));
+    public void Run(float seconds) => Host.RunSeconds(seconds);
+    public SpriteRenderer Layer(string name) => Get(name).GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException("no layer " + name);
+
+    /// The item button of a list by its item number (the makeup lists number from 0, the
+    /// wardrobes in build order).
+    public Node Item(string list, int number) => Get(list).GetChild(0).Children.First(c => c.Name == number.ToString());
+
+    /// Presses an item button, scrolling its list first when the item lies outside the view,
+    /// as a swipe along the list would.
+    public void ClickItem(string list, int number) => ClickInStrip(Get(list), Item(list, number));
+
+    void ClickInStrip(Node strip, Node button)
+    {
+        var view = strip.Rect!.CanvasRectScaled;
+        float x = button.Rect!.CanvasRectScaled.center.X;
+        if (x < view.x || x > view.xMax) strip.GetChild(0).Rect!.anchoredPosition -= new System.Numerics.Vector2(x - view.center.X, 0);
+        Host.ClickAt(Host.ScreenCenterOf(button));
+    }
+
+    /// Closes the brief and opens a panel, the way a player starts.
+    public void OpenMakeup()
+    {
+        Click("ObjectiveGo");
+        Run(0.5f);
+        Click("makeupBtn");
+        Run(0.5f);
+    }
+
+    public void OpenDressUp()
+    {
+        Click("ObjectiveGo");
+        Run(0.5f);
+        Click("dressupBtn");
+        Run(0.5f);
+    }
+
+    /// Opens a category by its tab's selection value.
+    public void Tab(int value)
+    {
+        var tab = Get("Tab" + value);
+        ClickInStrip(tab.Parent!.Parent!, tab);
+        Run(0.2f);
+    }
+
+    readonly World.Entered inWorld;
+
+    public void Dispose()
+    {
+        inWorld.Dispose();
+        Host.Dispose();
+    }
+}
