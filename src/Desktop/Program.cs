@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using GlowStory.Desktop;
 
-MallocArenas.Limit();
+MallocTuning.Apply();
 var options = ToolOptions.Parse(args, Console.Error);
 if (options.BakeFolder != null) return BootArtBaker.Bake(options.BakeFolder, Console.Out);
 DesktopHost host;
