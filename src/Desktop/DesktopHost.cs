@@ -33,7 +33,7 @@ public sealed class DesktopHost : IDisposable
     readonly FrameStats stats = new();
     readonly DesktopInput input = new();
     RenderTexture2D target;
-    string firstFrame = "";
+    string firstFrame = "", lastFrame = "";
     // Saving a screenshot is tooling, not drawing: its time is left out of the frame's.
     double screenshotMs;
     // The last frame drawn whole, shown again while the next scene's pictures are rasterised.
@@ -123,7 +123,7 @@ public sealed class DesktopHost : IDisposable
             Draw(CurrentLetterbox(), options.ScreenshotPath);
         world.Shutdown();
         if (options.Stats)
-            stats.Print(Console.Out, $"; first frame: {firstFrame}; atlas at exit: {art.PageCount} pages, {art.AtlasBytes / (1 << 20)} MB, {art.AtlasUsedBytes / (1 << 20)} MB of it used, {art.GenerationCount} generation(s)");
+            stats.Print(Console.Out, $"; first frame: {firstFrame}; last frame: {lastFrame}; atlas at exit: {art.PageCount} pages, {art.AtlasBytes / (1 << 20)} MB, {art.AtlasUsedBytes / (1 << 20)} MB of it used, {art.GenerationCount} generation(s)");
     }
 
     /// Between frames: takes what the last poll brought, then polls again.
@@ -146,7 +146,8 @@ public sealed class DesktopHost : IDisposable
         // The frame keeps its own copy: the last whole frame is drawn again while pictures load.
         var items = new List<DrawItem>(built.Count + 1);
         items.AddRange(built);
-        if (firstFrame.Length == 0) firstFrame = $"{items.Count} draw items, {items.Count(i => i.Kind == DrawKind.Sprite)} of them sprites";
+        lastFrame = $"{items.Count} draw items, {items.Count(i => i.Kind == DrawKind.Sprite)} of them sprites";
+        if (firstFrame.Length == 0) firstFrame = lastFrame;
         // The view's background is an opaque panel under everything, so a backdrop that covers
         // the view hides it and the frame fills each pixel once.
         var background = Camera.main is { } camera ? camera.backgroundColor with { a = 1 } : PadColor;

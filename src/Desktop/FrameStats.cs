@@ -31,6 +31,8 @@ public sealed class FrameStats
         output.WriteLine(Counts("texture switches per frame", switches));
         output.WriteLine($"startup to first frame ms: {startupMs ?? 0:F0}");
         output.WriteLine($"peak resident MB: {PeakResidentMB():F1}");
+        var heap = GC.GetGCMemoryInfo();
+        output.WriteLine($"managed heap at exit MB: {heap.HeapSizeBytes / 1048576.0:F1} (committed {heap.TotalCommittedBytes / 1048576.0:F1})");
     }
 
     string Slowest(int count) => string.Join(", ", Enumerable.Range(1, Math.Max(0, total.Count - 1))

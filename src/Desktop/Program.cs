@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using GlowStory.Desktop;
 using GlowStory.Platform;
 
+MallocTuning.Apply();
 var options = ToolOptions.Parse(args, Console.Error);
 if (options.BakeFolder != null) return BootArtBaker.Bake(options.BakeFolder, Console.Out);
 var log = new ConsoleLog();

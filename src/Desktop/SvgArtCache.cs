@@ -29,7 +29,7 @@ public readonly record struct ArtLookup(ArtState State, AtlasRegion Region);
 /// (up to Slack) is reused, and a picture that grows gets headroom, so animated pictures make a
 /// few entries, not one a frame. Pixels are premultiplied by alpha, so edges filter cleanly
 /// when drawn scaled.
-public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log) : IDisposable
+public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log) : IDisposable
 {
     const int MaxSide = 4096, ReadyKeepFrames = 120, SettleFrames = 6;
     const float Slack = 1.15f, Headroom = 1.1f;
@@ -75,6 +75,10 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
     readonly ConcurrentDictionary<(string art, int w, int h), ReadyPicture> ready = new();
     readonly ConcurrentDictionary<(string art, int w, int h), byte> inFlight = new();
     readonly ConcurrentDictionary<string, byte> broken = new();
+    // A few pictures are rasterised at a time: each holds its pixels until the frame copies
+    // them into the atlas, and a new window size asks for every picture at once.
+    static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    readonly SemaphoreSlim workers = new(Workers);
     readonly List<Generation> generations = new();
     Generation? drawing;
     long frame, uploadedBytes;
@@ -219,7 +223,7 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
         return best;
     }
 
-    AtlasRegion Upload(Generation gen, string artPath, SKBitmap pixels)
+    unsafe AtlasRegion Upload(Generation gen, string artPath, SKBitmap pixels)
     {
         using (pixels)
         {
@@ -234,10 +238,15 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
     {
         var key = (artPath, w, h);
         if (!inFlight.TryAdd(key, 0)) return;
-        Task.Run(() =>
+        Task.Run(async () =>
         {
+            await workers.WaitAsync();
             try { Produce(key); }
-            finally { inFlight.TryRemove(key, out _); }
+            finally
+            {
+                workers.Release();
+                inFlight.TryRemove(key, out _);
+            }
         });
     }
 
@@ -256,7 +265,7 @@ public sealed unsafe class SvgArtCache(ArtFamilies art, RasterDiskCache disk, IL
         foreach (var (artPath, width, height) in wanted)
             if (!broken.ContainsKey(artPath) && SizeFor(drawing, artPath, width, height) is (null, var w, var h) && !ready.ContainsKey((artPath, w, h)))
                 missing.Add((artPath, w, h));
-        Parallel.ForEach(missing, Produce);
+        Parallel.ForEach(missing, new ParallelOptions { MaxDegreeOfParallelism = Workers }, Produce);
     }
 
     /// The picture's pixels at a size: from the disk cache, or drawn from its SVG and then
