@@ -17,6 +17,7 @@ public static class PlaceholderScene
         home.Node.At(0.5f, 0, 0, 130, 440, 150);
         var loader = TransitionKit.Build(canvas);
         home.onClick.AddListener(() => loader.LoadNextLevel(0));
+        BackKey.For(card, home);
     }
 }
 

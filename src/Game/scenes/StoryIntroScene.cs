@@ -9,12 +9,18 @@ public static class StoryIntroScene
 {
     const int LastPanel = 8;
     const float TurnTime = 0.7f;
-    static readonly (string label, float delay, Action<changeSceneOnClick> press)[] Speeds =
+    // The speed bar sits above the bottom strip, which stays clear for the small banner.
+    const float SpeedBarY = 275, SpeedBarWidth = 900, SpeedBarHeight = 130, SpeedCell = 145, SpeedGap = 25;
+
+    /// A typing speed: its button's label, its delay per character and the control that sets it.
+    sealed record Speed(string Label, float Delay, Action<changeSceneOnClick> Press);
+
+    static readonly Speed[] Speeds =
     {
-        ("1x", changeSceneOnClick.OneX, c => c.onex()),
-        ("2x", changeSceneOnClick.TwoX, c => c.twox()),
-        ("3x", changeSceneOnClick.ThreeX, c => c.threex()),
-        ("4x", changeSceneOnClick.FourX, c => c.fourx()),
+        new("1x", changeSceneOnClick.OneX, c => c.onex()),
+        new("2x", changeSceneOnClick.TwoX, c => c.twox()),
+        new("3x", changeSceneOnClick.ThreeX, c => c.threex()),
+        new("4x", changeSceneOnClick.FourX, c => c.fourx()),
     };
 
     public static void Build()
@@ -40,8 +46,7 @@ public static class StoryIntroScene
         var story = StoryTexts.Load();
         for (int i = 0; i < story.Count; i++)
         {
-            var (number, text) = story[i];
-            var panel = BuildPanel(panels, number, text, canvas, typingSound, planeSound);
+            var panel = BuildPanel(panels, story[i].Number, story[i].Text, canvas, typingSound, planeSound);
             panel.SetActive(i == 0);
         }
         // The last page arrives with a chime of its own.
@@ -49,7 +54,7 @@ public static class StoryIntroScene
         mainMenuSound.playOnAwake = true;
 
         var animator = canvas.AddComponent<Animator>();
-        animator.AddState(Opening(story[0].number));
+        animator.AddState(Opening(story[0].Number));
         for (int n = 2; n <= LastPanel; n++) animator.AddState(Turn(n - 1, n));
         animator.AddState(TakeOff());
 
@@ -159,17 +164,17 @@ public static class StoryIntroScene
         skip.onClick.AddListener(intro.skipScene);
         BackKey.For(controls, skip);
 
-        // The bottom strip stays clear for the small banner.
-        var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(0.85f), radius: 70, shadow: 10).At(0.5f, 0, 0, 275, 900, 130);
+        var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(0.85f), radius: 70, shadow: 10)
+            .At(0.5f, 0, 0, SpeedBarY, SpeedBarWidth, SpeedBarHeight);
         Kit.Label("SpeedLabel", bar, "Speed", 46, Kit.Plum).Node.At(0, 0.5f, 120, 0, 190, 100);
+        float rowWidth = Speeds.Length * SpeedCell + (Speeds.Length - 1) * SpeedGap;
+        var row = Kit.Row("SpeedButtons", bar, SpeedCell, 110, SpeedGap).At(1, 0.5f, -40 - rowWidth / 2, 0, rowWidth, 110);
         var highlight = bar.AddComponent<SpeedHighlight>();
-        for (int i = 0; i < Speeds.Length; i++)
+        foreach (var speed in Speeds)
         {
-            var (label, delay, press) = Speeds[i];
-            var button = Kit.Button($"Speed{label}", bar, label, Kit.Style.Quiet, 46);
-            button.Node.At(0, 0.5f, 302 + i * 170, 0, 145, 110);
-            button.onClick.AddListener(() => press(intro));
-            highlight.buttons.Add((delay, button));
+            var button = Kit.Button($"Speed{speed.Label}", row, speed.Label, Kit.Style.Quiet, 46);
+            button.onClick.AddListener(() => speed.Press(intro));
+            highlight.buttons.Add(new SpeedHighlight.SpeedButton(speed.Delay, button));
         }
     }
 }
@@ -177,7 +182,9 @@ public static class StoryIntroScene
 /// Marks the speed button that matches the current typing delay.
 public sealed class SpeedHighlight : Component
 {
-    public readonly List<(float delay, Button button)> buttons = new();
+    public sealed record SpeedButton(float Delay, Button Button);
+
+    public readonly List<SpeedButton> buttons = new();
 
     protected override void Update()
     {
@@ -200,11 +207,14 @@ public static class StoryTexts
 
     sealed record StoryFile(List<string?>? panels);
 
-    public static List<(int number, string text)> Load()
+    /// One page of the story: its number and its caption.
+    public sealed record Page(int Number, string Text);
+
+    public static List<Page> Load()
     {
         var texts = Read();
-        if (texts == null) return [(PanelCount, FallbackLine)];
-        return texts.Select((text, i) => (i + 1, text)).ToList();
+        if (texts == null) return [new(PanelCount, FallbackLine)];
+        return texts.Select((text, i) => new Page(i + 1, text)).ToList();
     }
 
     const string What = "Story texts", Fallback = "the intro shows a short welcome instead";

@@ -132,6 +132,22 @@ public class ChapterSelectionTests
     }
 
     [Fact]
+    public void The_level_path_marks_the_next_level_veils_the_locked_ones_and_shows_earned_stars()
+    {
+        using var f = new ChapterSelectionFixture(("subChapters", Of(2)), ("story_stars_0", Of(3)), ("story_stars_1", Of(1)));
+        f.Host.Click("Chapter1");
+        var badges = f.Manager.subChaptersButtons.Take(5).Select(b => b.Node).ToArray();
+        Assert.Equal([false, false, true, false, false], badges.Select(b => b.Find(LevelPath.NextTag)!.ActiveSelf));
+        Assert.NotNull(f.Host.Find("Level3" + LevelPath.GlowSuffix));
+        Assert.Null(f.Host.Find("Level2" + LevelPath.GlowSuffix));
+        Assert.Equal([false, false, false, true, true], badges.Select(b => f.LockShown(b, 2)));
+        Assert.Equal([true, true, false, false, false], badges.Select(b => b.Find("Caption/Stars")!.ActiveSelf));
+
+        int Earned(Node badge) => badge.Find("Caption/Stars")!.Children.Count(s => s.GetComponent<Image>()!.color.a == 1);
+        Assert.Equal((3, 1), (Earned(badges[0]), Earned(badges[1])));
+    }
+
+    [Fact]
     public void The_holiday_chapter_is_never_locked_and_its_levels_open_one_by_one()
     {
         using var f = new ChapterSelectionFixture(("subChaptersHoliday", Of(1)));

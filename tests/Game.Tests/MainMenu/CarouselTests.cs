@@ -86,6 +86,26 @@ public class CarouselTests
         Assert.Equal(after, Prefs.GetInt("selectedCharacter"));
     }
 
+    [Theory]
+    [InlineData(60, "characterSelection2")]
+    [InlineData(-60, "characterSelection1Reverse")]
+    public void The_girls_follow_a_drag_and_slide_on_the_way_the_finger_went(float dx, string state)
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 1)));
+        var stage = host.Get("characterAnimation").Rect!;
+        var from = host.StageCenter();
+        host.PointerDown(from);
+        host.PointerMove(from + new Vector2(dx, 0));
+        Assert.Equal(dx * Canvas.UnitsPerPixel, stage.anchoredPosition.X, 0.5f);
+
+        host.PointerUp(from + new Vector2(dx, 0));
+        Assert.Equal(state, host.CarouselState());
+        host.RunSeconds(0.5f);
+        Assert.Equal(0, stage.anchoredPosition.X, 0.5f);
+        // The girl who was shown left on the side the finger went to.
+        Assert.Equal(Math.Sign(dx), Math.Sign(host.Get("Character1").Rect!.anchoredPosition.X));
+    }
+
     [Fact]
     public void Dragging_a_volume_slider_leaves_the_character_alone()
     {

@@ -109,6 +109,38 @@ public class MenuStartTests
     }
 
     [Theory]
+    [InlineData("Mia", "Mia")]
+    [InlineData("", "Profile 1")]
+    [InlineData("Anastasia B.", "Anastasia…")]
+    [InlineData("Łucja Wiśniewska", "Łucja Wiśn…")]
+    [InlineData("Mari Josephine", "Mari Josep…")]
+    [InlineData("Marisol Ann", "Marisol Ann")]
+    public void The_profile_chip_shows_the_stored_name_cut_with_an_ellipsis_when_long(string stored, string shown)
+    {
+        var store = new MemoryPrefsBackend();
+        store.Saved["PlayerName"] = PrefValue.Of(stored);
+        using var host = MenuHost.Start(store);
+        Assert.Equal(shown, host.Text("UserName"));
+        Assert.Equal(stored, host.World.Prefs.GetString("PlayerName", "unset"));
+    }
+
+    [Fact]
+    public void The_field_says_when_the_name_reaches_its_limit()
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Click("ProfileChip");
+        host.Click("enterName");
+        host.Type("abcdefghijkl");
+        Assert.False(host.Shown("NameLimitNote"));
+        host.Type("mnopq");
+        Assert.Equal(MainMenuScene.NameLimit, host.Menu().enterName.text.Length);
+        Assert.True(host.Shown("NameLimitNote"));
+        Assert.Equal($"{MainMenuScene.NameLimit} letters at most", host.Text("NameLimitNote"));
+        host.PressKey(Key.Backspace);
+        Assert.False(host.Shown("NameLimitNote"));
+    }
+
+    [Theory]
     [InlineData("EditName")]
     [InlineData("enterName")]
     public void The_name_field_takes_typing_only_after_a_click_on_it_or_the_pencil(string startButton)

@@ -69,14 +69,17 @@ public class SceneLoaderTests
         Assert.Equal(4, host.ActiveScene!.BuildIndex);
     }
 
-    [Fact]
-    public void A_placeholder_scene_says_what_it_is_and_its_home_button_goes_home()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_placeholder_scene_says_what_it_is_and_its_home_button_or_Esc_goes_home(bool byEsc)
     {
         using var host = new HeadlessHost(GameScenes.Register);
         host.Start(4);
         host.Step();
         Assert.Contains(host.Draw(), i => i.Text == "Puzzle level map");
-        host.Click("HomeButton");
+        if (byEsc) host.PressKey(Key.Escape);
+        else host.Click("HomeButton");
         host.RunSeconds(0.7f);
         Assert.Equal(0, host.ActiveScene!.BuildIndex);
     }

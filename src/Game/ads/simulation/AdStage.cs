@@ -22,7 +22,7 @@ public sealed class AdStage(Random random)
     static readonly HouseAd[] HouseAds =
     {
         new("Winter Glow is here", "Five holiday looks wait in the studio", "chapters/chapter_holiday", "Open"),
-        new("Sweet puzzles, big rewards", "Match candies and win coins for your looks", "ui/icon_puzzle", "Play"),
+        new("Prom night looks", "Style the school prom in chapter two", "chapters/chapter_2", "Go"),
         new("Fashion week is calling", "Finish chapter six and walk the runway", "chapters/chapter_6", "Go"),
     };
 
@@ -115,8 +115,9 @@ public sealed class AdStage(Random random)
         node.Rect.pivot = new Vector2(ax, ay);
     }
 
-    /// A full-view ad: a backdrop that takes every touch, and a card with a house ad in the middle.
-    public FullViewAd FullView(string name, string headline)
+    /// A full-view ad: a backdrop that takes every touch, and a card with a house ad in the middle,
+    /// under the ad's own headline unless the network gives one (a rewarded video says what it pays).
+    public FullViewAd FullView(string name, string? headline = null)
     {
         var ad = NextAd();
         var view = Node.Ui(name, Root).Fill();
@@ -125,7 +126,7 @@ public sealed class AdStage(Random random)
         var card = Kit.Panel("AdCard", view, Kit.Cream, radius: 48, shadow: 16).At(0.5f, 0.5f, 0, 0, FullViewCardWidth, FullViewCardHeight);
         var frame = Kit.Panel("AdPictureFrame", card, Kit.Blush, radius: 36, shadow: 0).At(0.5f, 1, 0, -420, 780, 650);
         Kit.Picture("AdPicture", frame, ad.Art).Node.Fill(24);
-        Kit.Label("AdHeadline", card, headline, 64, Kit.Plum).Node.At(0.5f, 0.5f, 0, -170, 800, 120);
+        Kit.Label("AdHeadline", card, headline ?? ad.Headline, 64, Kit.Plum).Node.At(0.5f, 0.5f, 0, -170, 800, 120);
         Kit.Label("AdLine", card, ad.Line, 44, Kit.PlumSoft, bold: false).Node.At(0.5f, 0.5f, 0, -250, 800, 70);
         AdTag(card, 44);
         return new FullViewAd(view, card);

@@ -23,7 +23,7 @@ public sealed class AdVideoCountdown : Component
 
     /// Opens the view. onFinished runs when the countdown reaches zero; onClosed(watched) when
     /// the view goes, after a skip (false) or a close at the end (true).
-    public static AdVideoCountdown Play(AdStage stage, string name, string headline, float seconds, bool rewarded,
+    public static AdVideoCountdown Play(AdStage stage, string name, string? headline, float seconds, bool rewarded,
         Action onFinished, Action<bool> onClosed)
     {
         var (view, card) = stage.FullView(name, headline);

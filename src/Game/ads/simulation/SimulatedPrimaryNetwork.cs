@@ -106,7 +106,7 @@ sealed class SimulatedInterstitial(SimulatedPrimaryNetwork network, string adUni
         if (!IsLoaded() || showing) return;
         loaded = false;
         showing = true;
-        var (full, card) = network.Stage.FullView("AdInterstitial", "A fresh look awaits");
+        var (full, card) = network.Stage.FullView("AdInterstitial");
         view = full;
         AdStage.CardButton(card, "AdCloseButton", "Close", Kit.Style.Primary).onClick.AddListener(Close);
         BackKey.On(full, Close);
