@@ -189,10 +189,10 @@ sealed class BoardSoak
         if (broken.Count == 0) broken.Add($"after {Moves} moves and {Boosters} boosters: {rule}\n{f.Draw()}");
     }
 
-    /// Counts the explosion effects shown, by what exploded, from the effect nodes themselves.
+    /// Counts the explosion effects shown, by what exploded, from the sparks they throw.
     sealed class EffectCounter(World world)
     {
-        readonly Dictionary<Node, float> ages = new();
+        HashSet<ParticleBurst.Particle> seen = new();
         public readonly int[] Candies = new int[6];
         public int Blocks, Collectables, Ice, Syrup;
 
@@ -204,23 +204,26 @@ sealed class BoardSoak
 
         public void Observe()
         {
+            var live = new HashSet<ParticleBurst.Particle>();
             foreach (var holder in world.AllNodes.Where(n => n.Parent?.Name == "FxPool").ToList())
                 foreach (var node in holder.Children)
                 {
-                    var life = node.GetComponent<EffectLifetime>()!;
-                    bool shown = node.ActiveSelf && (!ages.TryGetValue(node, out var age) || age < 0 || life.accTime < age);
-                    ages[node] = node.ActiveSelf ? life.accTime : -1;
-                    if (shown) Count(holder.Name);
+                    var burst = node.GetComponent<ParticleBurst>()!;
+                    int fresh = 0;
+                    foreach (var p in burst.Live)
+                        if (live.Add(p) && !seen.Contains(p)) fresh++;
+                    Count(holder.Name, fresh / burst.Count);
                 }
+            seen = live;
         }
 
-        void Count(string effect)
+        void Count(string effect, int shown)
         {
-            if (effect.EndsWith("CandyExplosion") && Enum.TryParse<CandyColor>(effect[..^"CandyExplosion".Length], out var c)) Candies[(int)c]++;
-            else if (effect is "marshmallowExplosion" or "chocolateExplosion") Blocks++;
-            else if (effect == "collectableExplosion") Collectables++;
-            else if (effect == "iceExplosion") Ice++;
-            else if (effect == "syrupExplosion") Syrup++;
+            if (effect.EndsWith("CandyExplosion") && Enum.TryParse<CandyColor>(effect[..^"CandyExplosion".Length], out var c)) Candies[(int)c] += shown;
+            else if (effect is "marshmallowExplosion" or "chocolateExplosion") Blocks += shown;
+            else if (effect == "collectableExplosion") Collectables += shown;
+            else if (effect == "iceExplosion") Ice += shown;
+            else if (effect == "syrupExplosion") Syrup += shown;
         }
     }
 }
