@@ -16,6 +16,8 @@ sealed class BoardSoak
     public int Moves { get; private set; }
     public int Boosters { get; private set; }
     public int Settles { get; private set; }
+    /// What the player did last, for the report of a broken rule.
+    string lastAction = "";
 
     BoardSoak(PuzzleFixture fixture, int seed)
     {
@@ -71,6 +73,7 @@ sealed class BoardSoak
         var swap = playable[dice.Next(playable.Count)];
         var (a, b) = dice.Next(2) == 0 ? (swap.tileA, swap.tileB) : (swap.tileB, swap.tileA);
         Moves++;
+        lastAction = $"swap ({a.x}, {a.y}) onto ({b.x}, {b.y})";
         var from = Screen(a);
         var to = Screen(b);
         Step(() => f.Host.World.Pointer.Press(from));
@@ -90,21 +93,20 @@ sealed class BoardSoak
         var button = new StockButton(type);
         f.Scene.EnableBoosterMode(button);
         Boosters++;
-        var first = Screen(tiles[dice.Next(tiles.Count)]!);
+        var target = tiles[dice.Next(tiles.Count)]!;
+        lastAction = $"{type} on ({target.x}, {target.y})";
+        var first = Screen(target);
         Step(() => f.Host.World.Pointer.Press(first));
         if (type == BoosterType.Switch)
         {
-            var second = Screen(tiles[dice.Next(tiles.Count)]!);
+            var others = tiles.Where(t => t != target).ToList();
+            var other = others[dice.Next(others.Count)]!;
+            lastAction += $" with ({other.x}, {other.y})";
+            var second = Screen(other);
             Step(() => f.Host.World.Pointer.MoveTo(second));
             Step(() => f.Host.World.Pointer.Release(second));
         }
         else Step(() => f.Host.World.Pointer.Release(first));
-        if (f.Scene.booster != null)
-        {
-            // The switch landed on the same tile: a press off the board cancels it.
-            Step(() => f.Host.World.Pointer.Press(new Vector2(2, 2)));
-            Step(() => f.Host.World.Pointer.Release(new Vector2(2, 2)));
-        }
         if (Prefs.GetInt(PrefsStringConst.NumBoosters(type)) < 0) Break("a booster stock went below zero");
         return true;
     }
@@ -186,7 +188,7 @@ sealed class BoardSoak
 
     void Break(string rule)
     {
-        if (broken.Count == 0) broken.Add($"after {Moves} moves and {Boosters} boosters: {rule}\n{f.Draw()}");
+        if (broken.Count == 0) broken.Add($"after {Moves} moves and {Boosters} boosters, the last {lastAction}: {rule}\n{f.Draw()}");
     }
 
     /// Counts the explosion effects shown, by what exploded, from the sparks they throw.

@@ -24,4 +24,15 @@ public class SoakTests
             Assert.True(broken.Count == 0, $"{Path.GetFileName(file)}: {string.Join("", broken)}");
         }
     }
+
+    [Fact]
+    public void Every_shipped_level_loads_and_opens_with_a_move()
+    {
+        foreach (var file in SoakLevels.Shipped())
+        {
+            using var f = PuzzleFixture.FromFile(File.ReadAllText(file), File.ReadAllText(Path.Combine(Path.GetDirectoryName(file)!, "..", "game_configuration.json")));
+            Assert.True(f.Board.possibleSwaps.Count > 0 || f.Board.tiles.Any(t => t is Sweetfold.Game.Common.ColorBomb), $"{Path.GetFileName(file)} opens without a move");
+            Assert.Empty(f.Board.FindPassMatches());
+        }
+    }
 }
