@@ -26,9 +26,13 @@ sealed class ChapterSelectionFixture : IDisposable
                 ChapterPanel.SetActive(true);
             }));
         }, Store);
+        // The screens are read between frames, so the world stays entered until Dispose.
+        inWorld = Host.Enter();
         Host.Start(1);
         Host.Step();
     }
+
+    readonly World.Entered inWorld;
 
     public levelsManager Manager => levelsManager.instance!;
     public string CoinLabel => Manager.coins!.text;
@@ -36,5 +40,9 @@ sealed class ChapterSelectionFixture : IDisposable
     public bool LockShown(Node button, int child) => button.GetChild(child).ActiveSelf;
     public int Int(string key, int def = -99) => Host.World.Prefs.GetInt(key, def);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        inWorld.Dispose();
+        Host.Dispose();
+    }
 }

@@ -61,6 +61,7 @@ public class CarouselTests
     public void A_slide_brings_the_new_character_to_the_middle_of_the_stage()
     {
         using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 0)));
+        using var inWorld = host.Enter();
         host.RunSeconds(0.5f);
         Assert.Equal(0, host.Get("Character0").Rect!.anchoredPosition.X, 1);
         host.Click("NextCharacter");
@@ -92,6 +93,7 @@ public class CarouselTests
     public void The_girls_follow_a_drag_and_slide_on_the_way_the_finger_went(float dx, string state)
     {
         using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 1)));
+        using var inWorld = host.Enter();
         var stage = host.Get("characterAnimation").Rect!;
         var from = host.StageCenter();
         host.PointerDown(from);
