@@ -19,7 +19,7 @@ public static class PuzzleHud
             .At(0.5f, 1, 0, -TopMargin - PanelHeight / 2, PanelWidth, PanelHeight);
         var ui = hud.AddComponent<GameUi>();
 
-        var limit = Kit.Panel("LimitBox", panel, Kit.Rose, radius: 40, shadow: 8).At(0, 1, 30 + LimitWidth / 2, -30 - LimitHeight / 2, LimitWidth, LimitHeight);
+        var limit = Kit.Panel("LimitBox", panel, Kit.RoseDark, radius: 40, shadow: 8).At(0, 1, 30 + LimitWidth / 2, -30 - LimitHeight / 2, LimitWidth, LimitHeight);
         ui.limitTitleText = Kit.Label("LimitTitle", limit, "Moves", 44, Color.white);
         ui.limitTitleText.Node.At(0.5f, 1, 0, -45, LimitWidth, 60);
         ui.limitText = Kit.Label("Limit", limit, "0", 110, Color.white);
@@ -51,7 +51,7 @@ public static class PuzzleHud
         ui.scoreText.Node.At(0, 0, 460, 100, 200, 60);
         ui.progressBar = StarBar(panel);
 
-        var pause = Kit.IconButton(Sweetfold.Game.Popups.InGameSettingsPopup.SettingsButtonName, hud, "ui/icon_settings", Kit.Lilac);
+        var pause = Kit.IconButton(Sweetfold.Game.Popups.InGameSettingsPopup.SettingsButtonName, hud, "ui/icon_settings", Kit.Cream);
         pause.Node.At(1, 1, -80, -TopMargin - PanelHeight - 70, 120, 120);
         pause.onClick.AddListener(scene.OnPauseButtonPressed);
         return ui;
