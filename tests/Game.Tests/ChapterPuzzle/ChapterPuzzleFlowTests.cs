@@ -205,3 +205,25 @@ public class ChapterPuzzleFlowTests
             Assert.Equal(before.GetValueOrDefault(key), p.Host.World.Prefs.HasKey(key) ? PrefValue.Of(Prefs.GetInt(key)) : default);
     }
 }
+
+public class ChapterPuzzleKeysTests
+{
+    [Fact]
+    public void Escape_after_a_won_play_does_not_pause_so_leaving_cannot_cost_a_life()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.ScoreGoal), (PrefsStringConst.numLives, 5));
+        p.Playing();
+        p.MakeRedRow();
+        Assert.True(p.Host.RunUntil(() => p.Scene.successPanel.ActiveSelf, 5));
+        p.Host.PressKey(Key.Escape);
+        p.Host.Step(2);
+        Assert.False(p.PopupOpen("InGameSettingsPopup"));
+        p.Host.RunSeconds(GameScene.SuccessPanelTime + 0.2f);
+        Assert.Equal("WinPopup", p.TopPopup);
+        // On the win popup Esc does what its way out does: home, with the lives untouched.
+        p.Host.PressKey(Key.Escape);
+        p.Host.RunSeconds(1.5f);
+        Assert.Equal("MainMenu", p.Host.ActiveScene!.Name);
+        Assert.Equal(5, Prefs.GetInt(PrefsStringConst.numLives));
+    }
+}
