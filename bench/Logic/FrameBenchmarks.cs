@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Running;
 using GlowStory.Game.Scenes;
 using GlowStory.Platform;
-
-BenchmarkRunner.Run<GlowStory.Bench.FrameBenchmarks>(args: args);
 
 namespace GlowStory.Bench
 {

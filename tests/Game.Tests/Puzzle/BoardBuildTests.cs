@@ -116,4 +116,18 @@ public class BoardBuildTests
         f.Host.Step(3);
         Assert.False(Prefs.HasKey("level_stars_1"));
     }
+
+    [Fact]
+    public void The_board_starts_on_level_1_with_its_sounds_registered_while_it_lives()
+    {
+        using var f = PuzzleFixture.Of("R G B", start: false);
+        Assert.Equal(1, Prefs.GetInt("lastSelectedLevel"));
+        Assert.Equal(1f, Time.timeScale);
+        var sounds = Sweetfold.Core.SoundManager.instance!;
+        Assert.True(sounds.nameToSound.ContainsKey("CandyMatch"));
+        Node.Destroy(f.Board.Node);
+        f.Host.Step();
+        Assert.False(sounds.nameToSound.ContainsKey("CandyMatch"));
+        Assert.Null(GameBoard.instance);
+    }
 }

@@ -16,6 +16,8 @@ sealed class BoardSoak
     public int Moves { get; private set; }
     public int Boosters { get; private set; }
     public int Settles { get; private set; }
+    /// What the player did last, for the report of a broken rule.
+    string lastAction = "";
 
     BoardSoak(PuzzleFixture fixture, int seed)
     {
@@ -71,6 +73,7 @@ sealed class BoardSoak
         var swap = playable[dice.Next(playable.Count)];
         var (a, b) = dice.Next(2) == 0 ? (swap.tileA, swap.tileB) : (swap.tileB, swap.tileA);
         Moves++;
+        lastAction = $"swap ({a.x}, {a.y}) onto ({b.x}, {b.y})";
         var from = Screen(a);
         var to = Screen(b);
         Step(() => f.Host.World.Pointer.Press(from));
@@ -90,21 +93,20 @@ sealed class BoardSoak
         var button = new StockButton(type);
         f.Scene.EnableBoosterMode(button);
         Boosters++;
-        var first = Screen(tiles[dice.Next(tiles.Count)]!);
+        var target = tiles[dice.Next(tiles.Count)]!;
+        lastAction = $"{type} on ({target.x}, {target.y})";
+        var first = Screen(target);
         Step(() => f.Host.World.Pointer.Press(first));
         if (type == BoosterType.Switch)
         {
-            var second = Screen(tiles[dice.Next(tiles.Count)]!);
+            var others = tiles.Where(t => t != target).ToList();
+            var other = others[dice.Next(others.Count)]!;
+            lastAction += $" with ({other.x}, {other.y})";
+            var second = Screen(other);
             Step(() => f.Host.World.Pointer.MoveTo(second));
             Step(() => f.Host.World.Pointer.Release(second));
         }
         else Step(() => f.Host.World.Pointer.Release(first));
-        if (f.Scene.booster != null)
-        {
-            // The switch landed on the same tile: a press off the board cancels it.
-            Step(() => f.Host.World.Pointer.Press(new Vector2(2, 2)));
-            Step(() => f.Host.World.Pointer.Release(new Vector2(2, 2)));
-        }
         if (Prefs.GetInt(PrefsStringConst.NumBoosters(type)) < 0) Break("a booster stock went below zero");
         return true;
     }
@@ -186,13 +188,13 @@ sealed class BoardSoak
 
     void Break(string rule)
     {
-        if (broken.Count == 0) broken.Add($"after {Moves} moves and {Boosters} boosters: {rule}\n{f.Draw()}");
+        if (broken.Count == 0) broken.Add($"after {Moves} moves and {Boosters} boosters, the last {lastAction}: {rule}\n{f.Draw()}");
     }
 
-    /// Counts the explosion effects shown, by what exploded, from the effect nodes themselves.
+    /// Counts the explosion effects shown, by what exploded, from the sparks they throw.
     sealed class EffectCounter(World world)
     {
-        readonly Dictionary<Node, float> ages = new();
+        HashSet<ParticleBurst.Particle> seen = new();
         public readonly int[] Candies = new int[6];
         public int Blocks, Collectables, Ice, Syrup;
 
@@ -204,23 +206,26 @@ sealed class BoardSoak
 
         public void Observe()
         {
+            var live = new HashSet<ParticleBurst.Particle>();
             foreach (var holder in world.AllNodes.Where(n => n.Parent?.Name == "FxPool").ToList())
                 foreach (var node in holder.Children)
                 {
-                    var life = node.GetComponent<EffectLifetime>()!;
-                    bool shown = node.ActiveSelf && (!ages.TryGetValue(node, out var age) || age < 0 || life.accTime < age);
-                    ages[node] = node.ActiveSelf ? life.accTime : -1;
-                    if (shown) Count(holder.Name);
+                    var burst = node.GetComponent<ParticleBurst>()!;
+                    int fresh = 0;
+                    foreach (var p in burst.Live)
+                        if (live.Add(p) && !seen.Contains(p)) fresh++;
+                    Count(holder.Name, fresh / burst.Count);
                 }
+            seen = live;
         }
 
-        void Count(string effect)
+        void Count(string effect, int shown)
         {
-            if (effect.EndsWith("CandyExplosion") && Enum.TryParse<CandyColor>(effect[..^"CandyExplosion".Length], out var c)) Candies[(int)c]++;
-            else if (effect is "marshmallowExplosion" or "chocolateExplosion") Blocks++;
-            else if (effect == "collectableExplosion") Collectables++;
-            else if (effect == "iceExplosion") Ice++;
-            else if (effect == "syrupExplosion") Syrup++;
+            if (effect.EndsWith("CandyExplosion") && Enum.TryParse<CandyColor>(effect[..^"CandyExplosion".Length], out var c)) Candies[(int)c] += shown;
+            else if (effect is "marshmallowExplosion" or "chocolateExplosion") Blocks += shown;
+            else if (effect == "collectableExplosion") Collectables += shown;
+            else if (effect == "iceExplosion") Ice += shown;
+            else if (effect == "syrupExplosion") Syrup += shown;
         }
     }
 }

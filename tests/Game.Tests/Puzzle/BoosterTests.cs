@@ -99,6 +99,23 @@ public class BoosterTests
     }
 
     [Fact]
+    public void A_block_switched_away_lets_the_tile_put_in_its_place_fall()
+    {
+        using var f = PuzzleFixture.Of("""
+            R G B
+            K Y O
+            . P G
+            """, "\"availableColors\": [\"Purple\", \"Orange\", \"Blue\"]");
+        Enter(f, BoosterType.Switch);
+        f.Host.PointerDown(f.ScreenOf(0, 1));
+        f.Host.PointerMove(f.ScreenOf(1, 1));
+        f.Host.PointerUp(f.ScreenOf(1, 1));
+        f.Settle();
+        Assert.Equal("Y P G", f.Draw().Split('\n')[2]);
+        Assert.Equal("K", f.Draw().Split('\n')[1].Split(' ')[1]);
+    }
+
+    [Fact]
     public void Spending_never_drives_a_stock_below_zero()
     {
         using var f = PuzzleFixture.Of("R G B");

@@ -55,6 +55,12 @@ public sealed partial class GameBoard
             s.spriteRenderer.sortingOrder = 0;
             currentlySwapping = false;
             bool resolving = HandleMatches(true);
+            // A block switched away leaves the tile put in its place over the cells it held up.
+            if (!resolving && HasFallRoom())
+            {
+                ApplyGravityAsync(0);
+                resolving = true;
+            }
             ConsumeBooster(button);
             gameScene?.DisableBoosterMode();
             if (!resolving) gameScene?.CheckEndGame();
@@ -64,6 +70,20 @@ public sealed partial class GameBoard
         (s.x, s.y, t.x, t.y) = (tCell % w, tCell / w, sCell % w, sCell / w);
         selectedTile = null;
         DetectPossibleSwaps();
+    }
+
+    /// Whether some open cell would take a falling tile or a new candy.
+    bool HasFallRoom()
+    {
+        for (int x = 0; x < level.width; x++)
+            for (int r = 0; r < level.height; r++)
+            {
+                if (!IsOpen(x, r)) continue;
+                int y = r - 1;
+                while (y >= 0 && GetTile(x, y) == null) y--;
+                if (y < 0 || GetTile(x, y) is not SpecialBlock) return true;
+            }
+        return false;
     }
 
     /// Spends one booster of the button's kind; the stock never goes below zero.

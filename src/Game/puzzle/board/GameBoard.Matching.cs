@@ -67,29 +67,56 @@ public sealed partial class GameBoard
     }
 
     /// Recomputes `possibleSwaps`: every neighbouring pair whose exchange leaves a line in either
-    /// cell. Ice is not looked at here.
+    /// cell. Ice is not looked at here. Works on a copy of the cells' colours, so it is quick
+    /// and allocates nothing.
     public List<Swap> DetectPossibleSwaps()
     {
         possibleSwaps.Clear();
-        for (int y = 0; y < level.height; y++)
-            for (int x = 0; x < level.width; x++)
+        int w = level.width, h = level.height, n = w * h;
+        if (swapColors.Length != n) swapColors = new sbyte[n];
+        for (int i = 0; i < n; i++) swapColors[i] = cells[i] is Candy c ? (sbyte)c.color : NoColor;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
             {
-                var a = GetTile(x, y);
+                int i = x + y * w;
+                var a = cells[i];
                 if (a == null) continue;
-                if (x < level.width - 1) TrySwap(a, x, y, x + 1, y);
-                if (y < level.height - 1) TrySwap(a, x, y, x, y + 1);
+                if (x < w - 1) TrySwap(a, i, i + 1);
+                if (y < h - 1) TrySwap(a, i, i + w);
             }
         return possibleSwaps;
     }
 
-    void TrySwap(Tile a, int x, int y, int bx, int by)
+    const sbyte NoColor = -1;
+    sbyte[] swapColors = Array.Empty<sbyte>();
+
+    void TrySwap(Tile a, int i, int j)
     {
-        var b = GetTile(bx, by);
+        var b = cells[j];
         if (b == null) return;
-        SetTile(b, x, y);
-        SetTile(a, bx, by);
-        if (HasMatch(x, y) || HasMatch(bx, by)) possibleSwaps.Add(new Swap(a, b));
-        SetTile(a, x, y);
-        SetTile(b, bx, by);
+        var ci = swapColors[i];
+        var cj = swapColors[j];
+        if (ci == NoColor && cj == NoColor) return;
+        swapColors[i] = cj;
+        swapColors[j] = ci;
+        if (LineThrough(i) || LineThrough(j)) possibleSwaps.Add(new Swap(a, b));
+        swapColors[i] = ci;
+        swapColors[j] = cj;
+    }
+
+    /// Whether the colour in cell i runs three or more in its row or its column.
+    bool LineThrough(int i)
+    {
+        var c = swapColors[i];
+        if (c == NoColor) return false;
+        int w = level.width, x = i % w, n = swapColors.Length;
+        int run = 1;
+        for (int k = x - 1, j = i - 1; k >= 0 && swapColors[j] == c; k--, j--) run++;
+        for (int k = x + 1, j = i + 1; k < w && swapColors[j] == c; k++, j++) run++;
+        if (run >= 3) return true;
+        run = 1;
+        for (int j = i - w; j >= 0 && swapColors[j] == c; j -= w) run++;
+        for (int j = i + w; j < n && swapColors[j] == c; j += w) run++;
+        return run >= 3;
     }
 }

@@ -2,7 +2,8 @@ using GlowStory.Platform;
 
 namespace Sweetfold.Game.Common;
 
-/// A short-lived effect: it plays its bursts when taken from its pool and goes back by itself.
+/// A short-lived effect: it plays its bursts when shown and goes back to its pool by itself
+/// once its last burst has faded.
 public sealed class EffectLifetime : Component
 {
     public float time = 0.8f;
@@ -12,15 +13,21 @@ public sealed class EffectLifetime : Component
 
     protected override void OnEnable() => accTime = 0;
 
+    List<ParticleBurst>? bursts;
+
     public void Play()
     {
         accTime = 0;
-        foreach (var burst in Node.GetComponentsInChildren<ParticleBurst>()) burst.Play();
+        bursts ??= Node.GetComponentsInChildren<ParticleBurst>();
+        foreach (var burst in bursts) burst.Play();
     }
 
     protected override void Update()
     {
         accTime += Time.deltaTime;
-        if (accTime >= time) pool.Return(Node);
+        if (accTime < time) return;
+        bursts ??= Node.GetComponentsInChildren<ParticleBurst>();
+        foreach (var burst in bursts) burst.Stop();
+        pool.Return(Node);
     }
 }

@@ -7,6 +7,7 @@ namespace Sweetfold.Game.Common;
 public sealed class FxPool
 {
     readonly List<(NodePool pool, Node holder)> all = new();
+    readonly Dictionary<NodePool, EffectLifetime> showing = new();
     readonly NodePool[] candyExplosions;
     public readonly NodePool spawnParticles;
     public readonly NodePool horizontalStripedCandyExplosion, verticalStripedCandyExplosion;
@@ -16,7 +17,7 @@ public sealed class FxPool
 
     public FxPool(Node root)
     {
-        candyExplosions = TileArt.ExplosionHex.Select((hex, i) => Effect($"{(CandyColor)i}CandyExplosion", hex, 14, 3.5f)).ToArray();
+        candyExplosions = TileArt.ExplosionHex.Select((hex, i) => Effect($"{(CandyColor)i}CandyExplosion", hex, 8, 3.5f)).ToArray();
         spawnParticles = Effect("spawnParticles", "#fff3b0", 10, 2f);
         horizontalStripedCandyExplosion = Effect("horizontalStripedCandyExplosion", "#ffffff", 6, 5f, gravity: 0);
         verticalStripedCandyExplosion = Effect("verticalStripedCandyExplosion", "#ffffff", 6, 5f, gravity: 0);
@@ -61,13 +62,19 @@ public sealed class FxPool
                 if (node.ActiveSelf) pool.Return(node);
     }
 
-    /// Plays an effect from a pool at a world position.
+    /// Plays an effect from a pool at a world position. While an effect of that kind is still
+    /// playing, its node throws the new burst too: sparks keep their own world positions, so a
+    /// cascade of explosions moves no nodes in and out of the pool.
     public void Show(NodePool? pool, Vector3 position)
     {
         if (pool == null) return;
-        var node = pool.Get();
-        node.Position = position;
-        node.GetComponent<EffectLifetime>()?.Play();
+        if (!showing.TryGetValue(pool, out var effect) || !effect.Node.ActiveSelf)
+        {
+            effect = pool.Get().GetComponent<EffectLifetime>()!;
+            showing[pool] = effect;
+        }
+        effect.Node.Position = position;
+        effect.Play();
     }
 
     public NodePool GetCandyExplosionPool(CandyColor color) => candyExplosions[(int)color];

@@ -1,0 +1,95 @@
+using BenchmarkDotNet.Attributes;
+using GlowStory.Game.Tests.Puzzle;
+using GlowStory.Platform;
+using Sweetfold.Game.Common;
+
+namespace GlowStory.Bench;
+
+/// The scans the board runs on a settled 9 x 9 board; both should allocate nothing.
+[MemoryDiagnoser, InProcess]
+public class BoardScanBenchmarks
+{
+    PuzzleFixture board = null!;
+
+    [GlobalSetup]
+    public void SetUp() => board = BoardBench.Settled();
+
+    [GlobalCleanup]
+    public void CleanUp() => board.Dispose();
+
+    [Benchmark]
+    public int FullMatchScan() => board.Board.FindPassMatches().Count;
+
+    [Benchmark]
+    public int PossibleSwaps() => board.Board.DetectPossibleSwaps().Count;
+}
+
+/// One cascade pass: a line explodes, tiles fall, new ones drop in, and the board is scanned again.
+[MemoryDiagnoser, InProcess, InvocationCount(32)]
+public class CascadePassBenchmarks
+{
+    PuzzleFixture board = null!;
+
+    [GlobalSetup]
+    public void SetUp() => board = BoardBench.Settled();
+
+    [GlobalCleanup]
+    public void CleanUp() => board.Dispose();
+
+    // The falls of the last iteration land and their effects go back to their pools.
+    [IterationCleanup]
+    public void LetFallsLand() => board.Host.Step(70);
+
+    [Benchmark]
+    public int CascadePass()
+    {
+        var b = board.Board;
+        for (int x = 3; x <= 5; x++) b.ExplodeTile(b.GetTile(x, 4)!, false);
+        b.ApplyGravityInternal();
+        b.DetectPossibleSwaps();
+        return b.FindPassMatches().Count;
+    }
+}
+
+/// Two colour bombs swapped on a full 9 x 9 board clear every candy.
+[MemoryDiagnoser, InProcess, InvocationCount(1)]
+public class ColorBombComboBenchmarks
+{
+    PuzzleFixture board = null!;
+    Combo combo = null!;
+
+    [GlobalSetup]
+    public void SetUp() => board = BoardBench.Settled();
+
+    [GlobalCleanup]
+    public void CleanUp() => board.Dispose();
+
+    [IterationSetup]
+    public void FullBoard()
+    {
+        var b = board.Board;
+        b.ResetLevelData();
+        foreach (var x in new[] { 4, 5 })
+        {
+            TilePool.ReturnNode(b.GetTile(x, 4)!.pool, b.GetTile(x, 4)!.Node);
+            b.SetTile(null, x, 4);
+            b.CreateColorBomb(x, 4);
+        }
+        combo = b.comboDetector.GetCombo(b.GetTile(4, 4)!, b.GetTile(5, 4)!)!;
+    }
+
+    [Benchmark]
+    public void TwoColorBombs() => combo.Resolve(board.Board, board.Board.tiles, board.Board.fxPool);
+}
+
+static class BoardBench
+{
+    /// The plain 9 x 9 board with its sounds off, so the figures are the board's own.
+    public static PuzzleFixture Settled()
+    {
+        var f = PuzzleFixture.FromFile(SoakLevels.Plain);
+        Prefs.SetInt("sound_enabled", 0);
+        f.Host.Step(10);
+        return f;
+    }
+}
