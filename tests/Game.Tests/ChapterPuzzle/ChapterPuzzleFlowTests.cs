@@ -83,6 +83,22 @@ public class ChapterPuzzleFlowTests
     }
 
     [Fact]
+    public void Moves_left_at_a_win_turn_into_candies_first_and_that_path_leaves_the_selected_chapter()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.ScoreGoal, limit: 3, award: true), (PrefsStringConst.SelectedChapter, 2));
+        p.Playing();
+        p.MakeRedRow();
+        Assert.True(p.Host.RunUntil(() => p.PopupOpen("SpecialCandiesAwardPopup"), 5));
+        Assert.True(p.Host.RunUntil(() => p.Scene.successPanel.ActiveSelf, 30));
+        Assert.Equal(0, p.Board.currentLimit);
+        Assert.Equal("1200", p.Scene.coinsText.text);
+        Assert.Equal(1, Prefs.GetInt(PrefsStringConst.chapters));
+        Assert.Equal(2, Prefs.GetInt(PrefsStringConst.SelectedChapter));
+        p.Host.RunSeconds(GameScene.SuccessPanelTime + 0.2f);
+        Assert.Equal("WinPopup", p.TopPopup);
+    }
+
+    [Fact]
     public void The_last_move_that_misses_the_goals_offers_a_paid_continue()
     {
         using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 1), (PrefsStringConst.numCoins, 500));
