@@ -83,6 +83,22 @@ public class ChapterPuzzleFlowTests
     }
 
     [Fact]
+    public void Moves_left_at_a_win_turn_into_candies_first_and_that_path_leaves_the_selected_chapter()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.ScoreGoal, limit: 3, award: true), (PrefsStringConst.SelectedChapter, 2));
+        p.Playing();
+        p.MakeRedRow();
+        Assert.True(p.Host.RunUntil(() => p.PopupOpen("SpecialCandiesAwardPopup"), 5));
+        Assert.True(p.Host.RunUntil(() => p.Scene.successPanel.ActiveSelf, 30));
+        Assert.Equal(0, p.Board.currentLimit);
+        Assert.Equal("1200", p.Scene.coinsText.text);
+        Assert.Equal(1, Prefs.GetInt(PrefsStringConst.chapters));
+        Assert.Equal(2, Prefs.GetInt(PrefsStringConst.SelectedChapter));
+        p.Host.RunSeconds(GameScene.SuccessPanelTime + 0.2f);
+        Assert.Equal("WinPopup", p.TopPopup);
+    }
+
+    [Fact]
     public void The_last_move_that_misses_the_goals_offers_a_paid_continue()
     {
         using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 1), (PrefsStringConst.num_coins, 500));
@@ -203,5 +219,27 @@ public class ChapterPuzzleFlowTests
         Assert.Equal("MainMenu", p.Host.ActiveScene!.Name);
         foreach (var key in new[] { PrefsStringConst.chapters, PrefsStringConst.coins, PrefsStringConst.lastSelectedLevel, PrefsStringConst.levelsCompleted, PrefsStringConst.SelectedChapter })
             Assert.Equal(before.GetValueOrDefault(key), p.Host.World.Prefs.HasKey(key) ? PrefValue.Of(Prefs.GetInt(key)) : default);
+    }
+}
+
+public class ChapterPuzzleKeysTests
+{
+    [Fact]
+    public void Escape_after_a_won_play_does_not_pause_so_leaving_cannot_cost_a_life()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.ScoreGoal), (PrefsStringConst.num_lives, 5));
+        p.Playing();
+        p.MakeRedRow();
+        Assert.True(p.Host.RunUntil(() => p.Scene.successPanel.ActiveSelf, 5));
+        p.Host.PressKey(Key.Escape);
+        p.Host.Step(2);
+        Assert.False(p.PopupOpen("InGameSettingsPopup"));
+        p.Host.RunSeconds(GameScene.SuccessPanelTime + 0.2f);
+        Assert.Equal("WinPopup", p.TopPopup);
+        // On the win popup Esc does what its way out does: home, with the lives untouched.
+        p.Host.PressKey(Key.Escape);
+        p.Host.RunSeconds(1.5f);
+        Assert.Equal("MainMenu", p.Host.ActiveScene!.Name);
+        Assert.Equal(5, Prefs.GetInt(PrefsStringConst.num_lives));
     }
 }

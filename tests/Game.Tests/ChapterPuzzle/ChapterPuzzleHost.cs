@@ -36,20 +36,26 @@ sealed class ChapterPuzzleHost : IDisposable
     public const string ScoreGoal = """{"$type": "Sweetfold.Game.Common.ReachScoreGoal", "score": 1}""";
     public const string HardGoal = """{"$type": "Sweetfold.Game.Common.CollectCandyGoal", "candyType": "Red", "amount": 500}""";
 
-    public ChapterPuzzleHost(string levelJson, params (string key, int value)[] saved)
+    public ChapterPuzzleHost(string levelJson, params (string key, int value)[] saved) : this(levelJson, null, null, saved) { }
+
+    /// The scene again over a record saved by an earlier run, at a moment of the local clock.
+    public static ChapterPuzzleHost Over(MemoryPrefsBackend store, DateTime now) => new(Level(HardGoal), store, now);
+
+    ChapterPuzzleHost(string levelJson, MemoryPrefsBackend? saved, DateTime? now, params (string key, int value)[] values)
     {
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
         File.WriteAllText(Path.Combine(root, "Levels", "1.json"), levelJson);
         File.Copy(Path.Combine(AssetStore.LocateRoot(), "game_configuration.json"), Path.Combine(root, "game_configuration.json"));
-        var store = new MemoryPrefsBackend();
+        var store = saved ?? new MemoryPrefsBackend();
         store.Saved[AdsController.NoAdsKey] = PrefValue.Of(1);
         store.Saved[SoundManager.SoundEnabledKey] = PrefValue.Of(1);
         store.Saved[PrefsStringConst.lastSelectedLevel] = PrefValue.Of(1);
-        foreach (var (key, value) in saved) store.Saved[key] = PrefValue.Of(value);
+        foreach (var (key, value) in values) store.Saved[key] = PrefValue.Of(value);
         Host = new HeadlessHost(world =>
         {
             GameScenes.Register(world);
             world.Services.Register<IAnalyticsService>(Analytics);
+            if (now is DateTime moment) world.Time.Clock = () => moment;
         }, store, assetsRoot: root);
         // The scene is read between frames, so its world stays entered until Dispose.
         inWorld = Host.Enter();

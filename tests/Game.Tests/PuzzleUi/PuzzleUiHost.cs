@@ -8,6 +8,9 @@ namespace GlowStory.Game.Tests.PuzzleUi;
 /// whatever widgets a test puts on its canvas.
 static class PuzzleUiHost
 {
+    /// Beside the game's own scenes, so those stay reachable.
+    const int ScreenIndex = 9;
+
     public static (HeadlessHost host, BaseScene scene) Start(Action<Node>? build = null)
     {
         BaseScene? scene = null;
@@ -16,7 +19,7 @@ static class PuzzleUiHost
         var host = new HeadlessHost(world =>
         {
             GameScenes.Register(world);
-            world.Scenes.Register(new SceneEntry(0, "Screen", () =>
+            world.Scenes.Register(new SceneEntry(ScreenIndex, "Screen", () =>
             {
                 Survivors.Build();
                 AudioSetup.BuildPuzzle();
@@ -26,7 +29,7 @@ static class PuzzleUiHost
                 build?.Invoke(canvas);
             }));
         }, store);
-        host.Start(0);
+        host.Start(ScreenIndex);
         host.Step();
         return (host, scene!);
     }

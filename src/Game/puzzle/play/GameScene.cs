@@ -87,7 +87,8 @@ public sealed class GameScene : BaseScene, IPuzzleScene
     {
         if (currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Back();
         else if (boosterMode) DisableBoosterMode();
-        else if (loadError == null) OnPauseButtonPressed();
+        // Once the play is over its own popups follow; pausing then could only cost a life.
+        else if (loadError == null && !gameFinished) OnPauseButtonPressed();
     }
 
     public void StartGame()

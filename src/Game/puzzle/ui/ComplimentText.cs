@@ -9,6 +9,7 @@ public enum ComplimentType { Good, Super, Yummy }
 public sealed class ComplimentText : Component
 {
     public const string Sound = "ComplimentText";
+    public const string ShowState = "Pop";
 
     public Image complimentImage = null!;
     public Sprite? goodSprite, superSprite, yummySprite;
@@ -25,6 +26,7 @@ public sealed class ComplimentText : Component
         };
         if (complimentImage.sprite is { } sprite) complimentImage.rectTransform.sizeDelta = new(sprite.Width, sprite.Height);
         if (word != null) word.text = type + "!";
+        GetComponent<Animator>()?.Restart(ShowState);
         SoundManager.instance?.PlaySound(Sound);
     }
 }

@@ -20,9 +20,18 @@ public static class GoalIcons
     {
         DestroyAllChocolateGoal => TileArt.Block(SpecialBlockType.Chocolate),
         CollectCandyGoal g => TileArt.Candy(g.candyType),
-        CollectElementGoal g => TileArt.Element(g.elementType),
+        CollectElementGoal g => Element(g.elementType),
         CollectSpecialBlockGoal g => TileArt.Block(g.specialBlockType),
         CollectCollectableGoal g => TileArt.Collectable(g.collectableType),
-        _ => "ui/icon_star",
+        _ => "puzzle/star",
+    };
+
+    // A layer alone is a faint square; its goal picture is the stuff itself.
+    static string Element(ElementType type) => type switch
+    {
+        ElementType.Honey => "puzzle/goal_honey",
+        ElementType.Ice => "puzzle/goal_ice",
+        ElementType.Syrup1 => "puzzle/goal_syrup_thin",
+        _ => "puzzle/goal_syrup_thick",
     };
 }

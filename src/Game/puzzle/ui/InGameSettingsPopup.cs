@@ -43,6 +43,8 @@ public sealed class InGameSettingsPopup : Popup
 
     public void OnResumeButtonPressed() => Close();
 
+    public override void Confirm() => OnResumeButtonPressed();
+
     static void MoveSettingsButtonUnder(string parentName)
     {
         var button = World.Current.AllNodes.FirstOrDefault(n => n.Name == SettingsButtonName);

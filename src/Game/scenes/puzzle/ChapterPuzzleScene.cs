@@ -12,7 +12,7 @@ namespace GlowStory.Game.Scenes.Puzzle;
 public static class ChapterPuzzleScene
 {
     /// The camera's half height in world units: a nine-wide board fills the width.
-    public const float CameraSize = 10.9f;
+    public const float CameraSize = 11.3f;
     /// World height of the board's centre, midway between the top display and the booster bar.
     public const float BoardCenterY = -0.55f;
     /// Coins paid for the first to the sixth chapter puzzle won.

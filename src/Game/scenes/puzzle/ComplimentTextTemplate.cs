@@ -32,7 +32,7 @@ public static class ComplimentTextTemplate
         compliment.word.Node.Fill(40);
         node.AddComponent<AutoKillPooled>().time = LifeTime;
         var animator = node.AddComponent<Animator>();
-        animator.AddState(new AnimState("Pop", LifeTime, false,
+        animator.AddState(new AnimState(ComplimentText.ShowState, LifeTime, false,
             new AnimTrack("", AnimProperty.Scale, (0, new(0.3f, 0.3f, 1, 0)), (0.2f, new(1.1f, 1.1f, 1, 0)), (0.3f, new(1, 1, 1, 0)), (LifeTime, new(1, 1, 1, 0)))));
         return node;
     }

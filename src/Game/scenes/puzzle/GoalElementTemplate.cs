@@ -13,7 +13,7 @@ public static class GoalElementTemplate
         var node = new Node("Goal").MakeUi();
         node.Rect!.sizeDelta = new(Width, Height);
         var element = node.AddComponent<GoalUiElement>();
-        element.image = Kit.Picture("Icon", node, "ui/icon_star");
+        element.image = Kit.Picture("Icon", node, "puzzle/star");
         element.image.Node.At(0.5f, 1, 0, -55, 100, 100);
         element.amountText = Kit.Label("Amount", node, "0", 48, Kit.Plum);
         element.amountText.Node.At(0.5f, 0, 0, 22, Width, 54);

@@ -11,8 +11,8 @@ public static class InGameSettingsPopupTemplate
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<InGameSettingsPopup>("InGameSettingsPopup", "Paused", Width, Height);
-        popup.soundButton = SwitchRow(card, "Sound", "ui/icon_sound", 560, popup.OnSoundButtonPressed);
-        popup.musicButton = SwitchRow(card, "Music", "ui/icon_music", 400, popup.OnMusicButtonPressed);
+        popup.soundButton = SwitchRow(card, "Sound", "ui/icon_sound", 650, popup.OnSoundButtonPressed);
+        popup.musicButton = SwitchRow(card, "Music", "ui/icon_music", 490, popup.OnMusicButtonPressed);
         PuzzlePopupKit.Button("ResumeButton", card, "Resume", Kit.Style.Primary, 290, onClick: popup.OnResumeButtonPressed);
         PuzzlePopupKit.Button("ExitButton", card, "Leave level", Kit.Style.Secondary, 110, onClick: popup.OnExitButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnResumeButtonPressed);

@@ -35,7 +35,7 @@ public static class PuzzleBoosterBar
         var booster = node.AddComponent<BuyBoosterButton>();
         booster.boosterType = type;
         booster.gameScene = scene;
-        booster.amountGroup = Kit.Panel("Amount", node, Kit.Rose, radius: 999, shadow: 4).At(1, 1, -14, -14, 64, 64);
+        booster.amountGroup = Kit.Panel("Amount", node, Kit.RoseDark, radius: 999, shadow: 4).At(1, 1, -14, -14, 64, 64);
         booster.amountText = Kit.Label("Text", booster.amountGroup, "0", 36, Color.white);
         booster.amountText.Node.Fill(4);
         booster.moreGroup = Kit.Panel("More", node, Kit.Mint, radius: 999, shadow: 4).At(1, 1, -14, -14, 64, 64);

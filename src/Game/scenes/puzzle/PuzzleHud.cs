@@ -10,8 +10,8 @@ namespace GlowStory.Game.Scenes.Puzzle;
 public static class PuzzleHud
 {
     const float PanelWidth = 1040, PanelHeight = 360, TopMargin = 24;
-    const float LimitWidth = 230, LimitHeight = 250;
-    const float BarWidth = 560, BarHeight = 44;
+    const float LimitWidth = 230, LimitHeight = 215;
+    const float BarWidth = 580, BarHeight = 44, RowY = 58, GirlSize = 96;
 
     public static GameUi Build(Node hud, GameScene scene)
     {
@@ -19,11 +19,11 @@ public static class PuzzleHud
             .At(0.5f, 1, 0, -TopMargin - PanelHeight / 2, PanelWidth, PanelHeight);
         var ui = hud.AddComponent<GameUi>();
 
-        var limit = Kit.Panel("LimitBox", panel, Kit.Rose, radius: 40, shadow: 8).At(0, 1, 30 + LimitWidth / 2, -30 - LimitHeight / 2, LimitWidth, LimitHeight);
+        var limit = Kit.Panel("LimitBox", panel, Kit.RoseDark, radius: 40, shadow: 8).At(0, 1, 30 + LimitWidth / 2, -30 - LimitHeight / 2, LimitWidth, LimitHeight);
         ui.limitTitleText = Kit.Label("LimitTitle", limit, "Moves", 44, Color.white);
         ui.limitTitleText.Node.At(0.5f, 1, 0, -45, LimitWidth, 60);
         ui.limitText = Kit.Label("Limit", limit, "0", 110, Color.white);
-        ui.limitText.Node.At(0.5f, 0.5f, 0, -25, LimitWidth - 20, 150);
+        ui.limitText.Node.At(0.5f, 0.5f, 0, -22, LimitWidth - 20, 130);
 
         var goals = Kit.Panel("GoalsBox", panel, Kit.Blush, radius: 36, shadow: 0).At(0.5f, 1, 90, -30 - 95, 500, 190);
         ui.goalGroup = Node.Ui("Goals", goals).At(0.5f, 0.5f, 0, 0, 480, 170);
@@ -46,12 +46,13 @@ public static class PuzzleHud
         ui.scoreGoalItemText.Node.At(0.5f, 0, 0, 35, 104, 50);
         ui.scoreGoalItem.SetActive(false);
 
-        Kit.Label("ScoreTitle", panel, "Score", 38, Kit.Plum, bold: false).Node.At(0, 0, 300, 100, 140, 50);
-        ui.scoreText = Kit.Label("Score", panel, "0", 50, Kit.Plum, TextAnchor.MiddleLeft);
-        ui.scoreText.Node.At(0, 0, 460, 100, 200, 60);
+        var scorePill = Kit.Panel("ScorePill", panel, Kit.Blush, radius: 35, shadow: 0).At(0, 0, 30 + LimitWidth / 2, RowY, LimitWidth, 70);
+        Kit.Label("ScoreTitle", scorePill, "Score", 30, Kit.Plum, TextAnchor.MiddleLeft, bold: false).Node.At(0, 0.5f, 60, 0, 100, 50);
+        ui.scoreText = Kit.Label("Score", scorePill, "0", 40, Kit.Plum, TextAnchor.MiddleRight);
+        ui.scoreText.Node.At(1, 0.5f, -70, 0, 120, 56);
         ui.progressBar = StarBar(panel);
 
-        var pause = Kit.IconButton(Sweetfold.Game.Popups.InGameSettingsPopup.SettingsButtonName, hud, "ui/icon_settings", Kit.Lilac);
+        var pause = Kit.IconButton(Sweetfold.Game.Popups.InGameSettingsPopup.SettingsButtonName, hud, "ui/icon_settings", Kit.Cream);
         pause.Node.At(1, 1, -80, -TopMargin - PanelHeight - 70, 120, 120);
         pause.onClick.AddListener(scene.OnPauseButtonPressed);
         return ui;
@@ -60,7 +61,7 @@ public static class PuzzleHud
     static ProgressBar StarBar(Node panel)
     {
         var track = Kit.Picture("ProgressTrack", panel, "puzzle/progress_track", preserveAspect: false);
-        track.Node.At(0.5f, 0, 90, 45, BarWidth, BarHeight);
+        track.Node.At(1, 0, -40 - BarWidth / 2, RowY, BarWidth, BarHeight);
         var bar = track.Node.AddComponent<ProgressBar>();
         bar.progressBarImage = Kit.Picture("Fill", track.Node, "puzzle/progress_fill", preserveAspect: false);
         bar.progressBarImage.type = ImageType.Filled;
@@ -71,6 +72,22 @@ public static class PuzzleHud
             bar.starImages[i] = Kit.Picture("Star" + (i + 1), track.Node, "puzzle/star");
             bar.starImages[i]!.Node.At((i + 1) / 3f, 0.5f, 0, 0, 64, 64);
         }
+        bar.girl = Girl(panel);
         return bar;
+    }
+
+    /// The face beside the bar that cheers at every star.
+    static Node Girl(Node panel)
+    {
+        var face = Kit.Picture("Girl", panel, "profile/pic_1");
+        face.Node.At(1, 0, -40 - BarWidth - 20 - GirlSize / 2, RowY, GirlSize, GirlSize);
+        face.Node.AddComponent<Girl>();
+        var animator = face.Node.AddComponent<Animator>();
+        animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)))));
+        animator.AddState(new AnimState(ProgressBar.HappyTrigger, 0.5f, false,
+            new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)), (0.15f, new Vector4(1.25f, 1.25f, 1, 0)), (0.3f, new Vector4(0.95f, 0.95f, 1, 0)), (0.5f, new Vector4(1, 1, 1, 0))),
+            new AnimTrack("", AnimProperty.Rotation, (0, Vector4.Zero), (0.15f, new Vector4(-10, 0, 0, 0)), (0.3f, new Vector4(8, 0, 0, 0)), (0.5f, Vector4.Zero))) { Next = "Idle" });
+        animator.AddTransition(null, ProgressBar.HappyTrigger, ProgressBar.HappyTrigger);
+        return face.Node;
     }
 }
