@@ -3,7 +3,7 @@ using BenchmarkDotNet.Running;
 using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
-BenchmarkRunner.Run<GlowStory.Bench.FrameBenchmarks>(args: args);
+BenchmarkRunner.Run(typeof(GlowStory.Bench.FrameBenchmarks).Assembly, args: args);
 
 namespace GlowStory.Bench
 {
