@@ -91,7 +91,10 @@ public static class StudioPanels
         {
             var button = Kit.IconButton(name, canvas, icon, Kit.Cream);
             button.Node.At(1, 0, -95, y, 150, 150);
-            Kit.Label("Caption", button.Node, caption, 30, Kit.Plum).Node.At(0.5f, 0, 0, -26, 190, 44);
+            // The caption sits on its own chip, so it reads over her hair as well as over the room.
+            var chip = Kit.Panel("CaptionChip", button.Node, Kit.Cream, radius: 999, shadow: 4).At(0.5f, 0, 0, -22, 170, 48);
+            chip.GetComponent<Image>()!.raycastTarget = false;
+            Kit.Label("Caption", chip, caption, 30, Kit.Plum).Node.Fill(4);
             var pulse = button.Node.AddComponent<Animator>();
             pulse.AddState(new AnimState(name == "makeupBtn" ? "makeupButtonAnimation" : "pulse", 1.2f, true,
                 new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)), (0.6f, new Vector4(1.12f, 1.12f, 1, 0)), (1.2f, new Vector4(1, 1, 1, 0)))));
