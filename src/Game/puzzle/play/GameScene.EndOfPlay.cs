@@ -84,7 +84,7 @@ public sealed partial class GameScene
     {
         AdsController.Instance?.Show_Admob_InterstitialGame();
         soundManager.instance?.chapterUnlock?.Play();
-        if (Prefs.GetInt(PrefsStringConst.selectedlevel) > LastChapterLevel) ShowToast(ComingSoon);
+        if (Prefs.GetInt(PrefsStringConst.selectedlevel) > LastChapterLevel) _ShowAndroidToastMessage(ComingSoon);
         int score = gameBoard.gameState.score;
         OpenPopup<WinPopup>(WinPopupPath, _ => LevelRecords.SaveStarsAndBestScore(level, score));
         Analyticsmanager.instance?.LevelCompleteEvent("CCL" + (Prefs.GetInt(PrefsStringConst.lastSelectedLevel) - 1));

@@ -58,6 +58,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
 
     void OpenGoals()
     {
+        if (PuzzleMatchManager.instance is { } manager) manager.lastSelectedLevel = Prefs.GetInt(PrefsStringConst.lastSelectedLevel);
         boardFrame?.Fit(gameBoard);
         OpenPopup<LevelGoalsPopup>(LevelGoalsPopupPath, popup => popup.SetGoals(level.goals));
     }
@@ -156,15 +157,13 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         node.GetComponent<ComplimentText>()?.SetComplimentType(type);
     }
 
-    public void _ShowAndroidToastMessage(string message) => ShowToast(message);
-
-    public void ShowToast(string message) => toastMessage?.Show(message);
+    public void _ShowAndroidToastMessage(string message) => toastMessage?.Show(message);
 
     /// Opens a shop popup, or says why not when that shop is not in the game.
     public void OpenShop(string popupName, string withoutShop)
     {
         if (Resources.HasTemplate(popupName)) OpenPopup<Popup>(popupName);
-        else ShowToast(withoutShop);
+        else _ShowAndroidToastMessage(withoutShop);
     }
 
     public void OpenBoardPopup(string popupName) => OpenPopup<Popup>(popupName);

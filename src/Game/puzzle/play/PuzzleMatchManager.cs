@@ -52,16 +52,7 @@ public sealed class PuzzleMatchManager : Component
 /// The puzzle coin balance.
 public sealed class CoinsSystem : Component
 {
-    public event Action<int>? onCoinsUpdated;
-
-    public void BuyCoins(int amount) => Set(Prefs.GetInt(PrefsStringConst.numCoins) + amount);
-
     /// Never spends below zero; callers check the price first.
-    public void SpendCoins(int amount) => Set(Math.Max(0, Prefs.GetInt(PrefsStringConst.numCoins) - amount));
-
-    void Set(int coins)
-    {
-        Prefs.SetInt(PrefsStringConst.numCoins, coins);
-        onCoinsUpdated?.Invoke(coins);
-    }
+    public void SpendCoins(int amount) =>
+        Prefs.SetInt(PrefsStringConst.numCoins, Math.Max(0, Prefs.GetInt(PrefsStringConst.numCoins) - amount));
 }

@@ -70,7 +70,7 @@ public sealed class NoMovesOrTimePopup : Popup
         var scene = gameScene;
         if (!Resources.HasTemplate(CoinShop))
         {
-            scene.ShowToast("Not enough coins");
+            scene._ShowAndroidToastMessage("Not enough coins");
             return;
         }
         Close();
