@@ -6,7 +6,7 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class WinPopupTemplate
 {
-    const float Width = 900, Height = 980, StarSize = 170;
+    const float Width = 900, Height = 860, StarSize = 170;
     /// One slow turn of the rays behind the stars.
     const float RaysTurnTime = 12f;
 
@@ -24,8 +24,9 @@ public static class WinPopupTemplate
         Kit.Label("Text", card, "The next chapter is open!", 52, Kit.Plum).Node.At(0.5f, 1, 0, -460, 800, 80);
         Kit.Label("Hint", card, "Your chapter coins are waiting in the story.", 40, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -540, 800, 70);
         popup.transition = Transitions.Home(root);
-        PuzzlePopupKit.Button("ContinueButton", card, "Continue", Kit.Style.Primary, 290, onClick: popup.OnHomeButtonPressed);
-        PuzzlePopupKit.Button("ReplayButton", card, "Play again", Kit.Style.Secondary, 110, onClick: popup.OnReplayButtonPressed);
+        // No replay here: the win has already moved the story on, so playing again would win
+        // the next chapter's gate without its levels.
+        PuzzlePopupKit.Button("ContinueButton", card, "Continue", Kit.Style.Primary, 130, onClick: popup.OnHomeButtonPressed);
         return root;
     }
 
