@@ -87,8 +87,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     {
         if (currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Back();
         else if (boosterMode) DisableBoosterMode();
-        // Once the play is over its own popups follow; pausing then could only cost a life.
-        else if (loadError == null && !gameFinished) OnPauseButtonPressed();
+        else if (loadError == null) OnPauseButtonPressed();
     }
 
     public void StartGame()
@@ -146,7 +145,8 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     public void OnPauseButtonPressed()
     {
         if (HasOpenPopup) CloseCurrentPopup();
-        else OpenPopup<InGameSettingsPopup>(SettingsPopupPath);
+        // Once the play is over its own popups follow; pausing then could only cost a life.
+        else if (!gameFinished) OpenPopup<InGameSettingsPopup>(SettingsPopupPath);
     }
 
     public void ShowComplimentText(ComplimentType type)
