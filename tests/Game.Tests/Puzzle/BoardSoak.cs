@@ -51,6 +51,8 @@ sealed class BoardSoak
             }
             return;
         }
+        // A rebuild of a board without moves may still be running.
+        if (board.IsBusy && !Settle()) return;
         int checks = f.Scene.EndChecks;
         bool started = dice.Next(100) < 12 ? UseBooster() : Swap();
         if (!started)
@@ -61,6 +63,7 @@ sealed class BoardSoak
         }
         if (!Settle()) return;
         Settles++;
+        if (f.Scene.booster != null) Break("booster mode stayed on");
         if (f.Scene.EndChecks == checks && !f.Scene.gameFinished) Break("the board settled without asking for the end check");
         Check();
     }
@@ -178,7 +181,7 @@ sealed class BoardSoak
         if (effects.Syrup != state.collectedElements[ElementType.Syrup1] + state.collectedElements[ElementType.Syrup2]) Break("syrup counted differs from syrup worn");
     }
 
-    bool Ice(Tile t) => f.Board.HasIce(t.x, t.y);
+    bool Ice(Tile t) => f.Board.CellRecord(t.x, t.y)?.elementType == ElementType.Ice;
 
     Vector2 Screen(Tile t)
     {

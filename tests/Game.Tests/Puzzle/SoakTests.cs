@@ -10,7 +10,7 @@ public class SoakTests
     public void Random_play_keeps_the_board_whole(int level, int seed)
     {
         var (broken, soak) = BoardSoak.Run(SoakLevels.All[level], actions: 100, seed);
-        Assert.Empty(broken);
+        Assert.True(broken.Count == 0, string.Join("", broken));
         Assert.True(soak.Settles >= 60);
         Assert.True(soak.Boosters >= 5);
     }

@@ -67,8 +67,6 @@ public sealed partial class GameBoard
         return false;
     }
 
-    bool HasIce(Tile tile) => level.tiles[tile.cellIndex]?.elementType == ElementType.Ice;
-
     /// The board tile under the pointer, through the main camera and the tiles' colliders.
     Tile? TileUnderPointer()
     {

@@ -88,7 +88,7 @@ public sealed partial class GameBoard : Component
 
     public LevelTile? CellRecord(int x, int y) => level.tiles[x + y * level.width];
 
-    public bool HasIce(int x, int y) => CellRecord(x, y)?.elementType == ElementType.Ice;
+    bool HasIce(Tile tile) => level.tiles[tile.cellIndex]?.elementType == ElementType.Ice;
 
     bool IsHole(int x, int y) => CellRecord(x, y) is HoleTile;
 

@@ -75,7 +75,6 @@ public sealed class TilePool
         TileAnimations.AddTo(animator);
         var tile = node.AddComponent<T>();
         tile.spriteRenderer = renderer;
-        tile.touchCollider = collider;
         tile.animator = animator;
         tile.destructable = destructable;
         tile.pool = pool;

@@ -12,7 +12,6 @@ public abstract class Tile : Component
     public NodePool pool = null!;
     public SpriteRenderer spriteRenderer = null!;
     public Animator? animator;
-    public Collider2D? touchCollider;
     /// The cell this tile was last stored in; it is on the board while that cell still holds it.
     internal int cellIndex = -1;
 
