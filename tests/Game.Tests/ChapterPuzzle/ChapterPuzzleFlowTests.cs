@@ -77,6 +77,8 @@ public class ChapterPuzzleFlowTests
         Assert.False(p.PopupOpen("WinPopup"));
         p.Host.RunSeconds(GameScene.SuccessPanelTime + 0.2f);
         Assert.Equal("WinPopup", p.TopPopup);
+        // The story has moved on already: the win offers the way on, not a second win.
+        Assert.Null(p.Host.Find("ReplayButton"));
         Assert.False(p.Scene.successPanel.ActiveSelf);
         Assert.Contains((AnalyticsKinds.LevelComplete, "CCL1"), p.Analytics.Events);
         Assert.Equal(p.Board.gameState.score, Prefs.GetInt(PrefsStringConst.level_score(1)));

@@ -16,19 +16,21 @@ public class BoosterTests
 
     [Theory]
     // A lollipop on a striped candy sets off its line.
-    [InlineData(BoosterType.Lollipop, "G B O\nY R- P\nO G B", 1, 1, "G B O\n. . .\nO G B")]
+    [InlineData(BoosterType.Lollipop, "G B O\nY R- P\nO G B", 1, 1, "G B O\n. . .\nO G B", 70, 0)]
     // A bomb in a corner destroys the four cells that exist.
-    [InlineData(BoosterType.Bomb, "G B O\nY R P\nO G B", 0, 0, ". . O\n. . P\nO G B")]
+    [InlineData(BoosterType.Bomb, "G B O\nY R P\nO G B", 0, 0, ". . O\n. . P\nO G B", 40, 0)]
     // A bomb leaves an unbreakable block standing.
-    [InlineData(BoosterType.Bomb, "G B O\nY U P\nO G B", 0, 1, ". . O\n. U P\n. . B")]
-    // A colour-bomb booster on chocolate destroys it and leaves a colour bomb.
-    [InlineData(BoosterType.ColorBomb, "G B O\nY K P\nO G B", 1, 1, "G B O\nY ** P\nO G B")]
-    public void A_booster_works_on_the_pressed_tile_and_is_spent(BoosterType type, string grid, int x, int y, string after)
+    [InlineData(BoosterType.Bomb, "G B O\nY U P\nO G B", 0, 1, ". . O\n. U P\n. . B", 50, 0)]
+    // A colour-bomb booster on chocolate destroys it, counted once, and leaves a colour bomb.
+    [InlineData(BoosterType.ColorBomb, "G B O\nY K P\nO G B", 1, 1, "G B O\nY ** P\nO G B", 40, 1)]
+    public void A_booster_works_on_the_pressed_tile_and_is_spent(BoosterType type, string grid, int x, int y, string after, int score, int chocolates)
     {
         using var f = PuzzleFixture.Of(grid);
         var button = Enter(f, type);
         f.Host.PointerDown(f.ScreenOf(x, y));
         Assert.Equal(after, f.Draw());
+        Assert.Equal(score, f.Board.gameState.score);
+        Assert.Equal(chocolates, f.Board.gameState.collectedSpecialBlocks[SpecialBlockType.Chocolate]);
         f.Host.PointerUp(f.ScreenOf(x, y));
         Assert.Equal(0, Prefs.GetInt(PrefsStringConst.num_boosters((int)type)));
         Assert.Equal(0, button.Shown);

@@ -113,6 +113,9 @@ public sealed partial class GameBoard
     public IEnumerator RegenerateLevel()
     {
         inputLocked = true;
+        // A candy held meanwhile is about to go back to its pool.
+        selectedTile = null;
+        drag = false;
         yield return new WaitForSeconds(RegenerationDelay);
         for (int x = 0; x < level.width; x++)
             for (int y = 0; y < level.height; y++)

@@ -6,16 +6,6 @@ namespace Sweetfold.Game.UI;
 /// at the board's own art, so a goal looks like what the player must clear.
 public static class GoalIcons
 {
-    public static string SheetName(Goal goal) => goal switch
-    {
-        DestroyAllChocolateGoal => "Chocolate",
-        CollectCandyGoal g => g.candyType + "Candy",
-        CollectElementGoal g => g.elementType.ToString(),
-        CollectSpecialBlockGoal g => g.specialBlockType.ToString(),
-        CollectCollectableGoal g => g.collectableType.ToString(),
-        _ => "",
-    };
-
     public static string Art(Goal goal) => goal switch
     {
         DestroyAllChocolateGoal => TileArt.Block(SpecialBlockType.Chocolate),

@@ -18,7 +18,9 @@ public sealed class NoMovesOrTimePopup : Popup
     public Node timeGroup = null!;
     public Text numExtraMovesText = null!;
     public Text numExtraTimeText = null!;
-    public ParticleBurst? coinParticles;
+    /// The coin on the button, which hops when the price is paid.
+    public Animator? coinPop;
+    public const string PayState = "Pay";
 
     GameScene? gameScene;
     GameConfiguration? config;
@@ -60,7 +62,7 @@ public sealed class NoMovesOrTimePopup : Popup
         if (Prefs.GetInt(PrefsStringConst.num_coins) >= price)
         {
             PuzzleMatchManager.instance?.coinsSystem.SpendCoins(price);
-            coinParticles?.Play();
+            coinPop?.Restart(PayState);
             SoundManager.instance?.PlaySound("CoinsPopButton");
             Close();
             gameScene.Continue();
@@ -70,7 +72,7 @@ public sealed class NoMovesOrTimePopup : Popup
         var scene = gameScene;
         if (!Resources.HasTemplate(CoinShop))
         {
-            scene.ShowToast("Not enough coins");
+            scene._ShowAndroidToastMessage("Not enough coins");
             return;
         }
         Close();

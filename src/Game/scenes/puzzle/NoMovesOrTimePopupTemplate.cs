@@ -1,3 +1,4 @@
+using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Game.Popups;
 
@@ -31,12 +32,14 @@ public static class NoMovesOrTimePopupTemplate
 
         var play = PuzzlePopupKit.Button("PlayButton", card, "Continue", Kit.Style.Gold, 290, width: 560, onClick: popup.OnPlayButtonPressed);
         play.Node.Find("Text")!.At(0.5f, 0.5f, -70, 0, 300, 120);
-        Kit.Picture("Coin", play.Node, "ui/icon_coin").Node.At(0.5f, 0.5f, 110, 0, 70, 70);
+        var coin = Kit.Picture("Coin", play.Node, "ui/icon_coin").Node.At(0.5f, 0.5f, 110, 0, 70, 70);
+        popup.coinPop = coin.AddComponent<Animator>();
+        popup.coinPop.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)))));
+        popup.coinPop.AddState(new AnimState(NoMovesOrTimePopup.PayState, 0.4f, false,
+            new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)), (0.15f, new Vector4(1.5f, 1.5f, 1, 0)), (0.4f, new Vector4(1, 1, 1, 0))),
+            new AnimTrack("", AnimProperty.Rotation, (0, Vector4.Zero), (0.4f, new Vector4(360, 0, 0, 0)))));
         popup.priceText = Kit.Label("Price", play.Node, "0", 54, Kit.Plum);
         popup.priceText.Node.At(0.5f, 0.5f, 200, 0, 120, 100);
-        var coins = new Node("CoinBurst", play.Node);
-        popup.coinParticles = coins.AddComponent<ParticleBurst>();
-        popup.coinParticles.sprite = Resources.Sprite("ui/icon_coin");
 
         PuzzlePopupKit.Button("ExitButton", card, "Give up", Kit.Style.Secondary, 110, onClick: popup.OnExitButtonPressed);
         return root;

@@ -81,7 +81,6 @@ public static class PuzzleHud
     {
         var face = Kit.Picture("Girl", panel, "profile/pic_1");
         face.Node.At(1, 0, -40 - BarWidth - 20 - GirlSize / 2, RowY, GirlSize, GirlSize);
-        face.Node.AddComponent<Girl>();
         var animator = face.Node.AddComponent<Animator>();
         animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)))));
         animator.AddState(new AnimState(ProgressBar.HappyTrigger, 0.5f, false,

@@ -6,11 +6,14 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class WinPopupTemplate
 {
-    const float Width = 900, Height = 980, StarSize = 170;
+    const float Width = 900, Height = 860, StarSize = 170;
+    /// One slow turn of the rays behind the stars.
+    const float RaysTurnTime = 12f;
 
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<WinPopup>("WinPopup", "Sweet victory!", Width, Height);
+        Glow(card);
         var stars = Node.Ui("Stars", card).At(0.5f, 1, 0, -260, 640, 220);
         popup.stars = new Image[3];
         for (int i = 0; i < 3; i++)
@@ -21,9 +24,20 @@ public static class WinPopupTemplate
         Kit.Label("Text", card, "The next chapter is open!", 52, Kit.Plum).Node.At(0.5f, 1, 0, -460, 800, 80);
         Kit.Label("Hint", card, "Your chapter coins are waiting in the story.", 40, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -540, 800, 70);
         popup.transition = Transitions.Home(root);
-        PuzzlePopupKit.Button("ContinueButton", card, "Continue", Kit.Style.Primary, 290, onClick: popup.OnHomeButtonPressed);
-        PuzzlePopupKit.Button("ReplayButton", card, "Play again", Kit.Style.Secondary, 110, onClick: popup.OnReplayButtonPressed);
+        // No replay here: the win has already moved the story on, so playing again would win
+        // the next chapter's gate without its levels.
+        PuzzlePopupKit.Button("ContinueButton", card, "Continue", Kit.Style.Primary, 130, onClick: popup.OnHomeButtonPressed);
         return root;
+    }
+
+    static void Glow(Node card)
+    {
+        var rays = Kit.Picture("Rays", card, "puzzle/rays");
+        rays.raycastTarget = false;
+        rays.Node.At(0.5f, 1, 0, -260, 500, 500);
+        var animator = rays.Node.AddComponent<Animator>();
+        animator.AddState(new AnimState("Turn", RaysTurnTime, true,
+            new AnimTrack("", AnimProperty.Rotation, (0, System.Numerics.Vector4.Zero), (RaysTurnTime, new System.Numerics.Vector4(-360, 0, 0, 0)))));
     }
 }
 
