@@ -9,7 +9,7 @@ public sealed partial class GameBoard
     /// are ignored; a press off the board cancels without spending.
     public void HandleBoosterInput(IBoosterButton button)
     {
-        if (IsBusy || !Input.GetMouseButtonDown(0)) return;
+        if (!Loaded || IsBusy || !Input.GetMouseButtonDown(0)) return;
         var tile = TileUnderPointer();
         if (tile is Unbreakable or Collectable) return;
         if (tile != null && Booster.For(button.boosterType) is { } booster)
@@ -25,7 +25,7 @@ public sealed partial class GameBoard
     public void HandleSwitchBoosterInput(IBoosterButton button)
     {
         // While an exchange runs a second press would spend a second switch.
-        if (IsBusy) return;
+        if (!Loaded || IsBusy) return;
         if (Input.GetMouseButtonDown(0))
         {
             drag = true;

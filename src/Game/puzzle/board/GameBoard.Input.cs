@@ -20,7 +20,7 @@ public sealed partial class GameBoard
     /// Called by the scene once per frame while play runs outside booster mode.
     public void HandleInput()
     {
-        if (IsBusy) return;
+        if (!Loaded || IsBusy) return;
         if (Input.GetMouseButtonDown(0))
         {
             drag = true;
