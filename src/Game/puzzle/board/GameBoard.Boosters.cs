@@ -47,13 +47,13 @@ public sealed partial class GameBoard
     void SwitchTiles(Tile s, Tile t, IBoosterButton button)
     {
         s.spriteRenderer.sortingOrder = 1;
-        currentlySwapping = true;
+        currentlySwapping = exchangeResolving = true;
         int sCell = s.cellIndex, tCell = t.cellIndex, w = level.width;
         Tween.move(t.Node, tilePositions[sCell], SwapDuration);
         Tween.move(s.Node, tilePositions[tCell], SwapDuration).setOnComplete(() =>
         {
             s.spriteRenderer.sortingOrder = 0;
-            currentlySwapping = false;
+            currentlySwapping = exchangeResolving = false;
             bool resolving = HandleMatches(true);
             // A block switched away leaves the tile put in its place over the cells it held up.
             if (!resolving && HasFallRoom())
