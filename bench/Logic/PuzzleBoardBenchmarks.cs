@@ -6,7 +6,7 @@ using Sweetfold.Game.Common;
 namespace GlowStory.Bench;
 
 /// The scans the board runs on a settled 9 x 9 board; both should allocate nothing.
-[MemoryDiagnoser, InProcess]
+[MemoryDiagnoser, InProcess, MinColumn, MedianColumn]
 public class BoardScanBenchmarks
 {
     PuzzleFixture board = null!;
@@ -25,7 +25,7 @@ public class BoardScanBenchmarks
 }
 
 /// One cascade pass: a line explodes, tiles fall, new ones drop in, and the board is scanned again.
-[MemoryDiagnoser, InProcess, InvocationCount(32)]
+[MemoryDiagnoser, InProcess, MinColumn, MedianColumn, InvocationCount(32)]
 public class CascadePassBenchmarks
 {
     PuzzleFixture board = null!;
@@ -52,7 +52,7 @@ public class CascadePassBenchmarks
 }
 
 /// Two colour bombs swapped on a full 9 x 9 board clear every candy.
-[MemoryDiagnoser, InProcess, InvocationCount(1)]
+[MemoryDiagnoser, InProcess, MinColumn, MedianColumn, InvocationCount(1)]
 public class ColorBombComboBenchmarks
 {
     PuzzleFixture board = null!;

@@ -112,6 +112,9 @@ public class BoardBuildTests
         if (configuration == null) File.Delete(Path.Combine(root, "game_configuration.json"));
         Assert.False(f.Board.LoadLevel());
         Assert.StartsWith(message, f.Board.loadError);
+        Assert.False(f.Board.Loaded);
+        f.Scene.StartGame();
+        f.Host.ClickAt(new System.Numerics.Vector2(540, 960));
         Assert.Contains(f.Host.Log.Lines, l => l.Contains(message));
         f.Host.Step(3);
         Assert.False(Prefs.HasKey("level_stars_1"));

@@ -47,8 +47,13 @@ public class ComboTests
         Assert.Equal(3, striped.Count);
         Assert.All(striped, s => Assert.Equal(CandyColor.Blue, s.color));
         Assert.True(f.Board.IsBusy);
-        // Nothing may be swapped while they wait.
+        // Nothing may be swapped or boosted while they wait.
         f.Drag(0, 2, 1, 2);
+        GlowStory.Platform.Prefs.SetInt(PrefsStringConst.num_boosters((int)BoosterType.Lollipop), 1);
+        f.Scene.EnableBoosterMode(new StockButton(BoosterType.Lollipop));
+        f.Host.ClickAt(f.ScreenOf(2, 2));
+        Assert.Equal(1, GlowStory.Platform.Prefs.GetInt(PrefsStringConst.num_boosters((int)BoosterType.Lollipop)));
+        f.Scene.DisableBoosterMode();
         f.Host.RunSeconds(1.3f);
         Assert.Equal(3, f.Board.tiles.OfType<StripedCandy>().Count());
         f.Host.RunSeconds(0.3f);

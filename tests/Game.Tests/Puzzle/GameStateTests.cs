@@ -101,8 +101,19 @@ public class GameStateTests
     [InlineData(false, 0, false, PlayVerdict.OutOfBudget)]
     [InlineData(false, 0, true, PlayVerdict.PlayOn)]
     [InlineData(false, 3, false, PlayVerdict.PlayOn)]
-    public void The_end_check_wins_at_once_and_loses_only_on_a_settled_board(bool goalsMet, int limit, bool busy, PlayVerdict verdict) =>
-        Assert.Equal(verdict, EndCheck.Decide(goalsMet, limit, busy));
+    public void The_end_check_wins_at_once_and_loses_only_on_a_settled_board(bool goalsMet, int limit, bool resolving, PlayVerdict verdict) =>
+        Assert.Equal(verdict, EndCheck.Decide(goalsMet, limit, resolving));
+
+    [Fact]
+    public void Time_running_out_during_a_swap_that_bounces_back_still_loses()
+    {
+        using var f = PuzzleFixture.Of("R G B\nB R G", "\"limitType\": \"Time\", \"limit\": 1, \"goals\": [{\"$type\": \"Sweetfold.Game.Common.ReachScoreGoal\", \"score\": 500}]");
+        f.Host.RunSeconds(0.9f);
+        f.Drag(0, 0, 1, 0);
+        Assert.True(f.Board.currentlySwapping);
+        f.Host.RunSeconds(0.5f);
+        Assert.Equal(new[] { PlayVerdict.OutOfBudget }, f.Scene.Verdicts);
+    }
 
     [Fact]
     public void Moves_left_turn_into_special_candies_which_then_explode_one_a_second()

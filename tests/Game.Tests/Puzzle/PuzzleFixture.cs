@@ -234,7 +234,7 @@ sealed class RecordingScene : Component, IPuzzleScene
     {
         EndChecks++;
         if (gameFinished) return;
-        var verdict = EndCheck.Decide(board.GoalsMet(), board.currentLimit, board.IsBusy);
+        var verdict = EndCheck.Decide(board.GoalsMet(), board.currentLimit, board.IsResolving);
         if (verdict == PlayVerdict.PlayOn) return;
         Verdicts.Add(verdict);
         gameFinished = true;

@@ -9,7 +9,7 @@ public sealed partial class GameBoard
     /// are ignored; a press off the board cancels without spending.
     public void HandleBoosterInput(IBoosterButton button)
     {
-        if (IsBusy || !Input.GetMouseButtonDown(0)) return;
+        if (!Loaded || IsBusy || !Input.GetMouseButtonDown(0)) return;
         var tile = TileUnderPointer();
         if (tile is Unbreakable or Collectable) return;
         if (tile != null && Booster.For(button.boosterType) is { } booster)
@@ -25,7 +25,7 @@ public sealed partial class GameBoard
     public void HandleSwitchBoosterInput(IBoosterButton button)
     {
         // While an exchange runs a second press would spend a second switch.
-        if (IsBusy) return;
+        if (!Loaded || IsBusy) return;
         if (Input.GetMouseButtonDown(0))
         {
             drag = true;
@@ -47,13 +47,13 @@ public sealed partial class GameBoard
     void SwitchTiles(Tile s, Tile t, IBoosterButton button)
     {
         s.spriteRenderer.sortingOrder = 1;
-        currentlySwapping = true;
+        currentlySwapping = exchangeResolving = true;
         int sCell = s.cellIndex, tCell = t.cellIndex, w = level.width;
         Tween.move(t.Node, tilePositions[sCell], SwapDuration);
         Tween.move(s.Node, tilePositions[tCell], SwapDuration).setOnComplete(() =>
         {
             s.spriteRenderer.sortingOrder = 0;
-            currentlySwapping = false;
+            currentlySwapping = exchangeResolving = false;
             bool resolving = HandleMatches(true);
             // A block switched away leaves the tile put in its place over the cells it held up.
             if (!resolving && HasFallRoom())

@@ -17,6 +17,7 @@ public sealed partial class GameBoard
     /// Play begins: the countdown of a timed level and the first hint.
     public void StartGame()
     {
+        if (!Loaded) return;
         if (level.limitType == LimitType.Time) countdownRoutine = StartCoroutine(StartCountdown());
         StartHints();
     }

@@ -20,7 +20,7 @@ public sealed partial class GameBoard
     /// Called by the scene once per frame while play runs outside booster mode.
     public void HandleInput()
     {
-        if (IsBusy) return;
+        if (!Loaded || IsBusy) return;
         if (Input.GetMouseButtonDown(0))
         {
             drag = true;
@@ -77,20 +77,26 @@ public sealed partial class GameBoard
         return hit != null && hit.Node.Tag == "Tile" && hit.Node.GetComponent<Tile>() is { } tile && IsOnBoard(tile) ? tile : null;
     }
 
-    void ComboSwap(Combo combo, Tile s, Tile t) =>
+    void ComboSwap(Combo combo, Tile s, Tile t)
+    {
+        exchangeResolving = true;
         Exchange(s, t, SwapDuration, () =>
         {
             currentlySwapping = false;
             s.spriteRenderer.sortingOrder = 0;
             combo.Resolve(this, tiles, fxPool);
+            exchangeResolving = false;
         });
+    }
 
     void ValidSwap(Tile s, Tile t)
     {
         swapDirection = t.cellIndex % level.width == s.cellIndex % level.width ? SwapDirection.Vertical : SwapDirection.Horizontal;
+        exchangeResolving = true;
         Exchange(s, t, SwapDuration, () =>
         {
             currentlySwapping = false;
+            exchangeResolving = false;
             s.spriteRenderer.sortingOrder = 0;
             // A swap that somehow makes no line still ends with the end check.
             if (!HandleMatches(true)) gameScene?.CheckEndGame();

@@ -125,7 +125,7 @@ public sealed partial class GameBoard
         highlightRoutine = countdownRoutine = null;
         gravityRoutinesAlive = 0;
         generatedTilesPending = false;
-        currentlySwapping = false;
+        currentlySwapping = exchangeResolving = false;
         inputLocked = false;
         drag = false;
         selectedTile = null;

@@ -13,10 +13,15 @@ public sealed partial class GameBoard
 
     int gravityRoutinesAlive;
     bool generatedTilesPending;
+    /// A swap, combo or switch is moving tiles that its end will resolve.
+    bool exchangeResolving;
 
-    /// The board is resolving, swapping or about to explode generated tiles: the player's
-    /// swaps and boosters wait, and a loss is left to the check that comes when it settles.
+    /// The board is moving tiles, resolving or rebuilding: the player's swaps and boosters wait.
     public bool IsBusy => inputLocked || currentlySwapping || generatedTilesPending || gravityRoutinesAlive > 0 || currentlyAwarding;
+
+    /// Lines may still explode and goals still be met: an end check now leaves a loss to the
+    /// check that comes when the board settles.
+    public bool IsResolving => exchangeResolving || generatedTilesPending || gravityRoutinesAlive > 0;
 
     /// One resolution pass: explodes every match, makes at most one special candy and starts
     /// gravity; false when the board holds no line.

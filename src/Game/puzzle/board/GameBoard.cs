@@ -44,6 +44,9 @@ public sealed partial class GameBoard : Component
     public readonly TshapedMatchDetector tShapedMatchDetector = new();
     public readonly LshapedMatchDetector lShapedMatchDetector = new();
 
+    /// A level was built; until then (or after a first load failed) play cannot start.
+    public bool Loaded => level != null;
+
     /// The tile in each cell, by cell index x + y * width.
     public IReadOnlyList<Tile?> tiles => cells;
 

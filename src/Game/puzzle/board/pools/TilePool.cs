@@ -50,8 +50,9 @@ public sealed class TilePool
             Pool(name, root, () =>
             {
                 var node = new Node(art);
-                node.AddComponent<SpriteRenderer>().sprite = Resources.Sprite(art);
-                node.GetComponent<SpriteRenderer>()!.sortingOrder = sortingOrder;
+                var renderer = node.AddComponent<SpriteRenderer>();
+                renderer.sprite = Resources.Sprite(art);
+                renderer.sortingOrder = sortingOrder;
                 return node;
             });
     }
