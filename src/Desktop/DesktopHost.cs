@@ -107,7 +107,7 @@ public sealed class DesktopHost : IDisposable
             Draw(box, last ? options.ScreenshotPath : null);
             long t2 = Stopwatch.GetTimestamp();
             stats.AddFrame(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - screenshotMs,
-                renderer.DrawCalls, renderer.TextureSwitches);
+                renderer.DrawCalls, renderer.TextureSwitches, renderer.ViewsFilled);
             // On a first start the SVG reader is loaded once the first frame is up, not before it.
             if (frames == 1 && firstStart) _ = art.WarmUpInBackground();
             if (last) break;

@@ -55,7 +55,11 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     record struct Planned(int Index, Rectangle Dest, Rectangle Clip, Rectangle Bounds, AtlasRegion Region, bool Opaque, bool Visible,
         TextLayout? Layout = null, GlyphFace? Face = null);
 
+    float filled;
+
     public int DrawCalls => calls.Calls;
+    /// The pixels the last frame covered, in views: 1 when each pixel of the view is written once.
+    public float ViewsFilled { get; private set; }
     public int TextureSwitches => calls.Switches;
 
     /// Draws the items, or, when mayHold is set and a picture of this frame has nothing to show
@@ -71,7 +75,10 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
             Plan(items, mayHold);
         }
         Cull();
+        filled = 0;
         Draw(items);
+        var viewArea = view.ViewWidth * view.Scale * view.ViewHeight * view.Scale;
+        ViewsFilled = viewArea > 0 ? filled / viewArea : 0;
         art.EndFrame();
         return true;
     }
@@ -307,6 +314,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         part.Y = source.Y + top * source.Height;
         part.Height = (bottom - top) * source.Height;
         Use(page);
+        filled += cut.Width * cut.Height;
         Raylib.DrawTexturePro(page, part, cut, Vector2.Zero, 0, color);
     }
 
@@ -344,6 +352,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         var origin = new Vector2(dest.Width / 2, dest.Height / 2);
         var centred = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
         // Rotation counts counter-clockwise with y up; on the y-down target that is clockwise negative.
+        filled += dest.Width * dest.Height;
         Raylib.DrawTexturePro(region.Texture, source, centred, origin, -item.Rotation, color);
     }
 
@@ -365,6 +374,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
             shapesPage = page.Id;
         }
         Used(page.Id);
+        filled += r.Width * r.Height;
         Raylib.DrawRectangleRounded(r, Math.Min(1f, 2 * radius / shorter), 0, color);
     }
 

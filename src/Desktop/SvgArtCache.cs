@@ -242,6 +242,13 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         {
             await workers.WaitAsync();
             try { Produce(key); }
+            // A fault in the SVG reader or rasteriser must not leave the frame waiting for
+            // this picture: it is given up on, like an unreadable file.
+            catch (Exception e)
+            {
+                log.Error($"Art {artPath} could not be rasterised at {w} x {h}: {e}");
+                broken[artPath] = 0;
+            }
             finally
             {
                 workers.Release();
