@@ -50,12 +50,12 @@ public sealed class DesktopHost : IDisposable
         audio = new RaylibAudioDevice(log);
         device = new DesktopDevice(log);
 
-        // The game builds its first scene while the window opens; neither needs the other.
+        // The game builds its first scene and the first screens' text faces are made while the
+        // window opens; none of them needs the others.
         var building = Task.Run(() => BuildWorld(assets));
+        fonts.WarmUp();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Glow Story");
-        // The window is up before the game is built: the idle wait makes the first screens' text faces.
-        fonts.WarmUp();
         world = building.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
