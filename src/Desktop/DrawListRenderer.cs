@@ -40,11 +40,13 @@ public readonly record struct ViewPlacement(float X, float Y, float Scale, float
 /// shape allows, since each clip change would cost a draw call.
 public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
 {
-    const int LayoutCacheLimit = 2048, MaxCovers = 16;
+    const int LayoutCacheLimit = 2048;
     const float OpaqueAlpha = 0.999f;
     readonly Dictionary<(string text, bool bold, float size, float w, float h, bool fit), TextLayout> layouts = new();
     readonly List<Planned> plan = new();
-    readonly List<Rectangle> covers = new();
+    readonly Occlusion occlusion = new();
+    readonly List<Rectangle> layerBounds = new();
+    readonly List<bool> layerOpaque = new(), layerHidden = new();
     readonly DrawCallCounter calls = new();
     ViewPlacement view;
     Rectangle? scissor;
@@ -177,17 +179,18 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     /// Hides what lies wholly under an opaque layer drawn later.
     void Cull()
     {
-        covers.Clear();
-        for (int p = plan.Count - 1; p >= 0; p--)
+        layerBounds.Clear();
+        layerOpaque.Clear();
+        layerHidden.Clear();
+        foreach (var planned in plan)
         {
-            var planned = plan[p];
-            if (planned.Bounds.Width <= 0 || planned.Bounds.Height <= 0 || covers.Exists(c => Contains(c, planned.Bounds)))
-            {
-                plan[p] = planned with { Visible = false };
-                continue;
-            }
-            if (planned.Opaque && covers.Count < MaxCovers) covers.Add(planned.Bounds);
+            layerBounds.Add(planned.Bounds);
+            layerOpaque.Add(planned.Opaque);
+            layerHidden.Add(false);
         }
+        occlusion.Find(layerBounds, layerOpaque, layerHidden);
+        for (int p = 0; p < plan.Count; p++)
+            if (layerHidden[p]) plan[p] = plan[p] with { Visible = false };
     }
 
     void Draw(IReadOnlyList<DrawItem> items)
