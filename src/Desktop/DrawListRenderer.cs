@@ -410,7 +410,9 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     void DrawLineOfText(GlyphFace face, AtlasRegion sheet, string line, Vector2 at, float size, RColor color, Rectangle clip)
     {
         float scale = size / face.BaseSize, pen = 0;
-        const int pad = GlyphFace.Padding;
+        // One texel of the blank padding round each glyph is enough for its edge to filter
+        // smoothly; the rest is blank and would only be blended for nothing.
+        const int pad = 1;
         foreach (var rune in line.EnumerateRunes())
         {
             var glyph = face[rune.Value];

@@ -13,6 +13,7 @@ public sealed class FrameStats
     public void AddFrame(double updateMs, double drawMs, int drawCalls, int textureSwitches, double viewsFilled)
     {
         fill.Add(viewsFilled);
+        if (Environment.GetEnvironmentVariable("FILL_DEBUG") != null && fill.Count % 25 == 0) Console.WriteLine($"fill {fill.Count}: {viewsFilled:F2} calls {drawCalls}");
         update.Add(updateMs);
         draw.Add(drawMs);
         total.Add(updateMs + drawMs);
