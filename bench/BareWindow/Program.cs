@@ -53,8 +53,11 @@ while (!Raylib.WindowShouldClose())
         Raylib.UnloadImage(shot);
     }
     Raylib.EndDrawing();
-    // One texture and no clip or blend change: the whole frame is one draw call.
-    stats.AddFrame(0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds, drawCalls: 1, textureSwitches: 0);
+    // One texture and no clip or blend change: the whole frame is one draw call; the backdrop
+    // fills the view once and each tile 120 x 120 pixels more.
+    float view = Raylib.GetScreenWidth() * (float)Raylib.GetScreenHeight();
+    stats.AddFrame(0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds, drawCalls: 1, textureSwitches: 0,
+        viewsFilled: sprites == 0 ? 0 : 1 + (sprites - 1) * 120 * 120 / view);
     if (last) break;
     pacer.WaitForNextFrame(60, Raylib.PollInputEvents);
 }

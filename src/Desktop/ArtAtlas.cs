@@ -20,6 +20,7 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
     readonly Dictionary<uint, Rectangle> whites = new();
 
     public int PageCount => pages.Count;
+    public bool Owns(uint pageId) => pages.Exists(p => p.Id == pageId);
     public long Bytes => pages.Sum(p => (long)p.Width * p.Height * 4);
     /// The bytes the pictures and glyph sheets placed on the pages take, gutters included.
     public long UsedBytes { get; private set; }

@@ -33,13 +33,19 @@ public sealed class DesktopHost : IDisposable
     readonly FrameStats stats = new();
     readonly DesktopInput input = new();
     RenderTexture2D target;
-    string firstFrame = "", lastFrame = "";
+    (int items, int sprites)? firstFrame, lastFrame;
     // Saving a screenshot is tooling, not drawing: its time is left out of the frame's.
     double screenshotMs;
-    // The last frame drawn whole, shown again while the next scene's pictures are rasterised.
-    Shown? shown;
+    // The frame being drawn and the last frame drawn whole, which is shown again while the
+    // next scene's pictures are rasterised. The host keeps its own copies of the items, since
+    // the world's draw list is rebuilt every frame.
+    Frame building = new(), shown = new();
 
-    sealed record Shown(IReadOnlyList<DrawItem> Items, object Scene);
+    sealed class Frame
+    {
+        public readonly List<DrawItem> Items = new();
+        public object? Scene;
+    }
     volatile bool stopRequested;
 
     public DesktopHost(ToolOptions options, SaveFolder save, PlayerNotices notices, ILogSink log)
@@ -55,12 +61,12 @@ public sealed class DesktopHost : IDisposable
         audio = new RaylibAudioDevice(log);
         device = new DesktopDevice(log);
 
-        // The game builds its first scene while the window opens; neither needs the other.
+        // The game builds its first scene and the first screens' text faces are made while the
+        // window opens; none of them needs the others.
         var building = Task.Run(() => BuildWorld(assets, save, notices));
+        fonts.WarmUp();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Glow Story");
-        // The window is up before the game is built: the idle wait makes the first screens' text faces.
-        fonts.WarmUp();
         world = building.GetAwaiter().GetResult();
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
@@ -112,7 +118,7 @@ public sealed class DesktopHost : IDisposable
             Draw(box, last ? options.ScreenshotPath : null);
             long t2 = Stopwatch.GetTimestamp();
             stats.AddFrame(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - screenshotMs,
-                renderer.DrawCalls, renderer.TextureSwitches);
+                renderer.DrawCalls, renderer.TextureSwitches, renderer.ViewsFilled);
             // On a first start the SVG reader is loaded once the first frame is up, not before it.
             if (frames == 1 && firstStart) _ = art.WarmUpInBackground();
             if (last) break;
@@ -123,7 +129,7 @@ public sealed class DesktopHost : IDisposable
             Draw(CurrentLetterbox(), options.ScreenshotPath);
         world.Shutdown();
         if (options.Stats)
-            stats.Print(Console.Out, $"; first frame: {firstFrame}; last frame: {lastFrame}; atlas at exit: {art.PageCount} pages, {art.AtlasBytes / (1 << 20)} MB, {art.AtlasUsedBytes / (1 << 20)} MB of it used, {art.GenerationCount} generation(s)");
+            stats.Print(Console.Out, $"; first frame: {Described(firstFrame)}; last frame: {Described(lastFrame)}; atlas at exit: {art.PageCount} pages, {art.AtlasBytes / (1 << 20)} MB, {art.AtlasUsedBytes / (1 << 20)} MB of it used, {art.GenerationCount} generation(s)");
     }
 
     /// Between frames: takes what the last poll brought, then polls again.
@@ -132,6 +138,9 @@ public sealed class DesktopHost : IDisposable
         input.Sample(world, CurrentLetterbox());
         Raylib.PollInputEvents();
     }
+
+    static string Described((int items, int sprites)? frame) =>
+        frame is var (items, sprites) ? $"{items} draw items, {sprites} of them sprites" : "none";
 
     static Letterbox CurrentLetterbox() =>
         Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowScaleDPI().X);
@@ -146,13 +155,16 @@ public sealed class DesktopHost : IDisposable
         // The frame keeps its own copy: the last whole frame is drawn again while pictures load.
         var items = new List<DrawItem>(built.Count + 1);
         items.AddRange(built);
-        lastFrame = $"{items.Count} draw items, {items.Count(i => i.Kind == DrawKind.Sprite)} of them sprites";
-        if (firstFrame.Length == 0) firstFrame = lastFrame;
+        lastFrame = (items.Count, items.Count(i => i.Kind == DrawKind.Sprite));
+        firstFrame ??= lastFrame;
         // The view's background is an opaque panel under everything, so a backdrop that covers
         // the view hides it and the frame fills each pixel once.
         var background = Camera.main is { } camera ? camera.backgroundColor with { a = 1 } : PadColor;
-        items.Insert(0, new DrawItem(DrawKind.Panel, new GlowStory.Platform.Rect(0, 0, box.PixelWidth, box.PixelHeight), background));
-        var frame = new Shown(items, (object?)world.Scenes.Active ?? world);
+        var frame = building;
+        frame.Items.Clear();
+        frame.Items.Add(new DrawItem(DrawKind.Panel, new GlowStory.Platform.Rect(0, 0, box.PixelWidth, box.PixelHeight), background));
+        frame.Items.AddRange(items);
+        frame.Scene = (object?)world.Scenes.Active ?? world;
         float renderScale = world.Screen.RenderScale;
         if (renderScale < 1)
         {
@@ -183,12 +195,14 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// Draws the frame, or the last whole frame while this one's pictures are still being made.
-    void Render(Shown frame, ViewPlacement placement)
+    void Render(Frame frame, ViewPlacement placement)
     {
-        if (renderer.Render(frame.Items, placement, frame.Scene, mayHold: shown != null))
-            shown = frame;
-        else
-            renderer.Render(shown!.Items, placement, shown.Scene, mayHold: false);
+        if (renderer.Render(frame.Items, placement, frame.Scene!, mayHold: shown.Scene != null))
+        {
+            (building, shown) = (shown, frame);
+            return;
+        }
+        renderer.Render(shown.Items, placement, shown.Scene!, mayHold: false);
     }
 
     void EnsureTarget(int w, int h)

@@ -40,11 +40,13 @@ public readonly record struct ViewPlacement(float X, float Y, float Scale, float
 /// shape allows, since each clip change would cost a draw call.
 public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
 {
-    const int LayoutCacheLimit = 2048, MaxCovers = 16;
+    const int LayoutCacheLimit = 2048;
     const float OpaqueAlpha = 0.999f;
     readonly Dictionary<(string text, bool bold, float size, float w, float h, bool fit), TextLayout> layouts = new();
     readonly List<Planned> plan = new();
-    readonly List<Rectangle> covers = new();
+    readonly Occlusion occlusion = new();
+    readonly List<Rectangle> layerBounds = new();
+    readonly List<bool> layerOpaque = new(), layerHidden = new();
     readonly DrawCallCounter calls = new();
     ViewPlacement view;
     Rectangle? scissor;
@@ -55,7 +57,11 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     record struct Planned(int Index, Rectangle Dest, Rectangle Clip, Rectangle Bounds, AtlasRegion Region, bool Opaque, bool Visible,
         TextLayout? Layout = null, GlyphFace? Face = null);
 
+    float filled;
+
     public int DrawCalls => calls.Calls;
+    /// The pixels the last frame covered, in views: 1 when each pixel of the view is written once.
+    public float ViewsFilled { get; private set; }
     public int TextureSwitches => calls.Switches;
 
     /// Draws the items, or, when mayHold is set and a picture of this frame has nothing to show
@@ -71,7 +77,10 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
             Plan(items, mayHold);
         }
         Cull();
+        filled = 0;
         Draw(items);
+        var viewArea = view.ViewWidth * view.Scale * view.ViewHeight * view.Scale;
+        ViewsFilled = viewArea > 0 ? filled / viewArea : 0;
         art.EndFrame();
         return true;
     }
@@ -171,17 +180,18 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     /// Hides what lies wholly under an opaque layer drawn later.
     void Cull()
     {
-        covers.Clear();
-        for (int p = plan.Count - 1; p >= 0; p--)
+        layerBounds.Clear();
+        layerOpaque.Clear();
+        layerHidden.Clear();
+        foreach (var planned in plan)
         {
-            var planned = plan[p];
-            if (planned.Bounds.Width <= 0 || planned.Bounds.Height <= 0 || covers.Exists(c => Contains(c, planned.Bounds)))
-            {
-                plan[p] = planned with { Visible = false };
-                continue;
-            }
-            if (planned.Opaque && covers.Count < MaxCovers) covers.Add(planned.Bounds);
+            layerBounds.Add(planned.Bounds);
+            layerOpaque.Add(planned.Opaque);
+            layerHidden.Add(false);
         }
+        occlusion.Find(layerBounds, layerOpaque, layerHidden);
+        for (int p = 0; p < plan.Count; p++)
+            if (layerHidden[p]) plan[p] = plan[p] with { Visible = false };
     }
 
     void Draw(IReadOnlyList<DrawItem> items)
@@ -330,6 +340,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         part.Y = source.Y + top * source.Height;
         part.Height = (bottom - top) * source.Height;
         Use(page);
+        filled += cut.Width * cut.Height;
         Raylib.DrawTexturePro(page, part, cut, Vector2.Zero, 0, color);
     }
 
@@ -367,6 +378,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         var origin = new Vector2(dest.Width / 2, dest.Height / 2);
         var centred = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
         // Rotation counts counter-clockwise with y up; on the y-down target that is clockwise negative.
+        filled += dest.Width * dest.Height;
         Raylib.DrawTexturePro(region.Texture, source, centred, origin, -item.Rotation, color);
     }
 
@@ -388,6 +400,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
             shapesPage = page.Id;
         }
         Used(page.Id);
+        filled += r.Width * r.Height;
         Raylib.DrawRectangleRounded(r, Math.Min(1f, 2 * radius / shorter), 0, color);
     }
 
@@ -420,7 +433,9 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     void DrawLineOfText(GlyphFace face, AtlasRegion sheet, string line, Vector2 at, float size, RColor color, Rectangle clip)
     {
         float scale = size / face.BaseSize, pen = 0;
-        const int pad = GlyphFace.Padding;
+        // One texel of the blank padding round each glyph is enough for its edge to filter
+        // smoothly; the rest is blank and would only be blended for nothing.
+        const int pad = 1;
         foreach (var rune in line.EnumerateRunes())
         {
             var glyph = face[rune.Value];

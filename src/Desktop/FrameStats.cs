@@ -6,11 +6,14 @@ namespace GlowStory.Desktop;
 /// start to the first drawn frame, and the peak resident memory, printed for --stats.
 public sealed class FrameStats
 {
-    readonly List<double> update = new(), draw = new(), total = new(), calls = new(), switches = new();
+    readonly List<double> update = new(), draw = new(), total = new(), calls = new(), switches = new(), fill = new();
     double? startupMs;
 
-    public void AddFrame(double updateMs, double drawMs, int drawCalls, int textureSwitches)
+    /// viewsFilled: the pixels drawn, in views (1 when each pixel of the view is written once).
+    public void AddFrame(double updateMs, double drawMs, int drawCalls, int textureSwitches, double viewsFilled)
     {
+        fill.Add(viewsFilled);
+        if (Environment.GetEnvironmentVariable("FILL_DEBUG") != null && fill.Count % 25 == 0) Console.WriteLine($"fill {fill.Count}: {viewsFilled:F2} calls {drawCalls}");
         update.Add(updateMs);
         draw.Add(drawMs);
         total.Add(updateMs + drawMs);
@@ -29,6 +32,7 @@ public sealed class FrameStats
         output.WriteLine($"slowest frames after the first (frame: update + draw ms): {Slowest(3)}");
         output.WriteLine(Counts("draw calls per frame", calls));
         output.WriteLine(Counts("texture switches per frame", switches));
+        if (fill.Count > 0) output.WriteLine($"views of pixels filled per frame: median {Percentile(fill.Order().ToArray(), 0.5):F2} max {fill.Max():F2}");
         output.WriteLine($"startup to first frame ms: {startupMs ?? 0:F0}");
         output.WriteLine($"peak resident MB: {PeakResidentMB():F1}");
         var heap = GC.GetGCMemoryInfo();

@@ -83,7 +83,10 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     Generation? drawing;
     long frame, uploadedBytes;
     (int w, int h) lastSize;
-    bool canWait;
+    bool canWait, frameWhole;
+    // The newest generation a frame has drawn wholly from: what the screen shows until the
+    // newer one has all its pictures.
+    Generation? shownWhole;
     int settledFrames;
     bool warmedUp;
 
@@ -122,32 +125,52 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             generations.Add(drawing);
         }
         uploadedBytes = 0;
+        frameWhole = true;
     }
 
     bool Settling => settledFrames < SettleFrames;
 
     /// The picture's region for this frame, or what stands in for it while it is rasterised.
+    /// Until a new generation has every picture a frame draws, frames go on drawing from the
+    /// last generation that had, wherever it has the picture: the screen changes over in one
+    /// frame, and meanwhile draws from few pages.
     public ArtLookup Find(string artPath, float width, float height)
     {
         var gen = drawing ?? throw new InvalidOperationException("Find outside a frame");
         if (broken.ContainsKey(artPath)) return new ArtLookup(ArtState.Broken, default);
         var (entry, w, h) = SizeFor(gen, artPath, width, height);
-        if (entry != null) return Use(gen, ArtState.Ready, entry.Region);
         var standIn = StandIn(artPath, w, h);
-        if (ready.TryGetValue((artPath, w, h), out var done))
+        bool isBroken = false;
+        var own = entry?.Region;
+        if (own == null) own = TakeReady(gen, artPath, w, h, mustShow: standIn == null && !canWait, out isBroken);
+        if (isBroken) return new ArtLookup(ArtState.Broken, default);
+        if (own == null)
         {
-            if (done.Pixels == null) return new ArtLookup(ArtState.Broken, default);
-            long bytes = (long)w * h * 4;
-            bool mustShow = standIn == null && !canWait;
-            if (mustShow || uploadedBytes == 0 || uploadedBytes + bytes <= UploadBytesPerFrame)
-            {
-                ready.TryRemove((artPath, w, h), out _);
-                uploadedBytes += bytes;
-                return Use(gen, ArtState.Ready, Upload(gen, artPath, done.Pixels));
-            }
+            frameWhole = false;
+            if (!inFlight.ContainsKey((artPath, w, h)) && (standIn == null || !Settling)) Request(artPath, w, h);
         }
-        else if (standIn == null || !Settling) Request(artPath, w, h);
-        return standIn is var (owner, region) ? Use(owner, ArtState.StandIn, region) : new ArtLookup(ArtState.Pending, default);
+        if (shownWhole != null && shownWhole != gen && Nearest(shownWhole, artPath, w, h) is { } shown)
+            return Use(shownWhole, ArtState.StandIn, shown);
+        if (own is AtlasRegion region) return Use(gen, ArtState.Ready, region);
+        return standIn is var (owner, stand) ? Use(owner, ArtState.StandIn, stand) : new ArtLookup(ArtState.Pending, default);
+    }
+
+    /// Copies a rasterised picture into the generation's atlas, within the frame's upload
+    /// budget unless it must be shown now; null when there is none yet (or it must wait).
+    AtlasRegion? TakeReady(Generation gen, string artPath, int w, int h, bool mustShow, out bool isBroken)
+    {
+        isBroken = false;
+        if (!ready.TryGetValue((artPath, w, h), out var done)) return null;
+        if (done.Pixels == null)
+        {
+            isBroken = true;
+            return null;
+        }
+        long bytes = (long)w * h * 4;
+        if (!mustShow && uploadedBytes > 0 && uploadedBytes + bytes > UploadBytesPerFrame) return null;
+        ready.TryRemove((artPath, w, h), out _);
+        uploadedBytes += bytes;
+        return Upload(gen, artPath, done.Pixels);
     }
 
     static ArtLookup Use(Generation gen, ArtState state, AtlasRegion region)
@@ -156,29 +179,37 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         return new ArtLookup(state, region);
     }
 
-    /// The face's glyph sheet in this frame's atlas, copied in on first use. A face is copied
-    /// onto the page the frame is drawing from when that page has room, so text among pictures
-    /// needs no texture switch.
+    /// The face's glyph sheet, copied in on first use. A face is copied onto the page the frame
+    /// is drawing from when that page has room (in whichever generation the page belongs to),
+    /// so text among pictures needs no texture switch; otherwise into the frame's own atlas.
     public AtlasRegion Face(GlyphFace face, uint preferredPage)
     {
         var gen = drawing ?? throw new InvalidOperationException("Face outside a frame");
+        var owner = generations.Find(g => g.Atlas.Owns(preferredPage)) ?? gen;
+        if (FaceOn(owner, face, preferredPage) is { } onPage) return onPage;
         gen.Used = true;
-        if (!gen.Faces.TryGetValue(face, out var copies)) gen.Faces[face] = copies = new();
-        foreach (var copy in copies)
-            if (copy.Texture.Id == preferredPage) return copy;
-        if (gen.Atlas.AddOn(preferredPage, face.Sheet, face.SheetWidth, face.SheetHeight) is { } onPage)
-        {
-            copies.Add(onPage);
-            return onPage;
-        }
+        var copies = Copies(gen, face);
         if (copies.Count > 0) return copies[0];
-        // While the window settles, a face another generation holds serves as it is.
-        if (Settling)
-            foreach (var other in generations)
-                if (other.Faces.TryGetValue(face, out var held) && held.Count > 0) { other.Used = true; return held[0]; }
         var added = gen.Atlas.Add(face.Sheet, face.SheetWidth, face.SheetHeight);
         copies.Add(added);
         return added;
+    }
+
+    static AtlasRegion? FaceOn(Generation gen, GlyphFace face, uint page)
+    {
+        var copies = Copies(gen, face);
+        foreach (var copy in copies)
+            if (copy.Texture.Id == page) return Use(gen, ArtState.Ready, copy).Region;
+        if (gen.Atlas.AddOn(page, face.Sheet, face.SheetWidth, face.SheetHeight) is not { } added) return null;
+        copies.Add(added);
+        gen.Used = true;
+        return added;
+    }
+
+    static List<AtlasRegion> Copies(Generation gen, GlyphFace face)
+    {
+        if (!gen.Faces.TryGetValue(face, out var copies)) gen.Faces[face] = copies = new();
+        return copies;
     }
 
     /// The white patch panels are drawn from, preferably on the page last drawn from.
@@ -214,12 +245,22 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         (Generation gen, AtlasRegion region)? best = null;
         long bestGap = long.MaxValue;
         foreach (var gen in generations)
-            if (gen.Art.TryGetValue(artPath, out var sizes))
-                foreach (var e in sizes)
-                {
-                    long gap = Math.Abs((long)e.Width * e.Height - (long)w * h);
-                    if (gap < bestGap) (best, bestGap) = ((gen, e.Region), gap);
-                }
+            if (Nearest(gen, artPath, w, h, out long gap) is { } region && gap < bestGap) (best, bestGap) = ((gen, region), gap);
+        return best;
+    }
+
+    static AtlasRegion? Nearest(Generation gen, string artPath, int w, int h) => Nearest(gen, artPath, w, h, out _);
+
+    static AtlasRegion? Nearest(Generation gen, string artPath, int w, int h, out long bestGap)
+    {
+        AtlasRegion? best = null;
+        bestGap = long.MaxValue;
+        if (!gen.Art.TryGetValue(artPath, out var sizes)) return null;
+        foreach (var e in sizes)
+        {
+            long gap = Math.Abs((long)e.Width * e.Height - (long)w * h);
+            if (gap < bestGap) (best, bestGap) = (e.Region, gap);
+        }
         return best;
     }
 
@@ -242,6 +283,13 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         {
             await workers.WaitAsync();
             try { Produce(key); }
+            // A fault in the SVG reader or rasteriser must not leave the frame waiting for
+            // this picture: it is given up on, like an unreadable file.
+            catch (Exception e)
+            {
+                log.Error($"Art {artPath} could not be rasterised at {w} x {h}: {e}");
+                broken[artPath] = 0;
+            }
             finally
             {
                 workers.Release();
@@ -285,12 +333,14 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     /// the newest), and pictures rasterised for a size no frame asked for again.
     public void EndFrame()
     {
+        if (frameWhole && drawing != null) shownWhole = drawing;
         var newest = generations.Count > 0 ? generations[^1] : null;
         generations.RemoveAll(g =>
         {
             bool keep = g == newest || g.Used;
             g.Used = false;
             if (!keep) g.Atlas.Dispose();
+            if (!keep && g == shownWhole) shownWhole = null;
             return !keep;
         });
         long now = Interlocked.Increment(ref frame);
