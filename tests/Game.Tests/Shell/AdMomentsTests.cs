@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Ads;
 using GlowStory.Platform;
 using Xunit;
 
@@ -58,5 +59,29 @@ public class AdMomentsTests
         host.Step();
         foreach (var click in clicks) host.Click(click);
         Assert.True(expected.SequenceEqual(AdCalls(host, 0)), $"{moment}: {string.Join(" | ", AdCalls(host, 0))}");
+    }
+
+    [Fact]
+    public void The_menu_start_asks_for_a_main_interstitial_and_a_level_button_shows_it()
+    {
+        var network = new ScriptedPrimaryNetwork();
+        var store = new MemoryPrefsBackend();
+        store.Saved["PlayerName"] = PrefValue.Of("Mia");
+        using var host = new HeadlessHost(world =>
+        {
+            world.Services.Register<IPrimaryAdNetwork>(network);
+            GameScenes.Register(world);
+        }, store);
+        host.Start(1);
+        host.Step();
+        var main = network.Last(AdsController.Instance!.adIds!.interstitialMainId);
+        Assert.Equal(1, main.LoadCount);
+
+        main.LoadSucceeds();
+        host.Click("PlayButton");
+        Assert.Equal(0, main.ShowCount);
+        host.Click("Chapter1");
+        host.Click("Level1");
+        Assert.Equal(1, main.ShowCount);
     }
 }
