@@ -117,9 +117,7 @@ public static class ChapterSelectionUi
         Kit.Picture("Padlock", veil, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 18, 90, 105).GetComponent<Image>()!.raycastTarget = false;
         if (lockNote != null)
         {
-            var note = Kit.Panel("LockNote", veil, Kit.Cream, radius: 999, shadow: 0).At(0.5f, 0, 0, 34, 330, 48);
-            note.GetComponent<Image>()!.raycastTarget = false;
-            Kit.Label("Text", note, lockNote, 28, Kit.Plum).Node.Fill(4);
+            Kit.Tag("LockNote", veil, lockNote, 28, Kit.Cream).At(0.5f, 0, 0, 34, 330, 48);
         }
         lockNode.SetActive(lockNote != null);
         return card;
@@ -172,8 +170,7 @@ public static class ChapterSelectionUi
     static Node LevelGroup(string name, Node panel, string title)
     {
         var group = Node.Ui(name, panel).Fill();
-        var ribbon = Kit.Panel("ChapterNamePill", group, Kit.Cream, radius: 999, shadow: 8).At(0.5f, 1, 0, -300, 900, 90);
-        Kit.Label("ChapterName", ribbon, title, 44, Kit.Plum).Node.Fill(8);
+        Kit.Tag("ChapterName", group, title, 44, Kit.Cream, shadow: 8, inset: 8).At(0.5f, 1, 0, -300, 900, 90);
         for (int step = 0; step + 1 < LevelsPerChapter; step++)
         {
             var (from, to) = (BadgeSpot(step), BadgeSpot(step + 1));
@@ -218,10 +215,7 @@ public static class ChapterSelectionUi
         lockNode.GetComponent<Image>()!.raycastTarget = false;
         Kit.Picture("Padlock", lockNode, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 0, 100, 118).GetComponent<Image>()!.raycastTarget = false;
 
-        var tag = Kit.Panel(LevelPath.NextTag, node, Kit.Gold, radius: 999, shadow: 6).At(0.5f, 1, 0, 10, 160, 56);
-        tag.GetComponent<Image>()!.raycastTarget = false;
-        Kit.Label("Text", tag, "Next", 34, Kit.Plum).Node.Fill(4);
-        tag.SetActive(false);
+        Kit.Tag(LevelPath.NextTag, node, "Next", 34, Kit.Gold, shadow: 6).At(0.5f, 1, 0, 10, 160, 56).SetActive(false);
         return button;
     }
 }

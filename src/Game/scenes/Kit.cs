@@ -137,6 +137,15 @@ public static class Kit
         return slider;
     }
 
+    /// A small rounded tag with one line of text (its "Text" child); it lets touches through.
+    public static Node Tag(string name, Node parent, string text, float fontSize, Color face, float radius = 999, float shadow = 0, float inset = 4)
+    {
+        var tag = Panel(name, parent, face, radius, shadow);
+        tag.GetComponent<Image>()!.raycastTarget = false;
+        Label("Text", tag, text, fontSize, Plum).Node.Fill(inset);
+        return tag;
+    }
+
     public static Text Label(string name, Node parent, string text, float size = 56, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true)
     {
         var node = Node.Ui(name, parent);

@@ -280,9 +280,7 @@ public static class MainMenuScene
             var cell = Node.Ui(name + "Cell", row);
             var button = Kit.IconButton(name, cell, art, face);
             button.Node.At(0.5f, 1, 0, -70, IconSize, IconSize);
-            var pill = Kit.Panel(name + "CaptionPill", cell, Kit.Cream, radius: 999, shadow: 0).At(0.5f, 0, 0, 22, 160, 48);
-            pill.GetComponent<Image>()!.raycastTarget = false;
-            Kit.Label(name + "Caption", pill, caption, 32, Kit.Plum).Node.Fill(2);
+            Kit.Tag(name + "Caption", cell, caption, 32, Kit.Cream, inset: 2).At(0.5f, 0, 0, 22, 160, 48);
             return button;
         }
         return new IconRow(Icon("SettingsButton", "ui/icon_settings", "Settings", Kit.Cream),

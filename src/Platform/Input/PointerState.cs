@@ -63,7 +63,12 @@ public sealed class KeyboardState
 
     public IReadOnlyList<char> Typed => typed;
     public bool WasPressed(Key key) => pressed.Contains(key);
-    public int PressCount(Key key) => pressed.Count(k => k == key);
+    public int PressCount(Key key)
+    {
+        int count = 0;
+        foreach (var k in pressed) if (k == key) count++;
+        return count;
+    }
 
     /// Takes one press of the key for whoever handles it, so nothing else acts on it too.
     public bool TakePress(Key key) => pressed.Remove(key);

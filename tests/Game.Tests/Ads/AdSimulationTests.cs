@@ -13,10 +13,17 @@ public sealed class AdSimulationTests : IDisposable
     public AdSimulationTests()
     {
         host = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(0, "Empty", () => new Node("Scene"))));
+        inWorld = host.Enter();
         host.Start(0);
     }
 
-    public void Dispose() => host.Dispose();
+    readonly World.Entered inWorld;
+
+    public void Dispose()
+    {
+        inWorld.Dispose();
+        host.Dispose();
+    }
 
     static string Settings(double rate = 1, bool reachable = true) => $$"""
         {
@@ -78,6 +85,36 @@ public sealed class AdSimulationTests : IDisposable
     }
 
     [Fact]
+    public void An_interstitial_shows_only_when_loaded_and_only_once_at_a_time()
+    {
+        var ad = Interstitial(Primary());
+        ad.Show();
+        host.Step();
+        Assert.Null(host.Find("AdInterstitial"));
+        host.RunSeconds(0.6f);
+        ad.Show();
+        ad.Show();
+        host.Step();
+        Assert.Single(host.World.AllNodes, n => n.Name == "AdInterstitial");
+        Assert.Equal(["loaded", "opening"], events);
+    }
+
+    [Fact]
+    public void An_ad_destroyed_before_its_load_ends_never_reports_it()
+    {
+        var network = Primary();
+        var ad = Interstitial(network);
+        ad.Destroy();
+        var banner = network.CreateBanner("unit/banner", AdSize.Banner, AdPosition.Bottom);
+        banner.Load(new AdRequest());
+        banner.Destroy();
+        host.RunSeconds(0.6f);
+        Assert.Empty(events);
+        Assert.False(ad.IsLoaded());
+        Assert.Null(host.Find("AdSmallBanner"));
+    }
+
+    [Fact]
     public void An_interstitial_destroyed_on_screen_stays_until_closed_and_still_reports_its_close()
     {
         using var inWorld = host.Enter();
@@ -136,6 +173,56 @@ public sealed class AdSimulationTests : IDisposable
 
         Assert.Equal(expected, string.Join(",", events));
         Assert.Null(host.Find("AdRewardedVideo"));
+    }
+
+    [Fact]
+    public void The_rewarded_video_shows_only_once_loaded_and_plays_one_video_at_a_time()
+    {
+        var video = Primary().RewardedVideo;
+        int opened = 0;
+        video.OnAdOpening += () => opened++;
+        video.Show();
+        Assert.Equal(0, opened);
+        video.Load(new AdRequest(), "unit/rewarded");
+        host.RunSeconds(0.6f);
+        video.Show();
+        // A load asked for while the video plays is dropped: the slot is not ready again.
+        video.Load(new AdRequest(), "unit/rewarded");
+        host.RunSeconds(0.6f);
+        Assert.False(video.IsLoaded());
+        video.Show();
+        Assert.Equal(1, opened);
+        Assert.Single(host.World.AllNodes, n => n.Name == "AdRewardedVideo");
+    }
+
+    [Fact]
+    public void A_plain_video_counts_down_without_promising_a_reward_and_its_bar_fills_with_time()
+    {
+        var network = VideoNetwork();
+        network.Initialize("game");
+        network.Initialize("game");
+        host.RunSeconds(0.6f);
+        var results = new List<ShowResult>();
+        network.Show("video", results.Add);
+        host.Step();
+        Assert.Equal("Video ends in 3 s", host.Get("AdCountdown").GetComponent<Text>()!.text);
+        host.RunSeconds(1.5f);
+        Assert.Equal(0.5f, host.Get("AdProgress").GetComponent<Image>()!.fillAmount, 0.03f);
+        host.RunSeconds(1.6f);
+        Assert.Equal("Thanks for watching", host.Get("AdCountdown").GetComponent<Text>()!.text);
+        host.Click("AdCloseButton");
+        Assert.Equal([ShowResult.Finished], results);
+        Assert.False(network.IsReady("video"));
+        host.RunSeconds(0.6f);
+        Assert.True(network.IsReady("video"));
+    }
+
+    [Fact]
+    public void The_local_networks_join_the_world_from_the_packaged_settings()
+    {
+        Assert.NotNull(GlowStory.Game.Ads.Simulation.LocalAdNetworks.Register(host.World, new Random(3)));
+        Assert.IsType<SimulatedPrimaryNetwork>(host.World.Services.Get<IPrimaryAdNetwork>());
+        Assert.IsType<SimulatedVideoNetwork>(host.World.Services.Get<IVideoAdNetwork>());
     }
 
     [Theory]
@@ -207,11 +294,23 @@ public sealed class AdSimulationTests : IDisposable
     [InlineData("""{ "loadSuccess": { "banner": 1.5 }, "loadSeconds": 1, "videoNetworkRetrySeconds": 1, "videoSeconds": 1, "videoPlacements": ["video"], "defaultPlacement": "video" }""", "between 0 and 1")]
     [InlineData("""{ "loadSeconds": 1, "videoNetworkRetrySeconds": 1, "videoSeconds": 0, "videoPlacements": ["video"], "defaultPlacement": "video" }""", "must be positive")]
     [InlineData("""{ "loadSeconds": 1, "videoNetworkRetrySeconds": 1, "videoSeconds": 1, "videoPlacements": ["video"], "defaultPlacement": "other" }""", "defaultPlacement")]
+    [InlineData("""{ "loadSuccess": { "interstitial": -0.1 }, "loadSeconds": 1, "videoNetworkRetrySeconds": 1, "videoSeconds": 1, "videoPlacements": ["video"], "defaultPlacement": "video" }""", "between 0 and 1")]
+    [InlineData("""{ "loadSeconds": -1, "videoNetworkRetrySeconds": 1, "videoSeconds": 1, "videoPlacements": ["video"], "defaultPlacement": "video" }""", "must not be negative")]
+    [InlineData("""{ "loadSeconds": 0, "videoNetworkRetrySeconds": 0, "videoSeconds": 1, "videoPlacements": ["video"], "defaultPlacement": "video" }""", "must be positive")]
+    [InlineData("""{ "loadSeconds": 1, "videoNetworkRetrySeconds": 1, "videoSeconds": 1, "videoPlacements": [], "defaultPlacement": "" }""", "defaultPlacement")]
+    [InlineData("null", "the file holds null")]
     [InlineData("[1, 2", "cannot be read")]
     public void Broken_simulation_settings_are_logged_and_give_no_networks(string json, string message)
     {
         Assert.Null(AdSimulationSettings.Parse(json, host.Log));
         Assert.Contains(host.Log.Lines, l => l.StartsWith("error: Ad simulation settings") && l.Contains(message));
+    }
+
+    [Fact]
+    public void Settings_that_start_loads_at_once_are_valid()
+    {
+        Assert.NotNull(AdSimulationSettings.Parse("""{ "loadSeconds": 0, "videoNetworkRetrySeconds": 1, "videoSeconds": 1, "videoPlacements": ["video"], "defaultPlacement": "video" }""", host.Log));
+        Assert.Empty(host.Log.Lines);
     }
 
     [Fact]

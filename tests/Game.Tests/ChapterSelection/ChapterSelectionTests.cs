@@ -61,6 +61,10 @@ public class ChapterSelectionTests
             var (t, c) = (toast.Rect!.CanvasRectScaled, f.Host.Get(card).Rect!.CanvasRectScaled);
             Assert.False(t.x < c.xMax && c.x < t.xMax && t.y < c.yMax && c.y < t.yMax, card);
         }
+        // A badge low on the screen gets the toast above it.
+        f.Host.Click("Chapter1");
+        f.Host.Click("Level5");
+        Assert.True(toast.Rect!.CanvasRectScaled.y >= f.Host.Get("Level5").Rect!.CanvasRectScaled.yMax);
         var group = toast.GetComponent<CanvasGroup>()!;
         f.Host.RunSeconds(1.9f);
         Assert.Equal(1f, group.alpha, 0.01f);
@@ -72,8 +76,9 @@ public class ChapterSelectionTests
     public void The_first_opening_of_chapter_one_charges_the_coins_once()
     {
         using var f = new ChapterSelectionFixture();
-        using var inWorld = f.Host.Enter();
+        int played = f.Host.Audio.Played.Count;
         f.Host.Click("Chapter1");
+        Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
         Assert.Equal(0, f.Int("coins"));
         Assert.Equal(0, f.Int("freeLevels"));
         Assert.Equal("000000", f.CoinLabel);
@@ -99,20 +104,23 @@ public class ChapterSelectionTests
         Assert.Equal("400", f.CoinLabel);
         f.Manager.openSubLevelsSelectionPanel(chapter);
         Assert.Equal(coinsAfter, f.Int("coins"));
+        Assert.Equal(coinsAfter == 0 ? "000000" : "400", f.CoinLabel);
+        Assert.Equal(f.Manager.selectedBgChpter, f.Manager.chapters[chapter].GetComponent<Image>()!.sprite);
+        Assert.Single(f.Manager.chapters, c => c.GetComponent<Image>()!.sprite == f.Manager.selectedBgChpter);
         Assert.Equal(chapter, f.Int("selectedChapters"));
     }
 
     [Fact]
     public void A_locked_level_shows_the_levels_toast_and_an_open_one_loads_the_studio_after_0_4_s()
     {
-        using var f = new ChapterSelectionFixture(("chapters", Of(1)), ("subChapters", Of(5)), ("freeLevels", Of(0)), ("coins", Of(0)));
-        using var inWorld = f.Host.Enter();
+        using var f = new ChapterSelectionFixture(("chapters", Of(1)), ("subChapters", Of(5)), ("freeLevels", Of(0)), ("coins", Of(0)),
+            ("ChapterMode", Of("Normal")), ("selectedlevel", Of(2)));
         f.Manager.openSubLevelsSelectionPanel(1);
         f.Host.Step();
         int played = f.Host.Audio.Played.Count;
         f.Host.Click("Level8");
         Assert.Equal(levelsManager.LevelsLockedText, f.ToastText);
-        Assert.Equal(-99, f.Int("selectedlevel"));
+        Assert.Equal(2, f.Int("selectedlevel"));
         Assert.False(f.Manager.loadingPanel!.ActiveSelf);
         Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
 
@@ -124,8 +132,12 @@ public class ChapterSelectionTests
         Assert.Single(f.Manager.subChaptersButtons, b => b.Node.GetComponent<Image>()!.sprite == f.Manager.selectedBgSubChpter);
         Assert.Equal(f.Manager.selectedBgSubChpter, f.Host.Get("Level6").GetComponent<Image>()!.sprite);
         Assert.Contains(f.Host.Log.Lines, l => l.Contains("Calling :- ShowAdMobInterstial"));
-        // The studio loads 0.4 s after the press, to the frame.
-        f.Host.Step(23);
+        // The studio loads 0.4 s after the press, to the frame, as the loading bar fills.
+        var bar = f.Manager.loadingPanel.Find("Card/Bar")!.GetComponent<Slider>()!;
+        f.Host.Step(11);
+        Assert.Equal(0.5f, bar.value, 0.05f);
+        f.Host.Step(12);
+        Assert.InRange(bar.value, 0.95f, 1f);
         Assert.Equal(1, f.Host.ActiveScene!.BuildIndex);
         f.Host.Step();
         Assert.Equal(2, f.Host.ActiveScene!.BuildIndex);
@@ -151,18 +163,29 @@ public class ChapterSelectionTests
     public void The_holiday_chapter_is_never_locked_and_its_levels_open_one_by_one()
     {
         using var f = new ChapterSelectionFixture(("subChaptersHoliday", Of(1)));
-        using var inWorld = f.Host.Enter();
+        // A normal chapter first hides the holiday levels; the holiday chapter brings them back.
+        f.Host.Click("Chapter1");
+        Assert.False(f.Manager.holidayLevels!.ActiveSelf);
+        Assert.All(f.Manager.HolidayLevelsBtn, b => Assert.False(b.Node.ActiveSelf));
+        f.LevelPanel.SetActive(false);
+        f.ChapterPanel.SetActive(true);
+        int played = f.Host.Audio.Played.Count;
         f.Host.Click("HolidayChapter");
+        Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
+        Assert.All(f.Manager.HolidayLevelsBtn, b => Assert.True(b.Node.ActiveSelf));
         Assert.Equal("holiday", f.Host.World.Prefs.GetString("ChapterMode"));
         Assert.True(f.Manager.holidayLevels!.ActiveSelf);
         Assert.All(f.Manager.subChapters, g => Assert.False(g.ActiveSelf));
         Assert.False(f.LockShown(f.Manager.HolidayLevelsBtn[1].Node, 2));
         Assert.True(f.LockShown(f.Manager.HolidayLevelsBtn[2].Node, 2));
 
+        played = f.Host.Audio.Played.Count;
         f.Host.Click("HolidayLevel3");
         Assert.Equal(levelsManager.LevelsLockedText, f.ToastText);
+        Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
         f.Host.Click("HolidayLevel2");
         Assert.Equal(1, f.Int("selectedHolidaylevel"));
+        Assert.Equal(f.Manager.selectedBgSubChpter, f.Host.Get("HolidayLevel2").GetComponent<Image>()!.sprite);
         f.Host.RunSeconds(0.45f);
         Assert.Equal(2, f.Host.ActiveScene!.BuildIndex);
     }
@@ -173,8 +196,11 @@ public class ChapterSelectionTests
     [InlineData(2, 2)]
     public void Holiday_mode_pulls_the_holiday_level_back_to_the_last_one(int stored, int after)
     {
-        using var f = new ChapterSelectionFixture(("ChapterMode", Of("holiday")), ("selectedHolidaylevel", Of(stored)));
+        using var f = new ChapterSelectionFixture(("ChapterMode", Of("holiday")), ("selectedHolidaylevel", Of(stored)), ("selectedChapters", Of(0)));
         Assert.Equal(after, f.Int("selectedHolidaylevel"));
+        // Holiday mode highlights no normal chapter or level.
+        Assert.DoesNotContain(f.Manager.chapters, c => c.GetComponent<Image>()!.sprite == f.Manager.selectedBgChpter);
+        Assert.DoesNotContain(f.Manager.subChaptersButtons, b => b.Node.GetComponent<Image>()!.sprite == f.Manager.selectedBgSubChpter);
     }
 
     [Theory]

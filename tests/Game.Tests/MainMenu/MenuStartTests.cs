@@ -38,12 +38,22 @@ public class MenuStartTests
             Assert.Equal(0, fresh.Prefs.GetInt("selectedProfilePic", -1));
             Assert.Equal(1, fresh.Prefs.GetInt("selectedCharacter", -1));
         }
-        using var kept = MenuHost.Start(MenuHost.Named(("selectedProfilePic", 3), ("selectedCharacter", 2)));
+        using var kept = MenuHost.Start(MenuHost.Named(("selectedProfilePic", 3), ("selectedCharacter", 2), ("new_user", 5)));
+        using var inWorld = kept.Enter();
         Assert.Equal(3, kept.Prefs.GetInt("selectedProfilePic"));
         Assert.Equal(2, kept.Prefs.GetInt("selectedCharacter"));
+        Assert.Equal(5, kept.Prefs.GetInt("new_user"));
+        int played = kept.Audio.Played.Count;
         kept.Click("ProfileChip");
+        Assert.Equal(["forwardButtonClick"], kept.Audio.PlayedNames.Skip(played));
         Assert.True(kept.Get("ProfilePic3").Find("Selected")!.ActiveSelf);
         Assert.False(kept.Get("ProfilePic0").Find("Selected")!.ActiveSelf);
+
+        // Picking another picture moves the mark and changes the chip's picture at once.
+        kept.Click("ProfilePic1");
+        Assert.Equal(1, Prefs.GetInt("selectedProfilePic"));
+        Assert.Equal([false, true, false, false], Enumerable.Range(0, 4).Select(i => kept.Get($"ProfilePic{i}").Find("Selected")!.ActiveSelf));
+        Assert.Same(kept.Menu().profilePictures[1], kept.Get("ProfilePicture").GetComponent<Image>()!.sprite);
     }
 
     // The chapter selection is built, and so starts, before the menu: on a fresh record its
@@ -82,6 +92,7 @@ public class MenuStartTests
             first.Click("SaveProfile");
             Assert.False(first.Shown("ProfileSelectionPanel"));
             Assert.Equal("Lola", first.Text("UserName"));
+            Assert.Equal("selectButtonClick", first.Audio.PlayedNames.Last());
         }
         using var second = MenuHost.Start(store);
         Assert.Equal("Lola", second.Text("UserName"));

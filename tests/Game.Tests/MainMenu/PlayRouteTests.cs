@@ -41,12 +41,27 @@ public class PlayRouteTests
     public void Play_elsewhere_opens_the_chapter_panel(int level, int chapters)
     {
         using var host = MenuHost.Start(MenuHost.Named(("subChapters", level), ("chapters", chapters)));
+        int played = host.Audio.Played.Count;
         host.Click("PlayButton");
+        Assert.Equal(["selectButtonClick"], host.Audio.PlayedNames.Skip(played));
         Assert.True(host.Shown("chapterSelectionPanel"));
         Assert.False(host.Shown("MainMenuPanel"));
         Assert.False(host.Shown("PuzzleLoadingPanel"));
         host.Step(5);
         Assert.Equal(MenuHost.MenuScene, host.ActiveScene!.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData("Chapter1", "Chapter1Levels")]
+    [InlineData("HolidayChapter", "HolidayLevels")]
+    public void A_chapter_card_leaves_the_chapter_panel_for_its_levels(string card, string group)
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Click("PlayButton");
+        host.Click(card);
+        Assert.False(host.Shown("chapterSelectionPanel"));
+        Assert.True(host.Shown("subChapterSelectionPanel"));
+        Assert.True(host.Shown(group));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Ads;
 using GlowStory.Platform;
 using Xunit;
 
@@ -28,6 +29,7 @@ public class AdMomentsTests
     public void The_boot_hides_the_large_banner_half_a_second_in_and_switches_scene_at_one_and_a_half()
     {
         using var host = Start(0, ("tutorial_menu", 0));
+        using var inWorld = host.Enter();
         host.RunSeconds(0.49f);
         Assert.Empty(AdCalls(host, 0));
         host.RunSeconds(0.03f);
@@ -55,8 +57,34 @@ public class AdMomentsTests
     public void Each_screen_asks_for_its_ads_at_its_moments(string moment, int scene, (string, int)[] saved, string[] clicks, string[] expected)
     {
         using var host = Start(scene, saved);
+        using var inWorld = host.Enter();
         host.Step();
         foreach (var click in clicks) host.Click(click);
         Assert.True(expected.SequenceEqual(AdCalls(host, 0)), $"{moment}: {string.Join(" | ", AdCalls(host, 0))}");
+    }
+
+    [Fact]
+    public void The_menu_start_asks_for_a_main_interstitial_and_a_level_button_shows_it()
+    {
+        var network = new ScriptedPrimaryNetwork();
+        var store = new MemoryPrefsBackend();
+        store.Saved["PlayerName"] = PrefValue.Of("Mia");
+        using var host = new HeadlessHost(world =>
+        {
+            world.Services.Register<IPrimaryAdNetwork>(network);
+            GameScenes.Register(world);
+        }, store);
+        using var inWorld = host.Enter();
+        host.Start(1);
+        host.Step();
+        var main = network.Last(AdsController.Instance!.adIds!.interstitialMainId);
+        Assert.Equal(1, main.LoadCount);
+
+        main.LoadSucceeds();
+        host.Click("PlayButton");
+        Assert.Equal(0, main.ShowCount);
+        host.Click("Chapter1");
+        host.Click("Level1");
+        Assert.Equal(1, main.ShowCount);
     }
 }

@@ -95,8 +95,7 @@ public sealed class AdStage(Random random)
     /// The small gold "Ad" mark every ad carries in its top left corner.
     static void AdTag(Node parent, float size)
     {
-        var tag = Kit.Panel("AdTag", parent, Kit.Gold, radius: 14, shadow: 0).At(0, 1, size * 1.2f, -size * 0.75f, size * 2, size * 1.2f);
-        Kit.Label("Text", tag, "Ad", size * 0.8f, Kit.Plum).Node.Fill(2);
+        Kit.Tag("AdTag", parent, "Ad", size * 0.8f, Kit.Gold, radius: 14, inset: 2).At(0, 1, size * 1.2f, -size * 0.75f, size * 2, size * 1.2f);
     }
 
     public static void Place(Node node, AdPosition position, float width, float height)
