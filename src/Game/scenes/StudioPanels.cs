@@ -64,14 +64,14 @@ public static class StudioPanels
     /// The client's brief, shown over the studio when the level starts.
     public static ObjectivePopup BuildObjectivePopup(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", 920, 900);
+        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", 920, 800);
         panel.AddComponent<CanvasGroup>();
         var heading = Kit.Label("ObjectivesHeading", card, "", 60, Kit.RoseDark);
         heading.Node.At(0.5f, 1, 0, -200, 820, 100);
         var body = Kit.Label("ObjectivesBody", card, "", 46, Kit.Plum, TextAnchor.UpperCenter, bold: false);
-        body.Node.At(0.5f, 1, 0, -430, 800, 320);
+        body.Node.At(0.5f, 1, 0, -400, 800, 260);
         var go = Kit.Button("ObjectiveGo", card, "Let's glow!", Kit.Style.Primary, 60);
-        go.Node.At(0.5f, 0, 0, 130, 520, 150);
+        go.Node.At(0.5f, 0, 0, 120, 520, 150);
         var animator = panel.AddComponent<Animator>();
         animator.AddState(new AnimState("showObjectivesPanel", SlideTime, false,
             new AnimTrack("", AnimProperty.Active, (0, new Vector4(1, 0, 0, 0))),

@@ -25,7 +25,7 @@ public sealed class GameManager : Component
     public string[] holidayLevelObjectives = Array.Empty<string>(), hollidayLevelsName = Array.Empty<string>();
     public Text? Objectives, ObjectivesName, ObjectivesHeading, ObjectivesBody, chapter, subChapter;
     public Node? levelsObjectivePanel;
-    public Node? makeupBtn, previewBtn, submitBtn;
+    public Node? makeupBtn, previewBtn;
     public Image? submitLookBG;
     public Sprite?[] bgSprrites = Array.Empty<Sprite?>();
     public Node? hairCutlook, defaultDress;

@@ -120,6 +120,20 @@ public class OutfitTests
     }
 
     [Fact]
+    public void The_chosen_item_of_a_list_is_marked_until_another_is_chosen_or_the_look_is_undone()
+    {
+        using var studio = DressUp();
+        studio.Tab(17);
+        string Cards() => string.Join(" ", studio.Get("shoeWedgeList").GetChild(0).Children.Select(c => c.GetComponent<Image>()!.sprite!.name == "item_card_chosen" ? "x" : "."));
+        studio.ClickItem("shoeWedgeList", 0);
+        Assert.Equal("x . .", Cards());
+        studio.ClickItem("shoeWedgeList", 1);
+        Assert.Equal(". x .", Cards());
+        studio.Click("UndoButton");
+        Assert.Equal(". . .", Cards());
+    }
+
+    [Fact]
     public void Undo_takes_the_whole_look_off_and_keeps_the_studio_flags()
     {
         using var studio = new StudioHost(StudioHost.Normal(0, 0), WithWardrobe(Wardrobe));
