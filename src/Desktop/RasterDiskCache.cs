@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using GlowStory.Platform;
 using SkiaSharp;
@@ -129,7 +129,8 @@ public sealed unsafe class RasterDiskCache
         var stamp = (svg.Length, svg.LastWriteTimeUtc, palettes?.Length, palettes?.LastWriteTimeUtc);
         if (hashes.TryGetValue(artPath, out var known) && known.stamp == stamp) return known.hash;
         if (art.ReadSvg(artPath) is not { } text) return null;
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 8);
+        // A fast hash, not a cryptographic one: it names entries, it does not guard them.
+        var hash = XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(text)).ToString("x16");
         hashes[artPath] = (stamp, hash);
         return hash;
     }
