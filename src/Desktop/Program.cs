@@ -3,7 +3,7 @@ using GlowStory.Desktop;
 
 MallocTuning.Apply();
 var options = ToolOptions.Parse(args, Console.Error);
-if (options.BakeFolder != null) return BootArtBaker.Bake(options.BakeFolder, Console.Out);
+if (options.BakeFolder != null) return ArtBaker.Bake(options.BakeFolder, Console.Out);
 DesktopHost host;
 try
 {

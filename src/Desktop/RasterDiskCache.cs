@@ -44,9 +44,6 @@ public sealed unsafe class RasterDiskCache
         return Path.Combine(root, "glowstory", "art");
     }
 
-    /// True when nothing is cached yet (a first start), so the SVG reader will be needed soon.
-    public bool IsEmpty => broken || !Directory.EnumerateFiles(folder).Any();
-
     /// The cached pixels of the art at this size, or null. Safe to call from several threads.
     public SKBitmap? TryLoad(string artPath, int w, int h)
     {
