@@ -11,8 +11,8 @@ namespace GlowStory.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
-    /// Under the assets folder: the boot screen's pictures, rasterised when the game is built.
-    public const string BootArtFolder = "art-baked";
+    /// Under the assets folder: the first screens' pictures, rasterised when the game is built.
+    public const string BakedArtFolder = "art-baked";
     const int DefaultFrameRate = 60;
     // Below this the menu's smallest captions stop being readable.
     const int MinimumWidth = 360, MinimumHeight = 640;
@@ -54,7 +54,7 @@ public sealed class DesktopHost : IDisposable
         this.log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
-        disk = new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log, assets.PathOf(BootArtFolder));
+        disk = new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log, assets.PathOf(BakedArtFolder));
         art = new SvgArtCache(assets.Art, disk, log);
         fonts = new FontSet(assets.PathOf("fonts"), log);
         renderer = new DrawListRenderer(art, fonts);
@@ -99,7 +99,6 @@ public sealed class DesktopHost : IDisposable
         using var entered = world.Enter();
         var pacer = new FramePacer();
         int frames = 0;
-        bool firstStart = disk.IsEmpty;
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !stopRequested)
         {
             float dt = pacer.BeginFrame(1f / DefaultFrameRate, LongestFrame);
@@ -119,8 +118,6 @@ public sealed class DesktopHost : IDisposable
             long t2 = Stopwatch.GetTimestamp();
             stats.AddFrame(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - screenshotMs,
                 renderer.DrawCalls, renderer.TextureSwitches, renderer.ViewsFilled);
-            // On a first start the SVG reader is loaded once the first frame is up, not before it.
-            if (frames == 1 && firstStart) _ = art.WarmUpInBackground();
             if (last) break;
             pacer.WaitForNextFrame(world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : DefaultFrameRate, PollInput);
         }

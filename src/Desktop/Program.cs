@@ -4,7 +4,7 @@ using GlowStory.Platform;
 
 MallocTuning.Apply();
 var options = ToolOptions.Parse(args, Console.Error);
-if (options.BakeFolder != null) return BootArtBaker.Bake(options.BakeFolder, Console.Out);
+if (options.BakeFolder != null) return ArtBaker.Bake(options.BakeFolder, Console.Out);
 var log = new ConsoleLog();
 var notices = new PlayerNotices();
 

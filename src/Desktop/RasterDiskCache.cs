@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.IO.Hashing;
-using System.Security.Cryptography;
 using System.Text;
 using GlowStory.Platform;
 using SkiaSharp;
@@ -41,9 +40,6 @@ public sealed unsafe class RasterDiskCache
 
     /// The cache folder of the user: $XDG_CACHE_HOME/glowstory/art, by default ~/.cache/glowstory/art.
     public static string? DefaultFolder() => UserFolders.Cache() is { } root ? Path.Combine(root, "art") : null;
-
-    /// True when nothing is cached yet (a first start), so the SVG reader will be needed soon.
-    public bool IsEmpty => broken || !Directory.EnumerateFiles(folder).Any();
 
     /// The cached pixels of the art at this size, or null. Safe to call from several threads.
     public SKBitmap? TryLoad(string artPath, int w, int h)
@@ -129,7 +125,8 @@ public sealed unsafe class RasterDiskCache
         var stamp = (svg.Length, svg.LastWriteTimeUtc, palettes?.Length, palettes?.LastWriteTimeUtc);
         if (hashes.TryGetValue(artPath, out var known) && known.stamp == stamp) return known.hash;
         if (art.ReadSvg(artPath) is not { } text) return null;
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 8);
+        // A fast hash, not a cryptographic one: it names entries, it does not guard them.
+        var hash = XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(text)).ToString("x16");
         hashes[artPath] = (stamp, hash);
         return hash;
     }

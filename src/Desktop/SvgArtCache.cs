@@ -50,23 +50,6 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
 
     sealed record ReadyPicture(SKBitmap? Pixels, long Frame);
 
-    /// A small picture with the shapes, paints and groups the art uses, read once ahead of the
-    /// first real picture, so that it does not pay for loading the SVG reader.
-    const string WarmUpSvg = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16" viewBox="0 0 16 16">
-          <defs>
-            <linearGradient id="a" x1="0" y1="0" x2="0" y2="16" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#fff" stop-opacity="0.5"/><stop offset="1" stop-color="#f0a"/></linearGradient>
-            <radialGradient id="b" cx="8" cy="8" r="8" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#a0f"/></radialGradient>
-            <clipPath id="c"><rect x="1" y="1" width="14" height="14" rx="3"/></clipPath>
-          </defs>
-          <g clip-path="url(#c)" transform="translate(1 1) rotate(5 8 8) scale(0.9)" opacity="0.9">
-            <rect x="0" y="0" width="16" height="16" rx="2" fill="url(#a)" stroke="#333" stroke-width="1" stroke-dasharray="2 1"/>
-            <circle cx="8" cy="8" r="4" fill="url(#b)" fill-opacity="0.8"/>
-            <ellipse cx="8" cy="12" rx="5" ry="2" fill="#fff" opacity="0.5"/>
-            <path d="M2 2 L6 3 H8 V6 C9 7 10 8 12 8 Q14 9 13 12 A3 3 0 0 1 8 14 Z" fill="none" stroke="#000" stroke-width="1.5" stroke-linecap="round" stroke-linejoin="round" fill-rule="evenodd"/>
-          </g>
-        </svg>
-        """;
 
     // Reading SVG stays on one thread at a time (the reader is not known to be thread-safe);
     // recorded pictures are played back on many.
@@ -88,20 +71,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     // newer one has all its pictures.
     Generation? shownWhole;
     int settledFrames;
-    bool warmedUp;
 
-    /// Reads the warm-up picture on a worker thread, so the SVG reader is loaded by the time a
-    /// picture that is not in the disk cache needs it.
-    public Task WarmUpInBackground() => Task.Run(() =>
-    {
-        lock (reader)
-        {
-            if (warmedUp) return;
-            using var svg = new SKSvg();
-            if (svg.FromSvg(WarmUpSvg) is { } picture) Draw(picture, 8, 8).Dispose();
-            warmedUp = true;
-        }
-    });
 
     /// Starts a frame drawn for a scene at a view size (in pixels): the generation of that
     /// scene and size, made now when there is none; the newest generation is the one new
@@ -348,7 +318,6 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             if (now - picture.Frame > ReadyKeepFrames && ready.TryRemove(key, out _)) picture.Pixels?.Dispose();
     }
 
-    public bool Busy => !inFlight.IsEmpty;
     public int GenerationCount => generations.Count;
     public int PageCount => generations.Sum(g => g.Atlas.PageCount);
     public long AtlasBytes => generations.Sum(g => g.Atlas.Bytes);

@@ -3,7 +3,7 @@ namespace GlowStory.Desktop;
 /// Command-line switches for tooling; none of them changes how the game plays.
 /// --frames N: run N frames and exit. --screenshot PATH: save the last frame as PNG.
 /// --stats: print frame times, start-up time and peak memory at exit.
-/// --bake-boot-art DIR: rasterise the boot screen's pictures into DIR and exit (the build does this).
+/// --bake-art DIR: rasterise the first screens' pictures into DIR and exit (the build does this).
 public sealed record ToolOptions(int? Frames, string? ScreenshotPath, bool Stats, string? BakeFolder = null)
 {
     public static ToolOptions Parse(string[] args, TextWriter errors)
@@ -26,11 +26,11 @@ public sealed record ToolOptions(int? Frames, string? ScreenshotPath, bool Stats
                 case "--stats":
                     stats = true;
                     break;
-                case "--bake-boot-art" when i + 1 < args.Length:
+                case "--bake-art" when i + 1 < args.Length:
                     bake = args[++i];
                     break;
                 default:
-                    errors.WriteLine($"Ignoring unknown or incomplete option \"{args[i]}\" (known: --frames N, --screenshot PATH, --stats, --bake-boot-art DIR)");
+                    errors.WriteLine($"Ignoring unknown or incomplete option \"{args[i]}\" (known: --frames N, --screenshot PATH, --stats, --bake-art DIR)");
                     break;
             }
         }

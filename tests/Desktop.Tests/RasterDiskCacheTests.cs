@@ -33,7 +33,6 @@ public sealed class RasterDiskCacheTests : IDisposable
     public async Task Cached_pixels_come_back_exactly_at_their_size_only()
     {
         var cache = new RasterDiskCache(Cache, new ArtFamilies(Art, log), log);
-        Assert.True(cache.IsEmpty);
         using var drawn = Pattern(33, 17);
         await cache.Store("ui/heart", 33, 17, drawn);
 
@@ -185,7 +184,6 @@ public sealed class BakedArtTests : IDisposable
         using (var bake = Filled(10)) await new RasterDiskCache(baked, art, log).Store("ui/logo", 2, 2, bake);
 
         var cache = new RasterDiskCache(own, art, log, seedFolder: baked);
-        Assert.True(cache.IsEmpty);
         using (var seeded = cache.TryLoad("ui/logo", 2, 2)) Assert.Equal(10, First(seeded!));
 
         using (var drawn = Filled(20)) await cache.Store("ui/logo", 2, 2, drawn);

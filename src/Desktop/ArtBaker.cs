@@ -3,12 +3,17 @@ using GlowStory.Platform;
 
 namespace GlowStory.Desktop;
 
-/// Rasterises the boot screen's pictures at the window's first size into a folder of disk-cache
-/// entries, when the game is built. A first start then draws its first frame from them without
-/// loading the SVG reader. The boot scene is built on the headless host; no window is opened.
-public static class BootArtBaker
+/// Rasterises the pictures of the screens a first launch shows (the boot screen, the story intro
+/// and the main menu) at the window's first size into a folder of disk-cache entries, when the
+/// game is built. A first start then draws its first frame without loading the SVG reader, and
+/// its first scene changes find their pictures ready. The scenes are built on the headless
+/// host; no window is opened.
+public static class ArtBaker
 {
-    const int BootFrames = 80;
+    // Boot, story intro, main menu: each is watched for a little less than the boot screen's
+    // 1.5 s, so the boot screen does not move on by itself; the banner joins 0.8 s in.
+    static readonly int[] FirstScenes = { 0, 3, 1 };
+    const int FramesPerScene = 80;
 
     public static int Bake(string folder, TextWriter output)
     {
@@ -28,19 +33,21 @@ public static class BootArtBaker
             GameScenes.Register(world);
         }
         using var host = new HeadlessHost(SetUp, width: DesktopHost.DefaultWidth, height: DesktopHost.DefaultHeight);
-        host.Start(0);
         var placement = ViewPlacement.InWindow(Letterbox.Fit(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, 1));
-        // What the boot screen shows before it moves on: the banner joins it 0.8 s in.
         var wanted = new HashSet<(string art, float width, float height)>();
-        for (int frame = 0; frame < BootFrames; frame++)
+        foreach (var scene in FirstScenes)
         {
-            host.Step();
-            wanted.UnionWith(DrawListRenderer.ArtSizes(host.Draw(), placement));
+            host.Start(scene);
+            for (int frame = 0; frame < FramesPerScene; frame++)
+            {
+                host.Step();
+                wanted.UnionWith(DrawListRenderer.ArtSizes(host.Draw(), placement));
+            }
         }
         var disk = new RasterDiskCache(folder, host.World.Assets.Art, log);
         using (var art = new SvgArtCache(host.World.Assets.Art, disk, log)) art.Prepare(wanted);
         disk.WaitForWrites();
-        output.WriteLine($"Boot art: {wanted.Count} pictures rasterised into {folder}");
+        output.WriteLine($"First screens' art: {wanted.Count} pictures rasterised into {folder}");
         return 0;
     }
 }
