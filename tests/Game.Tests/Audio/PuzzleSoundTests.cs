@@ -78,6 +78,20 @@ public class PuzzleSoundTests
     }
 
     [Fact]
+    public void A_player_given_a_new_clip_plays_it_to_its_end()
+    {
+        using var host = PuzzleWithSound();
+        var player = SoundManager.instance!.soundPool.Get().GetComponent<SoundFx>()!;
+        player.Play(Resources.Clip("Button"));
+        host.RunSeconds(Resources.Clip("Button")!.length * 0.8f);
+        var longer = Resources.Clip("Win")!;
+        player.Play(longer);
+        host.RunSeconds(longer.length - 0.05f);
+        Assert.True(player.Node.ActiveSelf);
+        Assert.True(host.LastPlay("Win").IsPlaying);
+    }
+
+    [Fact]
     public void A_looped_clip_is_recycled_after_one_length()
     {
         using var host = PuzzleWithSound();
@@ -100,6 +114,7 @@ public class PuzzleSoundTests
         var buttons = new Node("Buttons").AddComponent<PlaySound>();
         buttons.PlayLooped("Rain");
         buttons.Play("ReachedGoal");
+        Assert.Equal((true, false), (host.LastPlay("Rain").Loop, host.LastPlay("ReachedGoal").Loop));
         buttons.Stop("Rain");
         Assert.False(host.LastPlay("Rain").IsPlaying);
         Assert.True(host.LastPlay("ReachedGoal").IsPlaying);
@@ -135,6 +150,7 @@ public class PuzzleSoundTests
         Assert.Equal(0, Prefs.GetInt(SoundManager.MusicEnabledKey));
         Assert.Equal(0f, music.Volume);
         registry.SetMusicEnabled(true);
+        Assert.Equal(1, Prefs.GetInt(SoundManager.MusicEnabledKey, -1));
         Assert.Equal(1f, music.Volume);
 
         registry.ToggleSound();

@@ -55,11 +55,12 @@ public class ChapterSelectionTests
         using var f = new ChapterSelectionFixture();
         using var inWorld = f.Host.Enter();
         var toast = f.Manager.toastmessage!;
-        foreach (var card in new[] { "Chapter2", "Chapter6" })
+        // A card in the upper half gets the toast just below it, one in the lower half just above.
+        foreach (var (card, below) in new[] { ("Chapter2", true), ("Chapter6", false) })
         {
             f.Host.Click(card);
             var (t, c) = (toast.Rect!.CanvasRectScaled, f.Host.Get(card).Rect!.CanvasRectScaled);
-            Assert.False(t.x < c.xMax && c.x < t.xMax && t.y < c.yMax && c.y < t.yMax, card);
+            Assert.InRange(below ? c.y - t.yMax : t.y - c.yMax, 0f, 60f);
         }
         // A badge low on the screen gets the toast above it.
         f.Host.Click("Chapter1");
@@ -180,6 +181,7 @@ public class ChapterSelectionTests
         Assert.True(f.LockShown(f.Manager.HolidayLevelsBtn[2].Node, 2));
 
         played = f.Host.Audio.Played.Count;
+        Assert.True(f.Host.Get("HolidayLevel2").Find(LevelPath.NextTag)!.ActiveSelf);
         f.Host.Click("HolidayLevel3");
         Assert.Equal(levelsManager.LevelsLockedText, f.ToastText);
         Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));

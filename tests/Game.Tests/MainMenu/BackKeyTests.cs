@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Xunit;
 
@@ -72,6 +73,32 @@ public class BackKeyTests
         Assert.True(host.Shown("chapterSelectionPanel"));
         host.PressKey(Key.Escape);
         Assert.True(host.Shown("MainMenuPanel"));
+        Assert.False(host.Shown("ExitPanel"));
+    }
+
+    [Theory]
+    [InlineData(5000, true)]
+    [InlineData(-1, false)]
+    public void Esc_goes_to_the_screen_drawn_on_top_whatever_was_built_last(int overlayOrder, bool overlayTakesIt)
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        int overlay = 0;
+        var canvas = Canvas.Create("Overlay", overlayOrder);
+        BackKey.On(Node.Ui("OverlayPanel", canvas).Fill(), () => overlay++);
+        canvas.DontDestroyOnLoad();
+        host.Step();
+
+        host.PressKey(Key.Escape);
+        Assert.Equal(overlayTakesIt ? 1 : 0, overlay);
+        Assert.Equal(!overlayTakesIt, host.Shown("ExitPanel"));
+    }
+
+    [Fact]
+    public void Esc_leaves_a_button_alone_that_the_player_could_not_press()
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        host.Get("ExitButton").GetComponent<Button>()!.interactable = false;
+        host.PressKey(Key.Escape);
         Assert.False(host.Shown("ExitPanel"));
     }
 }

@@ -115,7 +115,10 @@ public class CarouselTests
         using var inWorld = host.Enter();
         host.Click("SettingsButton");
         var slider = host.ScreenCenterOf(host.Get("MusicSlider"));
-        host.Drag(slider, slider + new Vector2(-120, 0));
+        host.PointerDown(slider);
+        host.PointerMove(slider + new Vector2(-120, 0));
+        Assert.Equal(0, host.Get("characterAnimation").Rect!.anchoredPosition.X);
+        host.PointerUp(slider + new Vector2(-120, 0));
         Assert.Equal(1, Prefs.GetInt("selectedCharacter"));
     }
 

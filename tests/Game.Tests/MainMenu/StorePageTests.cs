@@ -28,6 +28,8 @@ public class StorePageTests
         Assert.Empty(host.Device.OpenedUrls);
         Assert.True(host.Shown("Toast"));
         Assert.Equal(MenuManager.PageNotOpenedText, host.Text("Message"));
+        host.RunSeconds(0.3f);
+        Assert.Equal(1f, host.Get("Toast").GetComponent<CanvasGroup>()!.alpha, 0.01f);
         // The toast stands clear of the button that was pressed.
         Assert.False(host.Overlap("Toast", button));
     }
@@ -62,6 +64,7 @@ public class StorePageTests
     [InlineData("{ \"rateUs\": ")]
     [InlineData("[\"https://shop.example\"]")]
     [InlineData("{ \"rateUs\": 5 }")]
+    [InlineData("null")]
     public void A_missing_or_broken_pages_file_is_logged_and_opens_nothing(string? fileText)
     {
         var root = Directory.CreateTempSubdirectory("glowstory-pages-");

@@ -119,9 +119,10 @@ public sealed class AdStage(Random random)
     public FullViewAd FullView(string name, string? headline = null)
     {
         var ad = NextAd();
-        var view = Node.Ui(name, Root).Fill();
+        // Darker than a popup's dimmer: the ad has the whole screen.
+        var view = Kit.Dimmer(name, Root);
         view.SetAsLastSibling();
-        view.AddComponent<Image>().color = Backdrop;
+        view.GetComponent<Image>()!.color = Backdrop;
         var card = Kit.Panel("AdCard", view, Kit.Cream, radius: 48, shadow: 16).At(0.5f, 0.5f, 0, 0, FullViewCardWidth, FullViewCardHeight);
         var frame = Kit.Panel("AdPictureFrame", card, Kit.Blush, radius: 36, shadow: 0).At(0.5f, 1, 0, -420, 780, 650);
         Kit.Picture("AdPicture", frame, ad.Art).Node.Fill(24);
