@@ -25,7 +25,9 @@ public class BoardScanBenchmarks
 }
 
 /// One cascade pass: a line explodes, tiles fall, new ones drop in, and the board is scanned again.
-[MemoryDiagnoser, InProcess, MinColumn, MedianColumn, InvocationCount(32)]
+// No forced full collection before each iteration: a game frame never starts on a freshly
+// compacted heap, and after one every pass runs several times slower.
+[MemoryDiagnoser, InProcess, MinColumn, MedianColumn, InvocationCount(32), GcForce(false)]
 public class CascadePassBenchmarks
 {
     PuzzleFixture board = null!;
@@ -52,7 +54,8 @@ public class CascadePassBenchmarks
 }
 
 /// Two colour bombs swapped on a full 9 x 9 board clear every candy.
-[MemoryDiagnoser, InProcess, MinColumn, MedianColumn, InvocationCount(1)]
+// No forced full collection either, as for the cascade pass.
+[MemoryDiagnoser, InProcess, MinColumn, MedianColumn, InvocationCount(1), GcForce(false)]
 public class ColorBombComboBenchmarks
 {
     PuzzleFixture board = null!;

@@ -48,7 +48,7 @@ public sealed partial class GameBoard
     {
         s.spriteRenderer.sortingOrder = 1;
         currentlySwapping = exchangeResolving = true;
-        int sCell = s.cellIndex, tCell = t.cellIndex, w = level.width;
+        int sCell = s.cellIndex, tCell = t.cellIndex;
         Tween.move(t.Node, tilePositions[sCell], SwapDuration);
         Tween.move(s.Node, tilePositions[tCell], SwapDuration).setOnComplete(() =>
         {
@@ -65,9 +65,10 @@ public sealed partial class GameBoard
             gameScene?.DisableBoosterMode();
             if (!resolving) gameScene?.CheckEndGame();
         });
-        SetTile(s, tCell % w, tCell / w);
-        SetTile(t, sCell % w, sCell / w);
-        (s.x, s.y, t.x, t.y) = (tCell % w, tCell / w, sCell % w, sCell / w);
+        (s.x, s.y) = Cell(tCell);
+        (t.x, t.y) = Cell(sCell);
+        SetTile(s, s.x, s.y);
+        SetTile(t, t.x, t.y);
         selectedTile = null;
         DetectPossibleSwaps();
     }

@@ -132,7 +132,7 @@ public sealed partial class GameBoard
     public void DestroySpecialBlocks(Tile tile, bool didAnySpecialCandyExplode)
     {
         if (didAnySpecialCandyExplode) return;
-        int x = tile.cellIndex % level.width, y = tile.cellIndex / level.width;
+        var (x, y) = CellOf(tile);
         DestroySpecialBlocksInternal(GetTile(x - 1, y));
         DestroySpecialBlocksInternal(GetTile(x + 1, y));
         DestroySpecialBlocksInternal(GetTile(x, y + 1));
@@ -224,10 +224,11 @@ public sealed partial class GameBoard
         }
         foreach (var c in chocolates)
         {
-            int x = c.cellIndex % level.width, y = c.cellIndex / level.width;
+            var (x, y) = CellOf(c);
             var eaten = Edible(x - 1, y) ?? Edible(x + 1, y) ?? Edible(x, y + 1) ?? Edible(x, y - 1);
             if (eaten == null) continue;
-            CreateChocolate(eaten.cellIndex % level.width, eaten.cellIndex / level.width);
+            var (ex, ey) = CellOf(eaten);
+            CreateChocolate(ex, ey);
             TilePool.ReturnNode(eaten.pool, eaten.Node);
             PlaySfx("ChocolateExpand");
             DetectPossibleSwaps();

@@ -67,14 +67,15 @@ public sealed partial class GameBoard
     void ShowSwapHint(Tile a, Tile b)
     {
         if (!IsOnBoard(a) || !IsOnBoard(b)) return;
-        int ca = a.cellIndex, cb = b.cellIndex, w = level.width;
-        SetTile(a, cb % w, cb / w);
-        SetTile(b, ca % w, ca / w);
-        if (HasMatch(cb % w, cb / w)) suggestedMatch.AddRange(GetTilesToHighlight(a, cb % w, cb / w));
-        else if (HasMatch(ca % w, ca / w)) suggestedMatch.AddRange(GetTilesToHighlight(b, ca % w, ca / w));
+        var (xa, ya) = CellOf(a);
+        var (xb, yb) = CellOf(b);
+        SetTile(a, xb, yb);
+        SetTile(b, xa, ya);
+        if (HasMatch(xb, yb)) suggestedMatch.AddRange(GetTilesToHighlight(a, xb, yb));
+        else if (HasMatch(xa, ya)) suggestedMatch.AddRange(GetTilesToHighlight(b, xa, ya));
         foreach (var t in suggestedMatch) t.Trigger("SuggestedMatch");
-        SetTile(a, ca % w, ca / w);
-        SetTile(b, cb % w, cb / w);
+        SetTile(a, xa, ya);
+        SetTile(b, xb, yb);
     }
 
     /// The first colour bomb (by column, then row) beside a candy, neither of them under ice.

@@ -43,8 +43,8 @@ public sealed partial class GameBoard
         if (target == null || target == selectedTile || target is SpecialBlock) return;
         selectedTile.Trigger("Unpressed");
         if (HasIce(target)) return;
-        int xs = selectedTile.cellIndex % level.width, ys = selectedTile.cellIndex / level.width;
-        int xt = target.cellIndex % level.width, yt = target.cellIndex / level.width;
+        var (xs, ys) = CellOf(selectedTile);
+        var (xt, yt) = CellOf(target);
         if (Math.Abs(xs - xt) > 1 || Math.Abs(ys - yt) > 1) return;
         var combo = comboDetector.GetCombo(target, selectedTile);
         if (combo != null)
@@ -91,7 +91,7 @@ public sealed partial class GameBoard
 
     void ValidSwap(Tile s, Tile t)
     {
-        swapDirection = t.cellIndex % level.width == s.cellIndex % level.width ? SwapDirection.Vertical : SwapDirection.Horizontal;
+        swapDirection = CellOf(t).x == CellOf(s).x ? SwapDirection.Vertical : SwapDirection.Horizontal;
         exchangeResolving = true;
         Exchange(s, t, SwapDuration, () =>
         {
@@ -114,7 +114,8 @@ public sealed partial class GameBoard
         int sCell = s.cellIndex, tCell = t.cellIndex;
         Tween.move(t.Node, tilePositions[sCell], duration);
         Tween.move(s.Node, tilePositions[tCell], duration).setOnComplete(done);
-        int xs = sCell % level.width, ys = sCell / level.width, xt = tCell % level.width, yt = tCell / level.width;
+        var (xs, ys) = Cell(sCell);
+        var (xt, yt) = Cell(tCell);
         SetTile(s, xt, yt);
         SetTile(t, xs, ys);
         (t.x, t.y, s.x, s.y) = (xs, ys, xt, yt);
@@ -128,8 +129,8 @@ public sealed partial class GameBoard
     /// Tiles in one row or column nudge into each other's place and back; a diagonal pair stays.
     void InvalidSwap(Tile s, Tile t)
     {
-        int xs = s.cellIndex % level.width, ys = s.cellIndex / level.width;
-        int xt = t.cellIndex % level.width, yt = t.cellIndex / level.width;
+        var (xs, ys) = CellOf(s);
+        var (xt, yt) = CellOf(t);
         if (xs == xt || ys == yt)
         {
             currentlySwapping = true;

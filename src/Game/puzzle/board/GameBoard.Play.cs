@@ -98,7 +98,7 @@ public sealed partial class GameBoard
             if (plain.Count == 0) break;
             int cell = plain[RandomRange.Range(0, plain.Count)];
             Remove(cells[cell]!);
-            int x = cell % level.width, y = cell / level.width;
+            var (x, y) = Cell(cell);
             var color = GetRandomCandyColor();
             if (level.awardedSpecialCandyType == AwardedSpecialCandyType.Wrapped) CreateWrappedTile(x, y, color);
             else if (RandomRange.Range(0, 2) == 0) CreateHorizontalStripedTile(x, y, color);

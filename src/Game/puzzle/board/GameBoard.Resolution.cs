@@ -42,7 +42,11 @@ public sealed partial class GameBoard
             if (creationAllowed && !specialExploded)
             {
                 if (isPlayerMatch) PlaceAtSwap(match);
-                else if (randomCell >= 0) PlaceSpecial(match, randomCell % level.width, randomCell / level.width, randomColor);
+                else if (randomCell >= 0)
+                {
+                    var (x, y) = Cell(randomCell);
+                    PlaceSpecial(match, x, y, randomColor);
+                }
             }
             creationAllowed = false;
         }

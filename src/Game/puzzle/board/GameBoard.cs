@@ -82,6 +82,12 @@ public sealed partial class GameBoard : Component
         if (tile != null) tile.cellIndex = i;
     }
 
+    /// Column and row of a cell index.
+    public (int x, int y) Cell(int index) => (index % level.width, index / level.width);
+
+    /// Column and row of the cell a tile was last stored in; during a fall its `y` lags behind.
+    public (int x, int y) CellOf(Tile tile) => Cell(tile.cellIndex);
+
     /// Whether the tile still stands in a cell (a destroyed tile is back in its pool).
     public bool IsOnBoard(Tile? tile) =>
         tile != null && tile.cellIndex >= 0 && tile.cellIndex < cells.Length && cells[tile.cellIndex] == tile;

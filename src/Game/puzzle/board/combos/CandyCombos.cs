@@ -43,7 +43,7 @@ public sealed class TwoStripedCandyCombo : AreaCombo
     {
         var a = (StripedCandy)tileA;
         var b = (StripedCandy)tileB;
-        int x = X(board, tileB), y = Y(board, tileB);
+        var (x, y) = board.CellOf(tileB);
         if (a.direction == StripeDirection.Horizontal && b.direction == StripeDirection.Horizontal)
             for (int r = y - 1; r <= y + 1; r++) CollectRow(board, fxPool, r);
         else if (a.direction == StripeDirection.Vertical && b.direction == StripeDirection.Vertical)
@@ -62,7 +62,7 @@ public sealed class TwoWrappedCandyCombo : AreaCombo
 {
     public override void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool)
     {
-        int x = X(board, tileB), y = Y(board, tileB);
+        var (x, y) = board.CellOf(tileB);
         for (int r = y - 2; r <= y + 2; r++)
             for (int c = x - 2; c <= x + 2; c++)
                 if (board.GetTile(c, r) is { } t) collected.Add(t);
@@ -76,7 +76,7 @@ public sealed class WrappedWithStripedCandyCombo : AreaCombo
 {
     public override void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool)
     {
-        int x = X(board, tileB), y = Y(board, tileB);
+        var (x, y) = board.CellOf(tileB);
         for (int r = y - 1; r <= y + 1; r++) CollectRow(board, fxPool, r);
         for (int c = x - 1; c <= x + 1; c++) CollectColumn(board, fxPool, c);
         DestroyCollected(board, "LineVerticalHorizontal");

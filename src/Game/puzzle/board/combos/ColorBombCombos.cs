@@ -38,7 +38,7 @@ public abstract class ColorBombIntoSpecialsCombo : ColorBombCombo
         foreach (var t in tiles.ToArray())
         {
             if (t is not Candy c || c.color != color || !board.IsOnBoard(t)) continue;
-            int x = X(board, t), y = Y(board, t);
+            var (x, y) = board.CellOf(t);
             board.ExplodeTileNonRecursive(t);
             if (board.GetTile(x, y) == null) generated.Add(Create(board, x, y, color));
         }

@@ -9,8 +9,6 @@ public abstract class Combo
 
     public abstract void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool);
 
-    protected static int X(GameBoard board, Tile tile) => tile.cellIndex % board.level.width;
-    protected static int Y(GameBoard board, Tile tile) => tile.cellIndex / board.level.width;
 }
 
 /// Which combo two swapped tiles form; the first row that holds decides.
