@@ -34,9 +34,10 @@ public static class PuzzlePopupKit
     /// A wide button along the bottom of a card that fires through the delayed puzzle button.
     public static AnimatedButton Button(string name, Node card, string label, Kit.Style style, float y, float width = 520, Action? onClick = null)
     {
-        var node = Kit.Panel(name, card, style switch { Kit.Style.Secondary => Kit.Lilac, Kit.Style.Gold => Kit.Gold, _ => Kit.Rose }, radius: 60, shadow: 12)
+        // Faces and inks of the kit's own buttons, so every label reads at 4.5:1.
+        var node = Kit.Panel(name, card, style switch { Kit.Style.Secondary => Kit.Lilac, Kit.Style.Gold => Kit.Gold, _ => Kit.RoseDeep }, radius: 60, shadow: 12)
             .At(0.5f, 0, 0, y, width, 150);
-        Kit.Label("Text", node, label, 58, style == Kit.Style.Gold ? Kit.Plum : Color.white).Node.Fill(16);
+        Kit.Label("Text", node, label, 58, style is Kit.Style.Gold or Kit.Style.Secondary ? Kit.Plum : Color.white).Node.Fill(16);
         var button = node.AddComponent<AnimatedButton>();
         if (onClick != null) button.onClick.AddListener(onClick);
         return button;

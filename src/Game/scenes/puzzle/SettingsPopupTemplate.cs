@@ -8,7 +8,7 @@ namespace GlowStory.Game.Scenes.Puzzle;
 /// The map's settings: the avatar to walk the map, sound and music, help, about and the reset.
 public static class SettingsPopupTemplate
 {
-    const float Width = 900, Height = 1420, RowWidth = 740, RowHeight = 130, AvatarSize = 200, AvatarGap = 80;
+    const float Width = 900, Height = 1340, RowWidth = 740, RowHeight = 130, AvatarSize = 200, AvatarGap = 80;
 
     public static Node Build(Node? _)
     {
@@ -22,15 +22,15 @@ public static class SettingsPopupTemplate
         };
         avatars.GetComponent<LayoutGroup>()!.Rebuild();
 
-        popup.soundSlider = SwitchRow(card, "Sound", "ui/icon_sound", 900, popup.OnSoundSwitchPressed);
-        popup.musicSlider = SwitchRow(card, "Music", "ui/icon_music", 750, popup.OnMusicSwitchPressed);
+        popup.soundSlider = SwitchRow(card, "Sound", "ui/icon_sound", 820, popup.OnSoundSwitchPressed);
+        popup.musicSlider = SwitchRow(card, "Music", "ui/icon_music", 670, popup.OnMusicSwitchPressed);
 
-        var help = Kit.Row("InfoButtons", card, 340, 120, 40).At(0.5f, 0, 0, 590, 720, 120);
+        var help = Kit.Row("InfoButtons", card, 340, 120, 40).At(0.5f, 0, 0, 500, 720, 120);
         SmallButton(help, "HelpButton", "Help", popup.OnHelpButtonPressed);
         SmallButton(help, "InfoButton", "About", popup.OnInfoButtonPressed);
         help.GetComponent<LayoutGroup>()!.Rebuild();
 
-        var reset = PuzzlePopupKit.Button("ResetProgressButton", card, "Reset map progress", Kit.Style.Secondary, 410, width: 620,
+        var reset = PuzzlePopupKit.Button("ResetProgressButton", card, "Reset map progress", Kit.Style.Secondary, 320, width: 620,
             onClick: popup.OnResetProgressButtonPressed);
         popup.resetProgressButton = reset;
         popup.resetProgressImage = reset.GetComponent<Image>()!;
