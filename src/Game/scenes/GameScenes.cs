@@ -12,9 +12,10 @@ public static class GameScenes
         world.Scenes.Register(new SceneEntry(1, "MainMenu", MainMenuScene.Build));
         world.Scenes.Register(new SceneEntry(2, "Game", StudioScene.Build));
         world.Scenes.Register(new SceneEntry(3, "StoryIntro", StoryIntroScene.Build));
-        world.Scenes.Register(new SceneEntry(4, "MiniGame", () => PlaceholderScene.Build("Puzzle level map")));
+        world.Scenes.Register(new SceneEntry(4, "MiniGame", LevelMapScene.Build));
         world.Scenes.Register(new SceneEntry(5, "ChapterPuzzle", ChapterPuzzleScene.Build));
         world.Scenes.FaultScreen = SceneFaultScreen.Build;
         PuzzlePopupTemplates.Register(world);
+        LevelMapPopupTemplates.Register(world);
     }
 }

@@ -81,6 +81,7 @@ public class PuzzleSoundTests
     public void A_player_given_a_new_clip_plays_it_to_its_end()
     {
         using var host = PuzzleWithSound();
+        using var inWorld = host.Enter();
         var player = SoundManager.instance!.soundPool.Get().GetComponent<SoundFx>()!;
         player.Play(Resources.Clip("Button"));
         host.RunSeconds(Resources.Clip("Button")!.length * 0.8f);

@@ -25,6 +25,7 @@ public class BackKeyTests
     public void Esc_backs_out_of_the_topmost_screen(string screen, string[] clicks, string hidden, string shown, string? sound)
     {
         using var host = MenuHost.Start(MenuHost.Named(("chapters", 0), ("subChapters", 0)));
+        using var inWorld = host.Enter();
         foreach (var click in clicks) host.Click(click);
         int played = host.Audio.Played.Count;
 
@@ -41,6 +42,7 @@ public class BackKeyTests
     public void Esc_on_the_welcome_popup_is_its_later_button()
     {
         using var host = MenuHost.Start();
+        using var inWorld = host.Enter();
         Assert.True(host.Shown("enterNameFirstPanel"));
         host.PressKey(Key.Escape);
         Assert.False(host.Shown("enterNameFirstPanel"));
@@ -67,6 +69,7 @@ public class BackKeyTests
     public void One_press_backs_out_of_one_screen_only()
     {
         using var host = MenuHost.Start(MenuHost.Named(("chapters", 0), ("subChapters", 0)));
+        using var inWorld = host.Enter();
         host.Click("PlayButton");
         host.Click("Chapter1");
         host.PressKey(Key.Escape);
@@ -82,6 +85,7 @@ public class BackKeyTests
     public void Esc_goes_to_the_screen_drawn_on_top_whatever_was_built_last(int overlayOrder, bool overlayTakesIt)
     {
         using var host = MenuHost.Start(MenuHost.Named());
+        using var inWorld = host.Enter();
         int overlay = 0;
         var canvas = Canvas.Create("Overlay", overlayOrder);
         BackKey.On(Node.Ui("OverlayPanel", canvas).Fill(), () => overlay++);
@@ -97,6 +101,7 @@ public class BackKeyTests
     public void Esc_leaves_a_button_alone_that_the_player_could_not_press()
     {
         using var host = MenuHost.Start(MenuHost.Named());
+        using var inWorld = host.Enter();
         host.Get("ExitButton").GetComponent<Button>()!.interactable = false;
         host.PressKey(Key.Escape);
         Assert.False(host.Shown("ExitPanel"));

@@ -47,6 +47,9 @@ public class ContrastTests
         { "chapters", 1, ["PlayButton"] },
         { "levels", 1, ["PlayButton", "Chapter1"] },
         { "toast", 1, ["PlayButton", "Chapter3"] },
+        { "level map", 4, [] },
+        { "level start", 4, ["Level1"] },
+        { "map settings", 4, ["SettingsButton"] },
     };
 
     [Theory]

@@ -68,19 +68,4 @@ public class SceneLoaderTests
         host.RunSeconds(6);
         Assert.Equal(4, host.ActiveScene!.BuildIndex);
     }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_placeholder_scene_says_what_it_is_and_its_home_button_or_Esc_goes_home(bool byEsc)
-    {
-        using var host = new HeadlessHost(GameScenes.Register);
-        host.Start(4);
-        host.Step();
-        Assert.Contains(host.Draw(), i => i.Text == "Puzzle level map");
-        if (byEsc) host.PressKey(Key.Escape);
-        else host.Click("HomeButton");
-        host.RunSeconds(0.7f);
-        Assert.Equal(0, host.ActiveScene!.BuildIndex);
-    }
 }

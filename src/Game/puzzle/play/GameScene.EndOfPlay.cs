@@ -12,7 +12,9 @@ public sealed partial class GameScene
     void MarkNextLevel()
     {
         int next = Math.Max(1, Prefs.GetInt(PrefsStringConst.next_level));
-        bool unlocked = level.id == next;
+        // At or past, not only at: after a map reset "next_level" starts again below the
+        // levels the story has moved on to, and the map must still catch up.
+        bool unlocked = level.id >= next;
         if (unlocked) Prefs.SetInt(PrefsStringConst.next_level, level.id + 1);
         if (PuzzleMatchManager.instance is { } manager) manager.unlockedNextLevel = unlocked;
     }

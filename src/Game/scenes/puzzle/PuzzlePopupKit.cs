@@ -18,8 +18,6 @@ public static class PuzzlePopupKit
         root.Rect!.Stretch();
         root.AddComponent<CanvasGroup>();
         var card = Kit.Card(root, title, width, height);
-        // The deeper rose keeps the white title readable.
-        card.Find("TitleRibbon")!.GetComponent<Image>()!.color = Kit.RoseDark;
         var animator = root.AddComponent<Animator>();
         animator.AddState(new AnimState("Open", OpenTime, false,
             new AnimTrack("", AnimProperty.Alpha, (0, new(0)), (0.15f, new(1))),
@@ -36,10 +34,10 @@ public static class PuzzlePopupKit
     /// A wide button along the bottom of a card that fires through the delayed puzzle button.
     public static AnimatedButton Button(string name, Node card, string label, Kit.Style style, float y, float width = 520, Action? onClick = null)
     {
-        // Deep faces, so white labels keep their contrast; gold carries plum ink.
-        var node = Kit.Panel(name, card, style switch { Kit.Style.Secondary => Kit.LilacDark, Kit.Style.Gold => Kit.Gold, _ => Kit.RoseDark }, radius: 60, shadow: 12)
+        // Faces and inks of the kit's own buttons, so every label reads at 4.5:1.
+        var node = Kit.Panel(name, card, style switch { Kit.Style.Secondary => Kit.Lilac, Kit.Style.Gold => Kit.Gold, _ => Kit.RoseDeep }, radius: 60, shadow: 12)
             .At(0.5f, 0, 0, y, width, 150);
-        Kit.Label("Text", node, label, 58, style == Kit.Style.Gold ? Kit.Plum : Color.white).Node.Fill(16);
+        Kit.Label("Text", node, label, 58, style is Kit.Style.Gold or Kit.Style.Secondary ? Kit.Plum : Color.white).Node.Fill(16);
         var button = node.AddComponent<AnimatedButton>();
         if (onClick != null) button.onClick.AddListener(onClick);
         return button;

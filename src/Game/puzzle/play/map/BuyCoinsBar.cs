@@ -1,0 +1,30 @@
+using System.Globalization;
+using GlowStory.Platform;
+using Sweetfold.Core;
+using Sweetfold.Game.Scenes;
+
+namespace Sweetfold.Game.UI;
+
+/// The map's puzzle coin balance, with the way to the coin shop.
+public sealed class BuyCoinsBar : Component
+{
+    public LevelScene levelScene = null!;
+    public Text numCoinsText = null!;
+    CoinsSystem? subscribed;
+
+    protected override void Start()
+    {
+        Show(Prefs.GetInt(PrefsStringConst.num_coins));
+        subscribed = PuzzleMatchManager.instance?.coinsSystem;
+        if (subscribed != null) subscribed.onCoinsUpdated += Show;
+    }
+
+    void Show(int coins) => numCoinsText.text = coins.ToString("n0", CultureInfo.InvariantCulture);
+
+    public void OnBuyButtonPressed() => levelScene.OpenShop(LevelScene.BuyCoinsPopupPath, LevelScene.NoCoinsShop);
+
+    protected override void OnDestroy()
+    {
+        if (subscribed != null) subscribed.onCoinsUpdated -= Show;
+    }
+}

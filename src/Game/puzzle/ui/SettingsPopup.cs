@@ -1,0 +1,96 @@
+using GlowStory.Platform;
+using Sweetfold.Core;
+using Sweetfold.Game.Scenes;
+
+namespace Sweetfold.Game.Popups;
+
+/// The map's settings: the avatar, sound and music, and a reset of the map's progress. Nothing
+/// is kept until Save.
+public sealed class SettingsPopup : Popup
+{
+    public const int LastMapLevel = 30;
+    public const string HelpText = "Do you need help?";
+    public const string AboutText = "Glow Story's sweet puzzle: swap candies to make lines of three or more, meet each level's goals and collect its stars.";
+
+    public Toggle[] avatarToggleGroup = Array.Empty<Toggle>();
+    public SpriteSwapper soundSlider = null!, musicSlider = null!;
+    public AnimatedButton resetProgressButton = null!;
+    public Image resetProgressImage = null!;
+    public Color resetProgressDisabledColor = Color.white;
+    public int currentAvatar, currentSound, currentMusic, currentNotifications;
+
+    protected override void Start()
+    {
+        base.Start();
+        currentAvatar = Prefs.GetInt(PrefsStringConst.avatar_selected);
+        ShowAvatar();
+        currentSound = Prefs.GetInt(PrefsStringConst.sound_enabled);
+        currentMusic = Prefs.GetInt(PrefsStringConst.music_enabled);
+        ShowSwitches();
+    }
+
+    void ShowAvatar()
+    {
+        for (int i = 0; i < avatarToggleGroup.Length; i++) avatarToggleGroup[i].SetIsOnWithoutNotify(i == currentAvatar);
+    }
+
+    void ShowSwitches()
+    {
+        soundSlider.SetEnabled(currentSound == 1);
+        musicSlider.SetEnabled(currentMusic == 1);
+    }
+
+    public void OnGirlAvatarSelected() => SelectAvatar(0);
+
+    public void OnBoyAvatarSelected() => SelectAvatar(1);
+
+    // A pressed toggle stays on: one of the two avatars is always chosen.
+    void SelectAvatar(int avatar)
+    {
+        currentAvatar = avatar;
+        ShowAvatar();
+    }
+
+    public void OnSoundSliderValueChanged(float value)
+    {
+        currentSound = (int)value;
+        ShowSwitches();
+    }
+
+    public void OnMusicSliderValueChanged(float value)
+    {
+        currentMusic = (int)value;
+        ShowSwitches();
+    }
+
+    /// The switches flip between the two values the sliders stand for.
+    public void OnSoundSwitchPressed() => OnSoundSliderValueChanged(1 - currentSound);
+
+    public void OnMusicSwitchPressed() => OnMusicSliderValueChanged(1 - currentMusic);
+
+    public void OnSaveButtonPressed()
+    {
+        Prefs.SetInt(PrefsStringConst.avatar_selected, currentAvatar);
+        SoundManager.instance?.SetSoundEnabled(currentSound == 1);
+        SoundManager.instance?.SetMusicEnabled(currentMusic == 1);
+        Close();
+    }
+
+    public void OnCloseButtonPressed() => Close();
+
+    /// Clears the map's stars and sends it back to level 1; best scores stay.
+    public void OnResetProgressButtonPressed()
+    {
+        if (PuzzleMatchManager.instance is { } manager) manager.lastSelectedLevel = 0;
+        Prefs.SetInt(PrefsStringConst.next_level, 0);
+        for (int id = 1; id <= LastMapLevel; id++) Prefs.DeleteKey(PrefsStringConst.level_stars(id));
+        resetProgressImage.color = resetProgressDisabledColor;
+        resetProgressButton.interactable = false;
+    }
+
+    public void OnHelpButtonPressed() => (parentScene as LevelScene)?.OpenAlert("Help", HelpText);
+
+    public void OnInfoButtonPressed() => (parentScene as LevelScene)?.OpenAlert("About", AboutText);
+
+    public override void Confirm() => OnSaveButtonPressed();
+}
