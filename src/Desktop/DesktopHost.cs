@@ -62,6 +62,7 @@ public sealed class DesktopHost : IDisposable
         // The window is up before the game is built: the idle wait makes the first screens' text faces.
         fonts.WarmUp();
         world = building.GetAwaiter().GetResult();
+        world.Services.Register<INodePictures>(new DesktopNodePictures(world, renderer));
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape belongs to the game (it closes popups and fields), not to raylib's quit key.

@@ -144,7 +144,7 @@ public static class StudioPanels
         return new CategoryPanel(panel, items);
     }
 
-    static Image BuildTab(Node row, Tab tab, Sprite? unselected, Action<int> onTab)
+    public static Image BuildTab(Node row, Tab tab, Sprite? unselected, Action<int> onTab)
     {
         var node = Node.Ui("Tab" + tab.Value, row);
         var image = node.AddComponent<Image>();

@@ -15,6 +15,7 @@ public class StudioPartsTests
     public void A_dragged_tool_moves_by_the_pointers_offset_along_its_own_axes(string kind, float rotation, float expectX, float expectY)
     {
         using var host = new HeadlessHost(_ => { });
+        using var inWorld = host.Enter();
         host.World.Scenes.Register(new SceneEntry(0, "Drag", () =>
         {
             new Node("Camera").AddComponent<Camera>().orthographicSize = 5;
@@ -46,6 +47,7 @@ public class StudioPartsTests
     public void A_list_without_a_first_button_takes_its_items_and_nothing_else()
     {
         using var host = new HeadlessHost(_ => { });
+        using var inWorld = host.Enter();
         GlowStory.Game.Scenes.StudioItemButton.Register(host.World);
         var list = Node.Ui("List", GlowStory.Platform.Canvas.Create("Canvas"));
         var content = Node.Ui("Content", list);
