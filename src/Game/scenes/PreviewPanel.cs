@@ -157,7 +157,7 @@ public static class PreviewPanel
             new AnimTrack("", AnimProperty.Alpha, (0, new Vector4(0)), (FadeTime, new Vector4(1)))));
         animator.AddState(new AnimState(PreviewStates.HidePreviewBg, FadeTime, false,
             new AnimTrack("", AnimProperty.Alpha, (0, new Vector4(1)), (FadeTime, new Vector4(0))),
-            new AnimTrack("", AnimProperty.Active, (0, On), (FadeTime, Off))));
+            new AnimTrack("", AnimProperty.Active, (0, On), (FadeTime * 0.95f, Off))));
         animator.DefaultState = null;
     }
 
