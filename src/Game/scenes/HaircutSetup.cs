@@ -132,8 +132,7 @@ public static class HaircutSetup
         var button = Kit.IconButton("BrushButton", canvas, "studio/haircut/glitter_brush", Kit.Cream);
         button.Node.At(0, 0, ButtonInset, BrushButtonY, ButtonSize, ButtonSize);
         PreviewPanel.BesidePanelSwitch(button.Node);
-        var caption = Kit.Label("Caption", button.Node, "Brush", 30, Kit.Plum);
-        caption.Node.At(0.5f, 0, 0, -26, 190, 44);
+        PreviewPanel.Caption(button.Node, "Brush");
         var face = button.Node.GetComponent<Image>()!;
         button.onClick.AddListener(() =>
         {

@@ -113,12 +113,20 @@ public static class PreviewPanel
         var button = Kit.IconButton(name, canvas, icon, face);
         button.Node.At(0, 0, ButtonInset, y, ButtonSize, ButtonSize);
         BesidePanelSwitch(button.Node);
-        Kit.Label("Caption", button.Node, caption, 30, Kit.Plum).Node.At(0.5f, 0, 0, -26, 190, 44);
+        Caption(button.Node, caption);
         var pulse = button.Node.AddComponent<Animator>();
         pulse.AddState(new AnimState(pulseState, 1.2f, true,
             new AnimTrack("", AnimProperty.Scale, (0, Size(1)), (0.6f, Size(1.12f)), (1.2f, Size(1)))));
         pulse.Enabled = false;
         return button.Node;
+    }
+
+    /// The button's name on a cream pill under it, so it reads over the room or her hair alike.
+    public static void Caption(Node button, string caption)
+    {
+        var pill = Kit.Panel("CaptionPill", button, Kit.Cream.WithAlpha(0.92f), radius: 999, shadow: 0).At(0.5f, 0, 0, -22, 150, 42);
+        pill.GetComponent<Image>()!.raycastTarget = false;
+        Kit.Label("Caption", pill, caption, 28, Kit.Plum).Node.Fill(2);
     }
 
     /// Drawn with the panel switch, under the studio's popups and toast.
