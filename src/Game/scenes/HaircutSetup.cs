@@ -132,7 +132,7 @@ public static class HaircutSetup
         var button = Kit.IconButton("BrushButton", canvas, "studio/haircut/glitter_brush", Kit.Cream);
         button.Node.At(0, 0, ButtonInset, BrushButtonY, ButtonSize, ButtonSize);
         PreviewPanel.BesidePanelSwitch(button.Node);
-        PreviewPanel.Caption(button.Node, "Brush");
+        StudioPanels.CaptionChip(button.Node, "Brush");
         var face = button.Node.GetComponent<Image>()!;
         button.onClick.AddListener(() =>
         {

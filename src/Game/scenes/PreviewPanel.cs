@@ -30,7 +30,7 @@ public static class PreviewPanel
 
     sealed record Pose(Vector3 Position, float Scale);
 
-    public sealed record Built(preview Preview, Node PreviewButton, Node SubmitButton, Node Stage);
+    public sealed record Built(preview Preview, Node PreviewButton);
 
     public static Built Build(Node studioCanvas, Node topBar, Node girl)
     {
@@ -93,7 +93,7 @@ public static class PreviewPanel
         submitButton.GetComponent<Button>()!.onClick.AddListener(look.submitLooks);
         close.onClick.AddListener(look.hidepreviews);
         save.onClick.AddListener(picture.saveLook);
-        return new Built(look, previewButton, submitButton, stage);
+        return new Built(look, previewButton);
     }
 
     static bool IsHolidayLevel(int level) =>
@@ -113,20 +113,12 @@ public static class PreviewPanel
         var button = Kit.IconButton(name, canvas, icon, face);
         button.Node.At(0, 0, ButtonInset, y, ButtonSize, ButtonSize);
         BesidePanelSwitch(button.Node);
-        Caption(button.Node, caption);
+        StudioPanels.CaptionChip(button.Node, caption);
         var pulse = button.Node.AddComponent<Animator>();
         pulse.AddState(new AnimState(pulseState, 1.2f, true,
             new AnimTrack("", AnimProperty.Scale, (0, Size(1)), (0.6f, Size(1.12f)), (1.2f, Size(1)))));
         pulse.Enabled = false;
         return button.Node;
-    }
-
-    /// The button's name on a cream pill under it, so it reads over the room or her hair alike.
-    public static void Caption(Node button, string caption)
-    {
-        var pill = Kit.Panel("CaptionPill", button, Kit.Cream.WithAlpha(0.92f), radius: 999, shadow: 0).At(0.5f, 0, 0, -22, 150, 42);
-        pill.GetComponent<Image>()!.raycastTarget = false;
-        Kit.Label("Caption", pill, caption, 28, Kit.Plum).Node.Fill(2);
     }
 
     /// Drawn with the panel switch, under the studio's popups and toast.

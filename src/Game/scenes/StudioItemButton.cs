@@ -7,7 +7,7 @@ namespace GlowStory.Game.Scenes;
 public static class StudioItemButton
 {
     public const float Width = 190, Height = 230;
-    public const string CardArt = "studio/ui/item_card";
+    public const string CardArt = "studio/ui/item_card", ChosenCardArt = "studio/ui/item_card_chosen";
 
     public static void Register(World world) => world.Assets.RegisterTemplate(ItemButton.TemplatePath, Build);
 
@@ -18,7 +18,7 @@ public static class StudioItemButton
         var background = card.AddComponent<Image>();
         background.sprite = Resources.Sprite(CardArt);
         background.shadow = 8;
-        card.AddComponent<Button>();
+        var button = card.AddComponent<Button>();
 
         var window = Node.Ui("IconWindow", card).Fill(14);
         window.AddComponent<RectMask>();
@@ -40,6 +40,20 @@ public static class StudioItemButton
         play.Node.At(0, 0.5f, 32, 0, 36, 36);
         play.raycastTarget = false;
         badge.SetActive(false);
+        // An open item shows it was chosen until another of its list is; the wardrobes and undo
+        // set the cards back. A locked item's press asks for a video instead.
+        button.onClick.AddListener(() =>
+        {
+            if (!badge.ActiveSelf) Choose(card);
+        });
         return card;
+    }
+
+    static void Choose(Node card)
+    {
+        var chosen = Resources.Sprite(ChosenCardArt);
+        var plain = Resources.Sprite(CardArt);
+        foreach (var sibling in card.Parent!.Children)
+            if (sibling.GetComponent<Image>() is { } image) image.sprite = sibling == card ? chosen : plain;
     }
 }

@@ -48,13 +48,13 @@ public static class StudioPanels
         var chip = Kit.Panel("LevelChip", bar, Kit.Cream, radius: 60, shadow: 10).At(0.5f, 1, 0, -100, 560, 130);
         var chapter = Kit.Label("chapter", chip, "", 46, Kit.Plum);
         chapter.Node.Rect!.Stretch(20, 62, 20, 10);
-        var level = Kit.Label("subChapter", chip, "", 38, Kit.RoseDark, bold: false);
+        var level = Kit.Label("subChapter", chip, "", 38, Kit.Plum, bold: false);
         level.Node.Rect!.Stretch(20, 12, 20, 66);
 
         var objective = Kit.Panel("ObjectiveChip", canvas, Kit.Cream.WithAlpha(0.94f), radius: 40, shadow: 8).At(0.5f, 1, 0, -300, 1000, 130);
         var badge = Kit.Panel("ObjectiveBadge", objective, Kit.Rose, radius: 999, shadow: 0).At(0, 0.5f, 70, 0, 90, 90);
         Kit.Picture("Icon", badge, "ui/icon_star").Node.Fill(16);
-        var name = Kit.Label("ObjectivesName", objective, "", 38, Kit.RoseDark, TextAnchor.MiddleLeft);
+        var name = Kit.Label("ObjectivesName", objective, "", 38, Kit.Plum, TextAnchor.MiddleLeft);
         name.Node.Rect!.Stretch(140, 70, 30, 10);
         var text = Kit.Label("Objectives", objective, "", 32, Kit.Plum, TextAnchor.MiddleLeft, bold: false);
         text.Node.Rect!.Stretch(140, 10, 30, 58);
@@ -64,14 +64,14 @@ public static class StudioPanels
     /// The client's brief, shown over the studio when the level starts.
     public static ObjectivePopup BuildObjectivePopup(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", 920, 900);
+        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", 920, 800);
         panel.AddComponent<CanvasGroup>();
         var heading = Kit.Label("ObjectivesHeading", card, "", 60, Kit.RoseDark);
         heading.Node.At(0.5f, 1, 0, -200, 820, 100);
         var body = Kit.Label("ObjectivesBody", card, "", 46, Kit.Plum, TextAnchor.UpperCenter, bold: false);
-        body.Node.At(0.5f, 1, 0, -430, 800, 320);
+        body.Node.At(0.5f, 1, 0, -400, 800, 260);
         var go = Kit.Button("ObjectiveGo", card, "Let's glow!", Kit.Style.Primary, 60);
-        go.Node.At(0.5f, 0, 0, 130, 520, 150);
+        go.Node.At(0.5f, 0, 0, 120, 520, 150);
         var animator = panel.AddComponent<Animator>();
         animator.AddState(new AnimState("showObjectivesPanel", SlideTime, false,
             new AnimTrack("", AnimProperty.Active, (0, new Vector4(1, 0, 0, 0))),
@@ -91,7 +91,7 @@ public static class StudioPanels
         {
             var button = Kit.IconButton(name, canvas, icon, Kit.Cream);
             button.Node.At(1, 0, -95, y, 150, 150);
-            Kit.Label("Caption", button.Node, caption, 30, Kit.Plum).Node.At(0.5f, 0, 0, -26, 190, 44);
+            CaptionChip(button.Node, caption);
             var pulse = button.Node.AddComponent<Animator>();
             pulse.AddState(new AnimState(name == "makeupBtn" ? "makeupButtonAnimation" : "pulse", 1.2f, true,
                 new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)), (0.6f, new Vector4(1.12f, 1.12f, 1, 0)), (1.2f, new Vector4(1, 1, 1, 0)))));
@@ -100,6 +100,14 @@ public static class StudioPanels
         }
         return new ModeSwitch(Mode("makeupBtn", "studio/icons/lipstick#l4", "Makeup", PanelHeight + 330),
             Mode("dressupBtn", "studio/ui/tab_dress", "Dress up", PanelHeight + 120));
+    }
+
+    /// A round button's caption on its own chip under it, so it reads over her hair as well as over the room.
+    public static void CaptionChip(Node button, string caption)
+    {
+        var chip = Kit.Panel("CaptionChip", button, Kit.Cream, radius: 999, shadow: 4).At(0.5f, 0, 0, -22, 170, 48);
+        chip.GetComponent<Image>()!.raycastTarget = false;
+        Kit.Label("Caption", chip, caption, 30, Kit.Plum).Node.Fill(4);
     }
 
     /// A bottom sheet with its strip of category tabs; the item lists go under Items.

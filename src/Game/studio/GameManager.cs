@@ -1,9 +1,8 @@
-using System.Numerics;
 using GlowStory.Platform;
 
 /// The studio's controller: wipes the look of the last visit, fills the objective panel,
 /// reports the level start, switches between the makeup and the dress-up panel and opens one
-/// category list at a time with its tab highlighted.
+/// category list at a time with its tab highlighted, and leads home.
 public sealed class GameManager : Component
 {
     public const string NoDressText = "No Dress Available for this category.";
@@ -11,28 +10,22 @@ public sealed class GameManager : Component
     const float ListDelay = 0.1f;
 
     public static GameManager? instance { get => Instances.Get<GameManager>(); set => Instances.Set(value); }
-    public static event Action? OnMusicOn;
-    public static event Action? OnSfxOff;
 
     public Node? makeupItemList, dressupItemList, toastMessage, shirts, pants, fullDress;
     public Sprite? selectedBg, unselectedBg;
     public Image?[] categories = new Image?[CategorySlots.Count];
     public Node?[] itemList = new Node?[CategorySlots.Count];
-    public Node? settingPanel, canvas;
+    public Node? canvas;
     public Node? lipstickList, eyeLinerList, eyeShadowList, lensList, eyeLashesList, eyeBrowsList, foundationList, contourList, blushList,
         shirtList, fullDressesList, pantList, hairsList, hairCutList, shoeWedgeList, NecklaceList, EarringLongList, nosePinList;
     public Node? girl;
-    public Node?[] variations = Array.Empty<Node?>();
-    public ScrollRect? scrollRect;
-    public Node? contentPanel;
     public Node? lipstickBg, lipstickDrag;
     public List<Node> lipstickDragChilds = new();
     public string[] levelObjectives = Array.Empty<string>(), levelsName = Array.Empty<string>();
     public string[] holidayLevelObjectives = Array.Empty<string>(), hollidayLevelsName = Array.Empty<string>();
     public Text? Objectives, ObjectivesName, ObjectivesHeading, ObjectivesBody, chapter, subChapter;
     public Node? levelsObjectivePanel;
-    public Slider? musicSlider, sfxSlider;
-    public Node? makeupBtn, previewBtn, submitBtn;
+    public Node? makeupBtn, previewBtn;
     public Image? submitLookBG;
     public Sprite?[] bgSprrites = Array.Empty<Sprite?>();
     public Node? hairCutlook, defaultDress;
@@ -61,11 +54,6 @@ public sealed class GameManager : Component
         Time.timeScale = 1;
         foreach (var key in LookKeys) Prefs.SetInt(key, 0);
         PlayOn(makeupBtn, "makeupButtonAnimation");
-        if (dataController.instance is { } data)
-        {
-            musicSlider?.SetValueWithoutNotify(data.getMusicValue());
-            sfxSlider?.SetValueWithoutNotify(data.getSfxValue());
-        }
         Prefs.SetInt(PrefsStringConst.previewBtnClicked, 0);
         Switch(previewBtn, false);
         AnimatorOf(levelsObjectivePanel)?.Play("showObjectivesPanel");
@@ -211,23 +199,6 @@ public sealed class GameManager : Component
         };
     }
 
-    public void openVariations(int value)
-    {
-        if (value < 0 || value >= variations.Length || variations[value] is not { } strip) return;
-        if (strip.ActiveInHierarchy)
-        {
-            strip.SetActive(false);
-            return;
-        }
-        strip.SetActive(true);
-        if (contentPanel?.Rect is not { } content || scrollRect == null) return;
-        LayoutRebuilder.ForceRebuildLayoutImmediate(contentPanel);
-        var view = scrollRect.Node;
-        var a = view.InverseTransformPoint(new Vector3(contentPanel.Position.X, content.anchoredPosition.Y, 0));
-        var b = view.InverseTransformPoint(new Vector3(strip.Position.X, 0, 0));
-        content.anchoredPosition = new Vector2(a.X - b.X, a.Y - b.Y);
-    }
-
     public void _ShowAndroidToastMessage(string message)
     {
         if (toastMessage == null) return;
@@ -269,46 +240,13 @@ public sealed class GameManager : Component
         StudioSounds.Select();
     }
 
-    // ---- settings and navigation ----
-
-    public void openSettingsPanel()
-    {
-        settingPanel?.SetActive(true);
-        StudioSounds.Forward();
-    }
-
-    public void closeSettingsPanel()
-    {
-        settingPanel?.SetActive(false);
-        StudioSounds.Back();
-    }
+    // ---- navigation ----
 
     public void home()
     {
         SceneManager.LoadScene(0);
         StudioSounds.Back();
         AdsController.Instance?.Show_Admob_InterstitialGame();
-    }
-
-    public void Restart()
-    {
-        AdsController.Instance?.Show_Admob_InterstitialGame();
-        SceneManager.LoadScene("Game");
-        StudioSounds.Back();
-    }
-
-    public void setMusic()
-    {
-        if (musicSlider != null) dataController.instance?.setMusicValue(musicSlider.value);
-        soundManager.instance?.sliderSound?.Play();
-        OnMusicOn?.Invoke();
-    }
-
-    public void setSfx()
-    {
-        if (sfxSlider != null) dataController.instance?.setSfxValue(sfxSlider.value);
-        soundManager.instance?.sliderSound?.Play();
-        OnSfxOff?.Invoke();
     }
 
     static Animator? AnimatorOf(Node? node) => node?.GetComponent<Animator>();

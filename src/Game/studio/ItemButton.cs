@@ -16,9 +16,6 @@ public static class ItemButton
         var badge = Badge(button);
         return badge is { ChildCount: > 1 } && badge.GetChild(1).ChildCount > 0 ? badge.GetChild(1).GetChild(0).GetComponent<Text>() : null;
     }
-
-    /// The item number a built button carries as its name; -1 for any other button.
-    public static int Number(Node button) => int.TryParse(button.Name, out var n) ? n : -1;
 }
 
 /// Frames the icons of a list whose pictures are drawn on the character's whole view box: the

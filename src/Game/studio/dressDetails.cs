@@ -9,7 +9,6 @@ public sealed class dressDetails(dressType type, dressSpriteType spriteType, Spr
     public dressType _DressType { get; } = type;
     public dressSpriteType _DressSpriteType { get; } = spriteType;
     public Sprite? dress { get; } = dress;
-    public bool isLocked { get; set; }
 
     static string Key(int index, string levelNbr) => PrefsStringConst.dressLocked(index, levelNbr);
     public static bool dressLocked(int index, string levelNbr) => Prefs.HasKey(Key(index, levelNbr));
@@ -30,7 +29,6 @@ public static class AdRewards
 public sealed class shoeDetails(Sprite? shoe)
 {
     public Sprite? shoe { get; } = shoe;
-    public bool isLocked { get; set; }
 
     static string Key(int index, string chpNbr) => PrefsStringConst.shoeLocked(index, chpNbr);
     public static bool shoeLocked(int index, string chpNbr) => Prefs.HasKey(Key(index, chpNbr));

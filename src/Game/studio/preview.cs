@@ -42,7 +42,6 @@ public sealed class preview : Component
     public void previews()
     {
         var gm = GameManager.instance;
-        gm?.settingPanel?.SetActive(false);
         Prefs.SetInt(PrefsStringConst.previewBtnClicked, 1);
         if (gm?.previewBtn?.GetComponent<Animator>() is { } pulse) pulse.Enabled = false;
         topBar?.GetComponent<Animator>()?.Play(PreviewStates.HideTopBar);
@@ -94,7 +93,7 @@ public sealed class preview : Component
     public void submitLooks()
     {
         if (submitted) return;
-        if (GameManager.instance?.submitBtn?.GetComponent<Animator>() is { } pulse) pulse.Enabled = false;
+        if (submitButton?.GetComponent<Animator>() is { } pulse) pulse.Enabled = false;
         if (Prefs.GetInt(PrefsStringConst.makeupBtnClicked) == 0)
         {
             _ShowAndroidToastMessage(NoMakeupText);

@@ -69,6 +69,29 @@ public class OutfitTests
         Assert.Equal(dressed, keys.Item1 != 0 || (keys.Item2 != 0 && keys.Item3 != 0));
     }
 
+    [Theory]
+    [InlineData("dress", "C0L0F3")]
+    [InlineData("shirt", "C0L0T3")]
+    [InlineData("pant", "C0L0S3")]
+    public void Wearing_a_garment_is_reported_with_its_letter_and_number(string step, string text)
+    {
+        using var studio = DressUp();
+        Do(studio, step);
+        Assert.Equal(text, studio.Analytics.Events.Last(e => e.Kind == AnalyticsKinds.Custom).Name);
+    }
+
+    [Theory]
+    [InlineData(17, "shoeWedgeList", 1, "C0L0SH1")]
+    [InlineData(18, "NecklaceList", 0, "C0L0N0")]
+    [InlineData(20, "EarringLongList", 3, "C0L0LE1")]
+    public void Wearing_an_accessory_is_reported_with_its_place_in_the_list(int tab, string list, int item, string text)
+    {
+        using var studio = DressUp();
+        studio.Tab(tab);
+        studio.ClickItem(list, item);
+        Assert.Equal(text, studio.Analytics.Events.Last(e => e.Kind == AnalyticsKinds.Custom).Name);
+    }
+
     [Fact]
     public void After_a_reset_of_the_top_the_dress_record_holds_the_text_default()
     {
@@ -94,6 +117,20 @@ public class OutfitTests
         studio.Click(off);
         Assert.Null(studio.Layer(layer).sprite);
         Assert.Equal(0, Prefs.GetInt(key, -1));
+    }
+
+    [Fact]
+    public void The_chosen_item_of_a_list_is_marked_until_another_is_chosen_or_the_look_is_undone()
+    {
+        using var studio = DressUp();
+        studio.Tab(17);
+        string Cards() => string.Join(" ", studio.Get("shoeWedgeList").GetChild(0).Children.Select(c => c.GetComponent<Image>()!.sprite!.name == "item_card_chosen" ? "x" : "."));
+        studio.ClickItem("shoeWedgeList", 0);
+        Assert.Equal("x . .", Cards());
+        studio.ClickItem("shoeWedgeList", 1);
+        Assert.Equal(". x .", Cards());
+        studio.Click("UndoButton");
+        Assert.Equal(". . .", Cards());
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public class PreviewTests
         int reports = studio.Analytics.Events.Count(e => e == reported);
         studio.Click("submitBtn");
         // A second press while the result comes up records nothing more.
-        studio.Studio.submitBtn!.GetComponent<Button>()!.onClick.Invoke();
+        studio.Get("submitBtn").GetComponent<Button>()!.onClick.Invoke();
         studio.Run(0.5f);
         foreach (var (key, value) in after) Assert.Equal((key, value), (key, Prefs.GetInt(key, -1)));
         Assert.True(studio.Shown("playResult"));

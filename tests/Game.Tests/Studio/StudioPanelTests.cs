@@ -113,6 +113,17 @@ public class StudioPanelTests
     }
 
     [Fact]
+    public void Without_tops_or_dresses_the_dress_up_button_highlights_the_dresses_and_says_there_are_none()
+    {
+        var level = new { id = "lvlN", shoes = List("shoes_heels", 1), pantsTop = List("pants_jeans", 1) };
+        using var studio = new StudioHost(StudioHost.Normal(0, 0), WithWardrobe(Everywhere(level)));
+        studio.OpenDressUp();
+        Assert.Equal("tab_selected", studio.Studio.categories[10]!.sprite!.name);
+        Assert.Equal(GameManager.NoDressText, TextOf(studio, "Message"));
+        Assert.False(studio.Shown("fullDressesList"));
+    }
+
+    [Fact]
     public void The_haircut_level_has_no_wardrobe_yet_its_tabs_and_undo_work()
     {
         using var studio = new StudioHost(StudioHost.Holiday(4));

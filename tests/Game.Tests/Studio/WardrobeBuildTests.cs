@@ -65,7 +65,7 @@ public class WardrobeBuildTests
         });
         studio.OpenDressUp();
         studio.Tab(tab);
-        var numbers = studio.Get(list).GetChild(0).Children.Where(c => ItemButton.Number(c) >= 0).ToList();
+        var numbers = studio.Get(list).GetChild(0).Children.Where(c => int.TryParse(c.Name, out _)).ToList();
         studio.Host.ClickAt(studio.Host.ScreenCenterOf(numbers[0]));
         var first = (studio.Layer(layer).sprite, Prefs.GetInt(key));
         studio.Host.ClickAt(studio.Host.ScreenCenterOf(numbers[^1]));

@@ -1,0 +1,48 @@
+using BenchmarkDotNet.Attributes;
+using GlowStory.Game.Scenes;
+using GlowStory.Platform;
+
+namespace GlowStory.Bench
+{
+    /// The studio without a window: opening it for level 1 (the scene build and its first
+    /// frame), and one frame of the makeup panel while the lipstick moves and the lips fade in.
+    [MemoryDiagnoser, InProcess]
+    public class StudioBenchmarks
+    {
+        HeadlessHost host = null!;
+
+        [GlobalSetup]
+        public void SetUp()
+        {
+            var store = new MemoryPrefsBackend();
+            store.Saved["ChapterMode"] = PrefValue.Of("Normal");
+            store.Saved["selectedChapters"] = PrefValue.Of(0);
+            store.Saved["selectedlevel"] = PrefValue.Of(0);
+            host = new HeadlessHost(GameScenes.Register, store, width: 540, height: 960);
+            host.Start(2);
+            host.Step(10);
+            GameManager.instance!.hideLevelsObjectivePanel();
+            GameManager.instance!.showMakeupItems();
+            host.Step(40);
+            listSubCategoryManager.instance!.lipstick1(9);
+            // Frames this short keep the four-second application running for the whole measurement.
+            host.FrameTime = 1e-6f;
+        }
+
+        [GlobalCleanup]
+        public void CleanUp() => host.Dispose();
+
+        [Benchmark]
+        public void FrameWhileApplying() => host.Step();
+
+        [Benchmark]
+        public int DrawListWhileApplying() => GlowStory.Platform.DrawList.Build(host.World).Count;
+
+        [Benchmark]
+        public void OpenStudio()
+        {
+            host.Start(2);
+            host.Step();
+        }
+    }
+}
