@@ -91,10 +91,7 @@ public static class StudioPanels
         {
             var button = Kit.IconButton(name, canvas, icon, Kit.Cream);
             button.Node.At(1, 0, -95, y, 150, 150);
-            // The caption sits on its own chip, so it reads over her hair as well as over the room.
-            var chip = Kit.Panel("CaptionChip", button.Node, Kit.Cream, radius: 999, shadow: 4).At(0.5f, 0, 0, -22, 170, 48);
-            chip.GetComponent<Image>()!.raycastTarget = false;
-            Kit.Label("Caption", chip, caption, 30, Kit.Plum).Node.Fill(4);
+            CaptionChip(button.Node, caption);
             var pulse = button.Node.AddComponent<Animator>();
             pulse.AddState(new AnimState(name == "makeupBtn" ? "makeupButtonAnimation" : "pulse", 1.2f, true,
                 new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)), (0.6f, new Vector4(1.12f, 1.12f, 1, 0)), (1.2f, new Vector4(1, 1, 1, 0)))));
@@ -103,6 +100,14 @@ public static class StudioPanels
         }
         return new ModeSwitch(Mode("makeupBtn", "studio/icons/lipstick#l4", "Makeup", PanelHeight + 330),
             Mode("dressupBtn", "studio/ui/tab_dress", "Dress up", PanelHeight + 120));
+    }
+
+    /// A round button's caption on its own chip under it, so it reads over her hair as well as over the room.
+    public static void CaptionChip(Node button, string caption)
+    {
+        var chip = Kit.Panel("CaptionChip", button, Kit.Cream, radius: 999, shadow: 4).At(0.5f, 0, 0, -22, 170, 48);
+        chip.GetComponent<Image>()!.raycastTarget = false;
+        Kit.Label("Caption", chip, caption, 30, Kit.Plum).Node.Fill(4);
     }
 
     /// A bottom sheet with its strip of category tabs; the item lists go under Items.
@@ -147,7 +152,7 @@ public static class StudioPanels
         return new CategoryPanel(panel, items);
     }
 
-    static Image BuildTab(Node row, Tab tab, Sprite? unselected, Action<int> onTab)
+    public static Image BuildTab(Node row, Tab tab, Sprite? unselected, Action<int> onTab)
     {
         var node = Node.Ui("Tab" + tab.Value, row);
         var image = node.AddComponent<Image>();

@@ -187,6 +187,12 @@ public static class StudioScene
         modes.DressUp.GetComponent<Button>()!.onClick.AddListener(gm.showDressupItems);
         var keys = canvas.AddComponent<StudioKeys>();
         keys.objectivePanel = objective.Panel;
+
+        // ---- finishing the visit: preview, submission, the result panel and the haircut ----
+        var finish = PreviewPanel.Build(canvas, top.Home.Node.Parent!, girl.Girl);
+        gm.previewBtn = finish.PreviewButton;
+        finish.Preview.playResult = StageClearPanel.Build().Root;
+        HaircutSetup.Build(new HaircutSetup.Studio(gm, girl, hairCutlook, makeupPanel.Panel, modes.DressUp, camera));
     }
 
     static Sprite? Look(string? art) => art == null ? null : Resources.Sprite("studio/" + art);

@@ -12,7 +12,7 @@ public sealed class StudioKeys : Component
     protected override void Update()
     {
         var keys = World.Current.Keyboard;
-        if (GameManager.instance is not { } gm) return;
+        if (GameManager.instance is not { } gm || preview.instance?.HoldsKeys == true) return;
         if (keys.WasPressed(Key.Escape))
         {
             if (BriefOpen) gm.hideLevelsObjectivePanel();

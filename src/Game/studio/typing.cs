@@ -124,6 +124,8 @@ public sealed class typing : Component
         AdsController.Instance?.Show_Admob_InterstitialMain();
         Prefs.SetInt(PrefsStringConst.tutorial_menu, 0);
         Prefs.SetInt(PrefsStringConst.selectedlevel, 0);
+        // The studio's heading reads an absent chapter as chapter 2; the first visit is chapter 1.
+        if (!Prefs.HasKey(PrefsStringConst.SelectedChapter)) Prefs.SetInt(PrefsStringConst.SelectedChapter, 0);
         SceneManager.LoadScene("Game");
     }
 }

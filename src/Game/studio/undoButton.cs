@@ -26,7 +26,11 @@ public sealed class undoButton : Component
             Wear.Clear(items.foundation, items.blush, items.contour, items.lipstick, items.eyeShadow, items.liner, items.lashes, items.lens, items.eyebrows, items.nosepin);
             Wear.SetAlpha(items.eyeBrowDefault, 1);
             Wear.Clear(items.hairs);
-            if (IsHaircutLevel()) items.ForgetOwnHair();
+            if (IsHaircutLevel())
+            {
+                items.ForgetOwnHair();
+                hairCutComplete.instance?.TakeCutOff();
+            }
             else items.hairsDefault?.SetActive(true);
         }
         if (wardrobe != null)

@@ -43,6 +43,15 @@ public sealed class DrawList
     /// A fresh list of the world's draw items, for a one-off look at a frame.
     public static List<DrawItem> Snapshot(World world) => new(new DrawList().Build(world));
 
+    /// The world items of one node and everything under it, without the canvases: what a
+    /// picture of that node shows.
+    public static List<DrawItem> SnapshotOf(World world, Node root)
+    {
+        var list = new DrawList();
+        if (Camera.main is { } camera) list.AddWorld(world, camera, root);
+        return list.items;
+    }
+
     public IReadOnlyList<DrawItem> Build(World world)
     {
         items.Clear();
@@ -54,7 +63,7 @@ public sealed class DrawList
         return items;
     }
 
-    void AddWorld(World world, Camera camera)
+    void AddWorld(World world, Camera camera, Node? only = null)
     {
         float pixelsPerUnit = world.Screen.Height / (2 * camera.orthographicSize);
         int lines = 0;
@@ -62,7 +71,7 @@ public sealed class DrawList
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if (!c.IsActiveAndEnabled) continue;
+            if (!c.IsActiveAndEnabled || (only != null && !IsUnder(c.Node, only))) continue;
             switch (c)
             {
                 case SpriteRenderer { sprite: not null } sr:
@@ -96,6 +105,12 @@ public sealed class DrawList
         foreach (var layer in layers) items.Add(worldItems[layer.Index]);
         layers.Clear();
         worldItems.Clear();
+    }
+
+    static bool IsUnder(Node node, Node root)
+    {
+        for (var n = node; n != null; n = n.Parent) if (n == root) return true;
+        return false;
     }
 
     void AddLayered(int sortingOrder, DrawItem item)

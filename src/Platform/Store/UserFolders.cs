@@ -14,6 +14,13 @@ public static class UserFolders
     public static string? Cache(Func<string, string?>? environment = null) =>
         Resolve(environment ?? Environment.GetEnvironmentVariable, "XDG_CACHE_HOME", ".cache");
 
+    /// The user's pictures: $XDG_PICTURES_DIR, else $HOME/Pictures; null with neither.
+    public static string? Pictures(Func<string, string?>? environment = null)
+    {
+        var env = environment ?? Environment.GetEnvironmentVariable;
+        return Absolute(env("XDG_PICTURES_DIR")) ?? (Absolute(env("HOME")) is { } home ? Path.Combine(home, "Pictures") : null);
+    }
+
     static string? Resolve(Func<string, string?> environment, string variable, string underHome)
     {
         if (Absolute(environment(variable)) is { } root) return Path.Combine(root, GameFolder);

@@ -12,6 +12,7 @@ sealed class StudioHost : IDisposable
     public ScriptedPrimaryNetwork Primary { get; } = new();
     public ScriptedVideoNetwork Video { get; } = new();
     public MemoryAnalytics Analytics { get; } = new();
+    public RecordingNodePictures Pictures { get; } = new();
     public HeadlessHost Host { get; }
     public MemoryPrefsBackend Store { get; }
 
@@ -25,6 +26,7 @@ sealed class StudioHost : IDisposable
             world.Services.Register<IPrimaryAdNetwork>(Primary);
             world.Services.Register<IVideoAdNetwork>(Video);
             world.Services.Register<IAnalyticsService>(Analytics);
+            world.Services.Register<INodePictures>(Pictures);
             GameScenes.Register(world);
         }, Store, assetsRoot);
         // The studio is read between frames, so its world stays entered until Dispose.

@@ -131,7 +131,12 @@ public class StudioPanelTests
         Assert.False(studio.Get("defaultDress").ActiveSelf);
         Assert.Null(LevelsModel.instance);
         Assert.NotNull(ChaptersModel.instance);
-        studio.OpenDressUp();
+        // The haircut level offers no dress-up button; its panel still copes when opened.
+        Assert.False(studio.Shown("dressupBtn"));
+        studio.Click("ObjectiveGo");
+        studio.Run(0.5f);
+        studio.Studio.showDressupItems();
+        studio.Run(0.5f);
         foreach (var tab in new[] { 0, 10, 11 })
         {
             studio.Tab(tab);

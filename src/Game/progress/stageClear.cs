@@ -1,0 +1,92 @@
+using System.Collections;
+using GlowStory.Platform;
+
+/// The result panel's buttons: claiming leads on to the next studio level, the chapter puzzle
+/// at a puzzle gate, or the boot scene once every level is done; home leaves at once.
+public sealed class stageClear : Component
+{
+    const string Holiday = "holiday";
+    const int LastHolidayLevel = 4, StudioScene = 2, ChapterPuzzleScene = 5, NormalLevels = 30;
+    const float LoadDelay = 1f;
+
+    public Node? panel;
+    /// The panel's buttons; they stop taking presses once one of them has acted.
+    public Button?[] buttons = Array.Empty<Button?>();
+
+    // Only the first press acts: a second claim in the second before the load would add to
+    // the level or chapter counters once more.
+    bool leaving;
+
+    public void claimReward()
+    {
+        if (!Leave()) return;
+        if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday)
+        {
+            int h = Prefs.GetInt(PrefsStringConst.selectedHolidaylevel);
+            Prefs.SetInt(PrefsStringConst.selectedHolidaylevel, h + 1);
+            Fade();
+            if (h == LastHolidayLevel)
+            {
+                Prefs.SetString(PrefsStringConst.ChapterMode, "Normal");
+                Prefs.SetInt(PrefsStringConst.selectedlevel, 0);
+            }
+            StartCoroutine(LoadStudio());
+        }
+        else
+        {
+            int a = Prefs.GetInt(PrefsStringConst.selectedlevel), b = Prefs.GetInt(PrefsStringConst.chapters);
+            if (ProgressRecord.isPuzzleGate(a, b))
+            {
+                Fade();
+                SceneManager.LoadScene(ChapterPuzzleScene);
+            }
+            else if (a is 5 or 10 or 15 or 20 or 25)
+            {
+                Prefs.SetInt(PrefsStringConst.SelectedChapter, Prefs.GetInt(PrefsStringConst.SelectedChapter, 1) + 1);
+                Fade();
+                StartCoroutine(LoadStudio());
+            }
+            else if (a >= NormalLevels) SceneManager.LoadScene("Loading");
+            else
+            {
+                Fade();
+                StartCoroutine(LoadStudio());
+            }
+        }
+        StudioSounds.Select();
+    }
+
+    public void goHome()
+    {
+        if (!Leave()) return;
+        StudioSounds.Back();
+        SceneManager.LoadScene(0);
+        AdsController.Instance?.Show_Admob_InterstitialGame();
+    }
+
+    public void watchAdtoClaimDoubleReward() => Debug.Log("Ad loaded");
+
+    bool Leave()
+    {
+        if (leaving) return false;
+        leaving = true;
+        foreach (var button in buttons) if (button != null) button.interactable = false;
+        return true;
+    }
+
+    void Fade() => GetComponent<Animator>()?.Play(StageClearStates.ScreenFade);
+
+    static IEnumerator LoadStudio()
+    {
+        yield return new WaitForSeconds(LoadDelay);
+        SceneManager.LoadScene(StudioScene);
+    }
+}
+
+/// The animator states of the result panel.
+public static class StageClearStates
+{
+    public const string Show = "showStageClear";
+    public const string StarsFill = "starsFill";
+    public const string ScreenFade = "screenFade";
+}

@@ -1,0 +1,48 @@
+using GlowStory.Platform;
+
+/// Saves the girl on her preview background as a PNG in the player's pictures folder, under
+/// "Glow Story", and says in a toast where it went or why it could not be written.
+public sealed class lookPicture : Component
+{
+    public const string FolderName = "Glow Story";
+    public const string NoFolderText = "There is no pictures folder to save your look in.";
+    public const string FailedText = "Your look could not be saved as a picture.";
+
+    /// What the picture shows: the stage with the girl, cut to the background's frame.
+    public Node? stage;
+    public SpriteRenderer? frame;
+    /// The player's pictures folder; null when there is none.
+    public string? picturesFolder;
+    public Toast? toast;
+
+    public void saveLook()
+    {
+        StudioSounds.Select();
+        var pictures = World.Current.Services.Get<INodePictures>();
+        if (pictures == null || picturesFolder == null || stage == null || frame == null)
+        {
+            toast?.Show(NoFolderText);
+            return;
+        }
+        try
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(picturesFolder, FolderName)).FullName;
+            var name = FreeName(folder, "GlowStory-" + Time.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture));
+            pictures.Save(stage, frame.bounds, Path.Combine(folder, name));
+            toast?.Show($"Saved {name} in {FolderName}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Debug.LogWarning($"The look could not be saved under {picturesFolder}: {e.Message}");
+            toast?.Show(FailedText);
+        }
+    }
+
+    // Two pictures in the same second keep both.
+    static string FreeName(string folder, string stem)
+    {
+        var name = stem + ".png";
+        for (int n = 2; File.Exists(Path.Combine(folder, name)); n++) name = $"{stem}-{n}.png";
+        return name;
+    }
+}

@@ -1,0 +1,172 @@
+using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Ads;
+using GlowStory.Platform;
+using Xunit;
+
+namespace GlowStory.Game.Tests.Journey;
+
+/// The whole story played as a player would: from a fresh record through the intro, the
+/// thirty studio levels with a puzzle gate after every fifth, then the holiday chapter with its
+/// haircut, and back onto the normal track.
+public class StoryRoadTests : IDisposable
+{
+    const int Studio = 2;
+    static readonly string[] FullLook =
+    {
+        "foundation", "blush", "contour", "lipstick", "eyeShadow", "eyeLiners", "eyeLashes", "lens", "eyeBrows",
+        "hairs", "earrings", "necklaces", "nosepin", "shoes", "dresses",
+    };
+    static readonly string[] HaircutLook =
+    {
+        "foundation", "blush", "contour", "lipstick", "eyeShadow", "eyeLiners", "eyeLashes", "lens", "eyeBrows", "earrings", "necklaces", "nosepin",
+    };
+
+    readonly HeadlessHost host;
+    readonly World.Entered inWorld;
+
+    public StoryRoadTests()
+    {
+        host = new HeadlessHost(world =>
+        {
+            world.Services.Register<IPrimaryAdNetwork>(new ScriptedPrimaryNetwork());
+            world.Services.Register<IVideoAdNetwork>(new ScriptedVideoNetwork());
+            world.Services.Register<IAnalyticsService>(new MemoryAnalytics());
+            world.Services.Register<INodePictures>(new RecordingNodePictures());
+            GameScenes.Register(world);
+        });
+        inWorld = host.Enter();
+    }
+
+    public void Dispose()
+    {
+        inWorld.Dispose();
+        host.Dispose();
+    }
+
+    string Text(string node) => host.Get(node).GetComponent<Text>()!.text;
+    string Scene => host.ActiveScene!.Name;
+
+    /// Until the chapter puzzles are played here for real, the gate is passed the way a won
+    /// puzzle leaves the record: the chapter counted as won and the next one selected.
+    void WinTheChapterPuzzleAsIfPlayed()
+    {
+        Prefs.SetInt(PrefsStringConst.chapters, Prefs.GetInt(PrefsStringConst.chapters) + 1);
+        Prefs.SetInt(PrefsStringConst.SelectedChapter, Prefs.GetInt(PrefsStringConst.SelectedChapter) + 1);
+    }
+
+    /// One visit: the brief closed, the makeup panel opened, the scripted look worn, the look
+    /// submitted and its stars read off the result panel.
+    int PlayVisit(string[] look, Action? extra = null)
+    {
+        Assert.Equal(Studio, host.ActiveScene!.BuildIndex);
+        host.Click("ObjectiveGo");
+        host.RunSeconds(0.5f);
+        if (host.Find("makeupItemList") == null) host.Click("makeupBtn");
+        host.RunSeconds(0.5f);
+        extra?.Invoke();
+        foreach (var key in look) Prefs.SetInt(key, 1);
+        host.Click("submitBtn");
+        host.RunSeconds(2.5f);
+        Assert.True(host.Get("playResult").ActiveInHierarchy);
+        var stars = host.Get("playResult").GetComponent<starsScript>()!.Rating;
+        Assert.Equal(stars, Enumerable.Range(0, 3).Count(i => host.Get("Star" + i).GetComponent<Image>()!.sprite!.name == "star#filled"));
+        host.Click("ClaimReward");
+        return stars;
+    }
+
+    bool Locked(string button) => host.Get(button).GetChild(2).ActiveSelf;
+
+    /// From the menu into a level of a chapter, checking the chapter and level locks on the way.
+    void EnterFromTheMenu(int chapter, int level)
+    {
+        host.Start(1);
+        host.Step();
+        if (host.Find("LaterButton") != null) host.Click("LaterButton");
+        host.Click("PlayButton");
+        Assert.True(host.Get("chapterSelectionPanel").ActiveInHierarchy);
+        if (chapter + 1 < 6)
+        {
+            host.Click($"Chapter{chapter + 2}");
+            Assert.Equal(levelsManager.ChaptersLockedText, host.Get("Toast").GetChild(0).GetComponent<Text>()!.text);
+        }
+        host.Click($"Chapter{chapter + 1}");
+        Assert.False(Locked($"Level{level + 1}"));
+        if (level + 2 <= 30) Assert.True(Locked($"Level{level + 2}"));
+        host.Click($"Level{level + 1}");
+        host.RunSeconds(0.45f);
+    }
+
+    [Fact]
+    public void A_new_player_plays_the_intro_every_normal_level_with_each_gate_then_the_holiday_chapter_and_its_haircut()
+    {
+        host.Start(0);
+        host.RunSeconds(1.6f);
+        Assert.Equal(3, host.ActiveScene!.BuildIndex);
+        host.Click("Speed4x");
+        Assert.True(host.RunUntil(() => host.ActiveScene!.BuildIndex == Studio, 90));
+        host.Step();
+        Assert.Equal("Chapter 1", Text("chapter"));
+
+        for (int level = 0; level < 30; level++)
+        {
+            int chapter = level / 5;
+            Assert.Equal((level, chapter), (Prefs.GetInt("selectedlevel"), Prefs.GetInt("selectedChapters")));
+            Assert.Equal(($"Chapter {chapter + 1}", $"Level {level + 1}"), (Text("chapter"), Text("subChapter")));
+            bool dressed = level % 3 == 0;
+            Assert.Equal(dressed ? 3 : 1, PlayVisit(dressed ? FullLook : Array.Empty<string>()));
+            Assert.Equal(dressed ? 3 : 1, Prefs.GetInt(PrefsStringConst.storyLevelStars(level)));
+            Assert.Equal((level + 1, level, level + 1), (Prefs.GetInt("subChapters"), Prefs.GetInt("levelsCompleted"), Prefs.GetInt("selectedlevel")));
+
+            if (level % 5 == 4)
+            {
+                host.Step();
+                Assert.Equal("ChapterPuzzle", Scene);
+                Assert.Equal(chapter, Prefs.GetInt("chapters"));
+                WinTheChapterPuzzleAsIfPlayed();
+                if (level < 29) EnterFromTheMenu(chapter + 1, level + 1);
+            }
+            else host.RunSeconds(1.1f);
+        }
+        Assert.Equal((6, 30, 30), (Prefs.GetInt("chapters"), Prefs.GetInt("subChapters"), Prefs.GetInt("selectedlevel")));
+
+        // The holiday chapter, opened from the menu; its levels open one after another.
+        host.Start(1);
+        host.Step();
+        if (host.Find("LaterButton") != null) host.Click("LaterButton");
+        host.Click("PlayButton");
+        host.Click("HolidayChapter");
+        Assert.False(Locked("HolidayLevel1"));
+        Assert.True(Locked("HolidayLevel2"));
+        host.Click("HolidayLevel1");
+        host.RunSeconds(0.45f);
+        for (int level = 0; level < 4; level++)
+        {
+            Assert.Equal(("holiday", level), (Prefs.GetString("ChapterMode"), Prefs.GetInt("selectedHolidaylevel")));
+            Assert.Equal($"Level {level + 1}", Text("subChapter"));
+            Assert.Equal(3, PlayVisit(FullLook));
+            Assert.Equal(3, Prefs.GetInt(PrefsStringConst.holidayLevelStars(level)));
+            Assert.Equal(level + 1, Prefs.GetInt("subChaptersHoliday"));
+            host.RunSeconds(1.1f);
+        }
+
+        // The haircut level: a bob and festive makeup earn all three stars.
+        Assert.Equal(4, Prefs.GetInt("selectedHolidaylevel"));
+        Assert.True(host.Get("hairCutlook").ActiveInHierarchy);
+        int cut = PlayVisit(HaircutLook, () =>
+        {
+            host.Click("Tab23");
+            host.RunSeconds(0.2f);
+            host.Click(host.Get("hairCutList").GetChild(0).Children.First(c => c.Name == "2").Name);
+            host.RunSeconds(4);
+        });
+        Assert.Equal((3, 2), (cut, Prefs.GetInt("hairCut")));
+        Assert.Equal(3, Prefs.GetInt(PrefsStringConst.holidayLevelStars(4)));
+        host.RunSeconds(1.1f);
+
+        // Back on the normal track, at its first level.
+        Assert.Equal(Studio, host.ActiveScene!.BuildIndex);
+        Assert.Equal(("Normal", 0, 5, 5), (Prefs.GetString("ChapterMode"), Prefs.GetInt("selectedlevel"), Prefs.GetInt("selectedHolidaylevel"), Prefs.GetInt("subChaptersHoliday")));
+        Assert.Equal("Level 1", Text("subChapter"));
+        Assert.Equal(30, Prefs.GetInt("subChapters"));
+    }
+}
