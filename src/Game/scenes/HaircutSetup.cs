@@ -23,9 +23,9 @@ public static class HaircutSetup
 
     static readonly Cut[] Cuts =
     {
-        new("hairCutting", new Vector2(150, 620), new Vector2(450, 620)),
-        new("hairCutBob", new Vector2(140, 470), new Vector2(460, 470)),
-        new("hairCutForehead", new Vector2(200, 250), new Vector2(400, 250)),
+        new(hairCutComplete.StateOf(1), new Vector2(150, 620), new Vector2(450, 620)),
+        new(hairCutComplete.StateOf(2), new Vector2(140, 470), new Vector2(460, 470)),
+        new(hairCutComplete.StateOf(3), new Vector2(200, 250), new Vector2(400, 250)),
     };
 
     /// The studio parts the haircut reaches into.
@@ -116,7 +116,7 @@ public static class HaircutSetup
         var strokes = new Node("Strokes");
         var brush = new Node("brush", look).AddComponent<Draw>();
         brush.m_camera = camera;
-        brush.brush = _ =>
+        brush.brush = () =>
         {
             var line = new Node("Stroke", strokes).AddComponent<LineRenderer>();
             (line.width, line.color, line.sortingOrder) = (StrokeWidth, StrokeColour, StrokeOrder);

@@ -9,7 +9,7 @@ public sealed class Draw : Component
 
     public Camera? m_camera;
     /// Builds the line of a new stroke.
-    public Func<Node?, Node>? brush;
+    public Func<Node>? brush;
     public LineRenderer? currentLineRenderer;
     public Vector2 lastPos;
 
@@ -19,7 +19,7 @@ public sealed class Draw : Component
         {
             currentLineRenderer = null;
             if (brush == null || m_camera == null || OverWidget()) return;
-            var stroke = brush(Node);
+            var stroke = brush();
             currentLineRenderer = stroke.GetComponent<LineRenderer>();
             if (currentLineRenderer == null) return;
             var p = PointerInWorld();
