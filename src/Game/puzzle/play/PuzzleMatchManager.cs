@@ -48,11 +48,3 @@ public sealed class PuzzleMatchManager : Component
         if (instance == this) instance = null;
     }
 }
-
-/// The puzzle coin balance.
-public sealed class CoinsSystem : Component
-{
-    /// Never spends below zero; callers check the price first.
-    public void SpendCoins(int amount) =>
-        Prefs.SetInt(PrefsStringConst.num_coins, Math.Max(0, Prefs.GetInt(PrefsStringConst.num_coins) - amount));
-}
