@@ -10,8 +10,9 @@ public sealed class TimeState
     public float Time { get; private set; }
     public float RealtimeSinceStartup { get; private set; }
     public long FrameCount { get; private set; }
-    /// Local date and time; tests may set a fixed clock.
-    public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
+    /// The moment now with the local clock's offset from UTC; tests may set a fixed clock, and
+    /// one whose offset changes stands for a daylight-saving change.
+    public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.Now;
 
     internal void Advance(float unscaled)
     {
@@ -33,5 +34,8 @@ public static class Time
     public static float realtimeSinceStartup => S.RealtimeSinceStartup;
     public static long frameCount => S.FrameCount;
     public static float timeScale { get => S.TimeScale; set => S.TimeScale = value; }
-    public static DateTime Now => S.Clock();
+    /// Local date and time, as the wall clock shows it.
+    public static DateTime Now => S.Clock().DateTime;
+    /// The same moment in UTC, which no daylight-saving change moves.
+    public static DateTime UtcNow => S.Clock().UtcDateTime;
 }

@@ -29,13 +29,14 @@ public class BoosterAndTimeTests
     }
 
     [Fact]
-    public void A_booster_out_of_stock_says_so_and_leaves_play_as_it_was()
+    public void A_booster_out_of_stock_opens_its_shop_and_leaves_play_as_it_was()
     {
         using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal)).Playing();
         p.Host.Click("LollipopBooster");
         p.Host.RunSeconds(0.3f);
         Assert.False(p.Scene.boosterMode);
-        Assert.Equal("No lollipops left", p.Host.Get("Toast").FindDeep("Message")!.GetComponent<Text>()!.text);
+        Assert.Equal("BuyBoostersPopup", p.TopPopup);
+        Assert.Equal("Lollipop", p.Host.Get("BuyBoostersPopup").FindDeep("Name")!.GetComponent<Text>()!.text);
     }
 
     [Fact]

@@ -122,7 +122,7 @@ public class ChapterPuzzleFlowTests
     }
 
     [Fact]
-    public void A_continue_the_player_cannot_pay_for_spends_nothing_and_says_why()
+    public void A_continue_the_player_cannot_pay_for_spends_nothing_and_goes_by_the_coin_shop()
     {
         using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 1), (PrefsStringConst.num_coins, 20));
         p.Playing();
@@ -132,8 +132,12 @@ public class ChapterPuzzleFlowTests
         p.Host.Click("PlayButton");
         p.Host.RunSeconds(0.3f);
         Assert.Equal(20, Prefs.GetInt(PrefsStringConst.num_coins));
+        Assert.Equal("BuyCoinsPopup", p.TopPopup);
+        Assert.False(p.PopupOpen("NoMovesOrTimePopup"));
+        p.Host.PressKey(Key.Escape);
+        p.Host.RunSeconds(0.3f);
         Assert.Equal("NoMovesOrTimePopup", p.TopPopup);
-        Assert.Equal("Not enough coins", p.Host.Get("Toast").FindDeep("Message")!.GetComponent<Text>()!.text);
+        Assert.True(p.Scene.gameFinished);
     }
 
     [Fact]
@@ -160,7 +164,7 @@ public class ChapterPuzzleFlowTests
     }
 
     [Fact]
-    public void Without_lives_the_replay_does_not_restart()
+    public void Without_lives_the_replay_opens_the_lives_shop_instead_of_restarting()
     {
         using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 1), (PrefsStringConst.num_lives, 1));
         p.Playing();
@@ -171,8 +175,10 @@ public class ChapterPuzzleFlowTests
         p.Host.RunSeconds(0.3f);
         p.Host.Click("ReplayButton");
         p.Host.RunSeconds(0.3f);
-        Assert.Equal("LosePopup", p.TopPopup);
+        Assert.Equal("BuyLivesPopup", p.TopPopup);
+        Assert.True(p.PopupOpen("LosePopup"));
         Assert.Equal(0, Prefs.GetInt(PrefsStringConst.num_lives));
+        Assert.False(p.Scene.gameStarted && !p.Scene.gameFinished);
     }
 
     [Fact]

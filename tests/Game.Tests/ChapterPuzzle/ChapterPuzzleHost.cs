@@ -39,9 +39,12 @@ sealed class ChapterPuzzleHost : IDisposable
     public ChapterPuzzleHost(string levelJson, params (string key, int value)[] saved) : this(levelJson, null, null, saved) { }
 
     /// The scene again over a record saved by an earlier run, at a moment of the local clock.
-    public static ChapterPuzzleHost Over(MemoryPrefsBackend store, DateTime now) => new(Level(HardGoal), store, now);
+    public static ChapterPuzzleHost Over(MemoryPrefsBackend store, DateTime now) => new(Level(HardGoal), store, () => now);
 
-    ChapterPuzzleHost(string levelJson, MemoryPrefsBackend? saved, DateTime? now, params (string key, int value)[] values)
+    /// The scene over a saved record, on a clock of the test's own.
+    public static ChapterPuzzleHost Over(MemoryPrefsBackend store, Func<DateTimeOffset> clock) => new(Level(HardGoal), store, clock);
+
+    ChapterPuzzleHost(string levelJson, MemoryPrefsBackend? saved, Func<DateTimeOffset>? clock, params (string key, int value)[] values)
     {
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
         File.WriteAllText(Path.Combine(root, "Levels", "1.json"), levelJson);
@@ -55,7 +58,7 @@ sealed class ChapterPuzzleHost : IDisposable
         {
             GameScenes.Register(world);
             world.Services.Register<IAnalyticsService>(Analytics);
-            if (now is DateTime moment) world.Time.Clock = () => moment;
+            if (clock != null) world.Time.Clock = clock;
         }, store, assetsRoot: root);
         // The scene is read between frames, so its world stays entered until Dispose.
         inWorld = Host.Enter();

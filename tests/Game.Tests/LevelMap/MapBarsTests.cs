@@ -28,11 +28,15 @@ public class MapBarsTests
     public void A_missing_life_shows_its_countdown_ticking_down()
     {
         using var map = new LevelMapHost((PrefsStringConst.num_lives, 5));
+        // The countdown runs on the clock, which moves on here with the frames.
+        var now = new DateTimeOffset(2026, 12, 23, 12, 0, 0, TimeSpan.Zero);
+        map.Host.World.Time.Clock = () => now;
         PuzzleMatchManager.instance!.livesSystem.RemoveLife();
         map.Host.Step();
         var bar = Lives(map);
         Assert.Equal("4", bar.numLivesText.text);
         Assert.Equal("20:00", bar.timeToNextLifeText.text);
+        now += TimeSpan.FromSeconds(2.05);
         map.Host.RunSeconds(2.05f);
         Assert.Equal("19:58", bar.timeToNextLifeText.text);
         Assert.Same(bar.buttonEnabledSprite, bar.buttonImage.sprite);

@@ -159,12 +159,5 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
 
     public void _ShowAndroidToastMessage(string message) => toastMessage?.Show(message);
 
-    /// Opens a shop popup, or says why not when that shop is not in the game.
-    public void OpenShop(string popupName, string withoutShop)
-    {
-        if (Resources.HasTemplate(popupName)) OpenPopup<Popup>(popupName);
-        else _ShowAndroidToastMessage(withoutShop);
-    }
-
     public void OpenBoardPopup(string popupName) => OpenPopup<Popup>(popupName);
 }

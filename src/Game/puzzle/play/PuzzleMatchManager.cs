@@ -48,21 +48,3 @@ public sealed class PuzzleMatchManager : Component
         if (instance == this) instance = null;
     }
 }
-
-/// The puzzle coin balance.
-public sealed class CoinsSystem : Component
-{
-    /// The coin bars follow the balance through this.
-    public event Action<int>? onCoinsUpdated;
-
-    public void BuyCoins(int amount) => Set(Prefs.GetInt(PrefsStringConst.num_coins) + amount);
-
-    /// Never spends below zero; callers check the price first.
-    public void SpendCoins(int amount) => Set(Math.Max(0, Prefs.GetInt(PrefsStringConst.num_coins) - amount));
-
-    void Set(int coins)
-    {
-        Prefs.SetInt(PrefsStringConst.num_coins, coins);
-        onCoinsUpdated?.Invoke(coins);
-    }
-}

@@ -1,5 +1,6 @@
 using GlowStory.Platform;
 using Sweetfold.Game.Common;
+using Sweetfold.Game.Popups;
 using Sweetfold.Game.Scenes;
 
 namespace Sweetfold.Game.UI;
@@ -7,8 +8,6 @@ namespace Sweetfold.Game.UI;
 /// One booster on the bar: its stock, or a plus sign when none is left.
 public sealed class BuyBoosterButton : Component, IBoosterButton
 {
-    public const string ShopPopup = "Popups/BuyBoostersPopup";
-
     public BoosterType boosterType { get; set; }
     public GameScene gameScene = null!;
     public Node amountGroup = null!;
@@ -26,17 +25,6 @@ public sealed class BuyBoosterButton : Component, IBoosterButton
     {
         if (GameBoard.instance?.CurrentlyAwarding == true) return;
         if (Prefs.GetInt(PrefsStringConst.num_boosters((int)boosterType)) != 0) gameScene.EnableBoosterMode(this);
-        else gameScene.OpenShop(ShopPopup, "No " + BoosterNames.Of(boosterType) + " left");
+        else gameScene.OpenPopup<BuyBoostersPopup>(BuyBoostersPopup.Path, shop => shop.SetBooster(this));
     }
-}
-
-public static class BoosterNames
-{
-    public static string Of(BoosterType type) => type switch
-    {
-        BoosterType.Lollipop => "lollipops",
-        BoosterType.Bomb => "bombs",
-        BoosterType.Switch => "switches",
-        _ => "color bombs",
-    };
 }

@@ -7,8 +7,6 @@ namespace Sweetfold.Game.Popups;
 /// The popups at the end of a play: replay, or leave through the popup's transition.
 public class EndGamePopup : Popup
 {
-    public const string LivesShop = "Popups/BuyLivesPopup";
-
     public SceneTransition? transition;
 
     /// Replaying takes no life; the life went when the play was lost.
@@ -20,7 +18,7 @@ public class EndGamePopup : Popup
             scene.RestartGame();
             Close();
         }
-        else scene.OpenShop(LivesShop, "No lives left: wait for a new one");
+        else scene.OpenPopup<BuyLivesPopup>(BuyLivesPopup.Path);
     }
 
     public override void Back() => OnHomeButtonPressed();

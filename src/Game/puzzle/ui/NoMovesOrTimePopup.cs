@@ -8,8 +8,6 @@ namespace Sweetfold.Game.Popups;
 /// Out of moves or time: pay for a few more, or give up.
 public sealed class NoMovesOrTimePopup : Popup
 {
-    public const string CoinShop = "Popups/BuyCoinsPopup";
-
     public Text numCoinsText = null!;
     public Text title = null!;
     public Text text = null!;
@@ -70,14 +68,9 @@ public sealed class NoMovesOrTimePopup : Popup
         }
         SoundManager.instance?.PlaySound("Button");
         var scene = gameScene;
-        if (!Resources.HasTemplate(CoinShop))
-        {
-            scene._ShowAndroidToastMessage("Not enough coins");
-            return;
-        }
         Close();
-        scene.OpenPopup<Popup>(CoinShop, shop => shop.onClose.AddListener(() =>
-            scene.OpenPopup<NoMovesOrTimePopup>("Popups/NoMovesOrTimePopup", again => again.SetGameScene(scene))));
+        BuyCoinsPopup.Detour(scene, () =>
+            scene.OpenPopup<NoMovesOrTimePopup>(GameScene.NoMovesOrTimePopupPath, again => again.SetGameScene(scene)));
     }
 
     public void OnExitButtonPressed()

@@ -18,6 +18,9 @@ public static class PuzzleBoosterBar
         (BoosterType.ColorBomb, "puzzle/color_bomb", "Color bomb"),
     };
 
+    /// The picture of a booster, as the bar and the booster shop show it.
+    public static string Art(BoosterType type) => Boosters.First(b => b.type == type).art;
+
     public static BoosterBar Build(Node hud, GameScene scene)
     {
         var panel = Kit.Panel("BoosterBar", hud, Kit.Cream.WithAlpha(0.95f), radius: 60, shadow: 14).At(0.5f, 0, 0, 30 + BarHeight / 2, BarWidth, BarHeight);

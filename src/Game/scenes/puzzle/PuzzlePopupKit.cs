@@ -52,4 +52,39 @@ public static class PuzzlePopupKit
         button.onClick.AddListener(onClick);
         return button;
     }
+
+    /// The player's coins at the top of a shop card: a coin and the balance on a blush chip.
+    public sealed record Wallet(Text Balance, Animator Pop);
+
+    public static Wallet CoinWallet(Node card, float y = -170)
+    {
+        var chip = Kit.Panel("Wallet", card, Kit.Blush, radius: 36, shadow: 0).At(0.5f, 1, 0, y, 360, 80);
+        var coin = Kit.Picture("Coin", chip, "ui/icon_coin").Node.At(0, 0.5f, 50, 0, 60, 60);
+        var balance = Kit.Label("Coins", chip, "0", 44, Kit.Plum);
+        balance.Node.At(0.5f, 0.5f, 30, 0, 260, 70);
+        return new Wallet(balance, Pop(coin));
+    }
+
+    /// A short hop of a picture, played when something is paid or bought.
+    public static Animator Pop(Node node)
+    {
+        var animator = node.AddComponent<Animator>();
+        animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, Scale(1)))));
+        animator.AddState(new AnimState("Pop", 0.4f, false,
+            new AnimTrack("", AnimProperty.Scale, (0, Scale(1)), (0.15f, Scale(1.4f)), (0.4f, Scale(1)))));
+        return animator;
+    }
+
+    /// A gold button that says what it buys and what it costs: label, coin, price.
+    public sealed record PriceButton(AnimatedButton Button, Text Price, Image Face);
+
+    public static PriceButton PriceTag(string name, Node card, string label, float y, Action onClick)
+    {
+        var button = Button(name, card, label, Kit.Style.Gold, y, width: 560, onClick: onClick);
+        button.Node.Find("Text")!.At(0.5f, 0.5f, -70, 0, 300, 120);
+        Kit.Picture("Coin", button.Node, "ui/icon_coin").Node.At(0.5f, 0.5f, 110, 0, 70, 70);
+        var price = Kit.Label("Price", button.Node, "0", 54, Kit.Plum);
+        price.Node.At(0.5f, 0.5f, 200, 0, 120, 100);
+        return new PriceButton(button, price, button.Node.GetComponent<Image>()!);
+    }
 }

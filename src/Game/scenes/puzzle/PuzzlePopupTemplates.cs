@@ -17,5 +17,8 @@ public static class PuzzlePopupTemplates
         assets.RegisterTemplate("Popups/LosePopup", LosePopupTemplate.Build);
         assets.RegisterTemplate("Popups/NoMovesOrTimePopup", NoMovesOrTimePopupTemplate.Build);
         assets.RegisterTemplate("Popups/LevelErrorPopup", LevelErrorPopupTemplate.Build);
+        assets.RegisterTemplate("Popups/BuyLivesPopup", BuyLivesPopupTemplate.Build);
+        assets.RegisterTemplate("Popups/BuyCoinsPopup", BuyCoinsPopupTemplate.Build);
+        assets.RegisterTemplate("Popups/BuyBoostersPopup", BuyBoostersPopupTemplate.Build);
     }
 }

@@ -1,0 +1,83 @@
+using GlowStory.Platform;
+using Sweetfold.Core;
+using Sweetfold.Game.Common;
+using Sweetfold.Game.Scenes;
+using Sweetfold.Game.UI;
+
+namespace Sweetfold.Game.Popups;
+
+/// The booster shop, opened by a booster button with none left: a pack of that booster for coins.
+public sealed class BuyBoostersPopup : Popup
+{
+    public const string Path = "Popups/BuyBoostersPopup";
+
+    public Text numCoinsText = null!;
+    public Image boosterImage = null!;
+    public Text boosterName = null!;
+    public Text boosterDescription = null!;
+    public Text amountText = null!;
+    public Text costText = null!;
+    public Dictionary<BoosterType, Sprite?> boosterSprites = new();
+    /// The coin hops when a pack is paid for.
+    public Animator? coinPop;
+    public const string PopState = "Pop";
+
+    public BuyBoosterButton? button { get; private set; }
+
+    static GameConfiguration Config => PuzzleMatchManager.instance?.gameConfig ?? new GameConfiguration();
+
+    public static (string name, string description) Describe(BoosterType type) => type switch
+    {
+        BoosterType.Lollipop => ("Lollipop", "Destroy one candy of your choice on the board."),
+        BoosterType.Bomb => ("Bomb", "Destroy all the adjacent candies."),
+        BoosterType.Switch => ("Switch", "Switch two candies."),
+        _ => ("Color bomb", "Destroy all the candies of the same random color."),
+    };
+
+    protected override void Start()
+    {
+        base.Start();
+        numCoinsText.text = Prefs.GetInt(PrefsStringConst.num_coins).ToString();
+    }
+
+    public void SetBooster(BuyBoosterButton booster)
+    {
+        button = booster;
+        var type = booster.boosterType;
+        boosterImage.sprite = boosterSprites.GetValueOrDefault(type);
+        (boosterName.text, boosterDescription.text) = Describe(type);
+        amountText.text = Amount(type).ToString();
+        costText.text = Cost(type).ToString();
+    }
+
+    static int Amount(BoosterType type) => Config.ingameBoosterAmount.GetValueOrDefault(type);
+    static int Cost(BoosterType type) => Config.ingameBoosterCost.GetValueOrDefault(type);
+
+    public void OnBuyButtonPressed()
+    {
+        if (button == null || IsClosed) return;
+        var type = button.boosterType;
+        var key = PrefsStringConst.num_boosters((int)type);
+        int stock = Prefs.GetInt(key);
+        Close();
+        if (parentScene is not GameScene scene) return;
+        int cost = Cost(type);
+        if (cost > Prefs.GetInt(PrefsStringConst.num_coins))
+        {
+            SoundManager.instance?.PlaySound("Button");
+            var again = button;
+            BuyCoinsPopup.Detour(scene, () => scene.OpenPopup<BuyBoostersPopup>(Path, shop => shop.SetBooster(again)));
+            return;
+        }
+        PuzzleMatchManager.instance?.coinsSystem.SpendCoins(cost);
+        coinPop?.Restart(PopState);
+        SoundManager.instance?.PlaySound("CoinsPopButton");
+        int bought = (int)Math.Min((long)stock + Amount(type), int.MaxValue);
+        Prefs.SetInt(key, bought);
+        button.UpdateAmount(bought);
+    }
+
+    public void OnCloseButtonPressed() => Close();
+
+    public override void Confirm() => OnBuyButtonPressed();
+}
