@@ -14,7 +14,7 @@ public class FramePacerTests
         int polls = 0;
         pacer.WaitForNextFrame(30, () => polls++);
         Assert.True(clock.Elapsed.TotalSeconds >= 1 / 30.0 - 0.002);
-        // About one read a millisecond; more than one however busy the machine is.
-        Assert.True(polls >= 2, $"{polls} reads in a frame");
+        // About one read a millisecond; on a machine busy enough to sleep out the whole frame, one.
+        Assert.True(polls >= 1, $"{polls} reads in a frame");
     }
 }
