@@ -319,4 +319,97 @@ public sealed class AdSimulationTests : IDisposable
         Assert.NotNull(AdSimulationSettings.Load(host.World.Assets, host.Log));
         Assert.Empty(host.Log.Lines);
     }
+
+    [Fact]
+    public void A_closed_interstitial_or_video_can_be_loaded_and_shown_again()
+    {
+        var network = Primary();
+        var ad = Interstitial(network);
+        host.RunSeconds(0.6f);
+        ad.Show();
+        host.Click("AdCloseButton");
+        ad.Load(new AdRequest());
+        host.RunSeconds(0.6f);
+        ad.Show();
+        host.Step();
+        Assert.NotNull(host.Find("AdInterstitial"));
+        Assert.Equal(["loaded", "opening", "closed", "loaded", "opening"], events);
+        host.Click("AdCloseButton");
+
+        var video = network.RewardedVideo;
+        Assert.Same(video, network.RewardedVideo);
+        int opened = 0;
+        video.OnAdOpening += () => opened++;
+        for (int round = 0; round < 2; round++)
+        {
+            video.Load(new AdRequest(), "unit/rewarded");
+            host.RunSeconds(0.6f);
+            video.Show();
+            host.Click("AdSkipButton");
+        }
+        Assert.Equal(2, opened);
+    }
+
+    [Fact]
+    public void A_rewarded_video_that_finds_no_fill_says_so()
+    {
+        var video = Primary(rate: 0).RewardedVideo;
+        var failures = new List<string>();
+        bool loaded = false;
+        video.OnAdFailedToLoad += failures.Add;
+        video.OnAdLoaded += () => loaded = true;
+        video.Load(new AdRequest(), "unit/rewarded");
+        host.RunSeconds(0.6f);
+        Assert.Equal(["No fill"], failures);
+        Assert.False(loaded || video.IsLoaded());
+    }
+
+    [Fact]
+    public void A_banner_moved_while_shown_goes_to_its_new_place_and_banners_take_turns_with_the_house_ads()
+    {
+        var network = Primary();
+        var first = network.CreateBanner("unit/banner", AdSize.Banner, AdPosition.Bottom);
+        first.Load(new AdRequest());
+        host.RunSeconds(0.6f);
+        first.SetPosition(AdPosition.Top);
+        var rect = host.Get("AdSmallBanner").Rect!.CanvasRectScaled;
+        Assert.Equal(host.Get("AdSimulation").Rect!.CanvasRectScaled.yMax, rect.yMax, 1f);
+
+        var second = network.CreateBanner("unit/large", AdSize.MediumRectangle, AdPosition.Center);
+        second.Load(new AdRequest());
+        host.RunSeconds(0.6f);
+        string Headline(string banner) => host.Get(banner).Find("AdHeadline")!.GetComponent<Text>()!.text;
+        Assert.NotEqual(Headline("AdSmallBanner"), Headline("AdLargeBanner"));
+    }
+
+    [Fact]
+    public void Videos_play_one_after_another_and_each_result_is_told_once()
+    {
+        var network = VideoNetwork();
+        network.Initialize("game");
+        host.RunSeconds(0.6f);
+        var first = new List<ShowResult>();
+        var second = new List<ShowResult>();
+        network.Show("rewardedVideo", first.Add);
+        host.Click("AdSkipButton");
+        network.Show("video", second.Add);
+        host.Step();
+        Assert.NotNull(host.Find("AdVideo"));
+        host.Click("AdSkipButton");
+        Assert.Equal([ShowResult.Skipped], first);
+        Assert.Equal([ShowResult.Skipped], second);
+    }
+
+    [Fact]
+    public void A_placement_without_fill_keeps_trying_until_a_video_comes()
+    {
+        var settings = AdSimulationSettings.Parse(Settings(rate: 0), host.Log)!;
+        var network = new SimulatedVideoNetwork(settings, new AdStage(new Random(7)));
+        network.Initialize("game");
+        host.RunSeconds(1f);
+        Assert.False(network.IsReady("video"));
+        settings.loadSuccess.videoNetwork = 1;
+        host.RunSeconds(2.1f);
+        Assert.True(network.IsReady("video"));
+    }
 }
