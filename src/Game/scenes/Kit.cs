@@ -215,7 +215,9 @@ public static class ToastKit
         group.alpha = 0;
         var text = Kit.Label("Message", node, "", 46, Color.white);
         text.Node.Fill(24);
+        // Real time, so a message still shows while a puzzle tutorial holds the game still.
         var animator = node.AddComponent<Animator>();
+        animator.unscaledTime = true;
         animator.AddState(new AnimState("hidden", 0, false, new AnimTrack("", AnimProperty.Alpha, (0, new(0)))));
         float fadeOut = 0.2f + holdSeconds;
         animator.AddState(new AnimState(Toast.ShowState, fadeOut + 0.4f, false,

@@ -48,6 +48,8 @@ public sealed class Animator : Component
     public string? CurrentState { get; private set; }
     public float StateTime { get; private set; }
     public string? DefaultState { get; set; }
+    /// Plays on real time, so screens still move while the game is paused.
+    public bool unscaledTime { get; set; }
     public int TransitionsTaken { get; private set; }
 
     public Animator AddState(AnimState state)

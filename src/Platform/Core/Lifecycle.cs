@@ -118,11 +118,11 @@ public sealed class Lifecycle
     }
 
     /// Moves every live animator on by the frame's time, after the routines and tweens.
-    internal void StepAnimators(float dt)
+    internal void StepAnimators(float dt, float unscaledDt)
     {
         TakeSnapshot();
         foreach (var c in snapshot)
-            if (c is Animator a && a.IsActiveAndEnabled) StepAnimator(a, dt);
+            if (c is Animator a && a.IsActiveAndEnabled) StepAnimator(a, a.unscaledTime ? unscaledDt : dt);
         snapshot.Clear();
     }
 

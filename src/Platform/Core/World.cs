@@ -144,7 +144,7 @@ public sealed class World
         Lifecycle.UpdateAll();
         Routines.Step();
         Tweens.Step();
-        Lifecycle.StepAnimators(Time.DeltaTime);
+        Lifecycle.StepAnimators(Time.DeltaTime, Time.UnscaledDeltaTime);
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
         Lifecycle.FlushDestroys();

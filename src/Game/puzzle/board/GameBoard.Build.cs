@@ -90,6 +90,7 @@ public sealed partial class GameBoard
                 }
             }
 
+        ResetTutorial();
         DetectPossibleSwaps();
         return true;
     }

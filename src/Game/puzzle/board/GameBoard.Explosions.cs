@@ -35,6 +35,7 @@ public sealed partial class GameBoard
                 TilePool.ReturnNode(e.pool, e.Node);
             }
             PlaySfx("CandyMatch");
+            OnTutorialTileExploded();
         }
         // A last chocolate broken inside a special candy's reach still clears the chocolate.
         if (chocolateGone && NoChocolateLeft()) gameState.destroyedAllChocolates = true;
@@ -131,7 +132,11 @@ public sealed partial class GameBoard
     /// Breaks the blocks next to an exploded tile, unless a special candy exploded in this pass.
     public void DestroySpecialBlocks(Tile tile, bool didAnySpecialCandyExplode)
     {
-        if (didAnySpecialCandyExplode) return;
+        if (didAnySpecialCandyExplode)
+        {
+            OnTutorialSpecialCandyExploded();
+            return;
+        }
         var (x, y) = CellOf(tile);
         DestroySpecialBlocksInternal(GetTile(x - 1, y));
         DestroySpecialBlocksInternal(GetTile(x + 1, y));

@@ -20,6 +20,7 @@ public sealed partial class GameBoard
         if (!Loaded) return;
         if (level.limitType == LimitType.Time) countdownRoutine = StartCoroutine(StartCountdown());
         StartHints();
+        StartTutorial();
     }
 
     void StartHints()

@@ -87,6 +87,7 @@ public sealed partial class GameBoard
         inputLocked = true;
         yield return new WaitForSeconds(delay);
         ApplyGravityInternal();
+        KeepRestriction();
         DetectPossibleSwaps();
         yield return new WaitForSeconds(WaitAfterGravity);
         bool cascaded = false;

@@ -67,6 +67,8 @@ public sealed partial class GameBoard : Component
 
     protected override void OnDestroy()
     {
+        // A tutorial's pause ends with the puzzle: the next scene runs at full speed.
+        Time.timeScale = 1;
         SoundManager.instance?.RemoveSounds(gameSounds);
         if (instance == this) instance = null;
     }

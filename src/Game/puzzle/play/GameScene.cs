@@ -75,8 +75,12 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         var keys = World.Current.Keyboard;
         if (keys.WasPressed(Key.Escape)) OnBackKey();
         else if (keys.WasPressed(Key.Enter) && currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Confirm();
+        // Enter also closes a tutorial's explanation, as its Next button does.
+        else if (keys.WasPressed(Key.Enter) && gameBoard.PressNext()) keys.TakePress(Key.Enter);
 
-        if (!gameStarted || gameFinished || HasOpenPopup) return;
+        // While a tutorial holds the game still the board waits too: a swap begun now could
+        // not finish before the game runs again.
+        if (!gameStarted || gameFinished || HasOpenPopup || Time.timeScale == 0) return;
         if (!boosterMode) gameBoard.HandleInput();
         else if (currentBoosterButton!.boosterType == BoosterType.Switch) gameBoard.HandleSwitchBoosterInput(currentBoosterButton);
         else gameBoard.HandleBoosterInput(currentBoosterButton);

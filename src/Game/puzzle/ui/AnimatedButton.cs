@@ -16,6 +16,9 @@ public sealed class AnimatedButton : Selectable, IPointerClickHandler
 
     protected override void Start() => animator = GetComponent<Animator>();
 
+    // A button hidden within its half second is fresh when it shows again.
+    protected override void OnEnable() => blockInput = false;
+
     public void OnPointerClick(PointerEventData e) => Press();
 
     /// A click by the pointer or by the key that stands for this button.
@@ -24,8 +27,7 @@ public sealed class AnimatedButton : Selectable, IPointerClickHandler
         if (!IsInteractable() || blockInput) return;
         blockInput = true;
         if (Node.ActiveInHierarchy) StartCoroutine(ClickAfterDelay());
-        // Cleared on real time even when the button is hidden meanwhile, so it never stays dead.
-        World.Current.Routines.Start(this, Unblock(), survivesDeactivation: true);
+        StartCoroutine(Unblock());
     }
 
     // Real time, so the buttons of a paused game still answer.

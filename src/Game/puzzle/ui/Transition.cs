@@ -35,7 +35,8 @@ public sealed class Transition : Component
         image.color = color.WithAlpha(0);
         float half = duration * 0.5f;
 
-        for (float t = 0; t < half; t += Time.deltaTime)
+        // Real time: a scene left while the game is paused still fades.
+        for (float t = 0; t < half; t += Time.unscaledDeltaTime)
         {
             image.color = color.WithAlpha(Math.Clamp(t / half, 0, 1));
             yield return null;
@@ -44,7 +45,7 @@ public sealed class Transition : Component
         yield return null;
         SceneManager.LoadScene(level);
 
-        for (float t = 0; t < half; t += Time.deltaTime)
+        for (float t = 0; t < half; t += Time.unscaledDeltaTime)
         {
             image.color = color.WithAlpha(1 - Math.Clamp(t / half, 0, 1));
             yield return null;

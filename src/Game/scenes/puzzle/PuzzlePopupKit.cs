@@ -18,7 +18,9 @@ public static class PuzzlePopupKit
         root.Rect!.Stretch();
         root.AddComponent<CanvasGroup>();
         var card = Kit.Card(root, title, width, height);
+        // Popups open and close also while a tutorial holds the game still.
         var animator = root.AddComponent<Animator>();
+        animator.unscaledTime = true;
         animator.AddState(new AnimState("Open", OpenTime, false,
             new AnimTrack("", AnimProperty.Alpha, (0, new(0)), (0.15f, new(1))),
             new AnimTrack("", AnimProperty.Scale, (0, Scale(0.7f)), (0.2f, Scale(1.06f)), (OpenTime, Scale(1)))));

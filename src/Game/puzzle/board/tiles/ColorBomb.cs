@@ -9,5 +9,6 @@ public sealed class ColorBomb : Tile
     {
         fxPool.Show(fxPool.colorBombExplosion, Node.Position);
         board.PlaySfx("ColorBomb");
+        board.level4ColorBombExplode();
     }
 }

@@ -24,13 +24,14 @@ public abstract class Tile : Component
 
     public virtual void UpdateGameState(GameState state) { }
 
-    // Taken from or given back to its pool: back to its plain look.
+    // Taken from or given back to its pool: back to its plain look, answering touches.
     protected override void OnEnable() => ResetLook();
     protected override void OnDisable() => ResetLook();
 
     void ResetLook()
     {
-        spriteRenderer.color = spriteRenderer.color.WithAlpha(1);
+        spriteRenderer.color = Color.white;
+        if (GetComponent<Collider2D>() is { } collider) collider.Enabled = true;
         Node.LocalScale = System.Numerics.Vector3.One;
         Node.LocalRotation = 0;
     }
