@@ -83,7 +83,7 @@ public sealed class KeyboardState
     }
 }
 
-public enum Key { Backspace, Enter, Escape }
+public enum Key { Backspace, Enter, Escape, Space, Up, Down, Left, Right, Digit1, Digit2, Digit3, Digit4 }
 
 /// The game's view of the pointer, as its components read it.
 public static class Input
@@ -93,6 +93,6 @@ public static class Input
     public static bool GetMouseButton(int button) => button == 0 && P.Held;
     public static bool GetMouseButtonUp(int button) => button == 0 && P.Up;
     public static Vector3 mousePosition => new(P.Position, 0);
-    /// True in the frame an editing key (Esc, Enter, Backspace) was pressed.
+    /// True in the frame the key was pressed (or repeated while held).
     public static bool GetKeyDown(Key key) => World.Current.Keyboard.WasPressed(key);
 }

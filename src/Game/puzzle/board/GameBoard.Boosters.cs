@@ -10,7 +10,13 @@ public sealed partial class GameBoard
     public void HandleBoosterInput(IBoosterButton button)
     {
         if (!Loaded || IsBusy || !Input.GetMouseButtonDown(0)) return;
-        var tile = TileUnderPointer();
+        HideCursor();
+        UseBoosterOn(TileUnderPointer(), button);
+    }
+
+    /// The booster goes off on the tile; no tile cancels it without spending.
+    void UseBoosterOn(Tile? tile, IBoosterButton button)
+    {
         if (tile is Unbreakable or Collectable) return;
         if (tile != null && Booster.For(button.boosterType) is { } booster)
         {
@@ -28,6 +34,7 @@ public sealed partial class GameBoard
         if (!Loaded || IsBusy) return;
         if (Input.GetMouseButtonDown(0))
         {
+            HideCursor();
             drag = true;
             selectedTile = TileUnderPointer();
             if (selectedTile == null) gameScene?.DisableBoosterMode();
@@ -99,6 +106,7 @@ public sealed partial class GameBoard
     public void OnBoosterModeEnabled()
     {
         boosterMode = true;
+        if (pickedTile != null) DropPicked();
         StopHints();
         ClearSuggestedMatch();
     }
@@ -107,6 +115,7 @@ public sealed partial class GameBoard
     public void OnBoosterModeDisabled()
     {
         boosterMode = false;
+        if (pickedTile != null) DropPicked();
         if (!IsBusy) StartHints();
     }
 }

@@ -23,14 +23,15 @@ public sealed partial class GameBoard
         if (!Loaded || IsBusy) return;
         if (Input.GetMouseButtonDown(0))
         {
+            HideCursor();
             drag = true;
             // A press anywhere starts over: off the board, on ice or on a block nothing is held.
             selectedTile = null;
             var pressed = TileUnderPointer();
-            if (pressed != null && !HasIce(pressed) && pressed is not SpecialBlock)
+            if (CanHold(pressed))
             {
                 selectedTile = pressed;
-                pressed.Trigger("Pressed");
+                pressed!.Trigger("Pressed");
             }
         }
         if (Input.GetMouseButtonUp(0))
@@ -46,19 +47,28 @@ public sealed partial class GameBoard
         var (xs, ys) = CellOf(selectedTile);
         var (xt, yt) = CellOf(target);
         if (Math.Abs(xs - xt) > 1 || Math.Abs(ys - yt) > 1) return;
-        var combo = comboDetector.GetCombo(target, selectedTile);
+        SwapWith(selectedTile, target);
+    }
+
+    /// The held tile meets its neighbour: a combo, a swap that makes a line, or a bounce back.
+    void SwapWith(Tile held, Tile target)
+    {
+        var combo = comboDetector.GetCombo(target, held);
         if (combo != null)
         {
-            ComboSwap(combo, selectedTile, target);
+            ComboSwap(combo, held, target);
             PerformMove();
         }
-        else if (IsPossibleSwap(selectedTile, target))
+        else if (IsPossibleSwap(held, target))
         {
-            ValidSwap(selectedTile, target);
+            ValidSwap(held, target);
             PerformMove();
         }
-        else InvalidSwap(selectedTile, target);
+        else InvalidSwap(held, target);
     }
+
+    /// A tile the player may pick up: one that answers, not frozen in ice, not a block.
+    bool CanHold(Tile? tile) => tile != null && Answers(tile) && !HasIce(tile) && tile is not SpecialBlock;
 
     bool IsPossibleSwap(Tile a, Tile b)
     {

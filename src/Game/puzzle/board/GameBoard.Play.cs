@@ -129,5 +129,6 @@ public sealed partial class GameBoard
         inputLocked = false;
         drag = false;
         selectedTile = null;
+        HideCursor();
     }
 }

@@ -34,6 +34,8 @@ public static class TileArt
     };
 
     public const string LightCell = "puzzle/cell_light";
+    /// The frame the keyboard moves over the board.
+    public const string Cursor = "puzzle/cursor";
     public const string DarkCell = "puzzle/cell_dark";
     public const string Spark = "puzzle/fx_spark";
 

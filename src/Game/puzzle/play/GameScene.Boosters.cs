@@ -28,6 +28,18 @@ public sealed partial class GameScene
         };
     }
 
+    static readonly Key[] BoosterKeys = { Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4 };
+
+    /// The number keys 1 to 4 press the booster buttons from left to right, as a click would.
+    void PickBoosterByKey(KeyboardState keys)
+    {
+        if (gameBoard.boosterBar is not BoosterBar bar) return;
+        var buttons = bar.Buttons.ToArray();
+        for (int i = 0; i < BoosterKeys.Length && i < buttons.Length; i++)
+            if (keys.WasPressed(BoosterKeys[i]) && buttons[i].Node.ActiveInHierarchy)
+                buttons[i].GetComponent<Sweetfold.Core.AnimatedButton>()?.Press();
+    }
+
     public void DisableBoosterMode()
     {
         boosterMode = false;

@@ -81,9 +81,16 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         // While a tutorial holds the game still the board waits too: a swap begun now could
         // not finish before the game runs again.
         if (!gameStarted || gameFinished || HasOpenPopup || Time.timeScale == 0) return;
-        if (!boosterMode) gameBoard.HandleInput();
-        else if (currentBoosterButton!.boosterType == BoosterType.Switch) gameBoard.HandleSwitchBoosterInput(currentBoosterButton);
+        if (!boosterMode)
+        {
+            gameBoard.HandleInput();
+            gameBoard.HandleKeyboard();
+            PickBoosterByKey(keys);
+            return;
+        }
+        if (currentBoosterButton!.boosterType == BoosterType.Switch) gameBoard.HandleSwitchBoosterInput(currentBoosterButton);
         else gameBoard.HandleBoosterInput(currentBoosterButton);
+        if (boosterMode) gameBoard.HandleBoosterKeyboard(currentBoosterButton);
     }
 
     /// Esc does what the screen's own back or close button does; on the board it pauses.
