@@ -18,8 +18,6 @@ public static class PuzzlePopupKit
         root.Rect!.Stretch();
         root.AddComponent<CanvasGroup>();
         var card = Kit.Card(root, title, width, height);
-        // The deeper rose keeps the white title readable.
-        card.Find("TitleRibbon")!.GetComponent<Image>()!.color = Kit.RoseDark;
         // Popups open and close also while a tutorial holds the game still.
         var animator = root.AddComponent<Animator>();
         animator.unscaledTime = true;
@@ -39,7 +37,7 @@ public static class PuzzlePopupKit
     public static AnimatedButton Button(string name, Node card, string label, Kit.Style style, float y, float width = 520, Action? onClick = null)
     {
         // Deep faces, so white labels keep their contrast; gold carries plum ink.
-        var node = Kit.Panel(name, card, style switch { Kit.Style.Secondary => Kit.LilacDark, Kit.Style.Gold => Kit.Gold, _ => Kit.RoseDark }, radius: 60, shadow: 12)
+        var node = Kit.Panel(name, card, style switch { Kit.Style.Secondary => Kit.LilacDark, Kit.Style.Gold => Kit.Gold, _ => Kit.RoseDeep }, radius: 60, shadow: 12)
             .At(0.5f, 0, 0, y, width, 150);
         Kit.Label("Text", node, label, 58, style == Kit.Style.Gold ? Kit.Plum : Color.white).Node.Fill(16);
         var button = node.AddComponent<AnimatedButton>();
