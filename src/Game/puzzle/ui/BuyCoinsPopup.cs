@@ -76,8 +76,4 @@ public sealed class BuyCoinsPopup : Popup
     public void OnBuyButtonPressed(int numCoins) => coins?.BuyCoins(numCoins);
 
     public void OnCloseButtonPressed() => Close();
-
-    public void OpenLoadingPopup() { }
-
-    public void CloseLoadingPopup() { }
 }
