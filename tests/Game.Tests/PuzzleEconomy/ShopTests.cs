@@ -151,4 +151,19 @@ public class ShopTests
         p.Host.RunSeconds(0.3f);
         Assert.Equal("BuyLivesPopup", p.TopPopup);
     }
+
+    [Fact]
+    public void The_arrow_keys_walk_the_coin_packs_and_Enter_buys_the_one_they_stand_on()
+    {
+        using var p = Playing((PrefsStringConst.num_coins, 0));
+        Open<BuyCoinsPopup>(p, BuyCoinsPopup.Path);
+        p.Host.PressKey(Key.Enter);
+        p.Host.Step();
+        Assert.Equal(0, Prefs.GetInt(PrefsStringConst.num_coins));
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Up }) p.Host.PressKey(key);
+        Assert.Equal(1, Top<BuyCoinsPopup>(p).selectedRow);
+        p.Host.PressKey(Key.Enter);
+        p.Host.Step();
+        Assert.Equal(300, Prefs.GetInt(PrefsStringConst.num_coins));
+    }
 }

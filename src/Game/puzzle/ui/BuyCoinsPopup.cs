@@ -19,6 +19,9 @@ public sealed class BuyCoinsPopup : Popup
     public const string PopState = "Pop";
 
     public readonly List<IapRow> rows = new();
+    /// The row the arrow keys stand on, -1 before they are used; Enter buys it.
+    public int selectedRow = -1;
+    public Color rowFace = Color.white, selectedRowFace = Color.white;
     CoinsSystem? coins;
 
     /// Sends a player who cannot afford something to the coin shop, and back to where they
@@ -45,6 +48,22 @@ public sealed class BuyCoinsPopup : Popup
 
     protected override void OnDestroy() => coins?.Unsubscribe(OnCoinsChanged);
 
+    protected override void Update()
+    {
+        if (IsClosed || rows.Count == 0) return;
+        var keys = World.Current.Keyboard;
+        int step = keys.WasPressed(Key.Down) ? 1 : keys.WasPressed(Key.Up) ? -1 : 0;
+        if (step == 0) return;
+        selectedRow = selectedRow < 0 ? 0 : Math.Clamp(selectedRow + step, 0, rows.Count - 1);
+        for (int i = 0; i < rows.Count; i++)
+            if (rows[i].GetComponent<Image>() is { } face) face.color = i == selectedRow ? selectedRowFace : rowFace;
+    }
+
+    public override void Confirm()
+    {
+        if (selectedRow >= 0 && selectedRow < rows.Count) rows[selectedRow].OnPurchaseButtonPressed();
+    }
+
     void ShowBalance(int balance) => numCoinsText.text = balance.ToString("n0", CultureInfo.InvariantCulture);
 
     void OnCoinsChanged(int balance)
@@ -57,8 +76,4 @@ public sealed class BuyCoinsPopup : Popup
     public void OnBuyButtonPressed(int numCoins) => coins?.BuyCoins(numCoins);
 
     public void OnCloseButtonPressed() => Close();
-
-    public void OpenLoadingPopup() { }
-
-    public void CloseLoadingPopup() { }
 }

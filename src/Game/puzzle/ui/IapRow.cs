@@ -46,8 +46,8 @@ public sealed class IapRow : Component
 
     public void OnPurchaseButtonPressed()
     {
-        if (item == null) return;
-        PuzzleMatchManager.instance?.coinsSystem.BuyCoins(item.numCoins);
+        if (item == null || buyCoinsPopup == null) return;
+        buyCoinsPopup.OnBuyButtonPressed(item.numCoins);
         SoundManager.instance?.PlaySound("Button");
     }
 }

@@ -10,6 +10,8 @@ public static class BuyCoinsPopupTemplate
     const float Width = 940, Height = 1440, RowWidth = 860, RowHeight = 168, RowGap = 18;
     /// The coin piles are drawn large; a little over half their pixel size fits a row.
     const float CoinIconScale = 0.6f;
+    /// The row the arrow keys stand on: a warm gold that plum text still reads on.
+    static readonly Color SelectedRow = Color.Hex("#ffe49a");
     /// The coin piles from the smallest pack to the largest.
     static readonly string[] CoinIcons = Enumerable.Range(0, 6).Select(i => "puzzle/coins_" + i).ToArray();
 
@@ -22,6 +24,8 @@ public static class BuyCoinsPopupTemplate
         popup.iapItemsParent = Kit.Grid("IapItems", card, 1, RowWidth, RowHeight, 0, RowGap).At(0.5f, 1, 0, -270, RowWidth, 0);
         popup.iapItemsParent.Rect!.pivot = new System.Numerics.Vector2(0.5f, 1);
         popup.iapRowTemplate = Row;
+        popup.rowFace = Kit.Blush;
+        popup.selectedRowFace = SelectedRow;
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
         return root;
     }

@@ -6,8 +6,8 @@ namespace GlowStory.Game.Scenes.Puzzle;
 public static class BuyLivesPopupTemplate
 {
     const float Width = 900, Height = 960, HeartSize = 130, HeartGap = 150;
-    /// A life still to come: a pale heart that still shows its shape.
-    static readonly Color EmptyLife = Color.Hex("#e8cbd9");
+    /// A life still to come: a faded grey heart that still shows its shape.
+    static readonly Color EmptyLife = Color.Hex("#8f7a9a66");
     /// The refill button once nothing is left to refill: a flat lilac grey.
     static readonly Color Spent = Color.Hex("#e4dcea");
 
