@@ -21,20 +21,35 @@ public class StoryRoadTests : IDisposable
         "foundation", "blush", "contour", "lipstick", "eyeShadow", "eyeLiners", "eyeLashes", "lens", "eyeBrows", "earrings", "necklaces", "nosepin",
     };
 
+    /// Enough puzzle coins, in the saved record before the run, to buy every continue the
+    /// scripted player needs.
+    const int PuzzleCoins = 100_000;
+
     readonly HeadlessHost host;
     readonly World.Entered inWorld;
+    readonly ScriptedPuzzlePlayer player;
 
     public StoryRoadTests()
     {
         host = new HeadlessHost(world =>
         {
+            // The board's refills are random: a fixed seed keeps the played road the same.
+            world.Random = new Random(1);
             world.Services.Register<IPrimaryAdNetwork>(new ScriptedPrimaryNetwork());
             world.Services.Register<IVideoAdNetwork>(new ScriptedVideoNetwork());
             world.Services.Register<IAnalyticsService>(new MemoryAnalytics());
             world.Services.Register<INodePictures>(new RecordingNodePictures());
             GameScenes.Register(world);
-        });
+        }, SavedBeforeTheRun());
         inWorld = host.Enter();
+        player = new ScriptedPuzzlePlayer(host);
+    }
+
+    static MemoryPrefsBackend SavedBeforeTheRun()
+    {
+        var store = new MemoryPrefsBackend();
+        store.Saved[PrefsStringConst.num_coins] = PrefValue.Of(PuzzleCoins);
+        return store;
     }
 
     public void Dispose()
@@ -46,12 +61,16 @@ public class StoryRoadTests : IDisposable
     string Text(string node) => host.Get(node).GetComponent<Text>()!.text;
     string Scene => host.ActiveScene!.Name;
 
-    /// Until the chapter puzzles are played here for real, the gate is passed the way a won
-    /// puzzle leaves the record: the chapter counted as won and the next one selected.
-    void WinTheChapterPuzzleAsIfPlayed()
+    /// The gate's puzzle played on the real board until it is won, then the win popup's way on,
+    /// which leads to the main menu.
+    void WinTheChapterPuzzle(int chapter)
     {
-        Prefs.SetInt(PrefsStringConst.chapters, Prefs.GetInt(PrefsStringConst.chapters) + 1);
-        Prefs.SetInt(PrefsStringConst.SelectedChapter, Prefs.GetInt(PrefsStringConst.SelectedChapter) + 1);
+        player.PlayUntilWon();
+        Assert.Equal((chapter + 1, chapter + 2), (Prefs.GetInt(PrefsStringConst.chapters), Prefs.GetInt(PrefsStringConst.lastSelectedLevel)));
+        host.Click("ContinueButton");
+        Assert.True(host.RunUntil(() => Scene == "MainMenu", 5));
+        // The fade that brought the menu in lifts before the player's next press.
+        host.RunSeconds(GlowStory.Game.Scenes.Puzzle.Transitions.FadeTime);
     }
 
     /// One visit: the brief closed, the makeup panel opened, the scripted look worn, the look
@@ -79,7 +98,7 @@ public class StoryRoadTests : IDisposable
     /// From the menu into a level of a chapter, checking the chapter and level locks on the way.
     void EnterFromTheMenu(int chapter, int level)
     {
-        host.Start(1);
+        if (Scene != "MainMenu") host.Start(1);
         host.Step();
         if (host.Find("LaterButton") != null) host.Click("LaterButton");
         host.Click("PlayButton");
@@ -122,7 +141,7 @@ public class StoryRoadTests : IDisposable
                 host.Step();
                 Assert.Equal("ChapterPuzzle", Scene);
                 Assert.Equal(chapter, Prefs.GetInt("chapters"));
-                WinTheChapterPuzzleAsIfPlayed();
+                WinTheChapterPuzzle(chapter);
                 if (level < 29) EnterFromTheMenu(chapter + 1, level + 1);
             }
             else host.RunSeconds(1.1f);
@@ -130,7 +149,7 @@ public class StoryRoadTests : IDisposable
         Assert.Equal((6, 30, 30), (Prefs.GetInt("chapters"), Prefs.GetInt("subChapters"), Prefs.GetInt("selectedlevel")));
 
         // The holiday chapter, opened from the menu; its levels open one after another.
-        host.Start(1);
+        Assert.Equal("MainMenu", Scene);
         host.Step();
         if (host.Find("LaterButton") != null) host.Click("LaterButton");
         host.Click("PlayButton");
