@@ -218,6 +218,12 @@ public sealed class GameManager : Component
 
     // ---- the two panels ----
 
+    const string ZoomIn = "zoomGirlFace", ZoomOut = "zoomOutGirlFace";
+
+    // The zoom plays only when she is framed the other way, so a first Dress up, a second
+    // press or a return from the preview never snaps her to the far framing to replay it.
+    static bool AtHerFace(Animator framing) => framing.CurrentState is ZoomIn or PreviewStates.HidePreviewMakeup;
+
     public void showMakeupItems()
     {
         makeupItemList?.SetActive(true);
@@ -231,7 +237,7 @@ public sealed class GameManager : Component
         Switch(canvas, true);
         dressupItemList?.SetActive(false);
         AnimatorOf(canvas)?.Restart("showMakeupItem");
-        AnimatorOf(girl)?.Restart("zoomGirlFace");
+        if (AnimatorOf(girl) is { } framing && !AtHerFace(framing)) framing.Restart(ZoomIn);
         StudioSounds.Select();
     }
 
@@ -245,7 +251,7 @@ public sealed class GameManager : Component
         Switch(canvas, true);
         makeupItemList?.SetActive(false);
         AnimatorOf(canvas)?.Restart("showDressUpItems");
-        AnimatorOf(girl)?.Restart("zoomOutGirlFace");
+        if (AnimatorOf(girl) is { } framing && AtHerFace(framing)) framing.Restart(ZoomOut);
         StudioSounds.Select();
     }
 
