@@ -237,7 +237,7 @@ public static class StudioPanels
         cover.Rect.sizeDelta = new Vector2(0, PanelHeight);
         cover.AddComponent<Image>().color = Kit.Cream.WithAlpha(0.45f);
         var note = Kit.Panel("Working", cover, Kit.Plum, radius: 999, shadow: 6).At(0.5f, 1, 0, 10, 420, 84);
-        Kit.Label("Text", note, "Applying…", 38, Color.white).Node.Fill(8);
+        Kit.Label(InputLock.NoteName, note, InputLock.Applying, 38, Color.white).Node.Fill(8);
         cover.SetActive(false);
         return cover;
     }
