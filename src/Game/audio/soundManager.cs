@@ -35,12 +35,16 @@ public sealed class soundManager : Component
     {
         MenuManager.OnMusicOn += setMusic;
         MenuManager.OnSfxOff += setSfx;
+        GameManager.OnMusicOn += setMusic;
+        GameManager.OnSfxOff += setSfx;
     }
 
     protected override void OnDisable()
     {
         MenuManager.OnMusicOn -= setMusic;
         MenuManager.OnSfxOff -= setSfx;
+        GameManager.OnMusicOn -= setMusic;
+        GameManager.OnSfxOff -= setSfx;
     }
 
     protected override void OnDestroy()

@@ -48,7 +48,7 @@ public static class MainMenuScene
         var characters = BuildCharacterPanel(canvas);
         var profile = BuildProfilePanel(canvas);
         var enterNameFirst = BuildEnterNameFirstPanel(canvas);
-        var settings = BuildSettingsPanel(canvas);
+        var settings = VolumeSettingsPanel.Build(canvas);
         var story = BuildStoryPanel(canvas);
         var exit = BuildExitPanel(canvas);
         var loading = BuildLoadingPanel(canvas);
@@ -384,17 +384,6 @@ public static class MainMenuScene
         // A player who never saved a name is greeted with this at the menu.
         panel.SetActive(!Prefs.HasKey(PrefsStringConst.PlayerName));
         return new EnterNameFirstPanel(panel, enterName, later);
-    }
-
-    sealed record SettingsPanel(Node Panel, Slider Music, Slider Sfx, Button Close);
-
-    static SettingsPanel BuildSettingsPanel(Node canvas)
-    {
-        var (panel, card) = Kit.Popup(canvas, "SettingsPanel", "Settings", 900, 660);
-        var close = Kit.CloseButton(card, "CloseSettings");
-        var music = Kit.SliderRow(card, "Music", "ui/icon_music", "MusicSlider", -250);
-        var sfx = Kit.SliderRow(card, "Sound", "ui/icon_sound", "SfxSlider", -460);
-        return new SettingsPanel(panel, music, sfx, close);
     }
 
     sealed record StoryPanel(Node Panel, Button Close);

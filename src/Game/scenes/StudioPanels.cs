@@ -7,6 +7,7 @@ namespace GlowStory.Game.Scenes;
 /// and dress-up panels with their category tabs and item lists, the input lock and the toast.
 public static class StudioPanels
 {
+    const float TopBarButton = 130, TopBarButtonY = -100, HomeX = 100, SettingsX = 250, LevelChipWidth = 440, RestartRowHeight = 200;
     const float TopBarHeight = 230, PanelHeight = 480, TabStripHeight = 190, TabSize = 156, TabGap = 14;
     const float ListHeight = PanelHeight - TabStripHeight - 20, SlideTime = 0.35f;
     public const string NoneIcon = "studio/icons/none";
@@ -28,7 +29,8 @@ public static class StudioPanels
         new(17, "Shoes", "studio/ui/tab_shoes"), new(18, "Necklaces", "studio/ui/tab_necklace"), new(20, "Earrings", "studio/ui/tab_earrings"),
     };
 
-    public sealed record TopBar(Button Home, Button Undo, Text Chapter, Text Level, Text ObjectiveName, Text Objective);
+    public sealed record TopBar(Button Home, Button Settings, Button Undo, Text Chapter, Text Level, Text ObjectiveName, Text Objective);
+    public sealed record SettingsCard(Node Panel, Slider Music, Slider Sfx, Button Close, Button Restart);
     public sealed record ObjectivePopup(Node Panel, Text Heading, Text Body, Button Go);
     public sealed record ModeSwitch(Node Makeup, Node DressUp);
     public sealed record CategoryPanel(Node Panel, Node Items);
@@ -41,11 +43,13 @@ public static class StudioPanels
         bar.Rect.pivot = new Vector2(0.5f, 1);
         bar.Rect.sizeDelta = new Vector2(0, TopBarHeight);
         var home = Kit.IconButton("HomeButton", bar, "ui/icon_home", Kit.Cream);
-        home.Node.At(0, 1, 100, -100, 130, 130);
+        home.Node.At(0, 1, HomeX, TopBarButtonY, TopBarButton, TopBarButton);
+        var settings = Kit.IconButton("SettingsButton", bar, "ui/icon_settings", Kit.Cream);
+        settings.Node.At(0, 1, SettingsX, TopBarButtonY, TopBarButton, TopBarButton);
         var undo = Kit.IconButton("UndoButton", bar, "studio/ui/icon_undo", Kit.Cream);
-        undo.Node.At(1, 1, -100, -100, 130, 130);
+        undo.Node.At(1, 1, -HomeX, TopBarButtonY, TopBarButton, TopBarButton);
 
-        var chip = Kit.Panel("LevelChip", bar, Kit.Cream, radius: 60, shadow: 10).At(0.5f, 1, 0, -100, 560, 130);
+        var chip = Kit.Panel("LevelChip", bar, Kit.Cream, radius: 60, shadow: 10).At(0.5f, 1, 0, TopBarButtonY, LevelChipWidth, TopBarButton);
         var chapter = Kit.Label("chapter", chip, "", 46, Kit.Plum);
         chapter.Node.Rect!.Stretch(20, 62, 20, 10);
         var level = Kit.Label("subChapter", chip, "", 38, Kit.Plum, bold: false);
@@ -58,7 +62,16 @@ public static class StudioPanels
         name.Node.Rect!.Stretch(140, 70, 30, 10);
         var text = Kit.Label("Objectives", objective, "", 32, Kit.Plum, TextAnchor.MiddleLeft, bold: false);
         text.Node.Rect!.Stretch(140, 10, 30, 58);
-        return new TopBar(home, undo, chapter, level, name, text);
+        return new TopBar(home, settings, undo, chapter, level, name, text);
+    }
+
+    /// The menu's volume card with one more row: starting the level over.
+    public static SettingsCard BuildSettings(Node canvas)
+    {
+        var parts = VolumeSettingsPanel.Build(canvas, RestartRowHeight);
+        var restart = Kit.Button("RestartButton", parts.Card, "Restart level", Kit.Style.Secondary, 52);
+        restart.Node.At(0.5f, 0, 0, RestartRowHeight / 2 + 20, 520, 140);
+        return new SettingsCard(parts.Panel, parts.Music, parts.Sfx, parts.Close, restart);
     }
 
     /// The client's brief, shown over the studio when the level starts.
@@ -66,7 +79,7 @@ public static class StudioPanels
     {
         var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", 920, 800);
         panel.AddComponent<CanvasGroup>();
-        var heading = Kit.Label("ObjectivesHeading", card, "", 60, Kit.RoseDark);
+        var heading = Kit.Label("ObjectivesHeading", card, "", 60, Kit.RoseDeep);
         heading.Node.At(0.5f, 1, 0, -200, 820, 100);
         var body = Kit.Label("ObjectivesBody", card, "", 46, Kit.Plum, TextAnchor.UpperCenter, bold: false);
         body.Node.At(0.5f, 1, 0, -400, 800, 260);
@@ -224,7 +237,7 @@ public static class StudioPanels
         cover.Rect.sizeDelta = new Vector2(0, PanelHeight);
         cover.AddComponent<Image>().color = Kit.Cream.WithAlpha(0.45f);
         var note = Kit.Panel("Working", cover, Kit.Plum, radius: 999, shadow: 6).At(0.5f, 1, 0, 10, 420, 84);
-        Kit.Label("Text", note, "Applying…", 38, Color.white).Node.Fill(8);
+        Kit.Label(InputLock.NoteName, note, InputLock.Applying, 38, Color.white).Node.Fill(8);
         cover.SetActive(false);
         return cover;
     }

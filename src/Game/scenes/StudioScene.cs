@@ -56,6 +56,7 @@ public static class StudioScene
         var inputLock = StudioPanels.BuildInputLock(canvas);
         var objective = StudioPanels.BuildObjectivePopup(canvas);
         var toast = ToastKit.Build(canvas, 520);
+        var settings = StudioPanels.BuildSettings(canvas);
         var canvasAnimator = canvas.AddComponent<Animator>();
         StudioPanels.AddPanelStates(canvasAnimator);
 
@@ -66,6 +67,9 @@ public static class StudioScene
         gm.selectedBg = selectedTab;
         gm.unselectedBg = unselectedTab;
         gm.canvas = canvas;
+        gm.settingPanel = settings.Panel;
+        gm.musicSlider = settings.Music;
+        gm.sfxSlider = settings.Sfx;
         gm.girl = girl.Girl;
         gm.lipstickBg = backdrop.Node;
         gm.lipstickDrag = tools.Holder;
@@ -182,11 +186,17 @@ public static class StudioScene
         // ---- buttons ----
         top.Home.onClick.AddListener(gm.home);
         top.Undo.onClick.AddListener(undo.undoFunction);
+        top.Settings.onClick.AddListener(gm.openSettingsPanel);
+        settings.Close.onClick.AddListener(gm.closeSettingsPanel);
+        settings.Restart.onClick.AddListener(gm.Restart);
+        settings.Music.onValueChanged.AddListener(_ => gm.setMusic());
+        settings.Sfx.onValueChanged.AddListener(_ => gm.setSfx());
         objective.Go.onClick.AddListener(gm.hideLevelsObjectivePanel);
         modes.Makeup.GetComponent<Button>()!.onClick.AddListener(gm.showMakeupItems);
         modes.DressUp.GetComponent<Button>()!.onClick.AddListener(gm.showDressupItems);
         var keys = canvas.AddComponent<StudioKeys>();
         keys.objectivePanel = objective.Panel;
+        keys.settingsPanel = settings.Panel;
 
         // ---- finishing the visit: preview, submission, the result panel and the haircut ----
         var finish = PreviewPanel.Build(canvas, top.Home.Node.Parent!, girl.Girl);

@@ -19,8 +19,7 @@ public sealed class MenuManager : Component
     /// Volume events of the running game; the sound slots listen while they are enabled.
     public static event Action? OnMusicOn { add => Volume.musicOn += value; remove => Volume.musicOn -= value; }
     public static event Action? OnSfxOff { add => Volume.sfxOff += value; remove => Volume.sfxOff -= value; }
-    sealed class VolumeEvents { public Action? musicOn, sfxOff; }
-    static VolumeEvents Volume => Instances.Shared<VolumeEvents>();
+    static VolumeEvents<MenuManager> Volume => VolumeEvents<MenuManager>.Current;
     public InputField enterName = null!;
     public Node characterAnimation = null!;
     public static MenuManager? instance { get => Instances.Get<MenuManager>(); set => Instances.Set(value); }
@@ -65,8 +64,7 @@ public sealed class MenuManager : Component
 
         if (Prefs.HasKey(PrefsStringConst.PlayerName)) enterName.text = Prefs.GetString(PrefsStringConst.PlayerName);
         // The sliders only show the stored volumes here; nothing has changed yet.
-        musicSlider.SetValueWithoutNotify(dataController.instance?.getMusicValue() ?? dataController.StoredMusic);
-        sfxSlider.SetValueWithoutNotify(dataController.instance?.getSfxValue() ?? dataController.StoredSfx);
+        VolumeSliders.ShowStored(musicSlider, sfxSlider);
         ShowProfilePicture(Prefs.GetInt(PrefsStringConst.selectedProfilePic));
 
         if (soundManager.instance is { } sounds)
@@ -293,21 +291,10 @@ public sealed class MenuManager : Component
         toast?.Show(PageNotOpenedText, button);
     }
 
-    // Volume sliders: the value is stored first, then the event lets the sound slots follow.
+    // Volume sliders
 
-    public void setMusic()
-    {
-        dataController.instance?.setMusicValue(musicSlider.value);
-        soundManager.instance?.sliderSound?.Play();
-        Volume.musicOn?.Invoke();
-    }
-
-    public void setSfx()
-    {
-        dataController.instance?.setSfxValue(sfxSlider.value);
-        soundManager.instance?.sliderSound?.Play();
-        Volume.sfxOff?.Invoke();
-    }
+    public void setMusic() => VolumeSliders.StoreMusic(musicSlider, Volume.musicOn);
+    public void setSfx() => VolumeSliders.StoreSfx(sfxSlider, Volume.sfxOff);
 
     static void PlaySelect() => soundManager.instance?.selectButtonClick?.Play();
     static void PlayForward() => soundManager.instance?.forwardButtonClick?.Play();

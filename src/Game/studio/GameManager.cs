@@ -2,20 +2,28 @@ using GlowStory.Platform;
 
 /// The studio's controller: wipes the look of the last visit, fills the objective panel,
 /// reports the level start, switches between the makeup and the dress-up panel and opens one
-/// category list at a time with its tab highlighted, and leads home.
+/// category list at a time with its tab highlighted, serves the volume settings and leads home
+/// or back to the start of the level.
 public sealed class GameManager : Component
 {
     public const string NoDressText = "No Dress Available for this category.";
     const string Holiday = "holiday";
     const float ListDelay = 0.1f;
+    const string StudioSceneName = "Game";
 
     public static GameManager? instance { get => Instances.Get<GameManager>(); set => Instances.Set(value); }
+
+    /// The studio's own volume events; the sound slots listen while they are enabled.
+    public static event Action? OnMusicOn { add => Volume.musicOn += value; remove => Volume.musicOn -= value; }
+    public static event Action? OnSfxOff { add => Volume.sfxOff += value; remove => Volume.sfxOff -= value; }
+    static VolumeEvents<GameManager> Volume => VolumeEvents<GameManager>.Current;
 
     public Node? makeupItemList, dressupItemList, toastMessage, shirts, pants, fullDress;
     public Sprite? selectedBg, unselectedBg;
     public Image?[] categories = new Image?[CategorySlots.Count];
     public Node?[] itemList = new Node?[CategorySlots.Count];
-    public Node? canvas;
+    public Node? canvas, settingPanel;
+    public Slider? musicSlider, sfxSlider;
     public Node? lipstickList, eyeLinerList, eyeShadowList, lensList, eyeLashesList, eyeBrowsList, foundationList, contourList, blushList,
         shirtList, fullDressesList, pantList, hairsList, hairCutList, shoeWedgeList, NecklaceList, EarringLongList, nosePinList;
     public Node? girl;
@@ -54,6 +62,7 @@ public sealed class GameManager : Component
         Time.timeScale = 1;
         foreach (var key in LookKeys) Prefs.SetInt(key, 0);
         PlayOn(makeupBtn, "makeupButtonAnimation");
+        if (dataController.instance != null && musicSlider != null && sfxSlider != null) VolumeSliders.ShowStored(musicSlider, sfxSlider);
         Prefs.SetInt(PrefsStringConst.previewBtnClicked, 0);
         Switch(previewBtn, false);
         AnimatorOf(levelsObjectivePanel)?.Play("showObjectivesPanel");
@@ -209,6 +218,12 @@ public sealed class GameManager : Component
 
     // ---- the two panels ----
 
+    const string ZoomIn = "zoomGirlFace", ZoomOut = "zoomOutGirlFace";
+
+    // The zoom plays only when she is framed the other way, so a first Dress up, a second
+    // press or a return from the preview never snaps her to the far framing to replay it.
+    static bool AtHerFace(Animator framing) => framing.CurrentState is ZoomIn or PreviewStates.HidePreviewMakeup;
+
     public void showMakeupItems()
     {
         makeupItemList?.SetActive(true);
@@ -222,7 +237,7 @@ public sealed class GameManager : Component
         Switch(canvas, true);
         dressupItemList?.SetActive(false);
         AnimatorOf(canvas)?.Restart("showMakeupItem");
-        AnimatorOf(girl)?.Restart("zoomGirlFace");
+        if (AnimatorOf(girl) is { } framing && !AtHerFace(framing)) framing.Restart(ZoomIn);
         StudioSounds.Select();
     }
 
@@ -236,17 +251,46 @@ public sealed class GameManager : Component
         Switch(canvas, true);
         makeupItemList?.SetActive(false);
         AnimatorOf(canvas)?.Restart("showDressUpItems");
-        AnimatorOf(girl)?.Restart("zoomOutGirlFace");
+        if (AnimatorOf(girl) is { } framing && AtHerFace(framing)) framing.Restart(ZoomOut);
         StudioSounds.Select();
     }
 
-    // ---- navigation ----
+    // ---- settings and navigation ----
+
+    public void openSettingsPanel()
+    {
+        settingPanel?.SetActive(true);
+        StudioSounds.Forward();
+    }
+
+    public void closeSettingsPanel()
+    {
+        settingPanel?.SetActive(false);
+        StudioSounds.Back();
+    }
+
+    public void setMusic()
+    {
+        if (musicSlider != null) VolumeSliders.StoreMusic(musicSlider, Volume.musicOn);
+    }
+
+    public void setSfx()
+    {
+        if (sfxSlider != null) VolumeSliders.StoreSfx(sfxSlider, Volume.sfxOff);
+    }
 
     public void home()
     {
         SceneManager.LoadScene(0);
         StudioSounds.Back();
         AdsController.Instance?.Show_Admob_InterstitialGame();
+    }
+
+    public void Restart()
+    {
+        AdsController.Instance?.Show_Admob_InterstitialGame();
+        SceneManager.LoadScene(StudioSceneName);
+        StudioSounds.Back();
     }
 
     static Animator? AnimatorOf(Node? node) => node?.GetComponent<Animator>();

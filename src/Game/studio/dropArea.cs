@@ -120,7 +120,7 @@ public sealed class dropArea : Component
     IEnumerator Fade(SpriteRenderer? layer, Sprite? look, Color? tint, string state, FadeStep[] steps, Func<Node?> tool,
         (int step, Action act)? atStep = null, Action<int>? alongside = null)
     {
-        buttonLock2?.SetActive(true);
+        InputLock.Raise(buttonLock2, InputLock.Applying);
         if (animator != null)
         {
             animator.Enabled = true;

@@ -52,7 +52,7 @@ public sealed class hairCutComplete : Component
             return;
         }
         items?.lipstickBg?.SetActive(false);
-        items?.buttonLock2?.SetActive(true);
+        InputLock.Raise(items?.buttonLock2, InputLock.Cutting);
         Prefs.SetInt(PrefsStringConst.hairCut, v);
         StartCoroutine(loadHaircutAnimation(v));
         Analyticsmanager.instance?.LevelStartEvent("CHolidayL" + Prefs.GetInt(PrefsStringConst.selectedHolidaylevel, 1) + "HC" + v);
@@ -74,7 +74,7 @@ public sealed class hairCutComplete : Component
     public IEnumerator loadHaircutAnimation(int v)
     {
         var items = listSubCategoryManager.instance;
-        items?.buttonLock2?.SetActive(true);
+        InputLock.Raise(items?.buttonLock2, InputLock.Cutting);
         var animator = hairCutObject?.GetComponent<Animator>();
         if (animator != null)
         {

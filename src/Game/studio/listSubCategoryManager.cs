@@ -39,7 +39,7 @@ public sealed class listSubCategoryManager : Component
         {
             lipstickBg?.SetActive(true);
             tool?.SetActive(true);
-            buttonLock2?.SetActive(true);
+            InputLock.Raise(buttonLock2, InputLock.Applying);
             Prefs.SetString(PrefsStringConst.selectedObject, selectedObject);
             Prefs.SetInt(key, v);
             if (tool == lipstickDrag && tool?.GetComponent<SpriteRenderer>() is { } stick) stick.sprite = StudioData.At(dragLipstickSprite, v - 1);

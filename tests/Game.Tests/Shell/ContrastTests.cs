@@ -50,6 +50,7 @@ public class ContrastTests
         { "level map", 4, [] },
         { "level start", 4, ["Level1"] },
         { "map settings", 4, ["SettingsButton"] },
+        { "studio brief", 2, [] },
     };
 
     [Theory]

@@ -18,6 +18,19 @@ public class HaircutTests
     }
 
     static Animator Cutting(StudioHost studio) => studio.Get("hairCutObject").GetComponent<Animator>()!;
+    static string LockNote(StudioHost studio) => studio.Get("buttonLock2").GetComponentsInChildren<Text>().Single().text;
+
+    [Fact]
+    public void After_a_cut_the_lock_says_applying_again_for_makeup()
+    {
+        using var studio = Salon();
+        studio.ClickItem("hairCutList", 2);
+        studio.Run(4.2f);
+        studio.Tab(1);
+        studio.ClickItem("lipstickList", 3);
+        Assert.True(studio.Shown("buttonLock2"));
+        Assert.Equal("Applying…", LockNote(studio));
+    }
 
     [Fact]
     public void The_haircut_level_opens_the_makeup_panel_itself_and_swaps_in_its_own_buttons()
@@ -60,6 +73,7 @@ public class HaircutTests
         Assert.Contains((AnalyticsKinds.LevelStart, "CHolidayL4HC" + cut), studio.Analytics.Events);
         studio.Run(1.5f);
         Assert.True(studio.Shown("buttonLock2"));
+        Assert.Equal("Snip, snip…", LockNote(studio));
         Assert.True(studio.Shown("Scissors"));
         Assert.InRange(studio.Layer("defaultHair").color.a, 0.05f, 0.95f);
         Assert.Contains(Enumerable.Range(0, 6), i => studio.Shown("Lock" + i));

@@ -60,7 +60,8 @@ public class PreviewTests
         studio.Click("ClosePreview");
         studio.Run(0.6f);
         Assert.All(gifts, g => Assert.True(g.ActiveInHierarchy));
-        Assert.Equal("zoomGirlFace", GirlState(studio));
+        // She glides back to her face close-up from the preview, not via a snap to her whole figure.
+        Assert.Equal("hidePreviewMakeup", GirlState(studio));
         Assert.True(studio.Shown("foundationList"));
         Assert.False(studio.Shown("backgroundPreview"));
         Assert.False(studio.Shown("boy"));
@@ -78,7 +79,7 @@ public class PreviewTests
         studio.Run(0.6f);
         Assert.Equal("Game", studio.Host.ActiveScene!.Name);
         Assert.True(studio.Shown("shirtList"));
-        Assert.Equal("zoomOutGirlFace", GirlState(studio));
+        Assert.Equal("hidePreview", GirlState(studio));
         Assert.True(studio.Shown("TopBar"));
     }
 

@@ -211,4 +211,29 @@ public class StudioPanelTests
         Assert.False(studio.Shown("levelsObjectivePanel"));
         Assert.Equal(2, studio.Host.ActiveScene!.BuildIndex);
     }
+
+    // Each press starts from where she stands: pressing Dress up first, pressing a panel's
+    // button again or closing the preview never snaps her to the other framing to replay it.
+    [Theory]
+    [InlineData(new[] { "dressupBtn" }, null)]
+    [InlineData(new[] { "makeupBtn", "makeupBtn" }, "zoomGirlFace")]
+    [InlineData(new[] { "makeupBtn", "dressupBtn", "dressupBtn" }, "zoomOutGirlFace")]
+    [InlineData(new[] { "makeupBtn", "previewBtn", "ClosePreview" }, "hidePreviewMakeup")]
+    [InlineData(new[] { "makeupBtn", "dressupBtn", "previewBtn", "ClosePreview" }, "hidePreview")]
+    public void The_face_zoom_plays_only_from_the_other_framing(string[] presses, string? finalState)
+    {
+        using var studio = new StudioHost(StudioHost.Normal(0, 0));
+        studio.Click("ObjectiveGo");
+        studio.Run(0.5f);
+        var girl = studio.Get("girl");
+        foreach (var press in presses)
+        {
+            float before = girl.LocalScale.X;
+            studio.Click(press);
+            float jump = Math.Abs(girl.LocalScale.X - before);
+            Assert.True(jump < 0.2f, $"{press}: her scale jumped from {before} by {jump}");
+            studio.Run(1);
+        }
+        Assert.Equal(finalState, girl.GetComponent<Animator>()!.CurrentState);
+    }
 }
