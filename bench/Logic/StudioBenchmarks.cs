@@ -10,6 +10,7 @@ namespace GlowStory.Bench
     public class StudioBenchmarks
     {
         HeadlessHost host = null!;
+        readonly DrawList drawList = new();
 
         [GlobalSetup]
         public void SetUp()
@@ -36,7 +37,7 @@ namespace GlowStory.Bench
         public void FrameWhileApplying() => host.Step();
 
         [Benchmark]
-        public int DrawListWhileApplying() => GlowStory.Platform.DrawList.Build(host.World).Count;
+        public int DrawListWhileApplying() => drawList.Build(host.World).Count;
 
         [Benchmark]
         public void OpenStudio()
