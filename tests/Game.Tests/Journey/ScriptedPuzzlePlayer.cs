@@ -15,6 +15,9 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
     public int Continues { get; private set; }
     public int Refused { get; private set; }
 
+    readonly HashSet<(int, int, int, int)> triedInVain = new();
+    int limitAtLastTry = -1;
+
     GameScene Scene => host.World.FindObjectOfType<GameScene>() ?? throw new InvalidOperationException("not in the puzzle scene");
     GameBoard Board => GameBoard.instance!;
     string TopPopup => Scene.currentPopups.TryPeek(out var top) ? top.Name : "";
@@ -26,11 +29,17 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
         float spent = 0;
         while (TopPopup != "WinPopup")
         {
-            if (spent > maxSeconds) throw new InvalidOperationException($"no win after {maxSeconds} s: {Moves} moves, {Continues} continues\n{Board.level.id}");
+            if (spent > maxSeconds) throw new InvalidOperationException($"no win after {maxSeconds} s: {Moves} moves, {Continues} continues, {Refused} refused drags on level {Board.level.id}; top popup '{TopPopup}', started {Scene.gameStarted}, finished {Scene.gameFinished}, busy {Board.IsBusy}, {Board.possibleSwaps.Count} swaps listed, limit {Board.currentLimit}, time scale {Time.timeScale}");
             if (TopPopup == "NoMovesOrTimePopup" && host.Find("PlayButton") is { ActiveInHierarchy: true })
             {
                 Continues++;
                 host.Click("PlayButton");
+                spent += Wait(0.5f);
+            }
+            // A tutorial that has explained its move waits for its Next button, as a player reads on.
+            else if (Board.NextButton is { ActiveInHierarchy: true } next)
+            {
+                host.ClickAt(host.ScreenCenterOf(next));
                 spent += Wait(0.5f);
             }
             else if (!Scene.gameStarted || Scene.gameFinished || Scene.HasOpenPopup || Board.IsBusy) spent += Wait(0.1f);
@@ -48,8 +57,12 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
     float PlayBestMove()
     {
         float spent = 0;
+        // A drag that only bounced back (the limit did not fall) is not tried again until one lands.
+        if (Board.currentLimit != limitAtLastTry) triedInVain.Clear();
+        limitAtLastTry = Board.currentLimit;
         foreach (var (a, b) in RankedMoves())
         {
+            if (!triedInVain.Add((a.x, a.y, b.x, b.y))) continue;
             host.Drag(ScreenOf(a), ScreenOf(b), steps: 4);
             spent += 4 * host.FrameTime;
             if (Board.IsBusy || Scene.gameFinished)
@@ -75,13 +88,21 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
         foreach (var s in board.possibleSwaps)
             if (Movable(s.tileA) && Movable(s.tileB)) moves.Add((s.tileA, s.tileB, SwapValue(s.tileA, s.tileB)));
         foreach (var (a, b) in SpecialPairs()) moves.Add((a, b, 100));
+        // A tutorial can ask for a move that makes no line (setting off a special candy): the
+        // player tries what the panel points at, the neighbours that still answer.
+        if (moves.Count == 0) foreach (var (a, b) in Neighbours()) moves.Add((a, b, 0));
         return moves.OrderByDescending(m => m.value).Select(m => (m.a, m.b)).ToList();
     }
 
-    bool Movable(Tile t) => t is not SpecialBlock && Board.CellRecord(t.x, t.y)?.elementType != ElementType.Ice;
+    bool Movable(Tile t) => t is not SpecialBlock && Board.CellRecord(t.x, t.y)?.elementType != ElementType.Ice && GameBoard.Answers(t);
 
     /// Neighbouring special candies, and a colour bomb beside a candy: swapped, they go off together.
-    IEnumerable<(Tile, Tile)> SpecialPairs()
+    IEnumerable<(Tile, Tile)> SpecialPairs() =>
+        Neighbours().Where(p => (GameBoard.IsSpecialCandy(p.a) && GameBoard.IsSpecialCandy(p.b))
+            || (p.a is ColorBomb && p.b is Candy) || (p.b is ColorBomb && p.a is Candy));
+
+    /// Every pair of side-by-side tiles that both take a touch.
+    IEnumerable<(Tile a, Tile b)> Neighbours()
     {
         var board = Board;
         int w = board.level.width, h = board.level.height;
@@ -93,9 +114,7 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
                 foreach (var (nx, ny) in new[] { (x + 1, y), (x, y + 1) })
                 {
                     if (nx >= w || ny >= h || board.GetTile(nx, ny) is not { } b || !Movable(b)) continue;
-                    bool bothSpecial = GameBoard.IsSpecialCandy(a) && GameBoard.IsSpecialCandy(b);
-                    bool bomb = (a is ColorBomb && b is Candy) || (b is ColorBomb && a is Candy);
-                    if (bothSpecial || bomb) yield return (a, b);
+                    yield return (a, b);
                 }
             }
     }

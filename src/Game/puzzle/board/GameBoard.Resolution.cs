@@ -108,6 +108,7 @@ public sealed partial class GameBoard
         inputLocked = false;
         explodedChocolate = false;
         if (!boosterMode) StartHints();
+        EndTutorialWithoutItsMove();
     }
 
     /// Tiles fall into the open cells below them (through holes, never past a block), then new

@@ -195,6 +195,28 @@ public sealed partial class GameBoard
     {
         answeringCells = cellIndices;
         KeepRestriction();
+        if (!IsBusy) EndTutorialWithoutItsMove();
+    }
+
+    /// A step whose move the board no longer offers (the refill moved its candies away) ends
+    /// the tutorial, so the player is never left with a board where nothing can be played.
+    void EndTutorialWithoutItsMove()
+    {
+        if (answeringCells == null) return;
+        foreach (var swap in possibleSwaps)
+            if (Answers(swap.tileA) && Answers(swap.tileB)) return;
+        int w = level.width;
+        foreach (int i in answeringCells)
+        {
+            if (i < 0 || i >= cells.Length || cells[i] is not { } tile || !IsSpecialCandy(tile)) continue;
+            foreach (int j in new[] { i - 1, i + 1, i - w, i + w })
+            {
+                bool sameRow = j / w == i / w;
+                if (j < 0 || j >= cells.Length || (Math.Abs(j - i) == 1 && !sameRow)) continue;
+                if (cells[j] is { } other && Answers(other) && (tile is ColorBomb || IsSpecialCandy(other))) return;
+            }
+        }
+        ResetTutorial();
     }
 
     /// Tiles that fell or dropped in since take the state of the cell they are in now.
