@@ -10,6 +10,8 @@ namespace GlowStory.Game.Scenes.Puzzle;
 public static class PuzzleBoosterBar
 {
     const float BarWidth = 1000, BarHeight = 230, ButtonSize = 190, Gap = 240;
+    // The small banner the menu leaves up takes this strip at the foot of the screen.
+    const float BannerStrip = 150, Margin = 12;
     static readonly (BoosterType type, string art, string label)[] Boosters =
     {
         (BoosterType.Lollipop, "puzzle/booster_lollipop", "Lollipop"),
@@ -23,7 +25,7 @@ public static class PuzzleBoosterBar
 
     public static BoosterBar Build(Node hud, GameScene scene)
     {
-        var panel = Kit.Panel("BoosterBar", hud, Kit.Cream.WithAlpha(0.95f), radius: 60, shadow: 14).At(0.5f, 0, 0, 30 + BarHeight / 2, BarWidth, BarHeight);
+        var panel = Kit.Panel("BoosterBar", hud, Kit.Cream.WithAlpha(0.95f), radius: 60, shadow: 14).At(0.5f, 0, 0, BannerStrip + Margin + BarHeight / 2, BarWidth, BarHeight);
         var bar = panel.AddComponent<BoosterBar>();
         var buttons = Boosters.Select((b, i) => Button(panel, scene, b.type, b.art, b.label, (i - 1.5f) * Gap)).ToArray();
         (bar.button1, bar.button2, bar.button3, bar.button4) = (buttons[0], buttons[1], buttons[2], buttons[3]);
