@@ -35,8 +35,10 @@ namespace GlowStory.Bench
         [Benchmark]
         public void FrameWhileApplying() => host.Step();
 
+        readonly GlowStory.Platform.DrawList drawList = new();
+
         [Benchmark]
-        public int DrawListWhileApplying() => GlowStory.Platform.DrawList.Build(host.World).Count;
+        public int DrawListWhileApplying() => drawList.Build(host.World).Count;
 
         [Benchmark]
         public void OpenStudio()
