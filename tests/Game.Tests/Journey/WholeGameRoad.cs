@@ -196,13 +196,13 @@ public sealed class WholeGameRoad : IDisposable
         // Back on the normal track, at its first level.
         Assert.Equal(Studio, host.ActiveScene!.BuildIndex);
         Assert.Equal(("Normal", 0, 5, 5), (Prefs.GetString("ChapterMode"), Prefs.GetInt("selectedlevel"), Prefs.GetInt("selectedHolidaylevel"), Prefs.GetInt("subChaptersHoliday")));
-        Assert.Equal("Level 1", Text("subChapter"));
+        Assert.Equal(("Chapter 1", "Level 1"), (Text("chapter"), Text("subChapter")));
         Assert.Equal(30, Prefs.GetInt("subChapters"));
     }
 
     int Saved(string key) => Prefs.GetInt(key);
 
-    bool TheStoryIsOver => Saved(PrefsStringConst.chapters) == 6 && Saved(PrefsStringConst.subChapters) == 30 && Saved(PrefsStringConst.subChaptersHoliday) == 5;
+    public bool TheStoryIsOver => Saved(PrefsStringConst.chapters) == 6 && Saved(PrefsStringConst.subChapters) == 30 && Saved(PrefsStringConst.subChaptersHoliday) == 5;
 
     /// Plays on from whatever the saved record holds, as a returning player would: from the boot
     /// screen through the menu to the next unfinished level or gate, until the story is over.
@@ -288,6 +288,11 @@ public sealed class WholeGameRoad : IDisposable
             if (won) Assert.Equal(Prefs.GetInt(PrefsStringConst.level_stars(button.numLevel)), new[] { button.star1, button.star2, button.star3 }.Count(s => s.GetComponent<Image>()!.sprite == button.yellowStarSprite));
         }
 
+        CheckTheSavedKeys();
+    }
+
+    public void CheckTheSavedKeys()
+    {
         var outOfRange = StoryKeyRanges.Broken(host.Store.Saved).ToList();
         Assert.True(outOfRange.Count == 0, string.Join("\n", outOfRange));
     }
