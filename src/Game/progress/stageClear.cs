@@ -29,6 +29,8 @@ public sealed class stageClear : Component
             {
                 Prefs.SetString(PrefsStringConst.ChapterMode, "Normal");
                 Prefs.SetInt(PrefsStringConst.selectedlevel, 0);
+                // Level 1 is in the first chapter: its heading and accessories, not the last chapter's.
+                Prefs.SetInt(PrefsStringConst.SelectedChapter, 0);
             }
             StartCoroutine(LoadStudio());
         }

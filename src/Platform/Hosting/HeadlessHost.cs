@@ -10,13 +10,19 @@ public sealed class HeadlessHost : IDisposable
     public RecordingAudioDevice Audio { get; } = new();
     public FakeDevice Device { get; } = new();
     public RecordingLog Log { get; } = new();
-    public MemoryPrefsBackend Store { get; }
+    readonly IPrefsBackend backend;
+    /// The in-memory store the host's values are saved to.
+    public MemoryPrefsBackend Store => backend as MemoryPrefsBackend ?? throw new InvalidOperationException("this host saves to a store of its caller's");
     public float FrameTime { get; set; } = 1f / 60f;
 
     public HeadlessHost(Action<World> setUp, MemoryPrefsBackend? store = null, string? assetsRoot = null, int width = 1080, int height = 1920)
+        : this(setUp, (IPrefsBackend)(store ?? new MemoryPrefsBackend()), assetsRoot, width, height) { }
+
+    /// Over a store of the caller's, such as a saved file on disk.
+    public HeadlessHost(Action<World> setUp, IPrefsBackend backend, string? assetsRoot = null, int width = 1080, int height = 1920)
     {
-        Store = store ?? new MemoryPrefsBackend();
-        World = new World(new PrefsStore(Store), Audio, Device, Log, new AssetStore(assetsRoot ?? AssetStore.LocateRoot(), Log));
+        this.backend = backend;
+        World = new World(new PrefsStore(backend), Audio, Device, Log, new AssetStore(assetsRoot ?? AssetStore.LocateRoot(), Log));
         World.Screen.Width = width;
         World.Screen.Height = height;
         World.Run(() => setUp(World));

@@ -14,7 +14,8 @@ public static class StoryKeyRanges
         [PrefsStringConst.chapters] = (0, Chapters),
         [PrefsStringConst.subChapters] = (0, Levels),
         [PrefsStringConst.selectedlevel] = (0, Levels),
-        [PrefsStringConst.SelectedChapter] = (0, Chapters - 1),
+        // One past the last chapter once its puzzle is won without the bonus, until a chapter is picked.
+        [PrefsStringConst.SelectedChapter] = (0, Chapters),
         [PrefsStringConst.levelsCompleted] = (0, Levels),
         [PrefsStringConst.freeLevels] = (0, Chapters),
         [PrefsStringConst.coins] = (0, int.MaxValue),

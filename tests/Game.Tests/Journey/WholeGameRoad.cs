@@ -36,8 +36,9 @@ public sealed class WholeGameRoad : IDisposable
     public List<GateFigures> Gates { get; } = new();
     public HeadlessHost Host => host;
 
-    /// seed: the board's refills are random; one seed plays one road.
-    public WholeGameRoad(int seed)
+    /// seed: the board's refills are random; one seed plays one road. saved: the record the
+    /// game starts from, by default a fresh one holding only the puzzle coins.
+    public WholeGameRoad(int seed, IPrefsBackend? saved = null)
     {
         host = new HeadlessHost(world =>
         {
@@ -47,7 +48,7 @@ public sealed class WholeGameRoad : IDisposable
             world.Services.Register<IAnalyticsService>(new MemoryAnalytics());
             world.Services.Register<INodePictures>(new RecordingNodePictures());
             GameScenes.Register(world);
-        }, SavedBeforeTheRun());
+        }, saved ?? SavedBeforeTheRun());
         inWorld = host.Enter();
         player = new ScriptedPuzzlePlayer(host);
     }
@@ -195,8 +196,69 @@ public sealed class WholeGameRoad : IDisposable
         // Back on the normal track, at its first level.
         Assert.Equal(Studio, host.ActiveScene!.BuildIndex);
         Assert.Equal(("Normal", 0, 5, 5), (Prefs.GetString("ChapterMode"), Prefs.GetInt("selectedlevel"), Prefs.GetInt("selectedHolidaylevel"), Prefs.GetInt("subChaptersHoliday")));
-        Assert.Equal("Level 1", Text("subChapter"));
+        Assert.Equal(("Chapter 1", "Level 1"), (Text("chapter"), Text("subChapter")));
         Assert.Equal(30, Prefs.GetInt("subChapters"));
+    }
+
+    int Saved(string key) => Prefs.GetInt(key);
+
+    public bool TheStoryIsOver => Saved(PrefsStringConst.chapters) == 6 && Saved(PrefsStringConst.subChapters) == 30 && Saved(PrefsStringConst.subChaptersHoliday) == 5;
+
+    /// Plays on from whatever the saved record holds, as a returning player would: from the boot
+    /// screen through the menu to the next unfinished level or gate, until the story is over.
+    public void PlayOnFromTheRecord()
+    {
+        if (!Prefs.HasKey(PrefsStringConst.num_coins)) Prefs.SetInt(PrefsStringConst.num_coins, PuzzleCoins);
+        host.Start(0);
+        host.RunSeconds(1.6f);
+        if (host.ActiveScene!.BuildIndex == 3)
+        {
+            host.Click("Speed4x");
+            Assert.True(host.RunUntil(() => host.ActiveScene!.BuildIndex == Studio, 90));
+            host.Step();
+        }
+        while (!TheStoryIsOver)
+        {
+            switch (Scene)
+            {
+                case "Game":
+                    PlayVisit(FullLook);
+                    host.RunSeconds(1.1f);
+                    break;
+                case "ChapterPuzzle":
+                    WinTheChapterPuzzle(Saved(PrefsStringConst.chapters));
+                    break;
+                case "MainMenu":
+                    OnFromTheMenu();
+                    break;
+                default:
+                    Assert.True(host.RunUntil(() => Scene is "Game" or "ChapterPuzzle" or "MainMenu", 10), "stuck in " + Scene);
+                    break;
+            }
+        }
+    }
+
+    /// Play, then the gate's puzzle if the menu sends the player there, else the next level.
+    void OnFromTheMenu()
+    {
+        host.Step();
+        if (host.Find("LaterButton") != null) host.Click("LaterButton");
+        host.Click("PlayButton");
+        Assert.True(host.RunUntil(() => Scene != "MainMenu" || host.Find("chapterSelectionPanel")?.ActiveInHierarchy == true, 5));
+        if (Scene != "MainMenu") return;
+        int next = Saved(PrefsStringConst.subChapters);
+        if (next < 30)
+        {
+            host.Click($"Chapter{next / 5 + 1}");
+            host.Click($"Level{next + 1}");
+        }
+        else
+        {
+            host.Click("HolidayChapter");
+            host.Click($"HolidayLevel{Saved(PrefsStringConst.subChaptersHoliday) + 1}");
+        }
+        Assert.True(host.RunUntil(() => Scene == "Game", 2));
+        host.Step();
     }
 
     /// At the end of the road every chapter is open, the puzzle map shows the won levels and
@@ -226,6 +288,11 @@ public sealed class WholeGameRoad : IDisposable
             if (won) Assert.Equal(Prefs.GetInt(PrefsStringConst.level_stars(button.numLevel)), new[] { button.star1, button.star2, button.star3 }.Count(s => s.GetComponent<Image>()!.sprite == button.yellowStarSprite));
         }
 
+        CheckTheSavedKeys();
+    }
+
+    public void CheckTheSavedKeys()
+    {
         var outOfRange = StoryKeyRanges.Broken(host.Store.Saved).ToList();
         Assert.True(outOfRange.Count == 0, string.Join("\n", outOfRange));
     }

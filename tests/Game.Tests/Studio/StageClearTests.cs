@@ -77,7 +77,8 @@ public class StageClearTests
         { "Normal", 29, 5, 5, "ChapterPuzzle", "Normal", 30, 0, 5 },
         { "Normal", 29, 6, 5, "Loading", "Normal", 30, 0, 5 },
         { "holiday", 1, 6, 5, "Game", "holiday", 7, 2, 5 },
-        { "holiday", 4, 6, 5, "Game", "Normal", 0, 5, 5 },
+        // The holiday track's end leads back to level 1, which is in the first chapter.
+        { "holiday", 4, 6, 5, "Game", "Normal", 0, 5, 0 },
     };
 
     [Theory]
