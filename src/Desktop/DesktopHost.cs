@@ -69,6 +69,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Glow Story");
         world = building.GetAwaiter().GetResult();
         world.Services.Register<INodePictures>(new DesktopNodePictures(world, renderer));
+        new SceneWarmUp(log).Listen(world.Scenes);
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape belongs to the game (it closes popups and fields), not to raylib's quit key.

@@ -33,6 +33,21 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void Announcing_the_next_scene_tells_the_listeners_and_changes_nothing_else()
+    {
+        using var host = TwoScenes();
+        using var inWorld = host.Enter();
+        host.Start(0);
+        host.Step();
+        var heard = new List<string>();
+        host.World.Scenes.SceneComing += entry => heard.Add(entry.Name);
+        SceneManager.AnnounceScene(1);
+        Assert.Equal(["Second"], heard);
+        host.Step();
+        Assert.Equal("First", host.ActiveScene!.Name);
+    }
+
+    [Fact]
     public void Asking_for_a_scene_that_is_not_in_the_table_fails_at_the_call()
     {
         using var host = TwoScenes();

@@ -66,6 +66,26 @@ public static class StudioData
         }
     }
 
+    /// Reads the studio's data files on a worker and drops what they hold: the reader learns
+    /// their shapes there, ahead of the frame that builds the studio. Trouble in a file is
+    /// left for the real read to report.
+    public static void WarmUp()
+    {
+        var files = new (string path, Type shape)[]
+        {
+            (WardrobeCatalogues.Path, typeof(WardrobeCatalogues)), (MakeupCatalogue.Path, typeof(MakeupCatalogue)), (StudioTexts.Path, typeof(StudioTexts)),
+        }.Select(f => (text: Resources.LoadText(f.path), f.shape)).ToList();
+        Task.Run(() =>
+        {
+            foreach (var (text, shape) in files)
+            {
+                if (text == null) continue;
+                try { JsonSerializer.Deserialize(text, shape, Options); }
+                catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException) { }
+            }
+        });
+    }
+
     /// Entry i of a table, or entry 0 when i is outside it, or "" for an empty table.
     public static string EntryOrFirst(string[]? table, int i) =>
         table == null || table.Length == 0 ? "" : i >= 0 && i < table.Length ? table[i] : table[0];

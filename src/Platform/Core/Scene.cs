@@ -45,6 +45,9 @@ public sealed class SceneDirector
     public Scene? Active { get; private set; }
     public IEnumerable<SceneEntry> Table => table.Values.OrderBy(e => e.BuildIndex);
     public event Action<Scene>? SceneLoaded;
+    /// Raised when a scene is announced as the one about to load (a level press loads the
+    /// studio a moment later), so a host can get ready for it before the switch.
+    public event Action<SceneEntry>? SceneComing;
     /// Builds what the player sees in place of a scene whose build threw: the game's own error
     /// screen. Without one the scene stays empty; the fault is in the log either way.
     public Action<SceneEntry, Exception>? FaultScreen { get; set; }
@@ -58,6 +61,7 @@ public sealed class SceneDirector
         table.Values.FirstOrDefault(e => e.Name == name) ?? throw new ArgumentException($"No scene named \"{name}\"");
 
     public void Load(int index) => pending = Entry(index);
+    public void Announce(int index) => SceneComing?.Invoke(Entry(index));
     public void Load(string name) => pending = Entry(name);
 
     public AsyncOperation LoadAsync(int index)
@@ -125,6 +129,8 @@ public sealed class SceneDirector
 public static class SceneManager
 {
     public static void LoadScene(int buildIndex) => World.Current.Scenes.Load(buildIndex);
+    /// Says which scene will load next, before the load is asked for.
+    public static void AnnounceScene(int buildIndex) => World.Current.Scenes.Announce(buildIndex);
     public static void LoadScene(string name) => World.Current.Scenes.Load(name);
     public static AsyncOperation LoadSceneAsync(int buildIndex) => World.Current.Scenes.LoadAsync(buildIndex);
     public static Scene? GetActiveScene() => World.Current.Scenes.Active;

@@ -126,7 +126,11 @@ public class ChapterSelectionTests
         Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
 
         played = f.Host.Audio.Played.Count;
+        var announced = new List<int>();
+        f.Host.World.Scenes.SceneComing += entry => announced.Add(entry.BuildIndex);
         f.Host.Click("Level6");
+        // The studio is announced at the press, so the window can get it ready in the wait.
+        Assert.Equal([2], announced);
         Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
         Assert.Equal(5, f.Int("selectedlevel"));
         Assert.True(f.Manager.loadingPanel!.ActiveSelf);

@@ -142,7 +142,11 @@ public sealed class TypewriterTests
     {
         using var p = Build("Go", bg: 8);
         using var inWorld = p.Host.Enter();
+        var announced = new List<int>();
+        p.Host.World.Scenes.SceneComing += entry => announced.Add(entry.BuildIndex);
         p.Host.Step();
+        // The studio is announced as the last page starts, ahead of its load.
+        Assert.Equal([2], announced);
         float silent = TimeWhen(p, () => !p.TypingSound.isPlaying);
         p.Host.RunSeconds(1.9f);
         Assert.Equal(0, p.Host.ActiveScene!.BuildIndex);
