@@ -72,4 +72,33 @@ public class DrawListTests
         Assert.Equal(60, item.Rect.width, 0.01f);
         Assert.Equal(100, item.Rect.height, 0.01f);
     }
+
+    [Fact]
+    public void A_flash_draws_its_picture_stretched_and_thins_as_it_fades_and_a_burst_put_away_forgets_it()
+    {
+        ParticleBurst flash = null!;
+        using var host = TestScenes.Run(() =>
+        {
+            new Node("Main Camera").AddComponent<Camera>();
+            flash = new Node("Beam").AddComponent<ParticleBurst>();
+            flash.sprite = new Sprite("fx/beam", 100, 100);
+            (flash.Count, flash.Speed, flash.Gravity, flash.Jitter, flash.Lifetime) = (1, 0, 0, false, 1);
+            flash.Stretch = new Vector2(2, 1);
+            flash.EndScale = new Vector2(1, 0);
+        });
+        using var inWorld = host.Enter();
+        flash.Play();
+        var born = host.Draw().Single(i => i.Art == "fx/beam").Rect;
+        host.RunSeconds(0.5f);
+        var later = host.Draw().Single(i => i.Art == "fx/beam");
+
+        Assert.Equal(2 * born.height, born.width, 3);
+        Assert.Equal(born.width, later.Rect.width, 3);
+        Assert.Equal(born.height / 2, later.Rect.height, 1);
+        Assert.InRange(later.Color.a, 0.4f, 0.6f);
+
+        flash.Node.SetActive(false);
+        flash.Node.SetActive(true);
+        Assert.DoesNotContain(host.Draw(), i => i.Art == "fx/beam");
+    }
 }

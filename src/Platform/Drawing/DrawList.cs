@@ -91,12 +91,12 @@ public sealed class DrawList
                     {
                         var p = live[k];
                         var centre = ToScreen(camera, p.Position);
-                        float size = p.Size * pixelsPerUnit;
+                        var size = pb.DrawnSize(p) * pixelsPerUnit;
                         var tint = pb.color.WithAlpha(pb.color.a * (1 - p.Age / p.Life));
-                        var rect = new Rect(centre.X - size / 2, centre.Y - size / 2, size, size);
+                        var rect = new Rect(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
                         AddLayered(pb.sortingOrder, pb.sprite != null
                             ? new DrawItem(DrawKind.Sprite, rect, tint, Art: pb.sprite.ArtPath)
-                            : new DrawItem(DrawKind.Panel, rect, tint, CornerRadius: size / 2));
+                            : new DrawItem(DrawKind.Panel, rect, tint, CornerRadius: MathF.Min(size.X, size.Y) / 2));
                     }
                     break;
             }

@@ -46,7 +46,9 @@ public sealed class LineRenderer : Component
     public Vector3 GetPosition(int index) => points[index];
 }
 
-/// A simple burst of particles: Play throws out Count sparks that fly, fall and fade.
+/// A simple burst of particles: Play throws out Count sparks that fly, fall and fade. With no
+/// speed and no jitter a burst is a flash: one picture that swells (or thins) and fades where
+/// it was played.
 public sealed class ParticleBurst : Component
 {
     public sealed class Particle
@@ -63,8 +65,13 @@ public sealed class ParticleBurst : Component
     public float Lifetime { get; set; } = 0.8f;
     public float Size { get; set; } = 0.2f;
     public float Gravity { get; set; } = -4f;
+    /// Width and height of a particle as drawn, in parts of its size.
+    public Vector2 Stretch { get; set; } = Vector2.One;
+    /// Width and height at the end of a particle's life, in parts of its size at birth.
+    public Vector2 EndScale { get; set; } = Vector2.One;
+    /// Each particle gets its own speed, life and size around the burst's.
+    public bool Jitter { get; set; } = true;
     public int sortingOrder { get; set; } = 10;
-    /// Set when the burst draws in canvas units on a UI node.
     public IReadOnlyList<Particle> Live => live;
     public bool isPlaying => live.Count > 0;
 
@@ -73,18 +80,24 @@ public sealed class ParticleBurst : Component
         var origin = new Vector2(Node.Position.X, Node.Position.Y);
         for (int i = 0; i < Count; i++)
         {
-            float angle = RandomRange.Range(0f, MathF.PI * 2), speed = Speed * RandomRange.Range(0.5f, 1f);
+            float angle = RandomRange.Range(0f, MathF.PI * 2), speed = Speed * (Jitter ? RandomRange.Range(0.5f, 1f) : 1);
             live.Add(new Particle
             {
                 Position = origin,
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
-                Life = Lifetime * RandomRange.Range(0.7f, 1f),
-                Size = Size * RandomRange.Range(0.6f, 1.2f),
+                Life = Lifetime * (Jitter ? RandomRange.Range(0.7f, 1f) : 1),
+                Size = Size * (Jitter ? RandomRange.Range(0.6f, 1.2f) : 1),
             });
         }
     }
 
     public void Stop() => live.Clear();
+
+    /// Width and height of a particle as drawn now, in world units.
+    public Vector2 DrawnSize(Particle p) => p.Size * Stretch * Vector2.Lerp(Vector2.One, EndScale, p.Age / p.Life);
+
+    // A burst put away forgets its sparks, so it never shows them again when it comes back.
+    protected override void OnDisable() => live.Clear();
 
     protected override void Update()
     {

@@ -38,6 +38,12 @@ public static class TileArt
     public const string Cursor = "puzzle/cursor";
     public const string DarkCell = "puzzle/cell_dark";
     public const string Spark = "puzzle/fx_spark";
+    public static string Burst(CandyColor color) => $"puzzle/fx_burst#{ColorNames[(int)color]}";
+    public const string StripeHorizontal = "puzzle/fx_stripe_horizontal";
+    public const string StripeVertical = "puzzle/fx_stripe_vertical";
+    public const string WrappedBlast = "puzzle/fx_wrapped";
+    public const string ColorBombBlast = "puzzle/fx_color_bomb";
+    public const string ElementBlast = "puzzle/fx_element";
 
     /// The spark colour of each candy's explosion, in colour order.
     public static readonly string[] ExplosionHex = { "#4aa8ff", "#46d37a", "#ff9a3c", "#b06cff", "#ff4f6d", "#ffd84a" };
