@@ -133,4 +133,24 @@ public class TweenTests
         Assert.Equal(0f, paused.LocalPosition.X);
         Assert.Equal(1f, menu.LocalPosition.X);
     }
+
+    [Fact]
+    public void Cancelling_a_nodes_tweens_stops_its_own_and_leaves_the_others_running()
+    {
+        Node a = null!, b = null!;
+        using var host = TestScenes.Run(() => { a = new Node("A"); b = new Node("B"); });
+        using var inWorld = host.Enter();
+        Tween.move(a, new Vector3(4, 0, 0), 1f);
+        Tween.scale(a, new Vector3(2, 2, 1), 1f);
+        Tween.move(b, new Vector3(4, 0, 0), 1f);
+        host.RunSeconds(0.5f);
+
+        Tween.cancel(a);
+        host.RunSeconds(1f);
+
+        Assert.False(Tween.isTweening(a));
+        Assert.Equal(2f, a.Position.X, 0.1f);
+        Assert.Equal(new Vector3(4, 0, 0), b.Position);
+        Assert.False(Tween.isTweening(b));
+    }
 }

@@ -71,14 +71,15 @@ public sealed class Tweens
     {
         var t = new TweenHandle(nextId++, owner, duration, apply) { Begin = begin };
         running.Add(t);
+        owner?.tweens.Add(t);
         return t;
     }
 
     public void Cancel(int id) { foreach (var t in running) if (t.id == id) t.IsDone = true; }
-    public void Cancel(Node node) { foreach (var t in running) if (t.Owner == node) t.IsDone = true; }
+    public void Cancel(Node node) { foreach (var t in node.tweens) t.IsDone = true; }
     public bool IsTweening(Node node)
     {
-        foreach (var t in running) if (t.Owner == node && !t.IsDone) return true;
+        foreach (var t in node.tweens) if (!t.IsDone) return true;
         return false;
     }
 
@@ -99,8 +100,15 @@ public sealed class Tweens
             }
         }
         stepping.Clear();
-        running.RemoveAll(t => t.IsDone);
+        running.RemoveAll(Finished);
     }
+
+    static readonly Predicate<TweenHandle> Finished = t =>
+    {
+        if (!t.IsDone) return false;
+        t.Owner?.tweens.Remove(t);
+        return true;
+    };
 
     void Advance(TweenHandle t)
     {

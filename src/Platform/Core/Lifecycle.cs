@@ -83,10 +83,13 @@ public sealed class Lifecycle
     {
         bool now = node.ActiveInHierarchy;
         if (now == wasActive) return;
-        var comps = node.SelfAndDescendants().SelectMany(n => n.components).ToList();
+        // A callback below may switch other nodes on or off: each change walks a list of its own.
+        var comps = spareLists.Count > 0 ? spareLists.Pop() : new List<Component>();
+        node.CollectComponents(comps);
         if (now)
         {
-            if (batchDepth > 0) { deferred.AddRange(comps.Where(c => !c.Awoken)); }
+            if (batchDepth > 0)
+                foreach (var c in comps) if (!c.Awoken) deferred.Add(c);
             foreach (var c in comps) if (batchDepth == 0 || c.Awoken) TryAwake(c);
             foreach (var c in comps) if (batchDepth == 0 || c.Awoken) TryEnable(c);
         }
@@ -98,7 +101,11 @@ public sealed class Lifecycle
                 TryDisable(c);
             }
         }
+        comps.Clear();
+        spareLists.Push(comps);
     }
+
+    readonly Stack<List<Component>> spareLists = new();
 
     /// Runs Start for fresh components, then Update for every live one, in creation order.
     internal void UpdateAll()

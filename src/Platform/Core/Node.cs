@@ -13,6 +13,8 @@ public sealed partial class Node
     public Scene? Scene { get; internal set; }
     public bool IsDestroyed { get; internal set; }
     internal bool DestroyPending;
+    /// The tweens running on this node, so a node's tweens are found without a search.
+    internal readonly List<TweenHandle> tweens = new();
 
     /// Present on UI nodes: their layout rectangle inside the parent's.
     public RectTransform? Rect { get; private set; }
@@ -170,6 +172,13 @@ public sealed partial class Node
             if (found != null) return found;
         }
         return null;
+    }
+
+    /// The components of this node and of everything under it, parents first, without an iterator.
+    internal void CollectComponents(List<Component> into)
+    {
+        into.AddRange(components);
+        foreach (var child in children) child.CollectComponents(into);
     }
 
     public IEnumerable<Node> SelfAndDescendants()

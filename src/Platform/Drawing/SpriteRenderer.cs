@@ -51,7 +51,8 @@ public sealed class LineRenderer : Component
 /// it was played.
 public sealed class ParticleBurst : Component
 {
-    public sealed class Particle
+    // A value, kept in a list that keeps its room: a burst of many sparks makes no garbage.
+    public struct Particle
     {
         public Vector2 Position, Velocity;
         public float Age, Life, Size;
@@ -74,9 +75,12 @@ public sealed class ParticleBurst : Component
     public int sortingOrder { get; set; } = 10;
     public IReadOnlyList<Particle> Live => live;
     public bool isPlaying => live.Count > 0;
+    /// How many times it was played since it was made.
+    public int Plays { get; private set; }
 
     public void Play()
     {
+        Plays++;
         var origin = new Vector2(Node.Position.X, Node.Position.Y);
         for (int i = 0; i < Count; i++)
         {
@@ -94,7 +98,7 @@ public sealed class ParticleBurst : Component
     public void Stop() => live.Clear();
 
     /// Width and height of a particle as drawn now, in world units.
-    public Vector2 DrawnSize(Particle p) => p.Size * Stretch * Vector2.Lerp(Vector2.One, EndScale, p.Age / p.Life);
+    public Vector2 DrawnSize(in Particle p) => p.Size * Stretch * Vector2.Lerp(Vector2.One, EndScale, p.Age / p.Life);
 
     // A burst put away forgets its sparks, so it never shows them again when it comes back.
     protected override void OnDisable() => live.Clear();
@@ -102,7 +106,7 @@ public sealed class ParticleBurst : Component
     protected override void Update()
     {
         float dt = Time.deltaTime;
-        foreach (var p in live)
+        foreach (ref var p in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(live))
         {
             p.Age += dt;
             p.Velocity.Y += Gravity * dt;

@@ -51,18 +51,17 @@ public sealed class NodePool(Func<Node> build, Node? parent = null)
         idle.Push(node);
     }
 
-    static void Forget(Node node)
+    static void Forget(Node node) => Forget(World.Current, node);
+
+    static void Forget(World world, Node node)
     {
-        var world = World.Current;
-        foreach (var n in node.SelfAndDescendants())
+        world.Tweens.Cancel(node);
+        foreach (var c in node.components)
         {
-            world.Tweens.Cancel(n);
-            foreach (var c in n.components)
-            {
-                world.Routines.StopAll(c);
-                if (c is Animator animator) animator.Rewind();
-                if (c is Collider2D collider) collider.Enabled = true;
-            }
+            world.Routines.StopAll(c);
+            if (c is Animator animator) animator.Rewind();
+            if (c is Collider2D collider) collider.Enabled = true;
         }
+        foreach (var child in node.Children) Forget(world, child);
     }
 }

@@ -194,10 +194,10 @@ sealed class BoardSoak
         if (broken.Count == 0) broken.Add($"after {Moves} moves and {Boosters} boosters, the last {lastAction}: {rule}\n{f.Draw()}");
     }
 
-    /// Counts the explosion effects shown, by what exploded, from the sparks they throw.
+    /// Counts the explosion effects shown, by what exploded, from the times their bursts played.
     sealed class EffectCounter(World world)
     {
-        HashSet<ParticleBurst.Particle> seen = new();
+        Dictionary<ParticleBurst, int> seen = new();
         public readonly int[] Candies = new int[6];
         public int Blocks, Collectables, Ice, Syrup;
 
@@ -209,17 +209,13 @@ sealed class BoardSoak
 
         public void Observe()
         {
-            var live = new HashSet<ParticleBurst.Particle>();
             foreach (var holder in world.AllNodes.Where(n => n.Parent?.Name == "FxPool").ToList())
                 foreach (var node in holder.Children)
                 {
                     var burst = node.GetComponent<ParticleBurst>()!;
-                    int fresh = 0;
-                    foreach (var p in burst.Live)
-                        if (live.Add(p) && !seen.Contains(p)) fresh++;
-                    Count(holder.Name, fresh / burst.Count);
+                    Count(holder.Name, burst.Plays - seen.GetValueOrDefault(burst));
+                    seen[burst] = burst.Plays;
                 }
-            seen = live;
         }
 
         void Count(string effect, int shown)

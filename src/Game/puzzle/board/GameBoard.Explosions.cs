@@ -32,7 +32,7 @@ public sealed partial class GameBoard
                 cells[e.cellIndex] = null;
                 chocolateGone |= e is Chocolate;
                 DestroySpecialBlocks(e, didAnySpecialCandyExplode);
-                TilePool.ReturnNode(e.pool, e.Node);
+                e.pool.Return(e.Node);
             }
             PlaySfx("CandyMatch");
             OnTutorialTileExploded();
@@ -76,7 +76,7 @@ public sealed partial class GameBoard
     void Remove(Tile tile)
     {
         if (IsOnBoard(tile)) cells[tile.cellIndex] = null;
-        TilePool.ReturnNode(tile.pool, tile.Node);
+        tile.pool.Return(tile.Node);
     }
 
     /// Wears the layer under the tile's cell down by one step.
@@ -207,7 +207,7 @@ public sealed partial class GameBoard
             fxPool.Show(fxPool.collectableExplosion, collectable.Node.Position);
             PlaySfx("Collectable");
             collectable.Explode();
-            TilePool.ReturnNode(collectable.pool, collectable.Node);
+            collectable.pool.Return(collectable.Node);
             any = true;
         }
         if (any) RefreshGoals();
@@ -234,7 +234,7 @@ public sealed partial class GameBoard
             if (eaten == null) continue;
             var (ex, ey) = CellOf(eaten);
             CreateChocolate(ex, ey);
-            TilePool.ReturnNode(eaten.pool, eaten.Node);
+            eaten.pool.Return(eaten.Node);
             PlaySfx("ChocolateExpand");
             DetectPossibleSwaps();
             return;

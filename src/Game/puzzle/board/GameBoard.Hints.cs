@@ -126,7 +126,7 @@ public sealed partial class GameBoard
                 if (GetTile(x, y) is not Candy old) continue;
                 var fresh = CreateTile(x, y, false);
                 fresh.Node.Position = old.Node.Position;
-                TilePool.ReturnNode(old.pool, old.Node);
+                old.pool.Return(old.Node);
                 SetTile(fresh, x, y);
             }
         inputLocked = false;

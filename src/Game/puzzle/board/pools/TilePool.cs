@@ -95,13 +95,6 @@ public sealed class TilePool
     {
         foreach (var (pool, holder) in all)
             foreach (var node in holder.Children.ToArray())
-                if (node.ActiveSelf) ReturnNode(pool, node);
-    }
-
-    /// A node back to its pool, its running movement dropped with it.
-    public static void ReturnNode(NodePool pool, Node node)
-    {
-        Tween.cancel(node);
-        pool.Return(node);
+                if (node.ActiveSelf) pool.Return(node);
     }
 }
