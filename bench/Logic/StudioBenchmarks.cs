@@ -36,8 +36,6 @@ namespace GlowStory.Bench
         [Benchmark]
         public void FrameWhileApplying() => host.Step();
 
-        readonly GlowStory.Platform.DrawList drawList = new();
-
         [Benchmark]
         public int DrawListWhileApplying() => drawList.Build(host.World).Count;
 
