@@ -66,6 +66,7 @@ public sealed class FxPool
         burst.Speed = speed;
         burst.Size = 0.26f;
         burst.Gravity = gravity;
+        burst.MaxLive = 60;
     };
 
     /// One picture that swells from `size` to `size * grow` cells and fades, under the sparks.
