@@ -1,5 +1,6 @@
 using System.Collections;
 using GlowStory.Platform;
+using Sweetfold.Core;
 
 namespace Sweetfold.Game.Common;
 
@@ -32,7 +33,7 @@ public sealed partial class GameBoard
                 cells[e.cellIndex] = null;
                 chocolateGone |= e is Chocolate;
                 DestroySpecialBlocks(e, didAnySpecialCandyExplode);
-                e.pool.Return(e.Node);
+                e.pool.ReturnObject(e.Node);
             }
             PlaySfx("CandyMatch");
         }
@@ -75,7 +76,7 @@ public sealed partial class GameBoard
     void Remove(Tile tile)
     {
         if (IsOnBoard(tile)) cells[tile.cellIndex] = null;
-        tile.pool.Return(tile.Node);
+        tile.pool.ReturnObject(tile.Node);
     }
 
     /// Wears the layer under the tile's cell down by one step.
@@ -98,7 +99,7 @@ public sealed partial class GameBoard
         }
         if (record.elementType == ElementType.Syrup2)
         {
-            var thin = tilePool.syrup1Pool.Get();
+            var thin = tilePool.syrup1Pool.GetObject();
             thin.Position = syrups2[i]?.Position ?? tilePositions[i];
             thin.GetComponent<SpriteRenderer>()!.sortingOrder = -1;
             ReturnLayer(tilePool.syrup2Pool, syrups2, i);
@@ -114,9 +115,9 @@ public sealed partial class GameBoard
         }
     }
 
-    static void ReturnLayer(NodePool pool, Node?[] layer, int i)
+    static void ReturnLayer(ObjectPool pool, Node?[] layer, int i)
     {
-        if (layer[i] is { } node) pool.Return(node);
+        if (layer[i] is { } node) pool.ReturnObject(node);
         layer[i] = null;
     }
 
@@ -202,7 +203,7 @@ public sealed partial class GameBoard
             fxPool.Show(fxPool.collectableExplosion, collectable.Node.Position);
             PlaySfx("Collectable");
             collectable.Explode();
-            collectable.pool.Return(collectable.Node);
+            collectable.pool.ReturnObject(collectable.Node);
             any = true;
         }
         if (any) RefreshGoals();
@@ -229,7 +230,7 @@ public sealed partial class GameBoard
             if (eaten == null) continue;
             var (ex, ey) = CellOf(eaten);
             CreateChocolate(ex, ey);
-            eaten.pool.Return(eaten.Node);
+            eaten.pool.ReturnObject(eaten.Node);
             PlaySfx("ChocolateExpand");
             DetectPossibleSwaps();
             return;
