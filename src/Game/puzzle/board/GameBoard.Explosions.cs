@@ -38,7 +38,7 @@ public sealed partial class GameBoard
             PlaySfx("CandyMatch");
         }
         // A last chocolate broken inside a special candy's reach still clears the chocolate.
-        if (chocolateGone && NoChocolateLeft()) gameState.destroyedAllChocolates = true;
+        if (chocolateGone) NoteChocolatesGone();
         UpdateScore(points);
         RefreshGoals();
     }
@@ -67,7 +67,7 @@ public sealed partial class GameBoard
         UpdateScore(gameConfig.GetTileScore(tile));
         DestroyElements(tile);
         Remove(tile);
-        if (NoChocolateLeft()) gameState.destroyedAllChocolates = true;
+        NoteChocolatesGone();
         RefreshGoals();
         PlaySfx("CandyMatch");
     }
@@ -139,7 +139,7 @@ public sealed partial class GameBoard
         DestroySpecialBlocksInternal(GetTile(x, y + 1));
         DestroySpecialBlocksInternal(GetTile(x, y - 1));
         DestroySpecialBlocksInternal(tile);
-        if (NoChocolateLeft()) gameState.destroyedAllChocolates = true;
+        NoteChocolatesGone();
     }
 
     public void DestroySpecialBlocksInternal(Tile? tile)
@@ -158,6 +158,13 @@ public sealed partial class GameBoard
             PlaySfx("Chocolate");
         }
         else if (block is Marshmallow) PlaySfx("Marshmallow");
+    }
+
+    /// Once no chocolate is left none can come back (only chocolate grows chocolate), so the
+    /// board is looked over only until then.
+    void NoteChocolatesGone()
+    {
+        if (!gameState.destroyedAllChocolates && NoChocolateLeft()) gameState.destroyedAllChocolates = true;
     }
 
     bool NoChocolateLeft()
