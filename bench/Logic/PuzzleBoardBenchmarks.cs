@@ -74,7 +74,7 @@ public class ColorBombComboBenchmarks
         b.ResetLevelData();
         foreach (var x in new[] { 4, 5 })
         {
-            b.GetTile(x, 4)!.pool.Return(b.GetTile(x, 4)!.Node);
+            b.GetTile(x, 4)!.pool.ReturnObject(b.GetTile(x, 4)!.Node);
             b.SetTile(null, x, 4);
             b.CreateColorBomb(x, 4);
         }

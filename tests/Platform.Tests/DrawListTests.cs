@@ -101,4 +101,20 @@ public class DrawListTests
         flash.Node.SetActive(true);
         Assert.DoesNotContain(host.Draw(), i => i.Art == "fx/beam");
     }
+
+    [Fact]
+    public void A_burst_played_many_times_at_once_keeps_to_its_room_but_counts_every_play()
+    {
+        ParticleBurst sparks = null!;
+        using var host = TestScenes.Run(() =>
+        {
+            sparks = new Node("Sparks").AddComponent<ParticleBurst>();
+            (sparks.Count, sparks.MaxLive) = (10, 25);
+        });
+        using var inWorld = host.Enter();
+        for (int i = 0; i < 4; i++) sparks.Play();
+
+        Assert.Equal(25, sparks.Live.Count);
+        Assert.Equal(4, sparks.Plays);
+    }
 }

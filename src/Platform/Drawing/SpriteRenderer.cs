@@ -78,19 +78,27 @@ public sealed class ParticleBurst : Component
     /// How many times it was played since it was made.
     public int Plays { get; private set; }
 
+    /// At most this many particles live at once; a play beyond it throws only what room is left,
+    /// so a whole board going off at once stays a burst rather than a blizzard.
+    public int MaxLive { get; set; } = int.MaxValue;
+
     public void Play()
     {
         Plays++;
         var origin = new Vector2(Node.Position.X, Node.Position.Y);
-        for (int i = 0; i < Count; i++)
+        var random = World.Current.Random;
+        float Between(float min, float max) => min + (float)random.NextDouble() * (max - min);
+        int count = Math.Min(Count, MaxLive - live.Count);
+        for (int i = 0; i < count; i++)
         {
-            float angle = RandomRange.Range(0f, MathF.PI * 2), speed = Speed * (Jitter ? RandomRange.Range(0.5f, 1f) : 1);
+            float angle = Between(0f, MathF.PI * 2), speed = Speed * (Jitter ? Between(0.5f, 1f) : 1);
+            var (sin, cos) = MathF.SinCos(angle);
             live.Add(new Particle
             {
                 Position = origin,
-                Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
-                Life = Lifetime * (Jitter ? RandomRange.Range(0.7f, 1f) : 1),
-                Size = Size * (Jitter ? RandomRange.Range(0.6f, 1.2f) : 1),
+                Velocity = new Vector2(cos, sin) * speed,
+                Life = Lifetime * (Jitter ? Between(0.7f, 1f) : 1),
+                Size = Size * (Jitter ? Between(0.6f, 1.2f) : 1),
             });
         }
     }

@@ -55,7 +55,7 @@ public class BoardBuildTests
         {
             var t = (Candy)f.Board.CreateTile(x, y, false);
             seen.Add(t.color.ToString());
-            t.pool.Return(t.Node);
+            t.pool.ReturnObject(t.Node);
         }
         Assert.Equal(expected.Split(',').Order(), seen.Order());
     }

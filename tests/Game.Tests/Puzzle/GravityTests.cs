@@ -41,6 +41,19 @@ public class GravityTests
     }
 
     [Fact]
+    public void New_candies_are_hidden_above_the_board_and_show_as_they_slide_in()
+    {
+        using var f = PuzzleFixture.Of(".\n.\nR", NoRedOrGreen);
+        var old = f.At(0, 2);
+        f.Board.ApplyGravityInternal();
+        Assert.All(new[] { f.At(0, 0), f.At(0, 1) }, t => Assert.Equal(0, t.spriteRenderer.color.a));
+        f.Host.RunSeconds(0.4f);
+        Assert.InRange(f.At(0, 0).spriteRenderer.color.a, 0.01f, 0.99f);
+        f.Host.RunSeconds(0.2f);
+        Assert.All(new[] { f.At(0, 0), f.At(0, 1), old }, t => Assert.Equal(1, t.spriteRenderer.color.a));
+    }
+
+    [Fact]
     public void A_falling_tile_takes_its_new_row_when_it_lands()
     {
         using var f = PuzzleFixture.Of("R\n.\n.", NoRedOrGreen);

@@ -95,9 +95,9 @@ public sealed partial class GameBoard
         return true;
     }
 
-    static Node Place(NodePool pool, Vector3 position, int sortingOrder)
+    static Node Place(ObjectPool pool, Vector3 position, int sortingOrder)
     {
-        var node = pool.Get();
+        var node = pool.GetObject();
         node.Position = position;
         node.GetComponent<SpriteRenderer>()!.sortingOrder = sortingOrder;
         return node;

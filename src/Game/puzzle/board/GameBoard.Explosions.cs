@@ -1,5 +1,6 @@
 using System.Collections;
 using GlowStory.Platform;
+using Sweetfold.Core;
 
 namespace Sweetfold.Game.Common;
 
@@ -32,13 +33,13 @@ public sealed partial class GameBoard
                 cells[e.cellIndex] = null;
                 chocolateGone |= e is Chocolate;
                 DestroySpecialBlocks(e, didAnySpecialCandyExplode);
-                e.pool.Return(e.Node);
+                e.pool.ReturnObject(e.Node);
             }
             PlaySfx("CandyMatch");
             OnTutorialTileExploded();
         }
         // A last chocolate broken inside a special candy's reach still clears the chocolate.
-        if (chocolateGone && NoChocolateLeft()) gameState.destroyedAllChocolates = true;
+        if (chocolateGone) NoteChocolatesGone();
         UpdateScore(points);
         RefreshGoals();
     }
@@ -67,7 +68,7 @@ public sealed partial class GameBoard
         UpdateScore(gameConfig.GetTileScore(tile));
         DestroyElements(tile);
         Remove(tile);
-        if (NoChocolateLeft()) gameState.destroyedAllChocolates = true;
+        NoteChocolatesGone();
         RefreshGoals();
         PlaySfx("CandyMatch");
     }
@@ -76,7 +77,7 @@ public sealed partial class GameBoard
     void Remove(Tile tile)
     {
         if (IsOnBoard(tile)) cells[tile.cellIndex] = null;
-        tile.pool.Return(tile.Node);
+        tile.pool.ReturnObject(tile.Node);
     }
 
     /// Wears the layer under the tile's cell down by one step.
@@ -99,7 +100,7 @@ public sealed partial class GameBoard
         }
         if (record.elementType == ElementType.Syrup2)
         {
-            var thin = tilePool.syrup1Pool.Get();
+            var thin = tilePool.syrup1Pool.GetObject();
             thin.Position = syrups2[i]?.Position ?? tilePositions[i];
             thin.GetComponent<SpriteRenderer>()!.sortingOrder = -1;
             ReturnLayer(tilePool.syrup2Pool, syrups2, i);
@@ -115,9 +116,9 @@ public sealed partial class GameBoard
         }
     }
 
-    static void ReturnLayer(NodePool pool, Node?[] layer, int i)
+    static void ReturnLayer(ObjectPool pool, Node?[] layer, int i)
     {
-        if (layer[i] is { } node) pool.Return(node);
+        if (layer[i] is { } node) pool.ReturnObject(node);
         layer[i] = null;
     }
 
@@ -143,7 +144,7 @@ public sealed partial class GameBoard
         DestroySpecialBlocksInternal(GetTile(x, y + 1));
         DestroySpecialBlocksInternal(GetTile(x, y - 1));
         DestroySpecialBlocksInternal(tile);
-        if (NoChocolateLeft()) gameState.destroyedAllChocolates = true;
+        NoteChocolatesGone();
     }
 
     public void DestroySpecialBlocksInternal(Tile? tile)
@@ -162,6 +163,13 @@ public sealed partial class GameBoard
             PlaySfx("Chocolate");
         }
         else if (block is Marshmallow) PlaySfx("Marshmallow");
+    }
+
+    /// Once no chocolate is left none can come back (only chocolate grows chocolate), so the
+    /// board is looked over only until then.
+    void NoteChocolatesGone()
+    {
+        if (!gameState.destroyedAllChocolates && NoChocolateLeft()) gameState.destroyedAllChocolates = true;
     }
 
     bool NoChocolateLeft()
@@ -207,7 +215,7 @@ public sealed partial class GameBoard
             fxPool.Show(fxPool.collectableExplosion, collectable.Node.Position);
             PlaySfx("Collectable");
             collectable.Explode();
-            collectable.pool.Return(collectable.Node);
+            collectable.pool.ReturnObject(collectable.Node);
             any = true;
         }
         if (any) RefreshGoals();
@@ -234,7 +242,7 @@ public sealed partial class GameBoard
             if (eaten == null) continue;
             var (ex, ey) = CellOf(eaten);
             CreateChocolate(ex, ey);
-            eaten.pool.Return(eaten.Node);
+            eaten.pool.ReturnObject(eaten.Node);
             PlaySfx("ChocolateExpand");
             DetectPossibleSwaps();
             return;

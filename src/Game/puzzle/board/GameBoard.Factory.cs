@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlowStory.Platform;
+using Sweetfold.Core;
 
 namespace Sweetfold.Game.Common;
 
@@ -8,9 +9,9 @@ public sealed partial class GameBoard
 {
     readonly List<CandyColor> colorCandidates = new();
 
-    T Take<T>(NodePool pool, int x, int y) where T : Tile
+    T Take<T>(ObjectPool pool, int x, int y) where T : Tile
     {
-        var tile = pool.Get().GetComponent<T>()!;
+        var tile = pool.GetObject().GetComponent<T>()!;
         tile.board = this;
         tile.x = x;
         tile.y = y;

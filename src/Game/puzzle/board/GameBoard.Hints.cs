@@ -1,5 +1,6 @@
 using System.Collections;
 using GlowStory.Platform;
+using Sweetfold.Core;
 
 namespace Sweetfold.Game.Common;
 
@@ -126,7 +127,7 @@ public sealed partial class GameBoard
                 if (GetTile(x, y) is not Candy old) continue;
                 var fresh = CreateTile(x, y, false);
                 fresh.Node.Position = old.Node.Position;
-                old.pool.Return(old.Node);
+                old.pool.ReturnObject(old.Node);
                 SetTile(fresh, x, y);
             }
         inputLocked = false;

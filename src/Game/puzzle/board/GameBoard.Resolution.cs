@@ -151,13 +151,22 @@ public sealed partial class GameBoard
                 var t = CreateTile(x, r, true);
                 t.Node.Position = top + new Vector3(0, n * tileH, 0);
                 SetTile(t, x, r);
-                Fall(t, CellCenter(x, r), null);
+                Fall(t, CellCenter(x, r), null).setOnUpdate(_ => ShowInsideBoard(t, top.Y));
+                ShowInsideBoard(t, top.Y);
                 n--;
             }
         }
     }
 
-    static void Fall(Tile tile, Vector3 to, Action? landed) =>
+    /// A new candy over the board is hidden and shows as it slides in over the top row's edge,
+    /// so it seems to come out of the board rather than float in above it.
+    void ShowInsideBoard(Tile tile, float topRowY)
+    {
+        float inside = Math.Clamp((topRowY + tileH - tile.Node.Position.Y) / tileH, 0, 1);
+        tile.spriteRenderer.color = tile.spriteRenderer.color.WithAlpha(inside);
+    }
+
+    static TweenHandle Fall(Tile tile, Vector3 to, Action? landed) =>
         Tween.move(tile.Node, to, FallDuration).setEase(Ease.InQuad).setOnComplete(() =>
         {
             landed?.Invoke();

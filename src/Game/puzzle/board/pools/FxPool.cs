@@ -1,19 +1,21 @@
 using System.Numerics;
 using GlowStory.Platform;
+using Sweetfold.Core;
 
 namespace Sweetfold.Game.Common;
 
 /// Pools of the board's explosion and spawn effects.
 public sealed class FxPool
 {
-    readonly List<(NodePool pool, Node holder)> all = new();
-    readonly Dictionary<NodePool, EffectLifetime> showing = new();
-    readonly NodePool[] candyExplosions;
-    public readonly NodePool spawnParticles;
-    public readonly NodePool horizontalStripedCandyExplosion, verticalStripedCandyExplosion;
-    public readonly NodePool wrappedCandyExplosion, colorBombExplosion;
-    public readonly NodePool honeyExplosion, iceExplosion, syrupExplosion;
-    public readonly NodePool marshmallowExplosion, chocolateExplosion, collectableExplosion;
+    readonly List<ObjectPool> all = new();
+    readonly Dictionary<ObjectPool, AutoKillPooled> showing = new();
+    readonly Dictionary<Node, ParticleBurst[]> burstsOf = new();
+    readonly ObjectPool[] candyExplosions;
+    public readonly ObjectPool spawnParticles;
+    public readonly ObjectPool horizontalStripedCandyExplosion, verticalStripedCandyExplosion;
+    public readonly ObjectPool wrappedCandyExplosion, colorBombExplosion;
+    public readonly ObjectPool honeyExplosion, iceExplosion, syrupExplosion;
+    public readonly ObjectPool marshmallowExplosion, chocolateExplosion, collectableExplosion;
 
     public FxPool(Node root)
     {
@@ -34,26 +36,23 @@ public sealed class FxPool
         collectableExplosion = Effect("collectableExplosion", Sparks("#ffe9a8", 20, 4f), Ring("#ffe9a8", 0.8f, 2f));
 
         // The sparks come first: they are the effect's main burst.
-        NodePool Effect(string name, params Action<ParticleBurst>[] bursts)
+        ObjectPool Effect(string name, params Action<ParticleBurst>[] bursts)
         {
-            var holder = new Node(name, root);
-            NodePool pool = null!;
-            pool = new NodePool(() =>
+            var pool = new Node(name, root).AddComponent<ObjectPool>();
+            pool.prefab = () =>
             {
                 var node = new Node(name);
-                float longest = 0;
-                foreach (var setUp in bursts)
+                burstsOf[node] = bursts.Select(setUp =>
                 {
                     var burst = node.AddComponent<ParticleBurst>();
                     setUp(burst);
-                    longest = MathF.Max(longest, burst.Lifetime);
-                }
-                var life = node.AddComponent<EffectLifetime>();
-                life.pool = pool;
-                life.time = longest;
+                    return burst;
+                }).ToArray();
+                // Back to its pool once its last spark has faded.
+                node.AddComponent<AutoKillPooled>().time = burstsOf[node].Max(b => b.Lifetime);
                 return node;
-            }, holder);
-            all.Add((pool, holder));
+            };
+            all.Add(pool);
             return pool;
         }
     }
@@ -66,6 +65,7 @@ public sealed class FxPool
         burst.Speed = speed;
         burst.Size = 0.26f;
         burst.Gravity = gravity;
+        burst.MaxLive = 60;
     };
 
     /// One picture that swells from `size` to `size * grow` cells and fades, under the sparks.
@@ -99,32 +99,31 @@ public sealed class FxPool
     /// Every effect still playing goes back at once.
     public void ReturnAll()
     {
-        foreach (var (pool, holder) in all)
-            foreach (var node in holder.Children.ToArray())
-                if (node.ActiveSelf) pool.Return(node);
+        foreach (var pool in all) pool.Reset();
     }
 
     /// Plays an effect from a pool at a world position. While an effect of that kind is still
     /// playing, its node throws the new burst too: sparks keep their own world positions, so a
     /// cascade of explosions moves no nodes in and out of the pool.
-    public void Show(NodePool? pool, Vector3 position)
+    public void Show(ObjectPool? pool, Vector3 position)
     {
         if (pool == null) return;
         if (!showing.TryGetValue(pool, out var effect) || !effect.Node.ActiveSelf)
         {
-            effect = pool.Get().GetComponent<EffectLifetime>()!;
+            effect = pool.GetObject().GetComponent<AutoKillPooled>()!;
             showing[pool] = effect;
         }
         effect.Node.Position = position;
-        effect.Play();
+        effect.accTime = 0;
+        foreach (var burst in burstsOf[effect.Node]) burst.Play();
     }
 
-    public NodePool GetCandyExplosionPool(CandyColor color) => candyExplosions[(int)color];
+    public ObjectPool GetCandyExplosionPool(CandyColor color) => candyExplosions[(int)color];
 
-    public NodePool GetStripedCandyExplosionPool(StripeDirection direction) =>
+    public ObjectPool GetStripedCandyExplosionPool(StripeDirection direction) =>
         direction == StripeDirection.Horizontal ? horizontalStripedCandyExplosion : verticalStripedCandyExplosion;
 
-    public NodePool? GetElementExplosion(ElementType element) => element switch
+    public ObjectPool? GetElementExplosion(ElementType element) => element switch
     {
         ElementType.Honey => honeyExplosion,
         ElementType.Ice => iceExplosion,
@@ -132,7 +131,7 @@ public sealed class FxPool
         _ => null,
     };
 
-    public NodePool? GetSpecialBlockExplosion(SpecialBlockType type) => type switch
+    public ObjectPool? GetSpecialBlockExplosion(SpecialBlockType type) => type switch
     {
         SpecialBlockType.Marshmallow => marshmallowExplosion,
         SpecialBlockType.Chocolate => chocolateExplosion,

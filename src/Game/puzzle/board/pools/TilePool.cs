@@ -1,17 +1,18 @@
 using System.Numerics;
 using GlowStory.Platform;
+using Sweetfold.Core;
 
 namespace Sweetfold.Game.Common;
 
 /// One pool per kind of board node: tiles, element layers and background squares.
 public sealed class TilePool
 {
-    readonly List<(NodePool pool, Node holder)> all = new();
-    readonly NodePool[] candies, horizontalStriped, verticalStriped, wrapped, blocks, collectables;
+    readonly List<ObjectPool> all = new();
+    readonly ObjectPool[] candies, horizontalStriped, verticalStriped, wrapped, blocks, collectables;
 
-    public readonly NodePool colorBombCandyPool;
-    public readonly NodePool honeyPool, icePool, syrup1Pool, syrup2Pool;
-    public readonly NodePool lightBgTilePool, darkBgTilePool;
+    public readonly ObjectPool colorBombCandyPool;
+    public readonly ObjectPool honeyPool, icePool, syrup1Pool, syrup2Pool;
+    public readonly ObjectPool lightBgTilePool, darkBgTilePool;
 
     public TilePool(Node root)
     {
@@ -36,17 +37,17 @@ public sealed class TilePool
         lightBgTilePool = Layer("lightBgTilePool", TileArt.LightCell, sortingOrder: -2);
         darkBgTilePool = Layer("darkBgTilePool", TileArt.DarkCell, sortingOrder: -2);
 
-        NodePool Striped(CandyColor c, StripeDirection d) =>
+        ObjectPool Striped(CandyColor c, StripeDirection d) =>
             Tiles($"{c}{d}StripedCandyPool", TileArt.Striped(d, c), (StripedCandy t) => { t.color = c; t.direction = d; });
 
-        NodePool Tiles<T>(string name, string art, Action<T> kind, bool destructable = true) where T : Tile, new()
+        ObjectPool Tiles<T>(string name, string art, Action<T> kind, bool destructable = true) where T : Tile, new()
         {
-            NodePool pool = null!;
+            ObjectPool pool = null!;
             pool = Pool(name, root, () => TileNode(art, destructable, kind, pool));
             return pool;
         }
 
-        NodePool Layer(string name, string art, int sortingOrder = -1) =>
+        ObjectPool Layer(string name, string art, int sortingOrder = -1) =>
             Pool(name, root, () =>
             {
                 var node = new Node(art);
@@ -57,15 +58,15 @@ public sealed class TilePool
             });
     }
 
-    NodePool Pool(string name, Node root, Func<Node> build)
+    ObjectPool Pool(string name, Node root, Func<Node> build)
     {
-        var holder = new Node(name, root);
-        var pool = new NodePool(build, holder);
-        all.Add((pool, holder));
+        var pool = new Node(name, root).AddComponent<ObjectPool>();
+        pool.prefab = build;
+        all.Add(pool);
         return pool;
     }
 
-    static Node TileNode<T>(string art, bool destructable, Action<T> kind, NodePool pool) where T : Tile, new()
+    static Node TileNode<T>(string art, bool destructable, Action<T> kind, ObjectPool pool) where T : Tile, new()
     {
         var node = new Node(art) { Tag = "Tile" };
         var renderer = node.AddComponent<SpriteRenderer>();
@@ -83,18 +84,16 @@ public sealed class TilePool
         return node;
     }
 
-    public NodePool GetCandyPool(CandyColor color) => candies[(int)color];
-    public NodePool GetStripedCandyPool(StripeDirection direction, CandyColor color) =>
+    public ObjectPool GetCandyPool(CandyColor color) => candies[(int)color];
+    public ObjectPool GetStripedCandyPool(StripeDirection direction, CandyColor color) =>
         direction == StripeDirection.Vertical ? verticalStriped[(int)color] : horizontalStriped[(int)color];
-    public NodePool GetWrappedCandyPool(CandyColor color) => wrapped[(int)color];
-    public NodePool GetSpecialBlockPool(SpecialBlockType type) => blocks[(int)type];
-    public NodePool GetCollectablePool(CollectableType type) => collectables[(int)type];
+    public ObjectPool GetWrappedCandyPool(CandyColor color) => wrapped[(int)color];
+    public ObjectPool GetSpecialBlockPool(SpecialBlockType type) => blocks[(int)type];
+    public ObjectPool GetCollectablePool(CollectableType type) => collectables[(int)type];
 
     /// Every node handed out goes back, so a restart builds from the nodes of the last play.
     public void ReturnAll()
     {
-        foreach (var (pool, holder) in all)
-            foreach (var node in holder.Children.ToArray())
-                if (node.ActiveSelf) pool.Return(node);
+        foreach (var pool in all) pool.Reset();
     }
 }

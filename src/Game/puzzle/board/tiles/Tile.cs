@@ -1,4 +1,5 @@
 using GlowStory.Platform;
+using Sweetfold.Core;
 
 namespace Sweetfold.Game.Common;
 
@@ -9,7 +10,7 @@ public abstract class Tile : Component
     public int x, y;
     public bool destructable;
     /// The pool the node came from and goes back to.
-    public NodePool pool = null!;
+    public ObjectPool pool = null!;
     public SpriteRenderer spriteRenderer = null!;
     public Animator? animator;
     /// The cell this tile was last stored in; it is on the board while that cell still holds it.
