@@ -74,16 +74,30 @@ public class FreePlayTests
         Assert.All(Story.Where(s => StoryKeys.Contains(s.key)), s => Assert.Equal(s.value, Prefs.GetInt(s.key)));
     }
 
-    [Fact]
-    public void A_free_play_lost_costs_a_life_and_leads_back_to_the_map()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Losing_or_leaving_a_free_play_costs_a_life_and_leads_back_to_the_map(bool leave)
     {
         using var game = MapAt(7);
         ChooseOnMap(game, 7);
         Assert.True(game.Host.RunUntil(() => game.Scene == FreePlayHost.PuzzleScene && game.Puzzle is { gameStarted: true }, 10));
-        game.Puzzle.OpenLosePopup();
-        game.Host.Step();
+        if (leave)
+        {
+            game.Puzzle.OnPauseButtonPressed();
+            game.Host.RunSeconds(0.5f);
+            game.Press("ExitButton");
+            game.Host.RunSeconds(0.5f);
+            Assert.Equal("ExitGamePopup", game.Puzzle.currentPopups.Peek().Name);
+            game.Press("ExitButton");
+        }
+        else
+        {
+            game.Puzzle.OpenLosePopup();
+            game.Host.Step();
+            game.Press("HomeButton");
+        }
         Assert.Equal(4, Prefs.GetInt(PrefsStringConst.num_lives));
-        game.Press("HomeButton");
         Assert.True(game.Host.RunUntil(() => game.Scene == FreePlayHost.MapScene, 5));
         Assert.All(Story.Where(s => StoryKeys.Contains(s.key)), s => Assert.Equal(s.value, Prefs.GetInt(s.key)));
     }
