@@ -1,5 +1,6 @@
 using System.Collections;
 using GlowStory.Platform;
+using Sweetfold.Core;
 
 /// The result panel's buttons: claiming leads on to the next studio level, the chapter puzzle
 /// at a puzzle gate, or the boot scene once every level is done; home leaves at once.
@@ -40,6 +41,7 @@ public sealed class stageClear : Component
             if (ProgressRecord.isPuzzleGate(a, b))
             {
                 Fade();
+                PuzzleMatchManager.StartChapterPlay();
                 SceneManager.LoadScene(ChapterPuzzleScene);
             }
             else if (a is 5 or 10 or 15 or 20 or 25)

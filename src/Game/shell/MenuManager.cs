@@ -96,6 +96,7 @@ public sealed class MenuManager : Component
         if (ProgressRecord.isPuzzleGate(level, chapters))
         {
             AdsController.Instance?.Show_Admob_InterstitialMain();
+            PuzzleMatchManager.StartChapterPlay();
             StartCoroutine(LoadYourAsyncScene(PuzzleScene));
             PlaySelect();
         }

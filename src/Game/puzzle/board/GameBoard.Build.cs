@@ -23,12 +23,12 @@ public sealed partial class GameBoard
         return false;
     }
 
-    /// (Re)builds the board for the level in "lastSelectedLevel".
+    /// (Re)builds the board for the level chosen on the map, else the one in "lastSelectedLevel".
     public bool ResetLevelData()
     {
         if (!Prefs.HasKey(PrefsStringConst.lastSelectedLevel)) Prefs.SetInt(PrefsStringConst.lastSelectedLevel, 1);
         Level loaded;
-        try { loaded = FileUtils.LoadLevel(Prefs.GetInt(PrefsStringConst.lastSelectedLevel)); }
+        try { loaded = FileUtils.LoadLevel(PuzzleMatchManager.PlayLevel); }
         catch (PuzzleDataException e) { return Refuse(e); }
         loadError = null;
         level = loaded;

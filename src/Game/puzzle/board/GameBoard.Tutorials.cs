@@ -1,5 +1,6 @@
 using System.Collections;
 using GlowStory.Platform;
+using Sweetfold.Core;
 
 namespace Sweetfold.Game.Common;
 
@@ -28,7 +29,7 @@ public sealed partial class GameBoard
     /// While a tutorial asks for a move: the cells whose tiles answer, also tiles that fall in later.
     int[]? answeringCells;
 
-    static int TutorialLevel => Prefs.GetInt(PrefsStringConst.lastSelectedLevel);
+    static int TutorialLevel => PuzzleMatchManager.PlayLevel;
 
     /// The panels every tutorial level has, so a replay starts from none shown.
     IEnumerable<Node> TutorialPanels => new[]

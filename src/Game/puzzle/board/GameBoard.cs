@@ -62,7 +62,7 @@ public sealed partial class GameBoard : Component
     {
         if (!Prefs.HasKey(PrefsStringConst.lastSelectedLevel)) Prefs.SetInt(PrefsStringConst.lastSelectedLevel, 1);
         SoundManager.instance?.AddSounds(gameSounds);
-        Analyticsmanager.instance?.LevelStartEvent("CCL" + Prefs.GetInt(PrefsStringConst.lastSelectedLevel));
+        Analyticsmanager.instance?.LevelStartEvent("CCL" + PuzzleMatchManager.PlayLevel);
     }
 
     protected override void OnDestroy()

@@ -22,7 +22,16 @@ public sealed partial class GameScene
     IEnumerator OpenWinPopupAsync()
     {
         yield return new WaitForSeconds(EndPopupDelay);
-        yield return showSuccessPanel();
+        if (PuzzleMatchManager.IsFreePlay) FreePlayWin();
+        else yield return showSuccessPanel();
+    }
+
+    /// A level played from the map opens no chapter and pays no chapter coins: only its own
+    /// stars, score and the map's next level count.
+    void FreePlayWin()
+    {
+        soundManager.instance?.levelComplete?.Play();
+        OpenWinPopup();
     }
 
     /// The chapter is won: the counters that open the next chapter move on, the chapter's
@@ -48,7 +57,11 @@ public sealed partial class GameScene
 
     /// The end-of-level bonus has exploded its candies: the same rewards, without the sound
     /// and without moving the selected chapter on.
-    public void ShowAwardSuccessPanel() => StartCoroutine(AwardSuccessPanel());
+    public void ShowAwardSuccessPanel()
+    {
+        if (PuzzleMatchManager.IsFreePlay) OpenWinPopup();
+        else StartCoroutine(AwardSuccessPanel());
+    }
 
     IEnumerator AwardSuccessPanel()
     {
@@ -86,10 +99,13 @@ public sealed partial class GameScene
     {
         AdsController.Instance?.Show_Admob_InterstitialGame();
         soundManager.instance?.chapterUnlock?.Play();
-        if (Prefs.GetInt(PrefsStringConst.selectedlevel) > LastChapterLevel) _ShowAndroidToastMessage(ComingSoon);
+        bool freePlay = PuzzleMatchManager.IsFreePlay;
+        if (!freePlay && Prefs.GetInt(PrefsStringConst.selectedlevel) > LastChapterLevel) _ShowAndroidToastMessage(ComingSoon);
         int score = gameBoard.gameState.score;
         OpenPopup<WinPopup>(WinPopupPath, _ => LevelRecords.SaveStarsAndBestScore(level, score));
-        Analyticsmanager.instance?.LevelCompleteEvent("CCL" + (Prefs.GetInt(PrefsStringConst.lastSelectedLevel) - 1));
+        // The chapter win has already moved "lastSelectedLevel" past the level just won.
+        int won = freePlay ? PuzzleMatchManager.PlayLevel : Prefs.GetInt(PrefsStringConst.lastSelectedLevel) - 1;
+        Analyticsmanager.instance?.LevelCompleteEvent("CCL" + won);
     }
 
     IEnumerator OpenNoMovesOrTimePopupAsync()
@@ -102,6 +118,6 @@ public sealed partial class GameScene
     {
         PuzzleMatchManager.instance?.livesSystem.RemoveLife();
         OpenPopup<LosePopup>(LosePopupPath);
-        Analyticsmanager.instance?.LevelFailedEvent("FCCL" + Prefs.GetInt(PrefsStringConst.lastSelectedLevel));
+        Analyticsmanager.instance?.LevelFailedEvent("FCCL" + PuzzleMatchManager.PlayLevel);
     }
 }

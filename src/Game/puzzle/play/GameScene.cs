@@ -58,7 +58,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
 
     void OpenGoals()
     {
-        if (PuzzleMatchManager.instance is { } manager) manager.lastSelectedLevel = Prefs.GetInt(PrefsStringConst.lastSelectedLevel);
+        if (PuzzleMatchManager.instance is { } manager) manager.lastSelectedLevel = PuzzleMatchManager.PlayLevel;
         boardFrame?.Fit(gameBoard);
         OpenPopup<LevelGoalsPopup>(LevelGoalsPopupPath, popup => popup.SetGoals(level.goals));
     }

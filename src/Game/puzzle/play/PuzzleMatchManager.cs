@@ -13,6 +13,20 @@ public sealed class PuzzleMatchManager : Component
     public CoinsSystem coinsSystem = null!;
     public int lastSelectedLevel;
     public bool unlockedNextLevel;
+    /// The level chosen on the map for a free play; null while the story's chapter gate plays.
+    public int? freePlayLevel;
+
+    /// A play begun on the map: it leaves the story's counters alone and leads back to the map.
+    public static bool IsFreePlay => instance?.freePlayLevel != null;
+
+    /// The level file the puzzle plays: the map's choice, else the story's current gate.
+    public static int PlayLevel => instance?.freePlayLevel ?? Prefs.GetInt(PrefsStringConst.lastSelectedLevel);
+
+    /// The story's chapter gate starts a play: a map choice made earlier no longer holds.
+    public static void StartChapterPlay()
+    {
+        if (instance != null) instance.freePlayLevel = null;
+    }
 
     /// The manager of this run, made by whichever puzzle scene comes first.
     public static PuzzleMatchManager Ensure()

@@ -11,6 +11,8 @@ public sealed class SceneTransition : Component
     public static readonly string[] KeptNodeTags = { "dontDestroy", "dontDestroy1", "dontDestroy2" };
     /// The last story level after which the studio has nothing more to offer.
     public const int LastStoryLevel = 29;
+    /// Where a play begun on the level map goes home to.
+    public const string LevelMapScene = "MiniGame";
 
     public string scene = "MainMenu";
     public float duration = 1;
@@ -22,6 +24,11 @@ public sealed class SceneTransition : Component
         var target = scene;
         switch (scene)
         {
+            // A play begun on the map goes back to it, and the story's counters stay as they are.
+            case "MainMenu" when PuzzleMatchManager.IsFreePlay:
+                AdsController.Instance?.Show_Admob_InterstitialGame();
+                Transition.LoadLevel(LevelMapScene, duration, color);
+                return;
             case "MainMenu":
                 Debug.Log("INSIDE_1");
                 AdsController.Instance?.Show_Admob_InterstitialGame();

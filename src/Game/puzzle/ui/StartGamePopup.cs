@@ -60,7 +60,11 @@ public sealed class StartGamePopup : Popup
 
     public void OnPlayButtonPressed()
     {
-        if (PuzzleMatchManager.instance is { } manager) manager.lastSelectedLevel = numLevel;
+        if (PuzzleMatchManager.instance is { } manager)
+        {
+            manager.lastSelectedLevel = numLevel;
+            manager.freePlayLevel = numLevel;
+        }
         sceneTransition.PerformTransition();
     }
 

@@ -1,16 +1,27 @@
 using GlowStory.Platform;
 using Sweetfold.Game.Common;
+using Sweetfold.Core;
 
 namespace Sweetfold.Game.Popups;
 
-/// The level is won; the chapter it opens waits on the menu. Its stars light up to the score.
+/// The level is won; the chapter it opens waits on the menu, or, for a level played from the
+/// map, the next level waits there. Its stars light up to the score.
 public sealed class WinPopup : EndGamePopup
 {
+    public const string FreePlayMessage = "Level complete!";
+    public const string FreePlayHint = "The next level waits on the map.";
+
     public Image[] stars = Array.Empty<Image>();
+    public Text? message, hint;
 
     protected override void Start()
     {
         base.Start();
+        if (PuzzleMatchManager.IsFreePlay)
+        {
+            if (message != null) message.text = FreePlayMessage;
+            if (hint != null) hint.text = FreePlayHint;
+        }
         if (GameBoard.instance is not { level: { } level } board) return;
         int score = board.gameState.score;
         int[] thresholds = { level.score1, level.score2, level.score3 };

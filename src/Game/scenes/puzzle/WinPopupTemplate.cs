@@ -21,8 +21,10 @@ public static class WinPopupTemplate
             popup.stars[i] = Kit.Picture("Star" + (i + 1), stars, "puzzle/star");
             popup.stars[i].Node.At(0.5f, 0.5f, (i - 1) * 200, i == 1 ? 30 : 0, StarSize, StarSize);
         }
-        Kit.Label("Text", card, "The next chapter is open!", 52, Kit.Plum).Node.At(0.5f, 1, 0, -460, 800, 80);
-        Kit.Label("Hint", card, "Your chapter coins are waiting in the story.", 40, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -540, 800, 70);
+        popup.message = Kit.Label("Text", card, "The next chapter is open!", 52, Kit.Plum);
+        popup.message.Node.At(0.5f, 1, 0, -460, 800, 80);
+        popup.hint = Kit.Label("Hint", card, "Your chapter coins are waiting in the story.", 40, Kit.Plum, bold: false);
+        popup.hint.Node.At(0.5f, 1, 0, -540, 800, 70);
         popup.transition = Transitions.Home(root);
         // No replay here: the win has already moved the story on, so playing again would win
         // the next chapter's gate without its levels.

@@ -1,0 +1,75 @@
+using System.Numerics;
+using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.ChapterPuzzle;
+using GlowStory.Platform;
+using Sweetfold.Core;
+using Sweetfold.Game.Common;
+using Sweetfold.Game.Scenes;
+
+namespace GlowStory.Game.Tests.LevelMap;
+
+/// The whole game over the real assets, except that every puzzle level file is a small board
+/// of the test's own, with its number as its id, that one swap wins.
+sealed class FreePlayHost : IDisposable
+{
+    public const int MenuScene = 1, MapScene = 4, PuzzleScene = 5;
+    readonly string root = Directory.CreateTempSubdirectory("glowstory-freeplay-").FullName;
+    readonly World.Entered inWorld;
+
+    public HeadlessHost Host { get; }
+    public GameScene Puzzle => Host.World.FindObjectOfType<GameScene>()!;
+    public LevelScene Map => Host.World.FindObjectOfType<LevelScene>()!;
+    public int Scene => Host.ActiveScene!.BuildIndex;
+
+    /// award: the levels end with the bonus of the moves left.
+    public FreePlayHost(IEnumerable<int> levels, bool award, params (string key, int value)[] saved)
+    {
+        var assets = AssetStore.LocateRoot();
+        foreach (var entry in Directory.EnumerateFileSystemEntries(assets).Where(e => Path.GetFileName(e) != "Levels"))
+            Directory.CreateSymbolicLink(Path.Combine(root, Path.GetFileName(entry)), entry);
+        Directory.CreateDirectory(Path.Combine(root, "Levels"));
+        foreach (var n in levels)
+            File.WriteAllText(Path.Combine(root, "Levels", n + ".json"),
+                ChapterPuzzleHost.Level(ChapterPuzzleHost.ScoreGoal, award: award).Replace("\"id\": 1,", $"\"id\": {n},"));
+        var store = new MemoryPrefsBackend();
+        store.Saved[AdsController.NoAdsKey] = PrefValue.Of(1);
+        // A named profile, so the menu's welcome popup stays away.
+        store.Saved[PrefsStringConst.PlayerName] = PrefValue.Of("Mia");
+        foreach (var (key, value) in saved) store.Saved[key] = PrefValue.Of(value);
+        Host = new HeadlessHost(GameScenes.Register, store, assetsRoot: root);
+        // Scenes are read between frames, so the world stays entered until Dispose.
+        inWorld = Host.Enter();
+    }
+
+    public void Start(int scene)
+    {
+        Host.Start(scene);
+        Host.Step();
+    }
+
+    /// Clicks a node and waits out the puzzle button's delay.
+    public void Press(string node)
+    {
+        Host.Click(node);
+        Host.RunSeconds(AnimatedButton.ClickDelay + 0.1f);
+    }
+
+    /// Waits for the puzzle scene's play to start, then makes the winning swap.
+    public void PlayAndWin()
+    {
+        if (!Host.RunUntil(() => Scene == PuzzleScene && Puzzle is { gameStarted: true }, 10))
+            throw new InvalidOperationException("play never started");
+        Vector2 At(int x, int y) => Camera.main!.WorldToScreenPoint(GameBoard.instance!.CellCenter(x, y)) is var s ? new Vector2(s.X, s.Y) : default;
+        Host.Drag(At(2, 1), At(2, 0), steps: 4);
+    }
+
+    public bool PopupOpen(string name) => Puzzle.currentPopups.Any(p => p.Name == name);
+
+    public void Dispose()
+    {
+        inWorld.Dispose();
+        Host.Dispose();
+        try { Directory.Delete(root, recursive: true); }
+        catch (IOException) { /* a leftover temp folder is harmless */ }
+    }
+}
