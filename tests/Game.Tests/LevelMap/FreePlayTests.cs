@@ -102,15 +102,27 @@ public class FreePlayTests
         Assert.All(Story.Where(s => StoryKeys.Contains(s.key)), s => Assert.Equal(s.value, Prefs.GetInt(s.key)));
     }
 
-    [Fact]
-    public void After_a_free_play_the_menu_s_chapter_gate_plays_the_story_s_level_and_wins_the_chapter()
+    // The two chapter gates: the menu's Play, and claiming the studio level that closes a chapter.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_free_play_a_chapter_gate_plays_the_story_s_level_and_wins_the_chapter(bool fromStudio)
     {
         using var game = MapAt(7);
         ChooseOnMap(game, 7);
         Assert.True(game.Host.RunUntil(() => game.Scene == FreePlayHost.PuzzleScene && game.Puzzle is { gameStarted: true }, 10));
 
-        game.Start(FreePlayHost.MenuScene);
-        game.Host.Click("PlayButton");
+        if (fromStudio)
+        {
+            Prefs.SetInt(PrefsStringConst.selectedlevel, 15);
+            new Node("StageClear").AddComponent<stageClear>().claimReward();
+        }
+        else
+        {
+            game.Start(FreePlayHost.MenuScene);
+            game.Host.Click("PlayButton");
+        }
+        Assert.True(game.Host.RunUntil(() => game.Scene == FreePlayHost.PuzzleScene && GameBoard.instance is { level.id: StoryLevel }, 10));
         game.PlayAndWin();
         Assert.Equal(StoryLevel, GameBoard.instance!.level.id);
         Assert.True(game.Host.RunUntil(() => game.PopupOpen("WinPopup"), 30));
