@@ -33,7 +33,15 @@ public class CascadePassBenchmarks
     PuzzleFixture board = null!;
 
     [GlobalSetup]
-    public void SetUp() => board = BoardBench.Settled();
+    public void SetUp()
+    {
+        board = BoardBench.Settled();
+        BoardBench.WarmUp(() =>
+        {
+            for (int i = 0; i < 32; i++) CascadePass();
+            LetFallsLand();
+        });
+    }
 
     [GlobalCleanup]
     public void CleanUp() => board.Dispose();
@@ -62,7 +70,15 @@ public class ColorBombComboBenchmarks
     Combo combo = null!;
 
     [GlobalSetup]
-    public void SetUp() => board = BoardBench.Settled();
+    public void SetUp()
+    {
+        board = BoardBench.Settled();
+        BoardBench.WarmUp(() =>
+        {
+            FullBoard();
+            TwoColorBombs();
+        });
+    }
 
     [GlobalCleanup]
     public void CleanUp() => board.Dispose();
@@ -87,6 +103,18 @@ public class ColorBombComboBenchmarks
 
 static class BoardBench
 {
+    /// Runs a round of the benchmark until the runtime has recompiled the board's code with its
+    /// full optimisations: these passes run only a few times an iteration, and on a loaded
+    /// machine the recompiling otherwise lands in the middle of the measurement, or never.
+    public static void WarmUp(Action round)
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            round();
+            if (i % 50 == 49) Thread.Sleep(300);
+        }
+    }
+
     /// The plain 9 x 9 board with its sounds off, so the figures are the board's own.
     public static PuzzleFixture Settled()
     {
