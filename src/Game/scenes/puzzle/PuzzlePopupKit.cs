@@ -89,4 +89,23 @@ public static class PuzzlePopupKit
         price.Node.At(0.5f, 0.5f, 200, 0, 120, 100);
         return new PriceButton(button, price, button.Node.GetComponent<Image>()!);
     }
+
+    /// A row of a settings card: icon, label and an on/off switch that presses through the
+    /// delayed puzzle button. The switch node is the label plus the given suffix.
+    public static SpriteSwapper SwitchRow(Node card, string label, string icon, float y, float width, string switchSuffix, Action onPressed)
+    {
+        const float RowHeight = 130;
+        var row = Kit.Panel(label + "Row", card, Kit.Blush, radius: 40, shadow: 0).At(0.5f, 0, 0, y, width, RowHeight);
+        Kit.Picture("Icon", row, icon).Node.At(0, 0.5f, 80, 0, 90, 90);
+        Kit.Label("Label", row, label, 54, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0, 0.5f, 330, 0, 300, 100);
+        var toggle = Node.Ui(label + switchSuffix, row).At(1, 0.5f, -120, 0, 180, 100);
+        var image = toggle.AddComponent<Image>();
+        image.preserveAspect = true;
+        var swapper = toggle.AddComponent<SpriteSwapper>();
+        swapper.image = image;
+        swapper.enabledSprite = Resources.Sprite("puzzle/switch_on");
+        swapper.disabledSprite = Resources.Sprite("puzzle/switch_off");
+        toggle.AddComponent<AnimatedButton>().onClick.AddListener(onPressed);
+        return swapper;
+    }
 }

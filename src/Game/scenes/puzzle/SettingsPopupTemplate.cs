@@ -8,7 +8,7 @@ namespace GlowStory.Game.Scenes.Puzzle;
 /// The map's settings: the avatar to walk the map, sound and music, help, about and the reset.
 public static class SettingsPopupTemplate
 {
-    const float Width = 900, Height = 1340, RowWidth = 740, RowHeight = 130, AvatarSize = 200, AvatarGap = 80;
+    const float Width = 900, Height = 1340, RowWidth = 740, AvatarSize = 200, AvatarGap = 80;
 
     public static Node Build(Node? _)
     {
@@ -22,8 +22,8 @@ public static class SettingsPopupTemplate
         };
         avatars.GetComponent<LayoutGroup>()!.Rebuild();
 
-        popup.soundSlider = SwitchRow(card, "Sound", "ui/icon_sound", 820, popup.OnSoundSwitchPressed);
-        popup.musicSlider = SwitchRow(card, "Music", "ui/icon_music", 670, popup.OnMusicSwitchPressed);
+        popup.soundSlider = PuzzlePopupKit.SwitchRow(card, "Sound", "ui/icon_sound", 820, RowWidth, "Switch", popup.OnSoundSwitchPressed);
+        popup.musicSlider = PuzzlePopupKit.SwitchRow(card, "Music", "ui/icon_music", 670, RowWidth, "Switch", popup.OnMusicSwitchPressed);
 
         var help = Kit.Row("InfoButtons", card, 340, 120, 40).At(0.5f, 0, 0, 500, 720, 120);
         SmallButton(help, "HelpButton", "Help", popup.OnHelpButtonPressed);
@@ -53,21 +53,6 @@ public static class SettingsPopupTemplate
         return toggle;
     }
 
-    static SpriteSwapper SwitchRow(Node card, string label, string icon, float y, Action onPressed)
-    {
-        var row = Kit.Panel(label + "Row", card, Kit.Blush, radius: 40, shadow: 0).At(0.5f, 0, 0, y, RowWidth, RowHeight);
-        Kit.Picture("Icon", row, icon).Node.At(0, 0.5f, 80, 0, 90, 90);
-        Kit.Label("Label", row, label, 54, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0, 0.5f, 330, 0, 300, 100);
-        var toggle = Node.Ui(label + "Switch", row).At(1, 0.5f, -120, 0, 180, 100);
-        var image = toggle.AddComponent<Image>();
-        image.preserveAspect = true;
-        var swapper = toggle.AddComponent<SpriteSwapper>();
-        swapper.image = image;
-        swapper.enabledSprite = Resources.Sprite("puzzle/switch_on");
-        swapper.disabledSprite = Resources.Sprite("puzzle/switch_off");
-        toggle.AddComponent<AnimatedButton>().onClick.AddListener(onPressed);
-        return swapper;
-    }
 
     static void SmallButton(Node row, string name, string label, Action onPressed)
     {
