@@ -108,4 +108,31 @@ public static class PuzzlePopupKit
         toggle.AddComponent<AnimatedButton>().onClick.AddListener(onPressed);
         return swapper;
     }
+
+    /// The parts of a goal shelf that a popup fills in when it shows a level's goals.
+    public sealed record GoalShelfParts(Node Shelf, Node Goals, Node ScoreGoal, Text ScoreAmount, Node ScoreOnly, Text ScoreOnlyAmount);
+
+    /// A level's goals on a blush shelf: a row of goal elements, the score goal as a gold strip
+    /// below it, or, when the score is the only goal, "Reach N points" on the shelf itself.
+    public static GoalShelfParts GoalShelf(Node card, float shelfY, float goalsWidth, float scoreY)
+    {
+        var shelf = Kit.Panel("GoalShelf", card, Kit.Blush, radius: 40, shadow: 0).At(0.5f, 0.5f, 0, shelfY, 780, 260);
+        var goals = Node.Ui("Goals", shelf).At(0.5f, 0.5f, 0, 0, goalsWidth, 220);
+        var layout = goals.AddComponent<LayoutGroup>();
+        layout.direction = LayoutGroup.Direction.Horizontal;
+        layout.cellSize = new Vector2(GoalElementTemplate.Width, GoalElementTemplate.Height);
+        layout.spacing = new Vector2(30, 0);
+
+        var scoreGoal = Kit.Panel("ScoreGoal", card, Kit.Gold, radius: 36, shadow: 0).At(0.5f, 0, 0, scoreY, 560, 80);
+        Kit.Picture("Star", scoreGoal, "puzzle/star").Node.At(0, 0.5f, 50, 0, 56, 56);
+        var scoreAmount = Kit.Label("Amount", scoreGoal, "0", 44, Kit.Plum);
+        scoreAmount.Node.At(0.5f, 0.5f, 30, 0, 440, 70);
+
+        var scoreOnly = Node.Ui("ScoreGoalOnly", shelf).Fill();
+        Kit.Label("Caption", scoreOnly, "Reach", 48, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -50, 600, 70);
+        var scoreOnlyAmount = Kit.Label("Amount", scoreOnly, "0", 90, Kit.RoseDeep);
+        scoreOnlyAmount.Node.At(0.5f, 0.5f, 0, -10, 600, 110);
+        Kit.Label("Points", scoreOnly, "points", 44, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, 30, 600, 60);
+        return new GoalShelfParts(shelf, goals, scoreGoal, scoreAmount, scoreOnly, scoreOnlyAmount);
+    }
 }

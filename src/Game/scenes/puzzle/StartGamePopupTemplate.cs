@@ -22,26 +22,12 @@ public static class StartGamePopupTemplate
         stars.GetComponent<LayoutGroup>()!.Rebuild();
 
         Kit.Label("Intro", card, "Your goals", 46, Kit.Plum).Node.At(0.5f, 1, 0, -350, 800, 70);
-        var shelf = Kit.Panel("GoalShelf", card, Kit.Blush, radius: 40, shadow: 0).At(0.5f, 0.5f, 0, -10, 780, 260);
-        popup.goalGroup = Node.Ui("Goals", shelf).At(0.5f, 0.5f, 0, 0, 740, 220);
-        var layout = popup.goalGroup.AddComponent<LayoutGroup>();
-        layout.direction = LayoutGroup.Direction.Horizontal;
-        layout.cellSize = new Vector2(GoalElementTemplate.Width, GoalElementTemplate.Height);
-        layout.spacing = new Vector2(30, 0);
+        var shelf = PuzzlePopupKit.GoalShelf(card, shelfY: -10, goalsWidth: 740, scoreY: 290);
+        (popup.goalGroup, popup.scoreGoalGroup, popup.scoreGoalAmountText) = (shelf.Goals, shelf.ScoreGoal, shelf.ScoreAmount);
+        (popup.scoreGoalOnlyItem, popup.scoreGoalOnlyItemText) = (shelf.ScoreOnly, shelf.ScoreOnlyAmount);
         popup.goalPrefab = GoalElementTemplate.Build;
 
-        popup.scoreGoalGroup = Kit.Panel("ScoreGoal", card, Kit.Gold, radius: 36, shadow: 0).At(0.5f, 0, 0, 290, 560, 80);
-        Kit.Picture("Star", popup.scoreGoalGroup, "puzzle/star").Node.At(0, 0.5f, 50, 0, 56, 56);
-        popup.scoreGoalAmountText = Kit.Label("Amount", popup.scoreGoalGroup, "0", 44, Kit.Plum);
-        popup.scoreGoalAmountText.Node.At(0.5f, 0.5f, 30, 0, 440, 70);
-
-        popup.scoreGoalOnlyItem = Node.Ui("ScoreGoalOnly", shelf).Fill();
-        Kit.Label("Caption", popup.scoreGoalOnlyItem, "Reach", 48, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -50, 600, 70);
-        popup.scoreGoalOnlyItemText = Kit.Label("Amount", popup.scoreGoalOnlyItem, "0", 90, Kit.RoseDeep);
-        popup.scoreGoalOnlyItemText.Node.At(0.5f, 0.5f, 0, -10, 600, 110);
-        Kit.Label("Points", popup.scoreGoalOnlyItem, "points", 44, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, 30, 600, 60);
-
-        popup.problemText = Kit.Label("Problem", shelf, "", 44, Kit.Plum, bold: false);
+        popup.problemText = Kit.Label("Problem", shelf.Shelf, "", 44, Kit.Plum, bold: false);
         popup.problemText.Node.Fill(30);
         popup.problemText.Node.SetActive(false);
 
