@@ -13,7 +13,6 @@ public sealed class FrameStats
     public void AddFrame(double updateMs, double drawMs, int drawCalls, int textureSwitches, double viewsFilled)
     {
         fill.Add(viewsFilled);
-        if (Environment.GetEnvironmentVariable("FILL_DEBUG") != null && fill.Count % 25 == 0) Console.WriteLine($"fill {fill.Count}: {viewsFilled:F2} calls {drawCalls}");
         update.Add(updateMs);
         draw.Add(drawMs);
         total.Add(updateMs + drawMs);
@@ -42,7 +41,7 @@ public sealed class FrameStats
     string Slowest(int count) => string.Join(", ", Enumerable.Range(1, Math.Max(0, total.Count - 1))
         .OrderByDescending(i => total[i]).Take(count).Select(i => $"#{i + 1}: {update[i]:F1} + {draw[i]:F1}"));
 
-    static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+    public static double Percentile(double[] sorted, double p) => sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
 
     static string Line(string label, List<double> values)
     {

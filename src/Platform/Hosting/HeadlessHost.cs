@@ -14,6 +14,9 @@ public sealed class HeadlessHost : IDisposable
     /// The in-memory store the host's values are saved to.
     public MemoryPrefsBackend Store => backend as MemoryPrefsBackend ?? throw new InvalidOperationException("this host saves to a store of its caller's");
     public float FrameTime { get; set; } = 1f / 60f;
+    /// Wraps every frame the host runs: a window that times and draws each frame sets it.
+    public Action<Action>? EachFrame { get; set; }
+    readonly Action runFrame;
 
     public HeadlessHost(Action<World> setUp, MemoryPrefsBackend? store = null, string? assetsRoot = null, int width = 1080, int height = 1920)
         : this(setUp, (IPrefsBackend)(store ?? new MemoryPrefsBackend()), assetsRoot, width, height) { }
@@ -23,6 +26,7 @@ public sealed class HeadlessHost : IDisposable
     {
         this.backend = backend;
         World = new World(new PrefsStore(backend), Audio, Device, Log, new AssetStore(assetsRoot ?? AssetStore.LocateRoot(), Log));
+        runFrame = () => World.RunFrame(FrameTime);
         World.Screen.Width = width;
         World.Screen.Height = height;
         World.Run(() => setUp(World));
@@ -42,7 +46,11 @@ public sealed class HeadlessHost : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.RunFrame(FrameTime);
+        for (int i = 0; i < frames; i++)
+        {
+            if (EachFrame is { } wrap) wrap(runFrame);
+            else runFrame();
+        }
     }
 
     public void RunSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));

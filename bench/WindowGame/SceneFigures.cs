@@ -1,0 +1,56 @@
+using GlowStory.Desktop;
+
+namespace GlowStory.Bench;
+
+/// Frame figures gathered scene by scene: a visit's first frame (the one that builds the
+/// scene) apart from the frames after it, and the frames that showed the previous picture
+/// again while the scene's own pictures were being made.
+sealed class SceneFigures
+{
+    sealed class Scene(string name)
+    {
+        public readonly string Name = name;
+        public readonly List<double> Update = new(), Draw = new(), Total = new(), Calls = new(), Fill = new();
+        public double WorstChange;
+        public int Visits, Held;
+    }
+
+    readonly List<Scene> scenes = new();
+    Scene? current;
+
+    /// Adds one frame; the first frame of a scene just loaded starts a visit.
+    public void Add(string scene, bool newVisit, double updateMs, double drawMs, int drawCalls, double viewsFilled, bool held)
+    {
+        if (newVisit || current?.Name != scene)
+        {
+            current = scenes.Find(s => s.Name == scene) ?? new Scene(scene);
+            if (current.Visits++ == 0) scenes.Add(current);
+            current.WorstChange = Math.Max(current.WorstChange, updateMs + drawMs);
+        }
+        else
+        {
+            current.Update.Add(updateMs);
+            current.Draw.Add(drawMs);
+            current.Total.Add(updateMs + drawMs);
+            current.Calls.Add(drawCalls);
+            current.Fill.Add(viewsFilled);
+        }
+        if (held) current.Held++;
+    }
+
+    /// One row a scene, in the order they were first visited; times in ms.
+    public void Print(TextWriter output)
+    {
+        output.WriteLine("| scene | visits | frames | held | update median / p99 | draw median / p99 | update+draw median / p99 / max | worst first frame | draw calls median / max | views filled median |");
+        output.WriteLine("| --- | ---: | ---: | ---: | --- | --- | --- | ---: | --- | ---: |");
+        foreach (var s in scenes)
+        {
+            if (s.Total.Count == 0) continue;
+            output.WriteLine($"| {s.Name} | {s.Visits} | {s.Total.Count + s.Visits} | {s.Held} | {P(s.Update, 0.5):F2} / {P(s.Update, 0.99):F2} | " +
+                $"{P(s.Draw, 0.5):F2} / {P(s.Draw, 0.99):F2} | {P(s.Total, 0.5):F2} / {P(s.Total, 0.99):F2} / {s.Total.Max():F1} | {s.WorstChange:F1} | " +
+                $"{P(s.Calls, 0.5):F0} / {s.Calls.Max():F0} | {P(s.Fill, 0.5):F2} |");
+        }
+    }
+
+    static double P(List<double> values, double p) => FrameStats.Percentile(values.Order().ToArray(), p);
+}
