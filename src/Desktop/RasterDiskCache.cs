@@ -85,7 +85,9 @@ public sealed unsafe class RasterDiskCache
 
     void Write(string path, string artPath, int w, int h, byte[] pixels)
     {
-        var temporary = path + "." + Environment.ProcessId + ".tmp";
+        // Two workers can draw the same picture at once (a scene and a new window size): each
+        // write has a temporary file of its own, and the last rename wins.
+        var temporary = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
         try
         {
             using (var file = File.Create(temporary))

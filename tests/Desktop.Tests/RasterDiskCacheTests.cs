@@ -44,6 +44,19 @@ public sealed class RasterDiskCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task The_same_picture_stored_by_many_workers_at_once_keeps_the_cache_working()
+    {
+        var cache = new RasterDiskCache(Cache, new ArtFamilies(Art, log), log);
+        using var drawn = Pattern(256, 256);
+        await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => Task.Run(() => cache.Store("ui/heart", 256, 256, drawn))));
+
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("warning"));
+        Assert.Single(Directory.GetFiles(Cache));
+        using var read = cache.TryLoad("ui/heart", 256, 256);
+        Assert.Equal(Bytes(drawn), Bytes(read!));
+    }
+
+    [Fact]
     public async Task A_changed_picture_is_drawn_afresh_and_replaces_its_old_entry()
     {
         var cache = new RasterDiskCache(Cache, new ArtFamilies(Art, log), log);
