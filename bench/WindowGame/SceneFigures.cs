@@ -3,8 +3,9 @@ using GlowStory.Desktop;
 namespace GlowStory.Bench;
 
 /// Frame figures gathered scene by scene: a visit's first frame (the one that builds the
-/// scene) apart from the frames after it, and the frames that showed the previous picture
-/// again while the scene's own pictures were being made.
+/// scene) apart from the frames after it, and the frames that showed the last whole picture
+/// again while the new scene's pictures were being made, or while a large picture new to the
+/// scene was (the screen stood still then).
 sealed class SceneFigures
 {
     sealed class Scene(string name)
@@ -12,14 +13,14 @@ sealed class SceneFigures
         public readonly string Name = name;
         public readonly List<double> Update = new(), Draw = new(), Total = new(), Calls = new(), Fill = new();
         public double WorstChange;
-        public int Visits, Held;
+        public int Visits, HeldOnEntry, HeldLater;
     }
 
     readonly List<Scene> scenes = new();
     Scene? current;
 
     /// Adds one frame; the first frame of a scene just loaded starts a visit.
-    public void Add(string scene, bool newVisit, double updateMs, double drawMs, int drawCalls, double viewsFilled, bool held)
+    public void Add(string scene, bool newVisit, double updateMs, double drawMs, int drawCalls, double viewsFilled, FrameHold held)
     {
         if (newVisit || current?.Name != scene)
         {
@@ -35,18 +36,19 @@ sealed class SceneFigures
             current.Calls.Add(drawCalls);
             current.Fill.Add(viewsFilled);
         }
-        if (held) current.Held++;
+        if (held == FrameHold.NewScene) current.HeldOnEntry++;
+        else if (held == FrameHold.NewPicture) current.HeldLater++;
     }
 
     /// One row a scene, in the order they were first visited; times in ms.
     public void Print(TextWriter output)
     {
-        output.WriteLine("| scene | visits | frames | held | update median / p99 | draw median / p99 | update+draw median / p99 / max | worst first frame | draw calls median / max | views filled median |");
-        output.WriteLine("| --- | ---: | ---: | ---: | --- | --- | --- | ---: | --- | ---: |");
+        output.WriteLine("| scene | visits | frames | held for the scene / for a new picture | update median / p99 | draw median / p99 | update+draw median / p99 / max | worst first frame | draw calls median / max | views filled median |");
+        output.WriteLine("| --- | ---: | ---: | --- | --- | --- | --- | ---: | --- | ---: |");
         foreach (var s in scenes)
         {
             if (s.Total.Count == 0) continue;
-            output.WriteLine($"| {s.Name} | {s.Visits} | {s.Total.Count + s.Visits} | {s.Held} | {P(s.Update, 0.5):F2} / {P(s.Update, 0.99):F2} | " +
+            output.WriteLine($"| {s.Name} | {s.Visits} | {s.Total.Count + s.Visits} | {s.HeldOnEntry} / {s.HeldLater} | {P(s.Update, 0.5):F2} / {P(s.Update, 0.99):F2} | " +
                 $"{P(s.Draw, 0.5):F2} / {P(s.Draw, 0.99):F2} | {P(s.Total, 0.5):F2} / {P(s.Total, 0.99):F2} / {s.Total.Max():F1} | {s.WorstChange:F1} | " +
                 $"{P(s.Calls, 0.5):F0} / {s.Calls.Max():F0} | {P(s.Fill, 0.5):F2} |");
         }

@@ -82,14 +82,14 @@ sealed class WindowRun : IDisposable
         view.Draw(world, box, ShotPath(name));
         long t2 = Stopwatch.GetTimestamp();
         figures.Add(name, newVisit, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - view.ScreenshotMs,
-            view.Renderer.DrawCalls, view.Renderer.ViewsFilled, view.LastFrameHeld);
+            view.Renderer.DrawCalls, view.Renderer.ViewsFilled, view.LastHold);
         pacer?.WaitForNextFrame(60, Raylib.PollInputEvents);
         if (Raylib.WindowShouldClose()) throw new OperationCanceledException("the window was closed");
     }
 
     string? ShotPath(string name)
     {
-        if (shotsFolder == null || framesInScene < ShotAfterFrames || view.LastFrameHeld || !shot.Add(name)) return null;
+        if (shotsFolder == null || framesInScene < ShotAfterFrames || view.LastHold != FrameHold.None || !shot.Add(name)) return null;
         return Path.Combine(shotsFolder, $"{shot.Count:00}-{name}.png");
     }
 

@@ -42,6 +42,10 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
 {
     const int LayoutCacheLimit = 2048;
     const float OpaqueAlpha = 0.999f;
+    // Within a scene, a picture seen for the first time that covers less than this share of
+    // the view (a spark, a star growing in, an icon) is left out for the frames it takes to
+    // make instead of holding the whole screen still; a larger one would leave a hole.
+    const float SmallPictureShare = 1f / 16;
     readonly Dictionary<(string text, bool bold, float size, float w, float h, bool fit), TextLayout> layouts = new();
     readonly List<Planned> plan = new();
     readonly Occlusion occlusion = new();
@@ -51,6 +55,8 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     ViewPlacement view;
     Rectangle? scissor;
     uint shapesPage, lastPage;
+    // The scene of the last frame drawn whole.
+    object? wholeScene;
 
     /// One item ready to draw: where it lands (clipped), its picture region and whether it hides
     /// what lies under it.
@@ -70,12 +76,14 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     {
         view = placement;
         art.BeginFrame(scene, (placement.PixelWidth, placement.PixelHeight), PageSizeFor(placement), canWait: mayHold);
-        if (!Plan(items, mayHold) && mayHold) return false;
+        bool leaveOutSmall = mayHold && ReferenceEquals(scene, wholeScene);
+        if (!Plan(items, mayHold, leaveOutSmall) && mayHold) return false;
         if (!mayHold && plan.Exists(p => p.Region.Texture.Id == 0 && items[p.Index].Kind == DrawKind.Sprite))
         {
             art.Prepare(ArtSizes(items, placement));
-            Plan(items, mayHold);
+            Plan(items, mayHold, leaveOutSmall: false);
         }
+        wholeScene = scene;
         Cull();
         filled = 0;
         Draw(items);
@@ -98,12 +106,14 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     }
 
     /// Finds every item's place, picture and text layout; false when a picture or a face has
-    /// nothing to show yet (and canWait is set: otherwise faces are waited for).
-    bool Plan(IReadOnlyList<DrawItem> items, bool canWait)
+    /// nothing to show yet (and canWait is set: otherwise faces are waited for). With
+    /// leaveOutSmall, small pictures with nothing to show yet are left out of the frame.
+    bool Plan(IReadOnlyList<DrawItem> items, bool canWait, bool leaveOutSmall)
     {
         plan.Clear();
         bool whole = true;
         var viewRect = view.ToTarget(new PRect(0, 0, view.ViewWidth, view.ViewHeight));
+        float smallArea = SmallPictureShare * viewRect.Width * viewRect.Height;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -115,7 +125,11 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
                 case DrawKind.Sprite:
                     if (SpriteGeometry(item, view) is not var (dest, artWidth, artHeight)) continue;
                     var found = art.Find(item.Art!, artWidth, artHeight);
-                    if (found.State == ArtState.Pending) whole = false;
+                    if (found.State == ArtState.Pending)
+                    {
+                        if (leaveOutSmall && dest.Width * dest.Height < smallArea) continue;
+                        whole = false;
+                    }
                     if (found.State == ArtState.Broken) continue;
                     bool opaque = found.State != ArtState.Pending && found.Region.Opaque && item.Color.a >= OpaqueAlpha && item.Rotation == 0;
                     plan.Add(new Planned(i, dest, clip, Intersection(RotatedBounds(dest, item.Rotation), clip), found.Region, opaque, true));

@@ -43,8 +43,8 @@ public sealed class WorldView : IDisposable
     public DrawListRenderer Renderer => renderer;
     public (int items, int sprites)? FirstFrame { get; private set; }
     public (int items, int sprites)? LastFrame { get; private set; }
-    /// The last call showed the frame before again, its own pictures not being ready yet.
-    public bool LastFrameHeld { get; private set; }
+    /// Whether the last call showed the last whole frame again, and why.
+    public FrameHold LastHold { get; private set; }
     /// Saving a screenshot is tooling, not drawing: the frame's time leaves it out.
     public double ScreenshotMs { get; private set; }
 
@@ -109,8 +109,9 @@ public sealed class WorldView : IDisposable
     /// Draws the frame, or the last whole frame while this one's pictures are still being made.
     void Render(Frame frame, ViewPlacement placement)
     {
-        LastFrameHeld = !renderer.Render(frame.Items, placement, frame.Scene!, mayHold: shown.Scene != null);
-        if (!LastFrameHeld)
+        bool whole = renderer.Render(frame.Items, placement, frame.Scene!, mayHold: shown.Scene != null);
+        LastHold = whole ? FrameHold.None : ReferenceEquals(shown.Scene, frame.Scene) ? FrameHold.NewPicture : FrameHold.NewScene;
+        if (whole)
         {
             (building, shown) = (shown, frame);
             return;
@@ -143,3 +144,7 @@ public sealed class WorldView : IDisposable
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
     }
 }
+
+/// Why a frame showed the last whole frame again: the scene just changed and its pictures are
+/// still being made, or a large picture new to the scene is.
+public enum FrameHold { None, NewScene, NewPicture }
