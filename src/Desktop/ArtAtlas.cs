@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace GlowStory.Desktop;
 
 /// A picture's place in the atlas: the page texture and its rectangle there, in texels.
-/// Opaque pictures have no transparent pixel, so they may cover what lies under them.
-public readonly record struct AtlasRegion(Texture2D Texture, PixelRect Rect, bool Opaque);
+/// Opaque pictures have no transparent pixel, so they may cover what lies under them. A
+/// picture kept cut to its ink says which part of it the rectangle holds (none: all of it).
+public readonly record struct AtlasRegion(Texture2D Texture, PixelRect Rect, bool Opaque, Ink? Inked = null);
 
 /// The atlas pages of one generation of art (one scene at one window size): the pictures and
 /// glyphs of a frame share a few large textures, so a frame is a handful of draw calls.
@@ -32,7 +33,14 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
         return region with { Opaque = IsOpaque(pixels) };
     }
 
-    /// The same, on the given page only; null when that page has no room.
+    /// A picture: only its inked part is kept, when that saves room (see Ink).
+    public AtlasRegion AddPicture(ReadOnlySpan<byte> pixels, int w, int h)
+    {
+        if (Ink.Of(pixels, w, h) is not var (part, share)) return Add(pixels, w, h);
+        return Add(Ink.Cut(pixels, w, part), part.Width, part.Height) with { Opaque = false, Inked = share };
+    }
+
+    /// The same as Add, on the given page only; null when that page has no room.
     public AtlasRegion? AddOn(uint pageId, ReadOnlySpan<byte> pixels, int w, int h) =>
         layout.PlaceOn(pages.FindIndex(p => p.Id == pageId), w, h) is { } place ? Put(pixels, w, h, place) with { Opaque = IsOpaque(pixels) } : null;
 

@@ -376,24 +376,27 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         var region = planned.Region;
         if (region.Texture.Id == 0) return;
         var crop = item.Crop ?? new PRect(0, 0, 1, 1);
+        // A picture kept cut to its ink is drawn only where its ink lands.
+        if ((region.Inked ?? Ink.Whole).Within(crop, planned.Dest, item.FlipX) is not var (dest, share)) return;
         var r = region.Rect;
-        var source = new Rectangle(r.X + crop.x * r.Width, r.Y + crop.y * r.Height, crop.width * r.Width, crop.height * r.Height);
+        var source = new Rectangle(r.X + share.x * r.Width, r.Y + share.y * r.Height, share.width * r.Width, share.height * r.Height);
         if (item.FlipX) source.Width = -source.Width;
         var color = Premultiplied(item.Color);
-        var dest = planned.Dest;
         if (item.Rotation == 0)
         {
             Quad(region.Texture, source, dest, planned.Clip, color);
             return;
         }
         // A turned picture cannot be cut on the CPU; the scissor does it when it crosses the clip.
-        SetScissor(Contains(planned.Clip, RotatedBounds(dest, item.Rotation)) ? null : planned.Clip);
+        var whole = planned.Dest;
+        SetScissor(Contains(planned.Clip, RotatedBounds(whole, item.Rotation)) ? null : planned.Clip);
         Used(region.Texture.Id);
-        var origin = new Vector2(dest.Width / 2, dest.Height / 2);
-        var centred = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
+        // It turns about the whole sprite's middle, wherever its ink lies.
+        var middle = new Vector2(whole.X + whole.Width / 2, whole.Y + whole.Height / 2);
+        var origin = new Vector2(middle.X - dest.X, middle.Y - dest.Y);
         // Rotation counts counter-clockwise with y up; on the y-down target that is clockwise negative.
         filled += dest.Width * dest.Height;
-        Raylib.DrawTexturePro(region.Texture, source, centred, origin, -item.Rotation, color);
+        Raylib.DrawTexturePro(region.Texture, source, new Rectangle(middle.X, middle.Y, dest.Width, dest.Height), origin, -item.Rotation, color);
     }
 
     void DrawPanel(DrawItem item, Planned planned)

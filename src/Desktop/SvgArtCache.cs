@@ -238,7 +238,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     {
         using (pixels)
         {
-            var region = gen.Atlas.Add(new ReadOnlySpan<byte>((void*)pixels.GetPixels(), pixels.Width * pixels.Height * 4), pixels.Width, pixels.Height);
+            var region = gen.Atlas.AddPicture(new ReadOnlySpan<byte>((void*)pixels.GetPixels(), pixels.Width * pixels.Height * 4), pixels.Width, pixels.Height);
             if (!gen.Art.TryGetValue(artPath, out var sizes)) gen.Art[artPath] = sizes = new();
             sizes.Add(new Entry(pixels.Width, pixels.Height, region));
             return region;
