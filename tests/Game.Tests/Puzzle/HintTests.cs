@@ -27,6 +27,27 @@ public class HintTests
         Assert.False(f.Board.IsBusy);
     }
 
+    [Fact]
+    public void A_rebuilt_board_fills_the_cells_that_new_candies_can_no_longer_reach()
+    {
+        // The blocks on top keep new candies out; left as it was, this board would have no
+        // move however often its three candies were replaced.
+        using var f = PuzzleFixture.Of("""
+            U U U U
+            . . R .
+            # G . .
+            B . . .
+            """, "\"availableColors\": [\"Red\", \"Green\", \"Blue\"]");
+        f.Host.RunSeconds(5.05f);
+        Assert.Contains(GameBoard.RegenLevelPopup, f.Scene.Popups);
+        f.Host.RunSeconds(2.05f);
+
+        for (int y = 1; y < 4; y++)
+            for (int x = 0; x < 4; x++)
+                Assert.Equal((x, y) == (0, 2), f.Board.GetTile(x, y) == null);
+        Assert.Empty(f.Board.FindPassMatches());
+    }
+
     [Theory]
     [InlineData("** G\nB R", true)]
     // The colour bomb or its only candy under ice cannot be played: the board is rebuilt.

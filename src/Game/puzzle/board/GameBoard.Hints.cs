@@ -124,10 +124,13 @@ public sealed partial class GameBoard
         for (int x = 0; x < level.width; x++)
             for (int y = 0; y < level.height; y++)
             {
-                if (GetTile(x, y) is not Candy old) continue;
+                var old = GetTile(x, y);
+                // A cell that blocks or chocolate cut off from the candies falling in is filled
+                // too: with only the candies left, a board can run dry and rebuild for ever.
+                if (old is not Candy && (old != null || IsHole(x, y))) continue;
                 var fresh = CreateTile(x, y, false);
-                fresh.Node.Position = old.Node.Position;
-                old.pool.ReturnObject(old.Node);
+                fresh.Node.Position = old?.Node.Position ?? tilePositions[x + y * level.width];
+                if (old != null) old.pool.ReturnObject(old.Node);
                 SetTile(fresh, x, y);
             }
         inputLocked = false;
