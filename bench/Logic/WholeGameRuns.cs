@@ -33,16 +33,10 @@ static class WholeGameRuns
                 Console.WriteLine($"seed {seed}: FAILED after {clock.Elapsed.TotalSeconds:F1} s: {e.Message}");
             }
         }
-        if (wall.Count > 0) Console.WriteLine($"{wall.Count} of {runs} runs won; wall time median {Median(wall):F1} s, max {wall.Max():F1} s");
+        if (wall.Count > 0) Console.WriteLine($"{wall.Count} of {runs} runs won; wall time median {Medians.Median(wall):F1} s, max {wall.Max():F1} s");
         foreach (var level in gates.GroupBy(g => g.PuzzleLevel).OrderBy(g => g.Key))
-            Console.WriteLine($"puzzle {level.Key}: moves median {Median(level.Select(g => (double)g.Moves))}, max {level.Max(g => g.Moves)}; " +
-                $"continues median {Median(level.Select(g => (double)g.Continues))}, max {level.Max(g => g.Continues)}; game time median {Median(level.Select(g => (double)g.Seconds)):F0} s");
+            Console.WriteLine($"puzzle {level.Key}: moves median {Medians.Median(level.Select(g => (double)g.Moves))}, max {level.Max(g => g.Moves)}; " +
+                $"continues median {Medians.Median(level.Select(g => (double)g.Continues))}, max {level.Max(g => g.Continues)}; game time median {Medians.Median(level.Select(g => (double)g.Seconds)):F0} s");
         return failures == 0 ? 0 : 1;
-    }
-
-    static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.OrderBy(v => v).ToList();
-        return sorted.Count == 0 ? 0 : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 }

@@ -14,6 +14,9 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
     public int Moves { get; private set; }
     public int Continues { get; private set; }
     public int Refused { get; private set; }
+    /// The moves, or seconds, left when the last play met its goals, before any end-of-level
+    /// bonus spends them; null until a play is won.
+    public int? LimitLeftAtWin { get; private set; }
 
     readonly HashSet<(int, int, int, int)> triedInVain = new();
     int limitAtLastTry = -1;
@@ -24,14 +27,24 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
 
     /// Plays from the goals popup until the win popup opens; throws when a budget of game time
     /// runs out first.
-    public void PlayUntilWon(float maxSeconds = 1200)
+    public void PlayUntilWon(float maxSeconds = 1200) => Play(maxSeconds, buyContinues: true);
+
+    /// Plays until the win popup opens (true) or the moves or time run out (false), leaving the
+    /// out-of-moves popup open: a later PlayUntilWon buys the continue and plays on.
+    public bool PlayUntilWonOrOut(float maxSeconds = 1200) => Play(maxSeconds, buyContinues: false);
+
+    bool Play(float maxSeconds, bool buyContinues)
     {
         float spent = 0;
+        LimitLeftAtWin = null;
         while (TopPopup != "WinPopup")
         {
             if (spent > maxSeconds) throw new InvalidOperationException($"no win after {maxSeconds} s: {Moves} moves, {Continues} continues, {Refused} refused drags on level {Board.level.id}; top popup '{TopPopup}', started {Scene.gameStarted}, finished {Scene.gameFinished}, busy {Board.IsBusy}, {Board.possibleSwaps.Count} swaps listed, limit {Board.currentLimit}, time scale {Time.timeScale}");
+            // The play ends at once when its goals are met; the bonus that follows spends the rest.
+            if (LimitLeftAtWin == null && Scene.gameFinished && Board.GoalsMet()) LimitLeftAtWin = Board.currentLimit;
             if (TopPopup == "NoMovesOrTimePopup" && host.Find("PlayButton") is { ActiveInHierarchy: true })
             {
+                if (!buyContinues) return false;
                 Continues++;
                 host.Click("PlayButton");
                 spent += Wait(0.5f);
@@ -45,6 +58,7 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
             else if (!Scene.gameStarted || Scene.gameFinished || Scene.HasOpenPopup || Board.IsBusy) spent += Wait(0.1f);
             else spent += PlayBestMove();
         }
+        return true;
     }
 
     float Wait(float seconds)
@@ -72,6 +86,8 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
             }
             Refused++;
         }
+        // Nothing landed: after a wait the board may have settled into moves that bounced before.
+        triedInVain.Clear();
         return spent + Wait(1);
     }
 

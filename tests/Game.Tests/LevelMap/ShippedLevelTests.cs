@@ -85,6 +85,18 @@ public class ShippedLevelTests
         }
     }
 
+    [Theory, MemberData(nameof(Levels))]
+    public void Chocolate_starts_in_the_lower_half_of_the_board(int number)
+    {
+        // New candies drop in from the top of a column and stop at a block: chocolate that grows
+        // into the top row cuts its column off from them while it stands, and a board that runs
+        // dry has no move left. Starting low, it spreads along the bottom rows first.
+        var level = Load(number);
+        var rows = level.tiles.Select((cell, i) => (cell, row: i / level.width))
+            .Where(c => c.cell is SpecialBlockTile { type: SpecialBlockType.Chocolate }).Select(c => c.row);
+        Assert.All(rows, row => Assert.True(row >= level.height / 2, $"Level {number}: chocolate in row {row}"));
+    }
+
     [Fact]
     public void The_levels_together_bring_every_goal_limit_layer_block_and_fruit()
     {

@@ -30,7 +30,7 @@ public class KeyboardPlayTests
         Keys(t.Host, Key.Down);
         Assert.Equal(25, t.Board.cursorCell);
         Assert.Null(t.Board.pickedTile);
-        Assert.Equal(19, t.Board.currentLimit);
+        Assert.Equal(t.Board.level.limit - 1, t.Board.currentLimit);
         t.Host.RunSeconds(0.8f);
         Assert.False(t.Board.Level1Tutorial1!.ActiveSelf);
     }
