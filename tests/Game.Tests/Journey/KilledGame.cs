@@ -3,20 +3,26 @@ using GlowStory.Platform;
 
 namespace GlowStory.Game.Tests.Journey;
 
-/// When a run is killed: as soon as it has reported its given save (none: only the clock
-/// counts), and at the latest after the delay from its start.
-public readonly record struct KillMoment(TimeSpan Latest, int AtSave = 0)
+/// When a run is killed: a moment after it reports its given save (none: only the clock
+/// counts), either written or, to land in the middle of writing it, begun; and at the latest
+/// after the delay from its start.
+public readonly record struct KillMoment(TimeSpan Latest, int AtSave = 0, bool WhileWriting = false, TimeSpan Then = default)
 {
-    public override string ToString() => AtSave > 0 ? $"at save {AtSave}" : $"after {Latest.TotalMilliseconds:F0} ms";
+    public override string ToString() => AtSave == 0 ? $"after {Latest.TotalMilliseconds:F0} ms"
+        : $"{Then.TotalMilliseconds:F2} ms after save {AtSave} {(WhileWriting ? "began" : "was written")}";
 }
 
-/// One run of the child: whether it was killed or stopped by itself, whether it reached the
-/// story's end, how many saves it reported, what had been saved by the time it stopped (before
-/// it and by it), and what the file then read back as, with the reader's warnings and the
-/// child's own last error lines.
-public sealed record KilledRun(int Number, KillMoment Moment, bool Killed, bool Over, int Saves, Progress Saved, Progress OnDisk,
+/// How a run of the child ended.
+public enum RunEnd { ByItself, KilledOnTheClock, KilledAtSave }
+
+/// One run of the child: how it ended, whether it reached the story's end, what had been saved
+/// by the time it stopped (before it and by it), and what the file then read back as, with the
+/// reader's warnings and the child's own last error lines.
+public sealed record KilledRun(int Number, KillMoment Moment, RunEnd End, bool Over, Progress Saved, Progress OnDisk,
     IReadOnlyList<string> Complaints, string ChildErrors)
 {
+    public bool Killed => End != RunEnd.ByItself;
+
     /// What this run shows wrong with the saved file or the child; empty when all is well.
     public IEnumerable<string> Faults()
     {
@@ -61,12 +67,12 @@ public sealed class KilledGame(Func<string, int, ProcessStartInfo> child, int fi
 
     KilledRun PlayOnce(KillMoment moment)
     {
-        var (reported, saves, over, killed, errors) = PlayAndMaybeKill(child(SavedFile, firstSeed + Runs.Count), moment);
+        var (reported, end, over, errors) = PlayAndMaybeKill(child(SavedFile, firstSeed + Runs.Count), moment);
         if (reported.AtLeast(saved)) saved = reported;
         var log = new RecordingLog();
         var onDisk = Progress.Of(new JsonFilePrefsBackend(SavedFile, log).Load());
         var complaints = log.Lines.Where(l => l.StartsWith("warning") || l.StartsWith("error")).ToList();
-        var run = new KilledRun(Runs.Count + 1, moment, killed, over, saves, saved, onDisk, complaints, errors);
+        var run = new KilledRun(Runs.Count + 1, moment, end, over, saved, onDisk, complaints, errors);
         Runs.Add(run);
         saved = onDisk;
         if (over)
@@ -77,32 +83,16 @@ public sealed class KilledGame(Func<string, int, ProcessStartInfo> child, int fi
         return run;
     }
 
-    static (Progress reported, int saves, bool over, bool killed, string errors) PlayAndMaybeKill(ProcessStartInfo start, KillMoment moment)
+    static (Progress reported, RunEnd end, bool over, string errors) PlayAndMaybeKill(ProcessStartInfo start, KillMoment moment)
     {
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
         using var process = Process.Start(start)!;
         var gate = new object();
-        var reported = Progress.None;
-        int saves = 0;
-        bool over = false;
-        bool killed = false;
+        var end = RunEnd.ByItself;
+        bool gone = false;
         var errors = new Queue<string>();
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data == null) return;
-            lock (gate)
-            {
-                if (e.Data == Progress.StoryOver) over = true;
-                else if (Progress.Parse(e.Data) is { } p)
-                {
-                    reported = p;
-                    // Killed from here, before the child gets much further than that save.
-                    if (++saves == moment.AtSave) Kill(process, ref killed);
-                }
-            }
-        };
         process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data == null) return;
@@ -112,18 +102,54 @@ public sealed class KilledGame(Func<string, int, ProcessStartInfo> child, int fi
                 if (errors.Count > ErrorLinesKept) errors.Dequeue();
             }
         };
-        process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(moment.Latest)) lock (gate) Kill(process, ref killed);
+        using var clock = new Timer(_ =>
+        {
+            lock (gate) if (!gone) Kill(process, ref end, RunEnd.KilledOnTheClock);
+        }, null, moment.Latest, Timeout.InfiniteTimeSpan);
+
+        // The child's lines are read here, as they come, so that a kill at a save lands while
+        // the child is still at that save.
+        var reported = Progress.None;
+        int saves = 0, begun = 0;
+        bool over = false;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == Progress.StoryOver) over = true;
+            else if (line == Progress.Saving)
+            {
+                if (++begun == moment.AtSave && moment.WhileWriting) KillSoon(process, moment.Then, gate, ref end);
+            }
+            else if (Progress.Parse(line) is { } p)
+            {
+                reported = p;
+                if (++saves == moment.AtSave && !moment.WhileWriting) KillSoon(process, moment.Then, gate, ref end);
+            }
+        }
         process.WaitForExit();
-        lock (gate) return (reported, saves, over, killed, string.Join("\n", errors));
+        lock (gate)
+        {
+            // A late tick of the clock finds the child gone.
+            gone = true;
+            return (reported, end, over, string.Join("\n", errors));
+        }
     }
 
-    static void Kill(Process process, ref bool killed)
+    /// The wait is too short for a timer; the lines that come meanwhile no longer matter.
+    static void KillSoon(Process process, TimeSpan then, object gate, ref RunEnd end)
     {
-        if (killed || process.HasExited) return;
-        process.Kill(entireProcessTree: true);
-        killed = true;
+        var wait = Stopwatch.StartNew();
+        while (wait.Elapsed < then) Thread.SpinWait(20);
+        lock (gate) Kill(process, ref end, RunEnd.KilledAtSave);
+    }
+
+    /// The child alone: finding its whole process tree first takes milliseconds, by which time
+    /// the child is long past the save it was to be killed in.
+    static void Kill(Process process, ref RunEnd end, RunEnd how)
+    {
+        if (end != RunEnd.ByItself || process.HasExited) return;
+        process.Kill();
+        end = how;
     }
 
     public void Dispose()

@@ -13,12 +13,18 @@ public class KilledGameTests(ITestOutputHelper output)
     const int Lanes = 4;
     const int KillsPerLane = 13;
 
-    /// Half the kills at a random moment on the clock, which lands anywhere from the boot screen
-    /// to the middle of a save; half right after one of the next dozen saves the child reports,
-    /// which also keeps the story moving on however slowly the machine starts the children.
-    static KillMoment Pick(Random dice) => dice.Next(2) == 0
-        ? new KillMoment(TimeSpan.FromSeconds(10), AtSave: dice.Next(1, 13))
-        : new KillMoment(TimeSpan.FromMilliseconds(dice.Next(150, 2000)));
+    /// Half the kills at a random moment on the clock, from the boot screen to the middle of a
+    /// save; half at one of the next twenty saves of finished work: right after it is written, or
+    /// up to two milliseconds after it begins, about as long as the writing takes, so that a
+    /// torn write would show. Those also keep the story moving on however slowly the machine
+    /// starts the children.
+    static KillMoment Pick(Random dice)
+    {
+        if (dice.Next(2) == 0) return new KillMoment(TimeSpan.FromMilliseconds(dice.Next(150, 2000)));
+        bool whileWriting = dice.Next(2) == 0;
+        return new KillMoment(TimeSpan.FromSeconds(10), AtSave: dice.Next(1, 21), whileWriting,
+            Then: whileWriting ? TimeSpan.FromMilliseconds(2 * dice.NextDouble()) : TimeSpan.Zero);
+    }
 
     [Fact]
     public async Task The_whole_game_killed_again_and_again_keeps_a_readable_record_that_never_loses_finished_work()
@@ -40,7 +46,7 @@ public class KilledGameTests(ITestOutputHelper output)
         }
         var runs = lanes.SelectMany(l => l.Runs).ToList();
         output.WriteLine($"{lanes.Sum(l => l.Kills)} kills over {runs.Count} runs, {lanes.Sum(l => l.Stories)} whole stories, {clock.Elapsed.TotalSeconds:F1} s");
-        output.WriteLine($"{runs.Count(r => r.Killed && r.Moment.AtSave > 0 && r.Saves == r.Moment.AtSave)} kills right after a reported save");
+        output.WriteLine($"{runs.Count(r => r.End == RunEnd.KilledAtSave)} kills at a save of finished work");
         output.WriteLine("on disk after the kills: " + string.Join("; ", runs.Where(r => r.Killed).Select(r => r.OnDisk).GroupBy(p => p.Chapters < 6 ? $"chapter {p.Chapters + 1}" : "holiday")
             .OrderBy(g => g.Key).Select(g => $"{g.Key} {g.Count()}")));
 

@@ -3,11 +3,13 @@ using GlowStory.Platform;
 namespace GlowStory.Game.Tests.Journey;
 
 /// The finished work a record holds: chapter puzzles won, normal and holiday levels done. A game
-/// played in a child process tells its parent, one line a save, what its saved file now holds.
+/// played in a child process tells its parent, one line a save, what its saved file now holds,
+/// and also when such a save begins.
 public readonly record struct Progress(int Chapters, int Levels, int Holiday)
 {
     public static readonly Progress None = new(0, 0, 0);
     public const string StoryOver = "story over";
+    public const string Saving = "saving";
     const string Mark = "saved ";
 
     public bool AtLeast(Progress other) => Chapters >= other.Chapters && Levels >= other.Levels && Holiday >= other.Holiday;
@@ -31,7 +33,8 @@ public readonly record struct Progress(int Chapters, int Levels, int Holiday)
     public override string ToString() => $"{Chapters} chapters, {Levels} levels, {Holiday} holiday levels";
 }
 
-/// A saved file that tells the parent what each successful save holds, whenever that changed.
+/// A saved file that tells the parent when a save that changes the finished work begins and,
+/// once it is written, what it holds.
 public sealed class ReportingBackend(IPrefsBackend file, TextWriter parent) : IPrefsBackend
 {
     Progress last = Progress.None;
@@ -40,8 +43,9 @@ public sealed class ReportingBackend(IPrefsBackend file, TextWriter parent) : IP
 
     public bool Save(IReadOnlyDictionary<string, PrefValue> values)
     {
-        if (!file.Save(values)) return false;
         var now = Progress.Of(values);
+        if (now != last) parent.WriteLine(Progress.Saving);
+        if (!file.Save(values)) return false;
         if (now != last) parent.WriteLine(now.Line());
         last = now;
         return true;
