@@ -7,8 +7,6 @@ using BenchmarkDotNet.Running;
 // goes to BenchmarkDotNet (no arguments runs every benchmark).
 if (args.Length > 0 && args[0] == "soak")
     return GlowStory.Bench.LongSoak.Run(args.Skip(1).ToArray());
-if (GlowStory.Bench.KillRuns.IsChild(args))
-    return GlowStory.Bench.KillRuns.Child(args.Skip(1).ToArray());
 if (args.Length > 0 && args[0] == "kill-game")
     return GlowStory.Bench.KillRuns.Run(args.Skip(1).ToArray());
 if (args.Length > 0 && args[0] == "whole-game")
