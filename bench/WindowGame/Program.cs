@@ -1,7 +1,12 @@
 using System.Diagnostics;
 using GlowStory.Bench;
 
-// "[seed] [--paced] [--shots DIR]": the whole game in the window, then its frame figures by scene.
+// "[seed] [--paced] [--shots DIR]": the whole game in the window, then its frame figures by
+// scene. "kill [kills, default 50] [seed]": the same game in its window killed again and again.
+if (KilledWindowRuns.IsChild(args)) return KilledWindowRuns.Child(args);
+if (args.Length > 0 && args[0] == "kill")
+    return KilledWindowRuns.Run(args.Length > 1 ? int.Parse(args[1]) : 50, args.Length > 2 ? int.Parse(args[2]) : 1);
+
 int seed = 1;
 bool paced = false;
 string? shots = null;
@@ -12,7 +17,7 @@ for (int i = 0; i < args.Length; i++)
     else if (int.TryParse(args[i], out var n)) seed = n;
     else
     {
-        Console.Error.WriteLine($"unknown option {args[i]} (known: [seed] [--paced] [--shots DIR])");
+        Console.Error.WriteLine($"unknown option {args[i]} (known: [seed] [--paced] [--shots DIR], or kill [kills] [seed])");
         return 2;
     }
 }
