@@ -114,6 +114,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         var own = entry?.Region;
         if (own == null) own = TakeReady(gen, artPath, w, h, mustShow: standIn == null && !canWait, out isBroken);
         if (isBroken) return new ArtLookup(ArtState.Broken, default);
+        if (own == null && standIn == null && TakeAnyReady(gen, artPath) is { } other) standIn = (gen, other);
         if (own == null)
         {
             frameWhole = false;
@@ -141,6 +142,15 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         ready.TryRemove((artPath, w, h), out _);
         uploadedBytes += bytes;
         return Upload(gen, artPath, done.Pixels);
+    }
+
+    /// The picture rasterised at another size than the frame asks for, copied in to stand in:
+    /// a popup growing in asks a new size every frame, and would otherwise wait for each.
+    AtlasRegion? TakeAnyReady(Generation gen, string artPath)
+    {
+        foreach (var (key, _) in ready)
+            if (key.art == artPath && TakeReady(gen, artPath, key.w, key.h, mustShow: true, out _) is { } region) return region;
+        return null;
     }
 
     static ArtLookup Use(Generation gen, ArtState state, AtlasRegion region)
