@@ -14,16 +14,7 @@ static class KillRuns
         var dice = new Random(seed);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         using var game = new KilledGame(KillProbe.Start, firstSeed: seed);
-        int faults = 0;
-        game.Play(kills, () => new KillMoment(TimeSpan.FromMilliseconds(dice.Next(150, 4000))), run =>
-        {
-            foreach (var fault in run.Faults())
-            {
-                faults++;
-                Console.WriteLine("FAULT " + fault);
-            }
-            Console.WriteLine($"{run}: {run.OnDisk}");
-        });
+        int faults = game.PlayTelling(kills, () => new KillMoment(TimeSpan.FromMilliseconds(dice.Next(150, 4000))), Console.Out);
         Console.WriteLine($"{game.Kills} kills over {game.Runs.Count} runs, {game.Stories} whole stories, {faults} faults, {clock.Elapsed.TotalSeconds:F0} s");
         return faults == 0 && game.Kills == kills ? 0 : 1;
     }

@@ -20,16 +20,7 @@ static class KilledWindowRuns
         var dice = new Random(seed);
         var clock = Stopwatch.StartNew();
         using var game = new KilledGame(ChildStart, firstSeed: seed);
-        int faults = 0;
-        game.Play(kills, () => Pick(dice), run =>
-        {
-            foreach (var fault in run.Faults())
-            {
-                faults++;
-                Console.WriteLine("FAULT " + fault);
-            }
-            Console.WriteLine($"{run}: {run.OnDisk}");
-        });
+        int faults = game.PlayTelling(kills, () => Pick(dice), Console.Out);
         Console.WriteLine($"{game.Kills} kills of the game in its window over {game.Runs.Count} runs, {game.Stories} whole stories, {faults} faults, {clock.Elapsed.TotalSeconds:F0} s");
         return faults == 0 && game.Kills == kills ? 0 : 1;
     }

@@ -65,6 +65,23 @@ public sealed class KilledGame(Func<string, int, ProcessStartInfo> child, int fi
         }
     }
 
+    /// Plays as Play does, printing each run as it ends and every fault it shows; the number
+    /// of faults.
+    public int PlayTelling(int kills, Func<KillMoment> nextMoment, TextWriter output)
+    {
+        int faults = 0;
+        Play(kills, nextMoment, run =>
+        {
+            foreach (var fault in run.Faults())
+            {
+                faults++;
+                output.WriteLine("FAULT " + fault);
+            }
+            output.WriteLine($"{run}: {run.OnDisk}");
+        });
+        return faults;
+    }
+
     KilledRun PlayOnce(KillMoment moment)
     {
         var (reported, end, over, errors) = PlayAndMaybeKill(child(SavedFile, firstSeed + Runs.Count), moment);
