@@ -12,8 +12,11 @@ sealed class SceneFigures
     {
         public readonly string Name = name;
         public readonly List<double> Update = new(), Draw = new(), Total = new(), Calls = new(), Fill = new();
-        public double WorstChange;
-        public int Visits, HeldOnEntry, HeldLater;
+        // The slowest first frame of a visit, and the slowest of the frames after: update, draw
+        // and, for the latter, which frame of its visit it was.
+        public (double update, double draw) WorstChange;
+        public (double update, double draw, int frame) Slowest;
+        public int Visits, HeldOnEntry, HeldLater, FrameInVisit;
     }
 
     readonly List<Scene> scenes = new();
@@ -26,10 +29,13 @@ sealed class SceneFigures
         {
             current = scenes.Find(s => s.Name == scene) ?? new Scene(scene);
             if (current.Visits++ == 0) scenes.Add(current);
-            current.WorstChange = Math.Max(current.WorstChange, updateMs + drawMs);
+            current.FrameInVisit = 0;
+            if (updateMs + drawMs > current.WorstChange.update + current.WorstChange.draw) current.WorstChange = (updateMs, drawMs);
         }
         else
         {
+            current.FrameInVisit++;
+            if (updateMs + drawMs > current.Slowest.update + current.Slowest.draw) current.Slowest = (updateMs, drawMs, current.FrameInVisit);
             current.Update.Add(updateMs);
             current.Draw.Add(drawMs);
             current.Total.Add(updateMs + drawMs);
@@ -43,13 +49,14 @@ sealed class SceneFigures
     /// One row a scene, in the order they were first visited; times in ms.
     public void Print(TextWriter output)
     {
-        output.WriteLine("| scene | visits | frames | held for the scene / for a new picture | update median / p99 | draw median / p99 | update+draw median / p99 / max | worst first frame | draw calls median / max | views filled median |");
-        output.WriteLine("| --- | ---: | ---: | --- | --- | --- | --- | ---: | --- | ---: |");
+        output.WriteLine("| scene | visits | frames | held for the scene / for a new picture | update median / p99 | draw median / p99 | update+draw median / p99 / max | slowest frame after the first: update + draw (its frame in the visit) | worst first frame: update + draw | draw calls median / max | views filled median |");
+        output.WriteLine("| --- | ---: | ---: | --- | --- | --- | --- | --- | --- | --- | ---: |");
         foreach (var s in scenes)
         {
             if (s.Total.Count == 0) continue;
             output.WriteLine($"| {s.Name} | {s.Visits} | {s.Total.Count + s.Visits} | {s.HeldOnEntry} / {s.HeldLater} | {P(s.Update, 0.5):F2} / {P(s.Update, 0.99):F2} | " +
-                $"{P(s.Draw, 0.5):F2} / {P(s.Draw, 0.99):F2} | {P(s.Total, 0.5):F2} / {P(s.Total, 0.99):F2} / {s.Total.Max():F1} | {s.WorstChange:F1} | " +
+                $"{P(s.Draw, 0.5):F2} / {P(s.Draw, 0.99):F2} | {P(s.Total, 0.5):F2} / {P(s.Total, 0.99):F2} / {s.Total.Max():F1} | " +
+                $"{s.Slowest.update:F1} + {s.Slowest.draw:F1} (#{s.Slowest.frame}) | {s.WorstChange.update:F1} + {s.WorstChange.draw:F1} | " +
                 $"{P(s.Calls, 0.5):F0} / {s.Calls.Max():F0} | {P(s.Fill, 0.5):F2} |");
         }
     }
