@@ -46,6 +46,13 @@ public class HintTests
             for (int x = 0; x < 4; x++)
                 Assert.Equal((x, y) == (0, 2), f.Board.GetTile(x, y) == null);
         Assert.Empty(f.Board.FindPassMatches());
+
+        // The board's list of moves is the rebuilt board's, and the hints look at it again.
+        var listed = f.Board.possibleSwaps.Count;
+        Assert.NotEqual(0, listed);
+        Assert.Equal(listed, f.Board.DetectPossibleSwaps().Count);
+        f.Host.RunSeconds(5.05f);
+        Assert.NotEmpty(f.Board.suggestedMatch);
     }
 
     [Theory]
