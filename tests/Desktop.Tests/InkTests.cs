@@ -30,6 +30,15 @@ public sealed class InkTests
         Assert.Equal(255, cut[(1 * 22 + 1) * 4 + 3]);  // the block's first pixel
     }
 
+    [Fact]
+    public void Ink_at_the_right_and_bottom_edges_is_cut_without_going_past_them()
+    {
+        var (part, share) = Ink.Of(Picture(100, 50, new PixelRect(60, 30, 40, 20)), 100, 50)!.Value;
+
+        Assert.Equal(new PixelRect(59, 29, 41, 21), part);
+        Assert.Equal(new Ink(0.59f, 0.58f, 0.41f, 0.42f), share);
+    }
+
     [Theory]
     [InlineData(0, 0, 100, 50)]   // ink everywhere
     [InlineData(1, 1, 98, 48)]    // ink to within a pixel of every edge: nothing worth cutting
@@ -52,6 +61,7 @@ public sealed class InkTests
         { "mirrored: the ink lands on the right", new PRect(0, 0, 1, 1), true, new float[] { 120, 50, 60, 50, 0, 0, 1, 1 } },
         { "the left half shown over all of it", new PRect(0, 0, 0.5f, 1), false, new float[] { 40, 50, 120, 50, 0, 0, 1, 1 } },
         { "a crop through the ink, mirrored", new PRect(0.2f, 0, 0.4f, 1), true, new float[] { 100, 50, 100, 50, 1 / 3f, 0, 2 / 3f, 1 } },
+        { "the lowest four tenths over all of it", new PRect(0, 0.6f, 1, 0.4f), false, new float[] { 20, 0, 60, 100, 0, 0.2f, 1, 0.8f } },
         { "the right half: no ink", new PRect(0.5f, 0, 0.5f, 1), false, null },
         { "the top half: no ink", new PRect(0, 0, 1, 0.5f), false, null },
     };
