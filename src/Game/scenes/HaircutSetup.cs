@@ -85,7 +85,7 @@ public static class HaircutSetup
     {
         var shared = new[]
         {
-            girl.DefaultDress.Find("Body"), girl.Foundation.Node, girl.Contour.Node, girl.Blush.Node, girl.Lens.Node, girl.EyeShadow.Node, girl.Liner.Node,
+            girl.DefaultDress.Find("Body"), girl.Foundation.Node, girl.Contour.Node, girl.Blush.Node, girl.Features.Node, girl.Lens.Node, girl.EyeShadow.Node, girl.Liner.Node,
             girl.Lashes.Node, girl.OwnBrows.Node, girl.Brows.Node, girl.Lips.Node, girl.NosePin.Node, girl.Earrings.Node, girl.Necklace.Node,
         };
         foreach (var layer in shared) layer?.SetParent(girl.Girl);

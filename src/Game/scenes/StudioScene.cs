@@ -160,6 +160,7 @@ public static class StudioScene
         apply.lipsticksSprite = Look(makeup.lipstick?.look);
         apply.foundationSprite = Look(makeup.foundation?.look);
         apply.contourSprite = Look(makeup.contour?.look);
+        apply.contourSprites = Looks(makeup.contour);
         apply.blushSprite = Looks(makeup.blush);
         apply.eyeLinersSprite = Looks(makeup.eyeLiner);
         apply.eyeLashesSprite = Looks(makeup.eyeLashes);
@@ -205,14 +206,18 @@ public static class StudioScene
         HaircutSetup.Build(new HaircutSetup.Studio(gm, girl, hairCutlook, makeupPanel.Panel, modes.DressUp, camera));
     }
 
-    static Sprite? Look(string? art) => art == null ? null : Resources.Sprite("studio/" + art);
+    // The makeup drawn in each girl's own tones names her as "{girl}" (her foundation and contour).
+    const string GirlSlot = "{girl}";
+    static string Art(string path) => "studio/" + path.Replace(GirlSlot, StudioCharacter.ChosenGirl());
 
-    static List<Sprite?> Looks(MakeupList? list) => (list?.LookArt ?? Array.Empty<string>()).Select(a => Resources.Sprite("studio/" + a)).ToList();
+    static Sprite? Look(string? art) => art == null ? null : Resources.Sprite(Art(art));
+
+    static List<Sprite?> Looks(MakeupList? list) => (list?.LookArt ?? Array.Empty<string>()).Select(a => Resources.Sprite(Art(a))).ToList();
 
     /// The remove item 0, then items 1 to n, each tapping the kind's operation with its number.
     static void FillMakeupList(Node list, MakeupList? data, string removeIcon, List<Image> images, Action<int> tap)
     {
-        var icons = new[] { removeIcon }.Concat((data?.IconArt ?? Array.Empty<string>()).Select(a => "studio/" + a)).ToArray();
+        var icons = new[] { removeIcon }.Concat((data?.IconArt ?? Array.Empty<string>()).Select(Art)).ToArray();
         var content = list.GetChild(0);
         var frame = content.GetComponent<IconFrame>();
         for (int v = 0; v < icons.Length; v++)

@@ -10,6 +10,8 @@ public sealed class dropArea : Component
     public Node? buttonLock2;
     public SpriteRenderer? lipsticks, foundation, blush, contour, eyeLiners, eyeLashes, eyeShadow, eyeBrows, eyeBrowsDefault;
     public Sprite? lipsticksSprite, foundationSprite, contourSprite;
+    /// Contour item n's look is entry n - 1; a list without its own looks shows the single look.
+    public List<Sprite?> contourSprites = new();
     public List<Sprite?> blushSprite = new(), eyeLinersSprite = new(), eyeLashesSprite = new(), eyeShadowSprite = new(), eyeBrowsSprite = new();
 
     /// Lipstick items 1 to 12, red, green and blue.
@@ -97,7 +99,7 @@ public sealed class dropArea : Component
         Fade(foundation, foundationSprite, new Color(r, g, b), "applyFoundation", FoundationSteps, ToolOf(l => l.foundationDrag));
 
     public IEnumerator loadBlush(int v) => Fade(blush, StudioData.At(blushSprite, v - 1), null, "dragBlushBrush", BrushSteps, ToolOf(l => l.blushDrag));
-    public IEnumerator loadContour() => Fade(contour, contourSprite, null, "dragContourBrush", BrushSteps, ToolOf(l => l.contourDrag));
+    public IEnumerator loadContour() => Fade(contour, StudioData.At(contourSprites, Prefs.GetInt(PrefsStringConst.contour) - 1) ?? contourSprite, null, "dragContourBrush", BrushSteps, ToolOf(l => l.contourDrag));
     public IEnumerator loadLiner(int v) => Fade(eyeLiners, StudioData.At(eyeLinersSprite, v - 1), null, "dragLiner", PenSteps, ToolOf(l => l.linerDrag));
     public IEnumerator loadEyeShadows(int v) => Fade(eyeShadow, StudioData.At(eyeShadowSprite, v - 1), null, "dragEyeShadow", PenSteps, ToolOf(l => l.eyeShadowDrag));
     public IEnumerator loadLashes(int v) => Fade(eyeLashes, StudioData.At(eyeLashesSprite, v - 1), null, "dragMascara", MascaraSteps, ToolOf(l => l.lashesDrag));

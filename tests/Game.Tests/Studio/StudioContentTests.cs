@@ -78,16 +78,20 @@ public class StudioContentTests : IDisposable
         var chapterLists = wardrobe.ChapterTable.Append(wardrobe.holidayChapter).SelectMany(c => new[] { c!.necklaces, c.earrings });
         var paths = lists.SelectMany(l => l!.LookArt.Concat(l.IconArt).Concat(l.ToolArt).Concat(l.look is { } one ? new[] { one } : Array.Empty<string>()))
             .Concat(levelLists.Concat(chapterLists).SelectMany(l => l?.ItemArt ?? Array.Empty<string>()))
-            .Distinct().ToList();
+            .SelectMany(EveryGirl).Distinct().ToList();
         Assert.All(paths, path =>
         {
             Assert.NotNull(Resources.Sprite("studio/" + path));
             Assert.NotNull(host.World.Assets.Art.ReadSvg("studio/" + path));
         });
-        Assert.Equal((3, 12, 6, 1), (makeup.foundation!.IconArt.Length, makeup.lipstick!.IconArt.Length, makeup.blush!.LookArt.Length, makeup.contour!.IconArt.Length));
+        Assert.Equal((3, 12, 6, 4), (makeup.foundation!.IconArt.Length, makeup.lipstick!.IconArt.Length, makeup.blush!.LookArt.Length, makeup.contour!.IconArt.Length));
         Assert.Equal((6, 6, 8, 6, 8, 10, 6), (makeup.eyeLiner!.LookArt.Length, makeup.eyeLashes!.LookArt.Length, makeup.eyeShadow!.LookArt.Length,
             makeup.eyeBrows!.LookArt.Length, makeup.lens!.LookArt.Length, makeup.hairs!.LookArt.Length, makeup.nosepin!.LookArt.Length));
     }
+
+    // Her foundation and contour are drawn in each girl's own tones.
+    static IEnumerable<string> EveryGirl(string path) =>
+        path.Contains("{girl}") ? GlowStory.Game.Scenes.StudioCharacter.Girls.Select(g => path.Replace("{girl}", g)) : new[] { path };
 
     [Fact]
     public void Every_normal_and_holiday_level_has_a_brief_and_a_name()
