@@ -7,7 +7,7 @@ namespace GlowStory.Game.Scenes;
 public static class StudioItemButton
 {
     public const float Width = 190, Height = 230;
-    public const string CardArt = "studio/ui/item_card", ChosenCardArt = "studio/ui/item_card_chosen";
+    public const string CardArt = ItemButton.CardArt;
 
     public static void Register(World world) => world.Assets.RegisterTemplate(ItemButton.TemplatePath, Build);
 
@@ -44,16 +44,8 @@ public static class StudioItemButton
         // set the cards back. A locked item's press asks for a video instead.
         button.onClick.AddListener(() =>
         {
-            if (!badge.ActiveSelf) Choose(card);
+            if (!badge.ActiveSelf) ItemButton.Choose(card);
         });
         return card;
-    }
-
-    static void Choose(Node card)
-    {
-        var chosen = Resources.Sprite(ChosenCardArt);
-        var plain = Resources.Sprite(CardArt);
-        foreach (var sibling in card.Parent!.Children)
-            if (sibling.GetComponent<Image>() is { } image) image.sprite = sibling == card ? chosen : plain;
     }
 }

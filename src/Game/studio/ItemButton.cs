@@ -6,6 +6,7 @@ using GlowStory.Platform;
 public static class ItemButton
 {
     public const string TemplatePath = "Studio/ItemButton";
+    public const string CardArt = "studio/ui/item_card", ChosenCardArt = "studio/ui/item_card_chosen";
 
     public static Image? Icon(Node button) => button.ChildCount > 0 ? button.GetChild(0).GetComponentInChildren<Image>(includeInactive: true) : null;
 
@@ -15,6 +16,24 @@ public static class ItemButton
     {
         var badge = Badge(button);
         return badge is { ChildCount: > 1 } && badge.GetChild(1).ChildCount > 0 ? badge.GetChild(1).GetChild(0).GetComponent<Text>() : null;
+    }
+
+    /// The card shows it was chosen and the other cards of its list that they were not.
+    public static void Choose(Node card)
+    {
+        var chosen = Resources.Sprite(ChosenCardArt);
+        var plain = Resources.Sprite(CardArt);
+        foreach (var sibling in card.Parent?.Children ?? Array.Empty<Node>())
+            if (sibling.GetComponent<Image>() is { } image) image.sprite = sibling == card ? chosen : plain;
+    }
+
+    /// An item just opened with videos: from now on a press marks its card chosen and puts it on.
+    public static void Opened(Button button, Action wear)
+    {
+        Badge(button.Node)?.SetActive(false);
+        button.onClick.RemoveAllListeners();
+        button.onClick.AddListener(() => Choose(button.Node));
+        button.onClick.AddListener(wear);
     }
 }
 
