@@ -2,7 +2,8 @@ using System.Collections;
 using GlowStory.Platform;
 
 /// The application area on the face: turns the recorded choice into a timed routine that plays
-/// the tool's motion while the new face layer fades in step by step.
+/// the tool's motion while the new face layer fades in step by step. A tap, Space or Enter while
+/// a tool works puts the look on at once; a player who waits sees the whole motion.
 public sealed class dropArea : Component
 {
     public static dropArea? instance { get => Instances.Get<dropArea>(); set => Instances.Set(value); }
@@ -30,8 +31,18 @@ public sealed class dropArea : Component
     };
 
     Animator? animator;
+    // The application running, the frame it began (its own tap does not hurry it) and whether
+    // the player asked to finish it.
+    bool applying, hurried;
+    long startFrame;
 
     protected override void Awake() => animator = GetComponent<Animator>();
+
+    protected override void Update()
+    {
+        if (!applying || Time.frameCount == startFrame) return;
+        if (Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) hurried = true;
+    }
 
     protected override void OnEnable() => instance = this;
 
@@ -116,13 +127,15 @@ public sealed class dropArea : Component
 
     /// One application: step 1 shows the lock, restarts the tool's motion and puts the look on
     /// the layer; each step sets the layer's alpha and waits; the last step takes the lock, the
-    /// backdrop and the tool away. A step whose wait is 0 runs together with the last step.
+    /// backdrop and the tool away. A step whose wait is 0 runs together with the last step; once
+    /// hurried, the steps left run at once.
     /// Once the layer no longer carries the look (undo took it off), the alphas stay as they
     /// are, but the lock still comes down at the end.
     IEnumerator Fade(SpriteRenderer? layer, Sprite? look, Color? tint, string state, FadeStep[] steps, Func<Node?> tool,
         (int step, Action act)? atStep = null, Action<int>? alongside = null)
     {
         InputLock.Raise(buttonLock2, InputLock.Applying);
+        (applying, hurried, startFrame) = (true, false, Time.frameCount);
         if (animator != null)
         {
             animator.Enabled = true;
@@ -138,12 +151,20 @@ public sealed class dropArea : Component
                 alongside?.Invoke(s);
             }
             if (atStep is { } extra && extra.step == s) extra.act();
-            if (steps[s].wait > 0) yield return new WaitForSeconds(steps[s].wait);
+            if (steps[s].wait > 0 && !hurried) yield return Wait(steps[s].wait);
         }
+        applying = false;
         buttonLock2?.SetActive(false);
         if (animator != null) animator.Enabled = false;
         listSubCategoryManager.instance?.lipstickBg?.SetActive(false);
         tool()?.SetActive(false);
+    }
+
+    /// Game time, cut short when the player hurries the application.
+    WaitUntil Wait(float seconds)
+    {
+        float left = seconds;
+        return new WaitUntil(() => hurried || (left -= Time.deltaTime) <= 0);
     }
 
     readonly record struct FadeStep(float alpha, float wait);
