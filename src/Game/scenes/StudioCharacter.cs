@@ -16,11 +16,12 @@ public static class StudioCharacter
     const int Foundation = 40, Contour = 41, Blush = 42, EyeShadow = 43, Features = 44, Lens = 45, Liner = 46, Lashes = 47;
     const int OwnBrows = 48, Brows = 49, Lips = 50, NosePin = 51, Necklace = 52, OwnHairFront = 60, HairStyle = 61, Earrings = 64;
 
-    // The two poses: the whole figure between the top bar and the panels, or her face large.
-    public static readonly Vector3 FigurePosition = new(0, 1.45f, 0);
-    public const float FigureScale = 0.78f;
-    public static readonly Vector3 FacePosition = new(0, -7.1f, 0);
-    public const float FaceScale = 2.35f;
+    // The two poses: the whole figure between the brief and the panels, or her face large, below
+    // the brief and between the round side buttons, which reach no higher than her chin.
+    public static readonly Vector3 FigurePosition = new(0, 1.51f, 0);
+    public const float FigureScale = 0.74f;
+    public static readonly Vector3 FacePosition = new(0, -5.5f, 0);
+    public const float FaceScale = 2f;
     const float ZoomTime = 0.5f;
 
     public static readonly string[] Girls = { "girl0", "girl1", "girl2" };

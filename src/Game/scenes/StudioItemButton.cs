@@ -6,7 +6,7 @@ namespace GlowStory.Game.Scenes;
 /// a video chip whose counter tells how many videos were watched.
 public static class StudioItemButton
 {
-    public const float Width = 190, Height = 230;
+    public const float Width = 190, Height = 230, CardCorner = 32;
     public const string CardArt = ItemButton.CardArt;
 
     public static void Register(World world) => world.Assets.RegisterTemplate(ItemButton.TemplatePath, Build);
@@ -18,6 +18,8 @@ public static class StudioItemButton
         var background = card.AddComponent<Image>();
         background.sprite = Resources.Sprite(CardArt);
         background.shadow = 8;
+        // The shadow follows the card's rounded corners.
+        background.cornerRadius = CardCorner;
         var button = card.AddComponent<Button>();
 
         var window = Node.Ui("IconWindow", card).Fill(14);
