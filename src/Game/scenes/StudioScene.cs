@@ -11,7 +11,7 @@ public static class StudioScene
     const int RoomOrder = -100, BackdropOrder = -50;
 
     // Where the icons of the lists drawn on the whole figure are cut from (view-box pixels).
-    static readonly Vector2 TorsoFocus = new(300, 700), LegsFocus = new(300, 1020), GownFocus = new(300, 900), FeetFocus = new(300, 1290);
+    static readonly Vector2 TorsoFocus = new(300, 700), LegsFocus = new(300, 1020), GownFocus = new(300, 900), FeetFocus = new(300, 1305);
     static readonly Vector2 NeckFocus = new(300, 560), EarFocus = new(150, 380), EyeFocus = new(242, 330), BrowFocus = new(242, 290);
     static readonly Vector2 NoseFocus = new(300, 400), HeadFocus = new(300, 330);
 
@@ -107,7 +107,7 @@ public static class StudioScene
         gm.fullDressesList = StudioPanels.BuildList(d, "fullDressesList", "showFullDresses", GownFocus, 920);
         gm.pantList = StudioPanels.BuildList(d, "pantList", "showPants", LegsFocus, 700);
         gm.hairsList = StudioPanels.BuildList(m, "hairsList", "showHairs", HeadFocus, 560);
-        gm.shoeWedgeList = StudioPanels.BuildList(d, "shoeWedgeList", "showShoeWedge", FeetFocus, 230);
+        gm.shoeWedgeList = StudioPanels.BuildList(d, "shoeWedgeList", "showShoeWedge", FeetFocus, 210);
         gm.NecklaceList = StudioPanels.BuildList(d, "NecklaceList", "showNecklace", NeckFocus, 200);
         gm.EarringLongList = StudioPanels.BuildList(d, "EarringLongList", "showEarringsLong", EarFocus, 140);
         gm.nosePinList = StudioPanels.BuildList(m, "nosePinList", "showPins", NoseFocus, 70);
