@@ -57,6 +57,42 @@ public class StudioContentTests : IDisposable
         });
     }
 
+    static string Drawing(string art) => ArtFamilies.TemplateOf(art);
+
+    static IEnumerable<string> Dresses(IEnumerable<LevelWardrobe?> levels) =>
+        levels.SelectMany(l => new[] { l!.fullDressTop, l.fullDressMid, l.fullDressBottom }).SelectMany(l => l?.ItemArt ?? Array.Empty<string>());
+
+    // Each chapter dresses its own theme: five dress drawings no other chapter has, the wedding
+    // a white gown on its Big Day, and jewellery of its own.
+    [Fact]
+    public void Every_chapter_has_dresses_and_jewellery_of_its_own()
+    {
+        var chapters = Enumerable.Range(0, 6).Select(c => wardrobe.LevelTable.Skip(c * 5).Take(5)).Append(wardrobe.HolidayLevelTable)
+            .Select(levels => Dresses(levels).Select(Drawing).ToHashSet()).ToList();
+        for (int c = 0; c < chapters.Count; c++)
+        {
+            var own = chapters[c].Where(d => Enumerable.Range(0, chapters.Count).All(o => o == c || !chapters[o].Contains(d)));
+            Assert.True(own.Count() >= 5, $"chapter {c + 1} has {own.Count()} dresses of its own");
+        }
+        var bigDay = wardrobe.LevelTable[23]!;
+        Assert.Contains("wear/dress_bridal_ballgown#white", Dresses(new[] { bigDay }));
+        var sets = wardrobe.ChapterTable.Append(wardrobe.holidayChapter)
+            .Select(c => string.Join(" ", c!.necklaces!.ItemArt.Concat(c.earrings!.ItemArt).Order())).ToList();
+        Assert.Equal(sets.Count, sets.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_wardrobes_draw_many_garments_and_more_bottoms_than_jeans()
+    {
+        var lists = wardrobe.LevelTable.Concat(wardrobe.HolidayLevelTable).SelectMany(l => new[]
+            { l!.shoes, l.fullDressTop, l.fullDressMid, l.fullDressBottom, l.pantsTop, l.pantsMid, l.pantsBottom, l.shirtTop, l.shirtMid, l.shirtBottom });
+        var drawings = lists.SelectMany(l => l?.ItemArt ?? Array.Empty<string>()).Select(Drawing).Distinct().ToList();
+        Assert.True(drawings.Count >= 60, $"{drawings.Count} garment drawings");
+        var bottoms = wardrobe.LevelTable.SelectMany(l => new[] { l!.pantsTop, l.pantsMid, l.pantsBottom })
+            .SelectMany(l => l?.ItemArt ?? Array.Empty<string>()).Select(Drawing).Distinct();
+        Assert.True(bottoms.Count() >= 5);
+    }
+
     // Two catalogues whose identifiers both start with a letter never build the same lock key:
     // the item number ends where the identifier begins.
     [Fact]
