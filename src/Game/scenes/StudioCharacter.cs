@@ -16,9 +16,10 @@ public static class StudioCharacter
     const int Foundation = 40, Contour = 41, Blush = 42, EyeShadow = 43, Features = 44, Lens = 45, Liner = 46, Lashes = 47;
     const int OwnBrows = 48, Brows = 49, Lips = 50, NosePin = 51, Necklace = 52, OwnHairFront = 60, HairStyle = 61, Earrings = 64;
 
-    // The two poses: the whole figure between the brief and the panels, or her face large, below
-    // the brief and between the round side buttons, which reach no higher than her chin.
-    public static readonly Vector3 FigurePosition = new(0, 1.51f, 0);
+    // The two poses: the whole figure between the brief and the panels, clear of both with the
+    // tallest hairstyle (a bun), or her face large: her head below the brief (a bun or puffs may
+    // reach under it) and her face between the round side buttons, which reach no higher than her chin.
+    public static readonly Vector3 FigurePosition = new(0, 0.9f, 0);
     public const float FigureScale = 0.74f;
     public static readonly Vector3 FacePosition = new(0, -5.5f, 0);
     public const float FaceScale = 2f;

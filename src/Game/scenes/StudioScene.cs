@@ -11,7 +11,7 @@ public static class StudioScene
     const int RoomOrder = -100, BackdropOrder = -50;
 
     // Where the icons of the lists drawn on the whole figure are cut from (view-box pixels).
-    static readonly Vector2 TorsoFocus = new(300, 700), LegsFocus = new(300, 1020), GownFocus = new(300, 900), FeetFocus = new(300, 1305);
+    static readonly Vector2 TorsoFocus = new(300, 708), LegsFocus = new(300, 1020), GownFocus = new(300, 900), FeetFocus = new(300, 1305);
     static readonly Vector2 NeckFocus = new(300, 560), EarFocus = new(150, 380), EyeFocus = new(242, 330), BrowFocus = new(242, 290);
     static readonly Vector2 NoseFocus = new(300, 400), HeadFocus = new(300, 330);
 
@@ -94,7 +94,7 @@ public static class StudioScene
         // ---- the eighteen lists ----
         var m = makeupPanel.Items;
         var d = dressPanel.Items;
-        gm.shirtList = StudioPanels.BuildList(d, "shirtList", "showShirts", TorsoFocus, 520);
+        gm.shirtList = StudioPanels.BuildList(d, "shirtList", "showShirts", TorsoFocus, 400);
         gm.lipstickList = StudioPanels.BuildList(m, "lipstickList", "showLipsticklist");
         gm.eyeLinerList = StudioPanels.BuildList(m, "eyeLinerList", "showLiner", EyeFocus, 120);
         gm.eyeShadowList = StudioPanels.BuildList(m, "eyeShadowList", "showEyeShadow");
