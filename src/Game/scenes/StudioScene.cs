@@ -112,6 +112,10 @@ public static class StudioScene
         gm.EarringLongList = StudioPanels.BuildList(d, "EarringLongList", "showEarringsLong", EarFocus, 140);
         gm.nosePinList = StudioPanels.BuildList(m, "nosePinList", "showPins", NoseFocus, 70);
         gm.hairCutList = StudioPanels.BuildList(d, "hairCutList", "showHairCutList");
+        // Garments fill their cards whole; an earring card keeps its one ear.
+        var garmentFrames = GarmentFrames.Load();
+        foreach (var list in new[] { gm.shirtList, gm.fullDressesList, gm.pantList, gm.shoeWedgeList, gm.NecklaceList })
+            if (list.GetChild(0).GetComponent<IconFrame>() is { } frame) frame.garments = garmentFrames;
         gm.itemList = new[]
         {
             gm.shirtList, gm.lipstickList, gm.eyeLinerList, gm.eyeShadowList, gm.lensList, gm.eyeLashesList, gm.eyeBrowsList, gm.blushList,
