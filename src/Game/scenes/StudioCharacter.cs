@@ -16,13 +16,13 @@ public static class StudioCharacter
     const int Foundation = 40, Contour = 41, Blush = 42, EyeShadow = 43, Features = 44, Lens = 45, Liner = 46, Lashes = 47;
     const int OwnBrows = 48, Brows = 49, Lips = 50, NosePin = 51, Necklace = 52, OwnHairFront = 60, HairStyle = 61, Earrings = 64;
 
-    // The two poses: the whole figure between the brief and the panels, clear of both with the
-    // tallest hairstyle (a bun), or her face large: her head below the brief (a bun or puffs may
-    // reach under it) and her face between the round side buttons, which reach no higher than her chin.
+    // The two poses: the whole figure between the brief and the panels, or her face large. Both
+    // stay clear of the brief with the tallest hairstyle (a bun), and the close-up keeps her face
+    // and her widest hair (long waves) between the round side buttons.
     public static readonly Vector3 FigurePosition = new(0, 0.9f, 0);
     public const float FigureScale = 0.74f;
-    public static readonly Vector3 FacePosition = new(0, -5.5f, 0);
-    public const float FaceScale = 2f;
+    public static readonly Vector3 FacePosition = new(0, -5.84f, 0);
+    public const float FaceScale = 1.8f;
     const float ZoomTime = 0.5f;
 
     public static readonly string[] Girls = { "girl0", "girl1", "girl2" };
