@@ -97,7 +97,7 @@ public class MakeupTests
     }
 
     // Her face in the makeup framing, clear of the bars and the panel.
-    static readonly System.Numerics.Vector2 Face = new(540, 700);
+    static readonly System.Numerics.Vector2 Face = new(540, 880);
 
     [Theory]
     [InlineData(9, "foundationList", 1, "foundation", "foundation#girl1", "tap")]
