@@ -20,7 +20,7 @@ namespace GlowStory.Bench
             store.Saved["selectedChapters"] = PrefValue.Of(0);
             store.Saved["selectedlevel"] = PrefValue.Of(0);
             host = new HeadlessHost(GameScenes.Register, store, width: 540, height: 960);
-            host.Start(2);
+            host.Start(SceneIndex.Studio);
             host.Step(10);
             GameManager.instance!.hideLevelsObjectivePanel();
             GameManager.instance!.showMakeupItems();
@@ -42,7 +42,7 @@ namespace GlowStory.Bench
         [Benchmark]
         public void OpenStudio()
         {
-            host.Start(2);
+            host.Start(SceneIndex.Studio);
             host.Step();
         }
     }

@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 /// Chapter and level selection on the main menu: shows which chapters and levels are open,
@@ -8,7 +9,6 @@ public sealed class levelsManager : Component
     public const string ChaptersLockedText = "You need to complete previous chapters in order to unlock this...!";
     public const string LevelsLockedText = "You need to complete previous levels in order to unlock this...!";
     const string Holiday = "holiday";
-    const int StudioScene = 2;
 
     public static levelsManager? instance { get => Instances.Get<levelsManager>(); set => Instances.Set(value); }
 
@@ -134,11 +134,11 @@ public sealed class levelsManager : Component
         loadingPanel?.SetActive(true);
         Prefs.SetInt(key, level);
         AdsController.instance?.Show_Admob_InterstitialMain();
-        SceneManager.AnnounceScene(StudioScene);
+        SceneManager.AnnounceScene(SceneIndex.Studio);
         Invoke(nameof(playGame), 0.4f);
     }
 
-    void playGame() => SceneManager.LoadScene(StudioScene);
+    void playGame() => SceneManager.LoadScene(SceneIndex.Studio);
 
     static Node? ButtonNode(Button[] buttons, int index) => index >= 0 && index < buttons.Length ? buttons[index].Node : null;
 

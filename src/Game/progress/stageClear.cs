@@ -1,4 +1,5 @@
 using System.Collections;
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 
@@ -8,7 +9,7 @@ using Sweetfold.Core;
 public sealed class stageClear : Component
 {
     const string Holiday = "holiday";
-    const int LastHolidayLevel = 4, StudioScene = 2, ChapterPuzzleScene = 5, NormalLevels = 30;
+    const int LastHolidayLevel = 4, NormalLevels = 30;
     const float LoadDelay = 1f;
 
     public Node? panel;
@@ -43,7 +44,7 @@ public sealed class stageClear : Component
             {
                 Fade();
                 PuzzleMatchManager.StartChapterPlay();
-                SceneManager.LoadScene(ChapterPuzzleScene);
+                SceneManager.LoadScene(SceneIndex.ChapterPuzzle);
             }
             else if (a is 5 or 10 or 15 or 20 or 25)
             {
@@ -51,7 +52,7 @@ public sealed class stageClear : Component
                 Fade();
                 StartCoroutine(LoadStudio());
             }
-            else if (a >= NormalLevels) SceneManager.LoadScene("Loading");
+            else if (a >= NormalLevels) SceneManager.LoadScene(SceneIndex.Loading);
             else
             {
                 Fade();
@@ -66,7 +67,7 @@ public sealed class stageClear : Component
     {
         if (!Leave()) return;
         StudioSounds.Back();
-        SceneManager.LoadScene(0);
+        SceneManager.LoadScene(SceneIndex.Loading);
         AdsController.Instance?.Show_Admob_InterstitialGame();
     }
 
@@ -86,7 +87,7 @@ public sealed class stageClear : Component
     static IEnumerator LoadStudio()
     {
         yield return new WaitForSeconds(LoadDelay);
-        SceneManager.LoadScene(StudioScene);
+        SceneManager.LoadScene(SceneIndex.Studio);
     }
 }
 

@@ -8,7 +8,6 @@ public static class SceneFaultScreen
 {
     public const string Title = "Something went wrong";
     public const string Explanation = "This screen could not be opened because of an error in the game. Your progress is saved.";
-    public const int HomeScene = 1;
     const int LongestDetail = 160;
 
     const float CardWidth = 920, CardHeight = 900, CardLift = 60;
@@ -38,7 +37,7 @@ public static class SceneFaultScreen
 
         var home = Kit.Button("HomeButton", card, "Home", Kit.Style.Gold);
         home.Node.At(0.5f, 0, 0, Margin + HomeHeight / 2, HomeWidth, HomeHeight);
-        home.onClick.AddListener(() => SceneManager.LoadScene(HomeScene));
+        home.onClick.AddListener(() => SceneManager.LoadScene(SceneIndex.MainMenu));
         var keys = canvas.AddComponent<KeyboardButtons>();
         keys.back = home;
         keys.confirm = home;

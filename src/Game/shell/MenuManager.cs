@@ -1,4 +1,5 @@
 using System.Collections;
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 
@@ -7,8 +8,6 @@ using Sweetfold.Core;
 public sealed class MenuManager : Component
 {
     const string DefaultPlayerName = "Profile 1";
-    const int PuzzleScene = 5;
-    const int MiniGameScene = 4;
 
     public Node MainMenuPanel = null!, SettingsPanel = null!, ExitPanel = null!, StoryPanel = null!, LoadingPanel = null!,
         ProfileSelectionPanel = null!, CharacterSelectionPanel = null!, chapterSelectionPanel = null!,
@@ -97,7 +96,7 @@ public sealed class MenuManager : Component
         {
             AdsController.Instance?.Show_Admob_InterstitialMain();
             PuzzleMatchManager.StartChapterPlay();
-            StartCoroutine(LoadYourAsyncScene(PuzzleScene));
+            StartCoroutine(LoadYourAsyncScene(SceneIndex.ChapterPuzzle));
             PlaySelect();
         }
         else
@@ -119,7 +118,7 @@ public sealed class MenuManager : Component
         }
     }
 
-    public void playMiniGame() => SceneManager.LoadScene(MiniGameScene);
+    public void playMiniGame() => SceneManager.LoadScene(SceneIndex.LevelMap);
 
     // Character carousel: "selectedCharacter" holds 0, 1 or 2; any other value leaves it alone.
 

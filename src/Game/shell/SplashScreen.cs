@@ -1,4 +1,5 @@
 using System.Collections;
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 /// The boot screen: fills the loading bar, then forwards to the story intro on a first
@@ -12,7 +13,7 @@ public sealed class SplashScreen : Component
     protected override void Start()
     {
         Time.timeScale = 1;
-        StartCoroutine(LoadScene(Prefs.HasKey(PrefsStringConst.tutorial_menu) ? 1 : 3));
+        StartCoroutine(LoadScene(Prefs.HasKey(PrefsStringConst.tutorial_menu) ? SceneIndex.MainMenu : SceneIndex.StoryIntro));
     }
 
     protected override void Update()

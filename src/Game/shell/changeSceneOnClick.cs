@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 /// The story intro's controls: the typing speed buttons and the skip button.
@@ -31,7 +32,7 @@ public sealed class changeSceneOnClick : Component
     {
         soundManager.instance?.forwardButtonClick?.Play();
         Prefs.SetInt(PrefsStringConst.tutorial_menu, 0);
-        SceneManager.LoadScene("MainMenu");
+        SceneManager.LoadScene(SceneIndex.MainMenu);
         AdsController.Instance?.Show_Admob_InterstitialMain();
     }
 }

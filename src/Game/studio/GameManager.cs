@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 /// The studio's controller: wipes the look of the last visit, fills the objective panel,
@@ -9,7 +10,6 @@ public sealed class GameManager : Component
     public const string NoDressText = "No Dress Available for this category.";
     const string Holiday = "holiday", HolidayHeader = "Holiday";
     const float ListDelay = 0.1f;
-    const string StudioSceneName = "Game";
 
     public static GameManager? instance { get => Instances.Get<GameManager>(); set => Instances.Set(value); }
 
@@ -282,7 +282,7 @@ public sealed class GameManager : Component
 
     public void home()
     {
-        SceneManager.LoadScene(0);
+        SceneManager.LoadScene(SceneIndex.Loading);
         StudioSounds.Back();
         AdsController.Instance?.Show_Admob_InterstitialGame();
     }
@@ -290,7 +290,7 @@ public sealed class GameManager : Component
     public void Restart()
     {
         AdsController.Instance?.Show_Admob_InterstitialGame();
-        SceneManager.LoadScene(StudioSceneName);
+        SceneManager.LoadScene(SceneIndex.Studio);
         StudioSounds.Back();
     }
 

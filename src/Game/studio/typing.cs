@@ -1,4 +1,5 @@
 using System.Collections;
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 /// The typewriter of one story panel: types the panel's text a character at a time with the
@@ -24,7 +25,6 @@ public sealed class typing : Component
     public int bg;
     // Waits end within this much of their time, so float sums of frame times do not cost a frame.
     const float Slack = 1e-5f;
-    const int StudioScene = 2;
     bool finishLine, turnPage;
 
     /// A tap on the story: the first finishes the line at once, the next turns the page.
@@ -57,7 +57,7 @@ public sealed class typing : Component
         float owed = 0;
         Show(widget, 0);
         // The studio follows the last page; it gets ready while the page is read.
-        if (bg == 8) SceneManager.AnnounceScene(StudioScene);
+        if (bg == 8) SceneManager.AnnounceScene(SceneIndex.Studio);
         while (step <= fullText.Length && !finishLine)
         {
             yield return null;
@@ -129,6 +129,6 @@ public sealed class typing : Component
         Prefs.SetInt(PrefsStringConst.selectedlevel, 0);
         // The studio's heading reads an absent chapter as chapter 2; the first visit is chapter 1.
         if (!Prefs.HasKey(PrefsStringConst.SelectedChapter)) Prefs.SetInt(PrefsStringConst.SelectedChapter, 0);
-        SceneManager.LoadScene(StudioScene);
+        SceneManager.LoadScene(SceneIndex.Studio);
     }
 }

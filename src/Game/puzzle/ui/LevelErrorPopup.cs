@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 
@@ -7,7 +8,7 @@ namespace Sweetfold.Game.Popups;
 public sealed class LevelErrorPopup : Popup
 {
     public Text details = null!;
-    public string homeScene = "MainMenu";
+    public string homeScene = SceneName.MainMenu;
     public float fadeTime = 1;
     public Color fadeColor = Color.black;
 

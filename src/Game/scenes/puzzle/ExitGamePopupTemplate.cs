@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Popups;
@@ -14,7 +15,7 @@ public static class ExitGamePopupTemplate
         Kit.Picture("Heart", card, "puzzle/candy#red").Node.At(0.5f, 1, 0, -220, 140, 140);
         Kit.Label("Text", card, "If you leave now, you lose a life.", 50, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -360, 740, 110);
         popup.transition = root.AddComponent<SceneTransition>();
-        popup.transition.scene = "MainMenu";
+        popup.transition.scene = SceneName.MainMenu;
         popup.transition.duration = FadeTime;
         popup.transition.color = Kit.Plum;
         PuzzlePopupKit.Button("ExitButton", card, "Leave", Kit.Style.Secondary, 290, onClick: popup.OnExitButtonPressed);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Popups;
@@ -37,7 +38,7 @@ public static class StartGamePopupTemplate
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
 
         popup.sceneTransition = root.AddComponent<SceneTransition>();
-        popup.sceneTransition.scene = "ChapterPuzzle";
+        popup.sceneTransition.scene = SceneName.ChapterPuzzle;
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Popups;
@@ -51,7 +52,7 @@ public static class Transitions
     public static SceneTransition Home(Node root)
     {
         var transition = root.AddComponent<SceneTransition>();
-        transition.scene = "MainMenu";
+        transition.scene = SceneName.MainMenu;
         transition.duration = FadeTime;
         transition.color = Kit.Plum;
         return transition;

@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Popups;
@@ -9,7 +10,6 @@ namespace Sweetfold.Game.Scenes;
 public sealed class HomeScene : Component
 {
     public const string SettingsPopupPath = "Popups/SettingsPopup";
-    public const int StoryScene = 0;
 
     public LevelScene levelScene = null!;
     public SpriteSwapper soundButton = null!, musicButton = null!;
@@ -37,5 +37,5 @@ public sealed class HomeScene : Component
         RefreshSwitches();
     }
 
-    public void backToMainScreen() => SceneManager.LoadScene(StoryScene);
+    public void backToMainScreen() => SceneManager.LoadScene(SceneIndex.Loading);
 }
