@@ -8,8 +8,7 @@ using Sweetfold.Core;
 /// way the game-play interstitial comes as the studio is left, never over the stars.
 public sealed class stageClear : Component
 {
-    const string Holiday = "holiday";
-    const int LastHolidayLevel = 4, NormalLevels = 30;
+    const int NormalLevels = 30;
     const float LoadDelay = 1f;
 
     public Node? panel;
@@ -23,23 +22,23 @@ public sealed class stageClear : Component
     public void claimReward()
     {
         if (!Leave()) return;
-        if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday)
+        if (StoryProgress.OnHolidayTrack)
         {
-            int h = Prefs.GetInt(PrefsStringConst.selectedHolidaylevel);
-            Prefs.SetInt(PrefsStringConst.selectedHolidaylevel, h + 1);
+            int h = StoryProgress.HolidayLevel;
+            StoryProgress.HolidayLevel = h + 1;
             Fade();
-            if (h == LastHolidayLevel)
+            if (h == StoryProgress.HaircutLevel)
             {
-                Prefs.SetString(PrefsStringConst.ChapterMode, "Normal");
-                Prefs.SetInt(PrefsStringConst.selectedlevel, 0);
+                StoryProgress.PlayNormalTrack();
+                StoryProgress.Level = 0;
                 // Level 1 is in the first chapter: its heading and accessories, not the last chapter's.
-                Prefs.SetInt(PrefsStringConst.SelectedChapter, 0);
+                StoryProgress.Chapter = 0;
             }
             StartCoroutine(LoadStudio());
         }
         else
         {
-            int a = Prefs.GetInt(PrefsStringConst.selectedlevel), b = Prefs.GetInt(PrefsStringConst.chapters);
+            int a = StoryProgress.Level, b = StoryProgress.ChaptersWon;
             if (ProgressRecord.isPuzzleGate(a, b))
             {
                 Fade();
@@ -48,7 +47,7 @@ public sealed class stageClear : Component
             }
             else if (a is 5 or 10 or 15 or 20 or 25)
             {
-                Prefs.SetInt(PrefsStringConst.SelectedChapter, Prefs.GetInt(PrefsStringConst.SelectedChapter, 1) + 1);
+                StoryProgress.Chapter += 1;
                 Fade();
                 StartCoroutine(LoadStudio());
             }

@@ -3,7 +3,6 @@ using GlowStory.Platform;
 /// The studio's chapter picker: builds the accessories of the chapter being played.
 public sealed class Chapters : Component
 {
-    const string Holiday = "holiday";
 
     public ChapterWardrobe?[] Chapterss = Array.Empty<ChapterWardrobe?>();
     public ChapterWardrobe? holidayChapter;
@@ -13,10 +12,10 @@ public sealed class Chapters : Component
     protected override void Start()
     {
         ChapterWardrobe? chosen;
-        if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday) chosen = holidayChapter;
+        if (StoryProgress.OnHolidayTrack) chosen = holidayChapter;
         else
         {
-            currentChap = Prefs.GetInt(PrefsStringConst.SelectedChapter);
+            currentChap = StoryProgress.ChapterOr(0);
             // Past the last chapter the first one's accessories stand in.
             chosen = (currentChap >= 0 && currentChap < Chapterss.Length ? Chapterss[currentChap] : null) ?? Chapterss.FirstOrDefault();
         }

@@ -120,14 +120,14 @@ public sealed class ChaptersModel : Component, IRewardTarget
 
     public void necklaceFunctionality(int id)
     {
-        Prefs.SetInt(PrefsStringConst.necklaces, id + 1);
+        LookRecord.Put(PrefsStringConst.necklaces, id + 1);
         if (necklace != null) necklace.sprite = StudioData.At(necklaceSprite, id);
         Worn("N", id);
     }
 
     public void earringsFunctionality(int id)
     {
-        Prefs.SetInt(PrefsStringConst.earrings, id + 1);
+        LookRecord.Put(PrefsStringConst.earrings, id + 1);
         if (earring != null) earring.sprite = StudioData.At(earringSprite, id);
         Worn("LE", id);
     }

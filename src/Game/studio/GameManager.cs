@@ -8,7 +8,7 @@ using GlowStory.Platform;
 public sealed class GameManager : Component
 {
     public const string NoDressText = "No Dress Available for this category.";
-    const string Holiday = "holiday", HolidayHeader = "Holiday";
+    const string HolidayHeader = "Holiday";
     const float ListDelay = 0.1f;
 
     public static GameManager? instance { get => Instances.Get<GameManager>(); set => Instances.Set(value); }
@@ -41,15 +41,6 @@ public sealed class GameManager : Component
     /// The analytics name of the level being played ("C0L5", "CHolidayL2").
     public string LevelName { get; private set; } = "";
 
-    static readonly string[] LookKeys =
-    {
-        PrefsStringConst.dresses, PrefsStringConst.defaultShirt, PrefsStringConst.defaultPant, PrefsStringConst.shoes,
-        PrefsStringConst.foundation, PrefsStringConst.blush, PrefsStringConst.contour, PrefsStringConst.lipstick,
-        PrefsStringConst.eyeShadow, PrefsStringConst.eyeLiners, PrefsStringConst.eyeLashes, PrefsStringConst.lens,
-        PrefsStringConst.eyeBrows, PrefsStringConst.hairs, PrefsStringConst.earrings, PrefsStringConst.necklaces,
-        PrefsStringConst.nosepin, PrefsStringConst.makeupBtnClicked, PrefsStringConst.currentPanel,
-    };
-
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -60,10 +51,12 @@ public sealed class GameManager : Component
     protected override void Start()
     {
         Time.timeScale = 1;
-        foreach (var key in LookKeys) Prefs.SetInt(key, 0);
+        LookRecord.TakeAllOff();
+        LookRecord.MakeupOpened = false;
+        LookRecord.MakeupPanelShown = false;
         PlayOn(makeupBtn, "makeupButtonAnimation");
         if (dataController.instance != null && musicSlider != null && sfxSlider != null) VolumeSliders.ShowStored(musicSlider, sfxSlider);
-        Prefs.SetInt(PrefsStringConst.previewBtnClicked, 0);
+        LookRecord.Previewed = false;
         Switch(previewBtn, false);
         AnimatorOf(levelsObjectivePanel)?.Play("showObjectivesPanel");
 
@@ -92,17 +85,17 @@ public sealed class GameManager : Component
     void FillObjectivePanel()
     {
         string objective, name;
-        if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday)
+        if (StoryProgress.OnHolidayTrack)
         {
-            int h = Prefs.GetInt(PrefsStringConst.selectedHolidaylevel, 1);
+            int h = StoryProgress.HolidayLevelOr(1);
             SetText(chapter, HolidayHeader);
             SetText(subChapter, "Level " + (h + 1));
             int entry = h <= 4 ? h : 0;
             objective = StudioData.EntryOrFirst(holidayLevelObjectives, entry);
             name = StudioData.EntryOrFirst(hollidayLevelsName, entry);
-            switch (Prefs.GetInt(PrefsStringConst.selectedHolidaylevel))
+            switch (StoryProgress.HolidayLevel)
             {
-                case 4:
+                case StoryProgress.HaircutLevel:
                     hairCutlook?.SetActive(true);
                     defaultDress?.SetActive(false);
                     break;
@@ -113,7 +106,7 @@ public sealed class GameManager : Component
         }
         else
         {
-            int c = Prefs.GetInt(PrefsStringConst.SelectedChapter, 1), l = Prefs.GetInt(PrefsStringConst.selectedlevel, 1);
+            int c = StoryProgress.Chapter, l = StoryProgress.LevelOr(1);
             SetText(chapter, "Chapter " + (c + 1));
             SetText(subChapter, "Level " + (l + 1));
             int entry = l <= 29 ? l : 0;
@@ -229,9 +222,9 @@ public sealed class GameManager : Component
     {
         makeupItemList?.SetActive(true);
         Switch(makeupBtn, false);
-        if (Prefs.GetInt(PrefsStringConst.previewBtnClicked) == 0) PlayOn(previewBtn, "previewBtnAnimation");
-        Prefs.SetInt(PrefsStringConst.makeupBtnClicked, 1);
-        Prefs.SetInt(PrefsStringConst.currentPanel, 1);
+        if (!LookRecord.Previewed) PlayOn(previewBtn, "previewBtnAnimation");
+        LookRecord.MakeupOpened = true;
+        LookRecord.MakeupPanelShown = true;
         foreach (var tool in lipstickDragChilds) tool?.SetActive(false);
         lipstickBg?.SetActive(false);
         hideLastSelectedList(9);
@@ -245,7 +238,7 @@ public sealed class GameManager : Component
     public void showDressupItems()
     {
         dressupItemList?.SetActive(true);
-        Prefs.SetInt(PrefsStringConst.currentPanel, 0);
+        LookRecord.MakeupPanelShown = false;
         lipstickBg?.SetActive(false);
         for (int i = 0; i < 8 && lipstickDrag != null && i < lipstickDrag.ChildCount; i++) lipstickDrag.GetChild(i).SetActive(false);
         hideLastSelectedList(LevelsModel.instance?.HasNoShirts ?? false ? 10 : 0);

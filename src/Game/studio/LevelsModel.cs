@@ -222,9 +222,7 @@ public sealed class LevelsModel : Component, IRewardTarget
 
     public void fullDressesFunctionality(int id, string dressType, int i)
     {
-        Prefs.SetInt(PrefsStringConst.dresses, id);
-        Prefs.SetInt(PrefsStringConst.defaultShirt, 0);
-        Prefs.SetInt(PrefsStringConst.defaultPant, 0);
+        LookRecord.PutOnDress(id);
         Wear.Clear(shirtSpriteTop, shirtSpriteMid, shirtSpriteBottom, pantSpriteTop, pantSpriteMid, pantSpriteBottom);
         Wear.OnSlot(dressType, i, fullDressSpriteTop, fullDressSpriteMid, fullDressSpriteBottom, fullDressTop, fullDressMid, fullDressBottom);
         Worn("F", id);
@@ -232,17 +230,17 @@ public sealed class LevelsModel : Component, IRewardTarget
 
     public void shirtFunctionality(int id, string dressType, int i)
     {
-        Prefs.SetInt(PrefsStringConst.defaultShirt, id);
+        LookRecord.Top = id;
         Wear.Clear(fullDressSpriteTop, fullDressSpriteMid, fullDressSpriteBottom);
-        if (Prefs.GetInt(PrefsStringConst.defaultPant) == 0 && pantSpriteMid != null) pantSpriteMid.sprite = dressesFunctionality.instance?.defaultpant;
+        if (LookRecord.Bottom == 0 && pantSpriteMid != null) pantSpriteMid.sprite = dressesFunctionality.instance?.defaultpant;
         Wear.OnSlot(dressType, i, shirtSpriteTop, shirtSpriteMid, shirtSpriteBottom, shirtTop, shirtMid, shirtBottom);
         Worn("T", id);
     }
 
     public void pantsFunctionality(int id, string dressType, int i)
     {
-        Prefs.SetInt(PrefsStringConst.defaultPant, id);
-        if (Prefs.GetInt(PrefsStringConst.defaultShirt) == 0 && shirtSpriteTop != null) shirtSpriteTop.sprite = dressesFunctionality.instance?.defaultshirt;
+        LookRecord.Bottom = id;
+        if (LookRecord.Top == 0 && shirtSpriteTop != null) shirtSpriteTop.sprite = dressesFunctionality.instance?.defaultshirt;
         Wear.Clear(fullDressSpriteTop, fullDressSpriteMid, fullDressSpriteBottom);
         Wear.OnSlot(dressType, i, pantSpriteTop, pantSpriteMid, pantSpriteBottom, pantsTop, pantsMid, pantsBottom);
         Worn("S", id);
@@ -250,7 +248,7 @@ public sealed class LevelsModel : Component, IRewardTarget
 
     public void shoesFunctionality(int id)
     {
-        Prefs.SetInt(PrefsStringConst.shoes, id + 1);
+        LookRecord.Put(PrefsStringConst.shoes, id + 1);
         if (shoes != null) shoes.sprite = StudioData.At(shoeSprite, id);
         Worn("SH", id);
     }

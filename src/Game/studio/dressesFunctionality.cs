@@ -13,8 +13,6 @@ public sealed class dressesFunctionality : Component
     public SpriteRenderer? shoes, necklaces, earrings;
     public List<Sprite?> shoeSprite = new(), necklaceSprite = new(), earringsSprite = new();
 
-    const string Default = "default";
-
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -24,11 +22,7 @@ public sealed class dressesFunctionality : Component
 
     protected override void Start()
     {
-        Prefs.SetString(PrefsStringConst.dresses, Default);
-        Prefs.SetInt(PrefsStringConst.defaultShirt, 0);
-        Prefs.SetInt(PrefsStringConst.defaultPant, 0);
-        Prefs.SetString(PrefsStringConst.dressesShirt, Default);
-        Prefs.SetString(PrefsStringConst.dressesPants, Default);
+        LookRecord.OpenWardrobe();
         Wear.Clear(shirtSpriteTop, shirtSpriteMid, shirtSpriteBottom);
         if (fullDressSpriteBottom != null) fullDressSpriteBottom.sprite = defaultfull;
     }
@@ -36,9 +30,7 @@ public sealed class dressesFunctionality : Component
     /// Back to the default outfit, which counts as a shirt and a pant worn.
     public void fullDressss()
     {
-        Prefs.SetInt(PrefsStringConst.dresses, 0);
-        Prefs.SetInt(PrefsStringConst.defaultShirt, 1);
-        Prefs.SetInt(PrefsStringConst.defaultPant, 1);
+        LookRecord.PutOnDefaultOutfit();
         DefaultOutfit();
         Wear.Unselect(LevelsModel.instance?.fullDressImages, unselectedBg);
     }
@@ -46,10 +38,8 @@ public sealed class dressesFunctionality : Component
     /// Takes the shirt (and any full dress) off; the default shirt shows while a pant is worn.
     public void shirt()
     {
-        Prefs.SetString(PrefsStringConst.dresses, Default);
-        Prefs.SetString(PrefsStringConst.dressesShirt, Default);
-        Prefs.SetInt(PrefsStringConst.defaultShirt, 0);
-        if (Prefs.GetInt(PrefsStringConst.defaultPant) != 0)
+        LookRecord.TakeTopOff();
+        if (LookRecord.Bottom != 0)
         {
             if (shirtSpriteTop != null) shirtSpriteTop.sprite = defaultshirt;
             Wear.Clear(fullDressSpriteTop, fullDressSpriteMid, fullDressSpriteBottom, shirtSpriteMid, shirtSpriteBottom);
@@ -62,10 +52,8 @@ public sealed class dressesFunctionality : Component
     /// Takes the pant (and any full dress) off; the default pant shows while a shirt is worn.
     public void pant()
     {
-        Prefs.SetString(PrefsStringConst.dresses, Default);
-        Prefs.SetString(PrefsStringConst.dressesPants, Default);
-        Prefs.SetInt(PrefsStringConst.defaultPant, 0);
-        if (Prefs.GetInt(PrefsStringConst.defaultShirt) != 0)
+        LookRecord.TakeBottomOff();
+        if (LookRecord.Top != 0)
         {
             Wear.Clear(pantSpriteTop, pantSpriteBottom, fullDressSpriteTop, fullDressSpriteMid, fullDressSpriteBottom);
             if (pantSpriteMid != null) pantSpriteMid.sprite = defaultpant;
@@ -88,13 +76,12 @@ public sealed class dressesFunctionality : Component
     // Taking an accessory off stores 0, so the stars never count what she no longer wears.
     void Accessory(int v, string key, SpriteRenderer? layer, List<Sprite?> looks, List<Image>? images)
     {
+        LookRecord.Put(key, v);
         if (v != 0)
         {
-            Prefs.SetInt(key, v);
             if (layer != null) layer.sprite = StudioData.At(looks, v - 1);
             return;
         }
-        Prefs.SetInt(key, 0);
         if (layer != null) layer.sprite = null;
         Wear.Unselect(images, unselectedBg);
     }

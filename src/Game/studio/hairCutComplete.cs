@@ -36,7 +36,7 @@ public sealed class hairCutComplete : Component
     protected override void Start()
     {
         GameManager.instance?.showMakeupItems();
-        Prefs.SetInt(PrefsStringConst.hairCut, 0);
+        LookRecord.HairCut = 0;
         foreach (var button in BtnsToHide) button?.SetActive(false);
         foreach (var button in BtnsForHairCut) button?.SetActive(true);
     }
@@ -46,7 +46,7 @@ public sealed class hairCutComplete : Component
         var items = listSubCategoryManager.instance;
         if (v == 0)
         {
-            Prefs.SetInt(PrefsStringConst.hairCut, 0);
+            LookRecord.HairCut = 0;
             if (newHairs != null) newHairs.sprite = null;
             if (defaultHair != null) defaultHair.color = Color.white;
             if (defaultHair?.Node.Find("Back")?.GetComponent<SpriteRenderer>() is { } back) back.color = Color.white;
@@ -56,9 +56,9 @@ public sealed class hairCutComplete : Component
         }
         items?.lipstickBg?.SetActive(false);
         InputLock.Raise(items?.buttonLock2, InputLock.Cutting);
-        Prefs.SetInt(PrefsStringConst.hairCut, v);
+        LookRecord.HairCut = v;
         StartCoroutine(loadHaircutAnimation(v));
-        Analyticsmanager.instance?.LevelStartEvent("CHolidayL" + Prefs.GetInt(PrefsStringConst.selectedHolidaylevel, 1) + "HC" + v);
+        Analyticsmanager.instance?.LevelStartEvent("CHolidayL" + StoryProgress.HolidayLevelOr(1) + "HC" + v);
         StudioSounds.Select();
     }
 
@@ -67,7 +67,7 @@ public sealed class hairCutComplete : Component
     /// routine still lowers the lock.
     public void TakeCutOff()
     {
-        Prefs.SetInt(PrefsStringConst.hairCut, 0);
+        LookRecord.HairCut = 0;
         Wear.Unselect(cutImages, Resources.Sprite(ItemButton.CardArt));
         foreach (var stroke in strokes?.Children.ToArray() ?? Array.Empty<Node>()) Node.Destroy(stroke);
         if (hairCutObject?.GetComponent<Animator>() is { } animator) animator.Enabled = false;

@@ -4,8 +4,6 @@ using GlowStory.Platform;
 /// level has none; it shows the haircut set-up instead.
 public sealed class levels : Component
 {
-    const string Holiday = "holiday";
-    const int HaircutLevel = 4;
 
     public LevelWardrobe?[] level = Array.Empty<LevelWardrobe?>();
     public LevelWardrobe?[] holidayLevel = Array.Empty<LevelWardrobe?>();
@@ -16,10 +14,10 @@ public sealed class levels : Component
     protected override void Start()
     {
         LevelWardrobe? chosen;
-        if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday)
+        if (StoryProgress.OnHolidayTrack)
         {
-            currentLevel = Prefs.GetInt(PrefsStringConst.selectedHolidaylevel);
-            if (currentLevel == HaircutLevel)
+            currentLevel = StoryProgress.HolidayLevel;
+            if (currentLevel == StoryProgress.HaircutLevel)
             {
                 hairCompleteScript?.SetActive(true);
                 return;
@@ -28,7 +26,7 @@ public sealed class levels : Component
         }
         else
         {
-            currentLevel = Prefs.GetInt(PrefsStringConst.selectedlevel);
+            currentLevel = StoryProgress.Level;
             chosen = SlotOrFirst(level, currentLevel);
         }
         if (chosen == null || catalogue == null) return;

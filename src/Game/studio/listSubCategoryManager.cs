@@ -40,14 +40,14 @@ public sealed class listSubCategoryManager : Component
             lipstickBg?.SetActive(true);
             tool?.SetActive(true);
             InputLock.Raise(buttonLock2, InputLock.Applying);
-            Prefs.SetString(PrefsStringConst.selectedObject, selectedObject);
-            Prefs.SetInt(key, v);
+            LookRecord.ToolInHand = selectedObject;
+            LookRecord.Put(key, v);
             if (tool == lipstickDrag && tool?.GetComponent<SpriteRenderer>() is { } stick) stick.sprite = StudioData.At(dragLipstickSprite, v - 1);
             dropArea.instance?.onDragEnded();
             StudioSounds.Select();
             return;
         }
-        Prefs.SetInt(key, 0);
+        LookRecord.Put(key, 0);
         if (layer != null) layer.sprite = null;
         lipstickBg?.SetActive(false);
         tool?.SetActive(false);
@@ -57,7 +57,7 @@ public sealed class listSubCategoryManager : Component
 
     public void lens1(int v)
     {
-        Prefs.SetInt(PrefsStringConst.lens, v);
+        LookRecord.Put(PrefsStringConst.lens, v);
         if (lens != null) lens.sprite = v == 0 ? null : StudioData.At(lensSprite, v - 1);
         StudioAnalytics.Custom("LNS", v);
         StudioSounds.Select();
@@ -65,7 +65,7 @@ public sealed class listSubCategoryManager : Component
 
     public void hairs1(int v)
     {
-        Prefs.SetInt(PrefsStringConst.hairs, v);
+        LookRecord.Put(PrefsStringConst.hairs, v);
         if (hairs != null) hairs.sprite = v == 0 ? null : StudioData.At(hairsSprite, v - 1);
         hairsDefault?.SetActive(v == 0);
         StudioSounds.Select();
@@ -74,7 +74,7 @@ public sealed class listSubCategoryManager : Component
 
     public void nosepins1(int v)
     {
-        Prefs.SetInt(PrefsStringConst.nosepin, v);
+        LookRecord.Put(PrefsStringConst.nosepin, v);
         if (nosepin != null) nosepin.sprite = v == 0 ? null : StudioData.At(nosepinSprite, v - 1);
         StudioSounds.Select();
         StudioAnalytics.Custom("NP", v);

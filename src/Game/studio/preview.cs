@@ -7,7 +7,6 @@ public sealed class preview : Component
 {
     public const string NoMakeupText = "You haven't applied makeup yet...!";
     public const string SubmitFailedText = "Your look could not be submitted. Please try again.";
-    const string Holiday = "holiday";
     const int HaircutLevel = 4, GiftsLevel = 3;
     const float MakeupFlagDelay = 0.9f;
 
@@ -42,7 +41,7 @@ public sealed class preview : Component
     public void previews()
     {
         var gm = GameManager.instance;
-        Prefs.SetInt(PrefsStringConst.previewBtnClicked, 1);
+        LookRecord.Previewed = true;
         if (gm?.previewBtn?.GetComponent<Animator>() is { } pulse) pulse.Enabled = false;
         topBar?.GetComponent<Animator>()?.Play(PreviewStates.HideTopBar);
         bottomCanvas?.SetActive(false);
@@ -57,7 +56,7 @@ public sealed class preview : Component
             bg.sprite = boyLook is int level ? holidayBackgrounds.ElementAtOrDefault(level) ?? stageBackground : stageBackground;
 
         var states = GirlStates();
-        if (Prefs.GetInt(PrefsStringConst.currentPanel) != 0)
+        if (LookRecord.MakeupPanelShown)
         {
             gm?.lipstickBg?.SetActive(false);
             for (int i = 0; i < 8 && gm?.lipstickDrag is { } tools && i < tools.ChildCount; i++) tools.GetChild(i).SetActive(false);
@@ -75,7 +74,7 @@ public sealed class preview : Component
         backgroundPreview?.GetComponent<Animator>()?.Restart(PreviewStates.HidePreviewBg);
         previewButtons?.SetActive(false);
         var gm = GameManager.instance;
-        if (Prefs.GetInt(PrefsStringConst.currentPanel) != 0)
+        if (LookRecord.MakeupPanelShown)
         {
             GirlStates()?.Restart(PreviewStates.HidePreviewMakeup);
             gm?.showMakeupItems();
@@ -94,7 +93,7 @@ public sealed class preview : Component
     {
         if (submitted) return;
         if (submitButton?.GetComponent<Animator>() is { } pulse) pulse.Enabled = false;
-        if (Prefs.GetInt(PrefsStringConst.makeupBtnClicked) == 0)
+        if (!LookRecord.MakeupOpened)
         {
             _ShowAndroidToastMessage(NoMakeupText);
             return;
@@ -117,7 +116,7 @@ public sealed class preview : Component
         // The look is recorded: a failing outside service must not take the result away.
         Report(() =>
         {
-            if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday) Analyticsmanager.instance?.LevelStartEvent(levelName);
+            if (StoryProgress.OnHolidayTrack) Analyticsmanager.instance?.LevelStartEvent(levelName);
             else Analyticsmanager.instance?.LevelCompleteEvent(levelName);
         });
         soundManager.instance?.levelComplete?.Play();
@@ -126,24 +125,15 @@ public sealed class preview : Component
     /// Moves the level counters on and returns the analytics name of the level.
     static string RecordLevel()
     {
-        if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday)
+        if (StoryProgress.OnHolidayTrack)
         {
-            int h = Prefs.GetInt(PrefsStringConst.selectedHolidaylevel, 1), c = Prefs.GetInt(PrefsStringConst.subChaptersHoliday);
-            if (h >= c)
-            {
-                Prefs.SetInt(PrefsStringConst.levelsHolidayCompleted, c);
-                Prefs.SetInt(PrefsStringConst.subChaptersHoliday, c + 1);
-            }
+            int h = StoryProgress.HolidayLevelOr(1);
+            StoryProgress.HandInHolidayLook(h);
             return "CHolidayL" + (h + 1);
         }
-        int l = Prefs.GetInt(PrefsStringConst.selectedlevel), done = Prefs.GetInt(PrefsStringConst.subChapters);
-        if (l >= done)
-        {
-            Prefs.SetInt(PrefsStringConst.levelsCompleted, done);
-            Prefs.SetInt(PrefsStringConst.subChapters, done + 1);
-        }
-        Prefs.SetInt(PrefsStringConst.selectedlevel, Prefs.GetInt(PrefsStringConst.selectedlevel) + 1);
-        return "C" + Prefs.GetInt(PrefsStringConst.SelectedChapter, 1) + "L" + (l + 1);
+        int l = StoryProgress.Level;
+        StoryProgress.HandInNormalLook();
+        return "C" + StoryProgress.Chapter + "L" + (l + 1);
     }
 
     static void Report(Action send)
@@ -152,7 +142,7 @@ public sealed class preview : Component
         catch (Exception e) { Debug.LogError("submitLooks: " + e.Message); }
     }
 
-    public void makeupButtonNull() => Prefs.SetInt(PrefsStringConst.makeupBtnClicked, 0);
+    public void makeupButtonNull() => LookRecord.MakeupOpened = false;
 
     public void _ShowAndroidToastMessage(string message)
     {
@@ -164,8 +154,8 @@ public sealed class preview : Component
     /// puts on: holiday levels 0 to 3 have their own; the haircut level shows her alone.
     static (bool withBoy, int? look) LevelRow()
     {
-        if (Prefs.GetString(PrefsStringConst.ChapterMode) != Holiday) return (false, null);
-        int h = Prefs.GetInt(PrefsStringConst.selectedHolidaylevel, 1);
+        if (!StoryProgress.OnHolidayTrack) return (false, null);
+        int h = StoryProgress.HolidayLevelOr(1);
         return h switch
         {
             >= 0 and <= 3 => (true, h),

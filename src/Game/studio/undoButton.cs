@@ -3,22 +3,11 @@ using GlowStory.Platform;
 /// Takes the whole look off at once: makeup, hair, garments and accessories.
 public sealed class undoButton : Component
 {
-    const string Holiday = "holiday";
-    const int HaircutLevel = 4;
-
     public Sprite? defaultFull;
-
-    static readonly string[] LookKeys =
-    {
-        PrefsStringConst.dresses, PrefsStringConst.defaultShirt, PrefsStringConst.defaultPant, PrefsStringConst.shoes,
-        PrefsStringConst.foundation, PrefsStringConst.blush, PrefsStringConst.contour, PrefsStringConst.lipstick,
-        PrefsStringConst.eyeShadow, PrefsStringConst.eyeLiners, PrefsStringConst.eyeLashes, PrefsStringConst.lens,
-        PrefsStringConst.eyeBrows, PrefsStringConst.hairs, PrefsStringConst.earrings, PrefsStringConst.necklaces, PrefsStringConst.nosepin,
-    };
 
     public void undoFunction()
     {
-        foreach (var key in LookKeys) Prefs.SetInt(key, 0);
+        LookRecord.TakeAllOff();
         var items = listSubCategoryManager.instance;
         var wardrobe = dressesFunctionality.instance;
         if (items != null)
@@ -26,7 +15,7 @@ public sealed class undoButton : Component
             Wear.Clear(items.foundation, items.blush, items.contour, items.lipstick, items.eyeShadow, items.liner, items.lashes, items.lens, items.eyebrows, items.nosepin);
             Wear.SetAlpha(items.eyeBrowDefault, 1);
             Wear.Clear(items.hairs);
-            if (IsHaircutLevel())
+            if (StoryProgress.OnHaircutLevel)
             {
                 items.ForgetOwnHair();
                 hairCutComplete.instance?.TakeCutOff();
@@ -52,7 +41,4 @@ public sealed class undoButton : Component
         }
         StudioSounds.Select();
     }
-
-    static bool IsHaircutLevel() =>
-        Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday && Prefs.GetInt(PrefsStringConst.selectedHolidaylevel) == HaircutLevel;
 }
