@@ -1,5 +1,6 @@
 using GlowStory.Game.Scenes;
 using GlowStory.Game.Tests.Ads;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 
 namespace GlowStory.Game.Tests.Studio;
@@ -7,32 +8,25 @@ namespace GlowStory.Game.Tests.Studio;
 /// Starts the real studio scene over a saved record, with scripted ad networks and analytics.
 sealed class StudioHost : IDisposable
 {
-    public const int StudioScene = 2;
+    public const int StudioScene = SceneIndex.Studio;
 
     public ScriptedPrimaryNetwork Primary { get; } = new();
     public ScriptedVideoNetwork Video { get; } = new();
     public MemoryAnalytics Analytics { get; } = new();
     public RecordingNodePictures Pictures { get; } = new();
-    public HeadlessHost Host { get; }
-    public MemoryPrefsBackend Store { get; }
+    readonly TestGame game;
+    public HeadlessHost Host => game.Host;
+    public MemoryPrefsBackend Store => game.Store;
 
     /// With warm the ad networks are up before the studio starts, as on any visit after the
     /// first scene: the studio is loaded once, left running a second and loaded again.
     public StudioHost(MemoryPrefsBackend? store = null, string? assetsRoot = null, bool warm = false)
     {
-        Store = store ?? new MemoryPrefsBackend();
-        Host = new HeadlessHost(world =>
-        {
-            world.Services.Register<IPrimaryAdNetwork>(Primary);
-            world.Services.Register<IVideoAdNetwork>(Video);
-            world.Services.Register<IAnalyticsService>(Analytics);
-            world.Services.Register<INodePictures>(Pictures);
-            GameScenes.Register(world);
-        }, Store, assetsRoot);
         // The studio is read between frames, so its world stays entered until Dispose.
-        inWorld = Host.Enter();
-        Host.Start(StudioScene);
-        Host.Step();
+        game = TestGame.Create().Over(store ?? new()).Assets(assetsRoot)
+            .Service<IPrimaryAdNetwork>(Primary).Service<IVideoAdNetwork>(Video)
+            .Service<IAnalyticsService>(Analytics).Service<INodePictures>(Pictures)
+            .Entered().StartAt(StudioScene).Build();
         if (warm) Reenter(1);
     }
 
@@ -45,23 +39,11 @@ sealed class StudioHost : IDisposable
     }
 
     /// A record of the normal track at a chapter and level.
-    public static MemoryPrefsBackend Normal(int chapter, int level, params (string key, int value)[] more)
-    {
-        var store = new MemoryPrefsBackend();
-        store.Saved["ChapterMode"] = PrefValue.Of("Normal");
-        store.Saved["selectedChapters"] = PrefValue.Of(chapter);
-        store.Saved["selectedlevel"] = PrefValue.Of(level);
-        foreach (var (key, value) in more) store.Saved[key] = PrefValue.Of(value);
-        return store;
-    }
+    public static MemoryPrefsBackend Normal(int chapter, int level, params (string key, int value)[] more) =>
+        TestGame.Create().Saved("ChapterMode", "Normal").Saved("selectedChapters", chapter).Saved("selectedlevel", level).Saved(more).Record;
 
-    public static MemoryPrefsBackend Holiday(int level)
-    {
-        var store = new MemoryPrefsBackend();
-        store.Saved["ChapterMode"] = PrefValue.Of("holiday");
-        store.Saved["selectedHolidaylevel"] = PrefValue.Of(level);
-        return store;
-    }
+    public static MemoryPrefsBackend Holiday(int level) =>
+        TestGame.Create().Saved("ChapterMode", "holiday").Saved("selectedHolidaylevel", level).Record;
 
     public GameManager Studio => GameManager.instance ?? throw new InvalidOperationException("no studio");
     /// A node of the studio by name, shown or not.
@@ -113,11 +95,5 @@ sealed class StudioHost : IDisposable
         Run(0.2f);
     }
 
-    readonly World.Entered inWorld;
-
-    public void Dispose()
-    {
-        inWorld.Dispose();
-        Host.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }

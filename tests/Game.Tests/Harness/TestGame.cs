@@ -1,0 +1,171 @@
+using GlowStory.Game.Scenes;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Tests.Harness;
+
+/// The real game on the headless host, as a builder put it together. It owns the temporary
+/// asset folder of the test's own level files and, when asked to, keeps its world entered
+/// (for tests that read scene objects between frames) until it is disposed.
+sealed class TestGame : IDisposable
+{
+    readonly string? root;
+    readonly World.Entered? inWorld;
+
+    public HeadlessHost Host { get; }
+    public MemoryPrefsBackend Store { get; }
+
+    internal TestGame(HeadlessHost host, MemoryPrefsBackend store, string? root, bool enter)
+    {
+        (Host, Store, this.root) = (host, store, root);
+        if (enter) inWorld = host.Enter();
+    }
+
+    public static TestGameBuilder Create() => new();
+
+    /// Loads a scene and runs its first frame.
+    public void Start(int scene)
+    {
+        Host.Start(scene);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        inWorld?.Dispose();
+        Host.Dispose();
+        if (root == null) return;
+        try { Directory.Delete(root, recursive: true); }
+        catch (IOException) { /* a leftover temp folder is harmless */ }
+    }
+}
+
+/// Options of a test game: what the saved record holds, which puzzle level files it plays,
+/// the services and scenes of the test's own, and the scene it starts on.
+sealed class TestGameBuilder
+{
+    MemoryPrefsBackend store = new();
+    Dictionary<int, string>? levels;
+    string? assetsRoot;
+    readonly List<Action<World>> setUps = new();
+    bool gameScenes = true, enter;
+    int? startScene;
+
+    /// Over a record of the test's own, such as one an earlier run left.
+    public TestGameBuilder Over(MemoryPrefsBackend saved)
+    {
+        store = saved;
+        return this;
+    }
+
+    public TestGameBuilder Saved(string key, int value) => Put(key, PrefValue.Of(value));
+    public TestGameBuilder Saved(string key, string value) => Put(key, PrefValue.Of(value));
+    public TestGameBuilder Saved(string key, float value) => Put(key, PrefValue.Of(value));
+
+    public TestGameBuilder Saved(IEnumerable<(string key, int value)> values)
+    {
+        foreach (var (key, value) in values) Saved(key, value);
+        return this;
+    }
+
+    public TestGameBuilder Saved(IEnumerable<KeyValuePair<string, PrefValue>> values)
+    {
+        foreach (var (key, value) in values) Put(key, value);
+        return this;
+    }
+
+    TestGameBuilder Put(string key, PrefValue value)
+    {
+        store.Saved[key] = value;
+        return this;
+    }
+
+    /// The saved record as the options so far make it, for a test that starts the game itself.
+    public MemoryPrefsBackend Record => store;
+
+    /// A profile with a name, so the main menu's welcome popup stays away.
+    public TestGameBuilder NamedProfile() => Saved(PrefsStringConst.PlayerName, "Mia");
+    public TestGameBuilder NoAds() => Saved(AdsController.NoAdsKey, 1);
+
+    /// Plays these puzzle level files (by number) instead of the shipped ones; every other
+    /// asset stays the game's own.
+    public TestGameBuilder Levels(IEnumerable<KeyValuePair<int, string>> files)
+    {
+        levels ??= new();
+        foreach (var (n, json) in files) levels[n] = json;
+        return this;
+    }
+
+    public TestGameBuilder Level(int number, string json) => Levels([new(number, json)]);
+
+    /// Over an asset folder of the test's own.
+    public TestGameBuilder Assets(string? root)
+    {
+        assetsRoot = root;
+        return this;
+    }
+
+    public TestGameBuilder Service<T>(T service) where T : class => SetUp(w => w.Services.Register(service));
+    public TestGameBuilder Clock(Func<DateTimeOffset> clock) => SetUp(w => w.Time.Clock = clock);
+
+    /// A scene of the test's own, beside the game's (or alone, without them).
+    public TestGameBuilder Scene(int index, string name, Action build) => SetUp(w => w.Scenes.Register(new SceneEntry(index, name, build)));
+
+    public TestGameBuilder WithoutGameScenes()
+    {
+        gameScenes = false;
+        return this;
+    }
+
+    public TestGameBuilder SetUp(Action<World> setUp)
+    {
+        setUps.Add(setUp);
+        return this;
+    }
+
+    /// Keeps the world entered until the game is disposed.
+    public TestGameBuilder Entered()
+    {
+        enter = true;
+        return this;
+    }
+
+    /// Loads this scene and runs its first frame once built.
+    public TestGameBuilder StartAt(int scene)
+    {
+        startScene = scene;
+        return this;
+    }
+
+    public TestGame Build()
+    {
+        var root = levels == null ? null : LevelFolder(levels, assetsRoot ?? AssetStore.LocateRoot());
+        var host = new HeadlessHost(world =>
+        {
+            // The game's scenes first, so a scene of the test's own can stand in for one of them.
+            if (gameScenes) GameScenes.Register(world);
+            foreach (var setUp in setUps) setUp(world);
+        }, store, root ?? assetsRoot);
+        var game = new TestGame(host, store, root, enter);
+        if (startScene is { } scene) game.Start(scene);
+        return game;
+    }
+
+    /// A temporary asset folder: the given level files, a copy of the configuration (tests may
+    /// change it), and every other asset linked from the game's own.
+    static string LevelFolder(Dictionary<int, string> files, string assets)
+    {
+        var root = Directory.CreateTempSubdirectory("glowstory-levels-").FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(assets))
+        {
+            var name = Path.GetFileName(entry);
+            if (name == "Levels") continue;
+            if (name == ConfigurationFile) File.Copy(entry, Path.Combine(root, name));
+            else Directory.CreateSymbolicLink(Path.Combine(root, name), entry);
+        }
+        Directory.CreateDirectory(Path.Combine(root, "Levels"));
+        foreach (var (n, json) in files) File.WriteAllText(Path.Combine(root, "Levels", n + ".json"), json);
+        return root;
+    }
+
+    const string ConfigurationFile = "game_configuration.json";
+}
