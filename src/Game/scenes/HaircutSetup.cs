@@ -69,7 +69,6 @@ public static class HaircutSetup
         var tab = StudioPanels.BuildTab(tabs, new StudioPanels.Tab(HaircutTab, "Haircut", "studio/haircut/blade#icon"), gm.unselectedBg, gm.hideLastSelectedList);
         tab.Node.SetSiblingIndex(0);
         tab.Node.SetActive(false);
-        tabs.GetComponent<LayoutGroup>()!.Rebuild();
         gm.categories[CategorySlots.ForValue(HaircutTab)!.Slot] = tab;
         if (gm.hairCutList != null) FillCutList(gm.hairCutList, studio.MakeupPanel, cutLooks.Select(c => c + girlName).ToArray(), controller.HairCut, controller.cutImages);
 
@@ -111,7 +110,6 @@ public static class HaircutSetup
             images.Add(node.GetComponent<Image>()!);
             node.GetComponent<Button>()!.onClick.AddListener(() => cut(item));
         }
-        content.GetComponent<LayoutGroup>()!.Rebuild();
     }
 
     static Draw BuildBrush(Node look, Camera camera, Node strokes)

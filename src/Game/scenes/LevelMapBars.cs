@@ -74,7 +74,6 @@ public static class LevelMapBars
         home.soundButton = Switch(RoundButton(row, "SoundButton", "ui/icon_sound", home.OnSoundButtonPressed));
         home.musicButton = Switch(RoundButton(row, "MusicButton", "ui/icon_music", home.OnMusicButtonPressed));
         RoundButton(row, "SettingsButton", "ui/icon_settings", home.OnSettingsButtonPressed);
-        row.GetComponent<LayoutGroup>()!.Rebuild();
         return home;
     }
 

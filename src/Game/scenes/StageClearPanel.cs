@@ -35,7 +35,6 @@ public static class StageClearPanel
             star.Node.At(0.5f, i == 1 ? 0.5f : 0.4f, 0, 0, size, size);
             stars[i] = star;
         }
-        row.GetComponent<LayoutGroup>()!.Rebuild();
         var caption = Kit.Label("Caption", card, "", 64, Kit.RoseDeep);
         caption.Node.At(0.5f, 1, 0, -600, 820, 90);
 

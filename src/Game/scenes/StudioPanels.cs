@@ -164,7 +164,6 @@ public static class StudioPanels
             var slot = CategorySlots.ForValue(tab.Value)!;
             categories[slot.Slot] = BuildTab(row, tab, unselected, onTab);
         }
-        layout.Rebuild();
 
         var items = Node.Ui("Items", panel);
         items.Rect!.Stretch(0, TabStripHeight + 10, 0, 10);

@@ -234,6 +234,5 @@ public static class StudioScene
             images.Add(node.GetComponent<Image>()!);
             node.GetComponent<Button>()!.onClick.AddListener(() => tap(item));
         }
-        content.GetComponent<LayoutGroup>()!.Rebuild();
     }
 }

@@ -116,6 +116,5 @@ public sealed class WardrobeGrid
         if (first == null || content == null) return;
         first.SetParent(content);
         first.LocalScale = Vector3.One;
-        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
     }
 }

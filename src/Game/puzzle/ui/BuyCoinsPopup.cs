@@ -43,7 +43,6 @@ public sealed class BuyCoinsPopup : Popup
             row.buyCoinsPopup = this;
             rows.Add(row);
         }
-        iapItemsParent.GetComponent<LayoutGroup>()?.Rebuild();
     }
 
     protected override void OnDestroy() => coins?.Unsubscribe(OnCoinsChanged);

@@ -48,7 +48,6 @@ public sealed class GameUi : Component, IGameUi
         }
         if (scaleImages && others.Count >= 3)
             foreach (var element in goalGroup.Children) element.LocalScale = new Vector3(CrowdedGoalScale, CrowdedGoalScale, 1);
-        goalGroup.GetComponent<LayoutGroup>()?.Rebuild();
     }
 
     /// A score goal has two looks: a small one beside other goals, a large one when it is alone.

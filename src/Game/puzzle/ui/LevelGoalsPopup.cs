@@ -48,7 +48,6 @@ public sealed class LevelGoalsPopup : Popup
             element.GetComponent<GoalUiElement>()?.Fill(goal);
         }
         GameUi.ShowScoreGoal(goals, scoreGoalGroup, scoreGoalAmountText, scoreGoalOnlyItem, scoreGoalOnlyItemText);
-        goalGroup.GetComponent<LayoutGroup>()?.Rebuild();
     }
 
     public override void Confirm() => Close();

@@ -52,7 +52,6 @@ public sealed class StartGamePopup : Popup
             element.SetParent(goalGroup);
             element.GetComponent<GoalUiElement>()?.Fill(goal);
         }
-        goalGroup.GetComponent<LayoutGroup>()?.Rebuild();
         GameUi.ShowScoreGoal(level.goals, scoreGoalGroup, scoreGoalAmountText, scoreGoalOnlyItem, scoreGoalOnlyItemText);
         bool scoreAmongOthers = scoreGoalGroup.ActiveSelf;
         playButton.Node.Rect!.anchoredPosition = scoreAmongOthers ? playButtonPositionScore : playButtonPositionNoScore;

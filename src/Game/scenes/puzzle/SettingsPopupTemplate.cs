@@ -20,7 +20,6 @@ public static class SettingsPopupTemplate
             AvatarToggle(avatars, "GirlAvatar", "girl", popup.OnGirlAvatarSelected),
             AvatarToggle(avatars, "BoyAvatar", "boy", popup.OnBoyAvatarSelected),
         };
-        avatars.GetComponent<LayoutGroup>()!.Rebuild();
 
         popup.soundSlider = PuzzlePopupKit.SwitchRow(card, "Sound", "ui/icon_sound", 820, RowWidth, "Switch", popup.OnSoundSwitchPressed);
         popup.musicSlider = PuzzlePopupKit.SwitchRow(card, "Music", "ui/icon_music", 670, RowWidth, "Switch", popup.OnMusicSwitchPressed);
@@ -28,7 +27,6 @@ public static class SettingsPopupTemplate
         var help = Kit.Row("InfoButtons", card, 340, 120, 40).At(0.5f, 0, 0, 500, 720, 120);
         SmallButton(help, "HelpButton", "Help", popup.OnHelpButtonPressed);
         SmallButton(help, "InfoButton", "About", popup.OnInfoButtonPressed);
-        help.GetComponent<LayoutGroup>()!.Rebuild();
 
         var reset = PuzzlePopupKit.Button("ResetProgressButton", card, "Reset map progress", Kit.Style.Secondary, 320, width: 620,
             onClick: popup.OnResetProgressButtonPressed);

@@ -20,7 +20,6 @@ public static class StartGamePopupTemplate
         var stars = Kit.Row("Stars", card, StarSize, StarSize, StarGap).At(0.5f, 1, 0, -220, 3 * StarSize + 2 * StarGap, StarSize);
         var images = Enumerable.Range(1, 3).Select(i => Kit.Picture("Star" + i, stars, "puzzle/map/star#empty")).ToArray();
         (popup.star1Image, popup.star2Image, popup.star3Image) = (images[0], images[1], images[2]);
-        stars.GetComponent<LayoutGroup>()!.Rebuild();
 
         Kit.Label("Intro", card, "Your goals", 46, Kit.Plum).Node.At(0.5f, 1, 0, -350, 800, 70);
         var shelf = PuzzlePopupKit.GoalShelf(card, shelfY: -10, goalsWidth: 740, scoreY: 290);
