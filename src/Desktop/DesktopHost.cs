@@ -45,6 +45,7 @@ public sealed class DesktopHost : IDisposable
         world.Services.Register<INodePictures>(new DesktopNodePictures(world, view.Renderer));
         new SceneWarmUp(log).Listen(world.Scenes);
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
+        GameIcon.ApplyTo(assets.Art, log);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape belongs to the game (it closes popups and fields), not to raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
