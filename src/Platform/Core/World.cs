@@ -50,6 +50,7 @@ public sealed class World
     public Tweens Tweens { get; }
     public PointerState Pointer { get; } = new();
     public KeyboardState Keyboard { get; } = new();
+    public WindowFocus Focus { get; } = new();
     public EventSystem Events { get; }
     public PrefsStore Prefs { get; }
     public IAudioDevice Audio { get; }
@@ -136,9 +137,18 @@ public sealed class World
     /// its widget, components update, routines, tweens and animators run, then the end-of-frame
     /// work (destroys, scene loads, store flush), the sound advances by the real frame time and
     /// this frame's pointer and key edges are cleared.
+    /// While the window holds the game still only the sound goes on, fading out; the input
+    /// waits for the first frame that runs again.
     public void RunFrame(float unscaledDeltaTime)
     {
         using var _ = Enter();
+        Focus.Step(unscaledDeltaTime);
+        if (Focus.HoldsGameStill)
+        {
+            Prefs.FlushIfChanged();
+            Audio.Advance(unscaledDeltaTime);
+            return;
+        }
         Time.Advance(unscaledDeltaTime);
         Events.Process();
         Lifecycle.UpdateAll();
