@@ -119,6 +119,15 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// The player puts the window behind another one, or minimises it.
+    public void SendWindowBehind(bool minimised = false)
+    {
+        World.Focus.Observe(focused: true, minimised: false);
+        World.Focus.Observe(focused: false, minimised);
+    }
+
+    public void BringWindowToFront() => World.Focus.Observe(focused: true, minimised: false);
+
     public List<DrawItem> Draw() => Run(() => DrawList.Snapshot(World));
 
     public void Dispose() => World.Shutdown();

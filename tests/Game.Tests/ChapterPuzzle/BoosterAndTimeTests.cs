@@ -64,6 +64,19 @@ public class BoosterAndTimeTests
     }
 
     [Fact]
+    public void The_clock_of_a_timed_level_stops_while_the_window_is_behind_other_windows()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 3, limitType: "Time")).Playing();
+        int left = p.Board.currentLimit;
+        p.Host.SendWindowBehind();
+        p.Host.RunSeconds(10);
+        Assert.Equal(left, p.Board.currentLimit);
+        Assert.False(p.PopupOpen("NoMovesOrTimePopup"));
+        p.Host.BringWindowToFront();
+        Assert.True(p.Host.RunUntil(() => p.PopupOpen("NoMovesOrTimePopup"), 6));
+    }
+
+    [Fact]
     public void When_the_time_runs_out_the_player_can_buy_seconds_and_the_clock_runs_again()
     {
         using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 3, limitType: "Time"), (PrefsStringConst.num_coins, 100)).Playing();
