@@ -13,6 +13,7 @@ public sealed class WindowKeeper(string? dataFolder, ILogSink log)
     int x, y, width, height;
     bool placeKnown;
     float soundLevel = -1;
+    bool heldStill;
 
     /// The size to open the window at.
     public (int Width, int Height) OpeningSize(int minWidth, int minHeight)
@@ -52,6 +53,11 @@ public sealed class WindowKeeper(string? dataFolder, ILogSink log)
     {
         bool minimised = Raylib.IsWindowMinimized();
         world.Focus.Observe(Raylib.IsWindowFocused(), minimised);
+        if (world.Focus.HoldsGameStill != heldStill)
+        {
+            heldStill = world.Focus.HoldsGameStill;
+            log.Info(heldStill ? "The window is behind others or minimised: the game holds still" : "The window is back in front: the game goes on");
+        }
         if (!minimised && !Fullscreen) Remember();
         // A changed choice is written at once: a crash later does not forget it.
         if (world.Focus.PlayInBackground != lastWritten.PlayInBackground) Save(world);
