@@ -41,11 +41,16 @@ public sealed class DesktopInput
         // Held keys repeat; the repeats are not in the queue of presses.
         foreach (var (key, game) in GameKeys)
             if (Raylib.IsKeyPressedRepeat(key)) world.Keyboard.Press(game);
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Tab)) world.Keyboard.Press(TabKey());
     }
+
+    // Shift+Tab goes back.
+    static Key TabKey() => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? Key.TabBack : Key.Tab;
 
     void Pressed(World world, KeyboardKey key)
     {
         if (key == KeyboardKey.F11) { fullscreenToggles++; return; }
+        if (key == KeyboardKey.Tab) { world.Keyboard.Press(TabKey()); return; }
         foreach (var (k, game) in GameKeys)
             if (k == key) world.Keyboard.Press(game);
     }

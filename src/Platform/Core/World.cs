@@ -52,6 +52,7 @@ public sealed class World
     public KeyboardState Keyboard { get; } = new();
     public WindowFocus Focus { get; } = new();
     public EventSystem Events { get; }
+    public ButtonNavigation Navigation { get; }
     public PrefsStore Prefs { get; }
     public IAudioDevice Audio { get; }
     public IDeviceServices Device { get; }
@@ -75,6 +76,7 @@ public sealed class World
         Scenes = new SceneDirector(this);
         Tweens = new Tweens(this);
         Events = new EventSystem(this);
+        Navigation = new ButtonNavigation(this);
     }
 
     internal void AddRoot(Node node)
@@ -134,7 +136,7 @@ public sealed class World
 
     /// One frame, the same for every host, so the window and the tests cannot drift apart.
     /// The host has put this frame's input in; inside the world, time steps, the pointer reaches
-    /// its widget, components update, routines, tweens and animators run, then the end-of-frame
+    /// its widget, the keys move the focus ring, components update, routines, tweens and animators run, then the end-of-frame
     /// work (destroys, scene loads, store flush), the sound advances by the real frame time and
     /// this frame's pointer and key edges are cleared.
     /// While the window holds the game still only the sound goes on, fading out; the input
@@ -151,6 +153,7 @@ public sealed class World
         }
         Time.Advance(unscaledDeltaTime);
         Events.Process();
+        Navigation.Process();
         Lifecycle.UpdateAll();
         Routines.Step();
         Tweens.Step();
