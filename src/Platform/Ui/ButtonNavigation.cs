@@ -190,9 +190,25 @@ public sealed class ButtonNavigation
         return false;
     }
 
+    /// Rows from the top, left to right. Widgets in a scroll view keep their order however far
+    /// it has scrolled: among themselves they are read where they sit on its content, and
+    /// against the rest of the screen where the scroll view sits.
     static int ReadingOrder(Selectable a, Selectable b)
     {
-        Rect ra = a.Node.Rect!.CanvasRectScaled, rb = b.Node.Rect!.CanvasRectScaled;
+        ScrollRect? va = ScrollViewOf(a.Node), vb = ScrollViewOf(b.Node);
+        if (va != null && va == vb) return Compare(OnContent(a, va), OnContent(b, va));
+        return Compare(va?.Node.Rect!.CanvasRectScaled ?? a.Node.Rect!.CanvasRectScaled, vb?.Node.Rect!.CanvasRectScaled ?? b.Node.Rect!.CanvasRectScaled);
+    }
+
+    static Rect OnContent(Selectable s, ScrollRect view)
+    {
+        var r = s.Node.Rect!.CanvasRectScaled;
+        var content = view.content!.Rect!.CanvasRectScaled;
+        return new Rect(r.x - content.x, r.y - content.y, r.width, r.height);
+    }
+
+    static int Compare(Rect ra, Rect rb)
+    {
         float rowTolerance = MathF.Min(ra.height, rb.height) / 2;
         if (MathF.Abs(ra.center.Y - rb.center.Y) > rowTolerance) return rb.center.Y.CompareTo(ra.center.Y);
         return ra.center.X.CompareTo(rb.center.X);
@@ -234,6 +250,10 @@ public sealed class ButtonNavigation
         var r = s.Node.Rect.CanvasRectScaled;
         float margin = RingMargin;
         var ring = new Rect(r.x - margin, r.y - margin, r.width + 2 * margin, r.height + 2 * margin);
+        // A widget as large as the screen (a tap-anywhere page) is ringed just inside its edges.
+        var screen = new Rect(margin / 2, margin / 2, Canvas.ReferenceWidth - margin, world.Screen.Height * Canvas.UnitsPerPixel - margin);
+        float x = MathF.Max(ring.x, screen.x), y = MathF.Max(ring.y, screen.y);
+        ring = new Rect(x, y, MathF.Min(ring.xMax, screen.xMax) - x, MathF.Min(ring.yMax, screen.yMax) - y);
         float radius = (s.Node.GetComponent<Image>()?.cornerRadius ?? 0) + margin;
         radius = MathF.Min(radius, MathF.Min(ring.width, ring.height) / 2);
         float k = 1 / Canvas.UnitsPerPixel;
