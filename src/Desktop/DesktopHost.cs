@@ -23,7 +23,7 @@ public sealed class DesktopHost : IDisposable
     readonly RaylibAudioDevice audio;
     readonly WorldView view;
     readonly FrameStats stats = new();
-    readonly DesktopInput input = new();
+    readonly DesktopInput input;
     readonly WindowKeeper window;
     volatile bool stopRequested;
 
@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
         audio = new RaylibAudioDevice(log);
         device = new DesktopDevice(log);
         window = new WindowKeeper(save.Folder, log);
+        input = new DesktopInput(log);
 
         // The game builds its first scene and the first screens' text faces are made while the
         // window opens; none of them needs the others.

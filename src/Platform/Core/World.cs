@@ -51,6 +51,8 @@ public sealed class World
     public PointerState Pointer { get; } = new();
     public KeyboardState Keyboard { get; } = new();
     public WindowFocus Focus { get; } = new();
+    /// What the player last pressed with; the host says so as input comes in.
+    public InputKind LastInput { get; set; } = InputKind.Pointer;
     public EventSystem Events { get; }
     public ButtonNavigation Navigation { get; }
     public PrefsStore Prefs { get; }

@@ -89,13 +89,14 @@ public sealed class HeadlessHost : IDisposable
 
     public void ClickAt(Vector2 screen)
     {
+        World.LastInput = InputKind.Pointer;
         World.Pointer.Press(screen);
         Step();
         World.Pointer.Release(screen);
         Step();
     }
 
-    public void PointerDown(Vector2 screen) { World.Pointer.Press(screen); Step(); }
+    public void PointerDown(Vector2 screen) { World.LastInput = InputKind.Pointer; World.Pointer.Press(screen); Step(); }
     public void PointerMove(Vector2 screen) { World.Pointer.MoveTo(screen); Step(); }
     public void PointerUp(Vector2 screen) { World.Pointer.Release(screen); Step(); }
 
@@ -115,7 +116,15 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressKey(Key key)
     {
+        World.LastInput = InputKind.Keyboard;
         World.Keyboard.Press(key);
+        Step();
+    }
+
+    /// A press of a gamepad's button, as the window's gamepad reading hands it over.
+    public void PressPad(PadButton button)
+    {
+        Gamepad.Press(World, button);
         Step();
     }
 

@@ -222,7 +222,7 @@ public sealed class ButtonNavigation
     }
 
     /// Moves a scroll view's content just far enough that the widget shows whole.
-    static void ScrollIntoSight(Selectable target)
+    public static void ScrollIntoSight(Selectable target)
     {
         if (ScrollViewOf(target.Node) is not { } view || view.content?.Rect is not { } content) return;
         var viewport = view.Node.Rect!.CanvasRectScaled;

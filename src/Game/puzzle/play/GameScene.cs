@@ -74,6 +74,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     {
         var keys = World.Current.Keyboard;
         if (keys.WasPressed(Key.Escape)) OnBackKey();
+        else if (keys.WasPressed(Key.Pause)) OnStartButton();
         else if (keys.WasPressed(Key.Enter) && currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Confirm();
         // Enter also closes a tutorial's explanation, as its Next button does.
         else if (keys.WasPressed(Key.Enter) && gameBoard.PressNext()) keys.TakePress(Key.Enter);
@@ -99,6 +100,16 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         if (currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Back();
         else if (boosterMode) DisableBoosterMode();
         else if (loadError == null) OnPauseButtonPressed();
+    }
+
+    /// The gamepad's Start: pauses play, and on the pause popup plays on.
+    void OnStartButton()
+    {
+        if (currentPopups.TryPeek(out var top))
+        {
+            if (top.GetComponent<Sweetfold.Game.Popups.InGameSettingsPopup>() is { } pause) pause.Back();
+        }
+        else if (loadError == null && gameStarted && !gameFinished) OnPauseButtonPressed();
     }
 
     public void StartGame()
