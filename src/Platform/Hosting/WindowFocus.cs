@@ -15,6 +15,9 @@ public sealed class WindowFocus
     /// Off by default: the settings' "Play in background".
     public bool PlayInBackground { get; set; }
     public bool HoldsGameStill => !InFront && !PlayInBackground;
+    /// How many times the game has been held still so far: a screen that sees it change knows
+    /// the player was away since its last frame.
+    public int TimesHeldStill { get; private set; }
     /// How loud the sound is, from 1 in front to 0 held still, fading between them.
     public float SoundLevel { get; private set; } = 1f;
 
@@ -22,8 +25,10 @@ public sealed class WindowFocus
     /// without a window manager, or one that starts it behind) counts as in front until it has.
     public void Observe(bool focused, bool minimised)
     {
+        bool wasHeld = HoldsGameStill;
         hadFocus |= focused;
         InFront = !minimised && (focused || !hadFocus);
+        if (HoldsGameStill && !wasHeld) TimesHeldStill++;
     }
 
     internal void Step(float realSeconds)

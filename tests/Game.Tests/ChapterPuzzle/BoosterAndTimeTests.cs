@@ -73,6 +73,9 @@ public class BoosterAndTimeTests
         Assert.Equal(left, p.Board.currentLimit);
         Assert.False(p.PopupOpen("NoMovesOrTimePopup"));
         p.Host.BringWindowToFront();
+        // Back at the window the pause menu is up; Resume plays on.
+        Assert.True(p.Host.RunUntil(() => p.TopPopup == "InGameSettingsPopup", 1));
+        p.Host.PressKey(Key.Escape);
         Assert.True(p.Host.RunUntil(() => p.PopupOpen("NoMovesOrTimePopup"), 6));
     }
 

@@ -73,6 +73,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     protected override void Update()
     {
         var keys = World.Current.Keyboard;
+        PauseIfPlayerWasAway();
         if (keys.WasPressed(Key.Escape)) OnBackKey();
         else if (keys.WasPressed(Key.Pause)) OnStartButton();
         else if (keys.WasPressed(Key.Enter) && currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Confirm();
@@ -100,6 +101,16 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         if (currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Back();
         else if (boosterMode) DisableBoosterMode();
         else if (loadError == null) OnPauseButtonPressed();
+    }
+
+    int timesAway = -1;
+
+    /// A player back from another window finds the level paused, not running on under her.
+    void PauseIfPlayerWasAway()
+    {
+        int away = World.Current.Focus.TimesHeldStill;
+        if (timesAway >= 0 && away != timesAway && gameStarted && !gameFinished && !HasOpenPopup && loadError == null) OnPauseButtonPressed();
+        timesAway = away;
     }
 
     /// The gamepad's Start: pauses play, and on the pause popup plays on.
