@@ -16,6 +16,8 @@ public sealed class DesktopInput(ILogSink log)
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
         (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3), (KeyboardKey.Four, Key.Digit4),
         (KeyboardKey.Kp1, Key.Digit1), (KeyboardKey.Kp2, Key.Digit2), (KeyboardKey.Kp3, Key.Digit3), (KeyboardKey.Kp4, Key.Digit4),
+        // The studio's tabs, as the gamepad's shoulder buttons switch them.
+        (KeyboardKey.PageUp, Key.PreviousTab), (KeyboardKey.PageDown, Key.NextTab),
     };
 
     bool held;
