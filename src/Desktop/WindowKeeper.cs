@@ -13,6 +13,7 @@ public sealed class WindowKeeper(string? dataFolder, ILogSink log)
     int x, y, width, height;
     bool placeKnown;
     float soundLevel = -1;
+    readonly System.Diagnostics.Stopwatch sinceLastFrame = new();
     bool heldStill;
 
     /// The size to open the window at.
@@ -53,6 +54,11 @@ public sealed class WindowKeeper(string? dataFolder, ILogSink log)
     {
         bool minimised = Raylib.IsWindowMinimized();
         world.Focus.Observe(Raylib.IsWindowFocused(), minimised);
+        // Where minimising stops the loop itself, the window only notices the gap afterwards.
+        if (sinceLastFrame.IsRunning && sinceLastFrame.Elapsed.TotalSeconds >= WindowFocus.AwaySeconds)
+            log.Info($"The frame loop stood still for {sinceLastFrame.Elapsed.TotalSeconds:0.0} s (the window was hidden)");
+        world.Focus.ObserveFrameGap(sinceLastFrame.IsRunning ? sinceLastFrame.Elapsed.TotalSeconds : 0);
+        sinceLastFrame.Restart();
         if (world.Focus.HoldsGameStill != heldStill)
         {
             heldStill = world.Focus.HoldsGameStill;

@@ -119,6 +119,21 @@ public class WindowFocusTests
         Assert.Equal(updates, m.Updates);
     }
 
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 1)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 2)]
+    public void Each_time_away_is_counted_whether_the_game_held_still_or_the_loop_stopped(bool behind, bool stalled, int times)
+    {
+        using var host = Run(out _);
+        var focus = host.World.Focus;
+        if (behind) { host.SendWindowBehind(); host.Step(); host.BringWindowToFront(); }
+        focus.ObserveFrameGap(1.9);
+        if (stalled) focus.ObserveFrameGap(WindowFocus.AwaySeconds + 30);
+        Assert.Equal(times, focus.TimesAway);
+    }
+
     [Fact]
     public void A_click_that_brings_the_window_back_is_not_lost()
     {

@@ -8,6 +8,9 @@ namespace GlowStory.Platform;
 public sealed class WindowFocus
 {
     public const float FadeSeconds = 0.5f;
+    /// A gap this long between two frames means the window could not draw (a minimised window
+    /// on some desktops stops the frame loop until it is shown again), or the machine slept.
+    public const float AwaySeconds = 2f;
     bool hadFocus;
 
     /// False while the window is minimised or behind another one.
@@ -15,9 +18,9 @@ public sealed class WindowFocus
     /// Off by default: the settings' "Play in background".
     public bool PlayInBackground { get; set; }
     public bool HoldsGameStill => !InFront && !PlayInBackground;
-    /// How many times the game has been held still so far: a screen that sees it change knows
-    /// the player was away since its last frame.
-    public int TimesHeldStill { get; private set; }
+    /// How many times the player has been away so far (the game held still, or the frame loop
+    /// stopped): a screen that sees it change knows the player was away since its last frame.
+    public int TimesAway { get; private set; }
     /// How loud the sound is, from 1 in front to 0 held still, fading between them.
     public float SoundLevel { get; private set; } = 1f;
 
@@ -28,7 +31,13 @@ public sealed class WindowFocus
         bool wasHeld = HoldsGameStill;
         hadFocus |= focused;
         InFront = !minimised && (focused || !hadFocus);
-        if (HoldsGameStill && !wasHeld) TimesHeldStill++;
+        if (HoldsGameStill && !wasHeld) TimesAway++;
+    }
+
+    /// The host tells how long the last frame took in real time; a stopped loop counts as away.
+    public void ObserveFrameGap(double realSeconds)
+    {
+        if (realSeconds >= AwaySeconds) TimesAway++;
     }
 
     internal void Step(float realSeconds)

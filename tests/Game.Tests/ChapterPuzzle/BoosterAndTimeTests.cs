@@ -80,6 +80,14 @@ public class BoosterAndTimeTests
     }
 
     [Fact]
+    public void A_frame_loop_that_stood_still_while_the_window_was_hidden_brings_the_pause_menu()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal)).Playing();
+        p.Host.World.Focus.ObserveFrameGap(30);
+        Assert.True(p.Host.RunUntil(() => p.TopPopup == "InGameSettingsPopup", 1));
+    }
+
+    [Fact]
     public void When_the_time_runs_out_the_player_can_buy_seconds_and_the_clock_runs_again()
     {
         using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 3, limitType: "Time"), (PrefsStringConst.num_coins, 100)).Playing();

@@ -108,7 +108,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     /// A player back from another window finds the level paused, not running on under her.
     void PauseIfPlayerWasAway()
     {
-        int away = World.Current.Focus.TimesHeldStill;
+        int away = World.Current.Focus.TimesAway;
         if (timesAway >= 0 && away != timesAway && gameStarted && !gameFinished && !HasOpenPopup && loadError == null) OnPauseButtonPressed();
         timesAway = away;
     }
