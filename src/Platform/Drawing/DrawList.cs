@@ -65,7 +65,7 @@ public sealed class DrawList
     }
 
     static readonly Color RingInk = Color.Hex("#5b1f4d"), RingFace = Color.Hex("#ffc94a");
-    const float RingInkWidth = 12, RingFaceWidth = 6;
+    const float RingInkWidth = 16, RingFaceWidth = 9;
 
     /// The focus ring over everything: a gold line on a dark one, so it shows on any colour.
     void AddFocusRing(Rect ring, float radius)

@@ -254,7 +254,11 @@ public sealed class ButtonNavigation
         var screen = new Rect(margin / 2, margin / 2, Canvas.ReferenceWidth - margin, world.Screen.Height * Canvas.UnitsPerPixel - margin);
         float x = MathF.Max(ring.x, screen.x), y = MathF.Max(ring.y, screen.y);
         ring = new Rect(x, y, MathF.Min(ring.xMax, screen.xMax) - x, MathF.Min(ring.yMax, screen.yMax) - y);
-        float radius = (s.Node.GetComponent<Image>()?.cornerRadius ?? 0) + margin;
+        var image = s.Node.GetComponent<Image>();
+        float corner = image?.cornerRadius ?? 0;
+        // A square picture (the map's level stones, the profile pictures) is round.
+        if (image?.sprite != null && corner == 0 && MathF.Abs(r.width - r.height) < 0.05f * r.width) corner = r.width / 2;
+        float radius = corner + margin;
         radius = MathF.Min(radius, MathF.Min(ring.width, ring.height) / 2);
         float k = 1 / Canvas.UnitsPerPixel;
         return (new Rect(ring.x * k, ring.y * k, ring.width * k, ring.height * k), radius * k);
