@@ -70,6 +70,22 @@ public class FocusRingDrawTests
     }
 
     [Fact]
+    public void A_popup_that_opens_over_the_focused_button_takes_the_ring_off_it()
+    {
+        int presses = 0;
+        using var host = TwoButtonsUnderAPopup(popupOpen: false);
+        using var inWorld = host.Enter();
+        host.Get("Top").GetComponent<Button>()!.onClick.AddListener(() => presses++);
+        host.PressKey(Key.Tab);
+        Assert.Equal("Top", host.World.Navigation.Focused!.Node.Name);
+        host.World.AllNodes.First(n => n.Name == "Popup").SetActive(true);
+        host.Step();
+        Assert.Null(host.World.Navigation.Focused);
+        host.PressKey(Key.Enter);
+        Assert.Equal(0, presses);
+    }
+
+    [Fact]
     public void The_arrows_go_to_the_nearest_button_that_way()
     {
         using var host = TwoButtonsUnderAPopup(popupOpen: false);

@@ -22,8 +22,8 @@ public sealed class ButtonNavigation
 
     readonly World world;
     Selectable? current;
-    Component? arrowOwner;
-    long arrowOwnerFrame = -10;
+    Component? arrowOwner, pressOwner;
+    long arrowOwnerFrame = -10, pressOwnerFrame = -10;
     readonly List<DrawnGraphic> graphics = new();
 
     internal ButtonNavigation(World world) => this.world = world;
@@ -41,6 +41,16 @@ public sealed class ButtonNavigation
 
     bool ArrowsTaken => arrowOwner is { IsActiveAndEnabled: true } && world.Time.FrameCount - arrowOwnerFrame <= 1;
 
+    /// Said every frame by a part that wants Enter and Space even while the ring shows (a
+    /// makeup tool at work finishes at once on either).
+    public void TakePresses(Component owner)
+    {
+        pressOwner = owner;
+        pressOwnerFrame = world.Time.FrameCount;
+    }
+
+    bool PressesTaken => pressOwner is { IsActiveAndEnabled: true } && world.Time.FrameCount - pressOwnerFrame <= 1;
+
     /// Puts the ring on a widget, as a key press would.
     public void Focus(Selectable target)
     {
@@ -54,12 +64,13 @@ public sealed class ButtonNavigation
         var keys = world.Keyboard;
         if (world.Pointer.Down) RingShown = false;
         if (world.Events.Focused != null) return;
-        if (RingShown && !Usable(current)) RingShown = false;
+        // A widget that went, or that something now covers (a popup opened over it), loses the ring.
+        if (RingShown && !(Usable(current) && CanBeReached(current!))) RingShown = false;
 
         int tabs = keys.PressCount(Key.Tab) - keys.PressCount(Key.TabBack);
         bool arrowsFree = RingShown || !ArrowsTaken;
         var direction = arrowsFree ? Direction(keys) : null;
-        bool press = RingShown && (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Space));
+        bool press = RingShown && !PressesTaken && (keys.WasPressed(Key.Enter) || keys.WasPressed(Key.Space));
         if (tabs == 0 && direction == null && !press) return;
 
         if (tabs != 0)
@@ -167,18 +178,33 @@ public sealed class ButtonNavigation
             if (s is not (IPointerClickHandler or Slider)) continue;
             var rect = g.Node.Rect.CanvasRectScaled;
             if (rect.width < 1 || rect.height < 1) continue;
-            var middle = rect.center;
-            if (clip is Rect c && !c.Contains(middle))
-            {
-                // Scrolled away: it counts when its scroll view itself can be reached.
-                if (ScrollViewOf(s.Node) is not { } view || !Reachable(view.Node, view.Node.Rect!.CanvasRectScaled.center)) continue;
-            }
-            else if (!Reachable(s.Node, middle)) continue;
+            if (!CanBeReached(s, clip)) continue;
             found.Add(s);
         }
         graphics.Clear();
         found.Sort(ReadingOrder);
         return found;
+    }
+
+    /// Whether a tap at the widget's middle would reach it; one a scroll view has scrolled out of
+    /// its clip counts when the scroll view itself can be reached.
+    bool CanBeReached(Selectable s, Rect? clip = null)
+    {
+        var middle = s.Node.Rect!.CanvasRectScaled.center;
+        clip ??= ClipOf(s.Node);
+        if (clip is Rect c && !c.Contains(middle))
+            return ScrollViewOf(s.Node) is { } view && Reachable(view.Node, view.Node.Rect!.CanvasRectScaled.center);
+        return Reachable(s.Node, middle);
+    }
+
+    /// The clip of the masks above a node, as the UI walk finds it.
+    static Rect? ClipOf(Node node)
+    {
+        Rect? clip = null;
+        for (var n = node.Parent; n != null; n = n.Parent)
+            if (n.Rect != null && n.GetComponent<RectMask>() is { Enabled: true })
+                clip = EventSystem.Intersect(clip, n.Rect.CanvasRectScaled);
+        return clip;
     }
 
     /// Whether the topmost thing that takes the pointer at a point is the node or lies under it.

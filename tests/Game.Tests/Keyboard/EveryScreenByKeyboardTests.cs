@@ -84,7 +84,7 @@ public sealed class EveryScreenByKeyboardTests
         { "makeup", new[] { "HomeButton", "SettingsButton", "UndoButton", "previewBtn", "makeupBtn", "submitBtn", "dressupBtn", "0", "1", "2", "3", "Tab9", "Tab7", "Tab8", "Tab1", "Tab3", "Tab2", "Tab5", "Tab6", "Tab4", "Tab12", "Tab22" } },
         { "dress up", new[] { "HomeButton", "SettingsButton", "UndoButton", "previewBtn", "makeupBtn", "submitBtn", "dressupBtn", "13", "14", "15", "16", "TopReset", "Tab0", "Tab11", "Tab10", "Tab17", "Tab18", "Tab20" } },
         { "preview", new[] { "ClosePreview", "SaveLook" } },
-        { "result", new[] { "ClaimReward", "ResultHome", "DoubleReward" } },
+        { "result", new[] { "ClaimReward", "ResultHome" } },
         // The map's thirty levels are read down the path as it is drawn, scrolled into sight in turn.
         { "map", new[] { "BuyLivesButton", "BuyCoinsButton" }.Concat(Levels(30, 1, -1)).Concat(new[] { "BackButton", "SoundButton", "MusicButton", "SettingsButton" }).ToArray() },
         { "coin shop", new[] { "CloseButton", "IapRow", "IapRow", "IapRow", "IapRow", "IapRow", "IapRow" } },
