@@ -29,8 +29,8 @@ public sealed class LevelPath : Component
             stars?.SetActive(i < open);
             if (stars == null || i >= open) continue;
             int earned = Math.Clamp(Prefs.GetInt(starsKey(i)), 0, MaxStars);
-            for (int s = 0; s < stars.ChildCount; s++)
-                if (stars.GetChild(s).GetComponent<Image>() is { } star) star.color = s < earned ? EarnedStar : MissingStar;
+            foreach (var (star, s) in stars.Children.Select((star, s) => (star, s)))
+                if (star.GetComponent<Image>() is { } image) image.color = s < earned ? EarnedStar : MissingStar;
         }
     }
 }

@@ -9,6 +9,8 @@ public sealed class levelsManager : Component
     public const string ChaptersLockedText = "You need to complete previous chapters in order to unlock this...!";
     public const string LevelsLockedText = "You need to complete previous levels in order to unlock this...!";
     const string Holiday = "holiday";
+    /// The veil over a locked chapter card or level badge.
+    public const string LockName = "Lock";
 
     public static levelsManager? instance { get => Instances.Get<levelsManager>(); set => Instances.Set(value); }
 
@@ -42,7 +44,7 @@ public sealed class levelsManager : Component
         for (int k = 0; k < chapters.Length; k++)
         {
             SetBackground(chapters[k], unselectedBgChpter);
-            if (k <= open) Lock(chapters[k], 1)?.SetActive(false);
+            if (k <= open) Lock(chapters[k])?.SetActive(false);
         }
 
         if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday)
@@ -81,7 +83,7 @@ public sealed class levelsManager : Component
         subChaptersSelectionPanel?.SetActive(true);
         Prefs.SetInt(PrefsStringConst.SelectedChapter, chapter);
         int open = Prefs.GetInt(PrefsStringConst.subChapters);
-        for (int i = 0; i < subChaptersButtons.Length && i <= open; i++) Lock(subChaptersButtons[i].Node, 2)?.SetActive(false);
+        for (int i = 0; i < subChaptersButtons.Length && i <= open; i++) Lock(subChaptersButtons[i].Node)?.SetActive(false);
         PlaySelectSound();
     }
 
@@ -115,7 +117,7 @@ public sealed class levelsManager : Component
         MenuManager.instance?.chapterSelectionPanel?.SetActive(false);
         subChaptersSelectionPanel?.SetActive(true);
         int open = Prefs.GetInt(PrefsStringConst.subChaptersHoliday);
-        for (int i = 0; i < HolidayLevelsBtn.Length && i <= open; i++) Lock(HolidayLevelsBtn[i].Node, 2)?.SetActive(false);
+        for (int i = 0; i < HolidayLevelsBtn.Length && i <= open; i++) Lock(HolidayLevelsBtn[i].Node)?.SetActive(false);
         PlaySelectSound();
     }
 
@@ -147,7 +149,7 @@ public sealed class levelsManager : Component
     {
         if (toastmessage == null) return;
         toastmessage.GetComponent<Toast>()?.PlaceClearOf(pressed);
-        if (toastmessage.ChildCount > 0 && toastmessage.GetChild(0).GetComponent<Text>() is { } text) text.text = message;
+        if (toastmessage.Find(Toast.MessageName)?.GetComponent<Text>() is { } text) text.text = message;
         toastmessage.SetActive(true);
         toastmessage.GetComponent<Animator>()?.Restart(Toast.ShowState);
     }
@@ -160,7 +162,8 @@ public sealed class levelsManager : Component
 
     static void PlaySelectSound() => soundManager.instance?.selectButtonClick?.Play();
 
-    static Node? Lock(Node button, int child) => button.ChildCount > child ? button.GetChild(child) : null;
+    /// The veil and padlock over a locked chapter card or level badge.
+    static Node? Lock(Node button) => button.Find(LockName);
 
     static void SetBackground(Node button, Sprite? sprite)
     {

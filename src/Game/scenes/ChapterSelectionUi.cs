@@ -111,7 +111,7 @@ public static class ChapterSelectionUi
         Kit.Picture("Picture", content, entry.art).Node.At(0.5f, 1, 0, -118, 370, 200);
         Kit.Label("Heading", content, heading, 44, Kit.Plum).Node.At(0.5f, 0, 0, 80, 400, 54);
         Kit.Label("Name", content, entry.title, 32, Kit.RoseDeep, bold: false).Node.At(0.5f, 0, 0, 36, 400, 42);
-        var lockNode = Node.Ui("Lock", card).Fill();
+        var lockNode = Node.Ui(levelsManager.LockName, card).Fill();
         var veil = Kit.Panel("Veil", lockNode, Kit.Shade, radius: 32, shadow: 0).At(0.5f, 1, 0, -118, 380, 210);
         veil.GetComponent<Image>()!.raycastTarget = false;
         Kit.Picture("Padlock", veil, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 18, 90, 105).GetComponent<Image>()!.raycastTarget = false;
@@ -211,7 +211,7 @@ public static class ChapterSelectionUi
         for (int s = 0; s < LevelPath.MaxStars; s++)
             Kit.Picture($"Star{s}", stars, "ui/icon_star").raycastTarget = false;
 
-        var lockNode = Kit.Panel("Lock", node, Kit.Shade, radius: 999, shadow: 0).Fill(14);
+        var lockNode = Kit.Panel(levelsManager.LockName, node, Kit.Shade, radius: 999, shadow: 0).Fill(14);
         lockNode.GetComponent<Image>()!.raycastTarget = false;
         Kit.Picture("Padlock", lockNode, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 0, 100, 118).GetComponent<Image>()!.raycastTarget = false;
 

@@ -96,7 +96,7 @@ public static class HaircutSetup
     static void FillCutList(Node list, Node makeupPanel, string[] looks, Action<int> cut, List<Image> images)
     {
         list.SetParent(makeupPanel.Find("Items"));
-        var content = list.GetChild(0);
+        var content = ItemButton.ContentOf(list)!;
         var frame = content.AddComponent<IconFrame>();
         (frame.focus, frame.focusHeight) = (HeadFocus, HeadFocusHeight);
         var icons = new[] { StudioPanels.NoneIcon }.Concat(looks).ToArray();

@@ -229,7 +229,7 @@ public static class ToastKit
         var group = node.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
         group.alpha = 0;
-        var text = Kit.Label("Message", node, "", 46, Color.white);
+        var text = Kit.Label(Toast.MessageName, node, "", 46, Color.white);
         text.Node.Fill(24);
         // Real time, so a message still shows while a puzzle tutorial holds the game still.
         var animator = node.AddComponent<Animator>();

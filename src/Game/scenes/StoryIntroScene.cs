@@ -34,7 +34,7 @@ public static class StoryIntroScene
         var unicornSound = Sound(sounds, "unicornSound");
         unicornSound.playOnAwake = true;
 
-        // The order of the canvas's children matters: the plane is the first child of the third.
+        // Drawn in this order: the story's panels, the sky with the plane, the controls.
         var canvas = Canvas.Create("Canvas");
         Kit.Backdrop(canvas, "backgrounds/story");
         var panels = Node.Ui("Panels", canvas).Fill();

@@ -183,13 +183,13 @@ public static class StudioPanels
         icon.raycastTarget = false;
         Kit.Label("Caption", node, tab.Caption, 28, Kit.Plum).Node.At(0.5f, 0, 0, 26, TabSize - 8, 40);
         // Shown when the level has nothing to wear in this category.
-        var empty = Kit.Panel("EmptyMark", node, Kit.Plum.WithAlpha(0.35f), radius: 30, shadow: 0).Fill(4);
+        var empty = Kit.Panel(levels.EmptyMark, node, Kit.Plum.WithAlpha(0.35f), radius: 30, shadow: 0).Fill(4);
         empty.GetComponent<Image>()!.raycastTarget = false;
         empty.SetActive(false);
         return image;
     }
 
-    /// One scrolling item list; its first child is the content the buttons go into. With a
+    /// One scrolling item list; its content node holds the buttons. With a
     /// focus the icons are cut from the character's whole view box around that point.
     public static Node BuildList(Node items, string name, string state, Vector2? focus = null, float focusHeight = 0)
     {
@@ -199,7 +199,7 @@ public static class StudioPanels
         var scroll = list.AddComponent<ScrollRect>();
         scroll.horizontal = true;
         scroll.vertical = false;
-        var content = Node.Ui("Content", list).At(0, 0.5f, 0, 0, 10, ListHeight);
+        var content = Node.Ui(ItemButton.ListContent, list).At(0, 0.5f, 0, 0, 10, ListHeight);
         content.Rect!.pivot = new Vector2(0, 0.5f);
         var layout = content.AddComponent<LayoutGroup>();
         layout.direction = LayoutGroup.Direction.Horizontal;
@@ -215,7 +215,7 @@ public static class StudioPanels
         }
         var animator = list.AddComponent<Animator>();
         animator.AddState(new AnimState(state, SlideTime, false,
-            new AnimTrack("Content", AnimProperty.Scale, (0, new Vector4(0.92f, 0.92f, 1, 0)), (SlideTime * 0.7f, new Vector4(1.02f, 1.02f, 1, 0)), (SlideTime, new Vector4(1, 1, 1, 0)))));
+            new AnimTrack(ItemButton.ListContent, AnimProperty.Scale, (0, new Vector4(0.92f, 0.92f, 1, 0)), (SlideTime * 0.7f, new Vector4(1.02f, 1.02f, 1, 0)), (SlideTime, new Vector4(1, 1, 1, 0)))));
         animator.Enabled = false;
         list.SetActive(false);
         return list;
@@ -224,7 +224,7 @@ public static class StudioPanels
     /// A button of a list that the scene binds itself: the remove item or an outfit reset.
     public static Button AddSceneButton(Node list, string name, string icon)
     {
-        var node = Resources.Instantiate(ItemButton.TemplatePath, list.GetChild(0))!;
+        var node = Resources.Instantiate(ItemButton.TemplatePath, ItemButton.ContentOf(list)!)!;
         node.Name = name;
         if (ItemButton.Icon(node) is { } image)
         {

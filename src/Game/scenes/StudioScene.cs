@@ -115,7 +115,7 @@ public static class StudioScene
         // Garments fill their cards whole; an earring card keeps its one ear.
         var garmentFrames = GarmentFrames.Load();
         foreach (var list in new[] { gm.shirtList, gm.fullDressesList, gm.pantList, gm.shoeWedgeList, gm.NecklaceList })
-            if (list.GetChild(0).GetComponent<IconFrame>() is { } frame) frame.garments = garmentFrames;
+            if (ItemButton.ContentOf(list)?.GetComponent<IconFrame>() is { } frame) frame.garments = garmentFrames;
         gm.itemList = new[]
         {
             gm.shirtList, gm.lipstickList, gm.eyeLinerList, gm.eyeShadowList, gm.lensList, gm.eyeLashesList, gm.eyeBrowsList, gm.blushList,
@@ -222,7 +222,7 @@ public static class StudioScene
     static void FillMakeupList(Node list, MakeupList? data, string removeIcon, List<Image> images, Action<int> tap)
     {
         var icons = new[] { removeIcon }.Concat((data?.IconArt ?? Array.Empty<string>()).Select(Art)).ToArray();
-        var content = list.GetChild(0);
+        var content = ItemButton.ContentOf(list)!;
         var frame = content.GetComponent<IconFrame>();
         for (int v = 0; v < icons.Length; v++)
         {

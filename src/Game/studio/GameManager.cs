@@ -79,7 +79,7 @@ public sealed class GameManager : Component
         Analyticsmanager.instance?.LevelStartEvent(LevelName);
 
         lipstickDragChilds = new List<Node>();
-        for (int i = 0; i < 7 && lipstickDrag != null && i < lipstickDrag.ChildCount; i++) lipstickDragChilds.Add(lipstickDrag.GetChild(i));
+        if (lipstickDrag != null) lipstickDragChilds.AddRange(lipstickDrag.Children.Take(7));
     }
 
     void FillObjectivePanel()
@@ -205,7 +205,7 @@ public sealed class GameManager : Component
     public void _ShowAndroidToastMessage(string message)
     {
         if (toastMessage == null) return;
-        if (toastMessage.ChildCount > 0 && toastMessage.GetChild(0).GetComponent<Text>() is { } text) text.text = message;
+        if (toastMessage.Find(Toast.MessageName)?.GetComponent<Text>() is { } text) text.text = message;
         toastMessage.SetActive(true);
         AnimatorOf(toastMessage)?.Restart(Toast.ShowState);
     }
@@ -240,7 +240,7 @@ public sealed class GameManager : Component
         dressupItemList?.SetActive(true);
         LookRecord.MakeupPanelShown = false;
         lipstickBg?.SetActive(false);
-        for (int i = 0; i < 8 && lipstickDrag != null && i < lipstickDrag.ChildCount; i++) lipstickDrag.GetChild(i).SetActive(false);
+        foreach (var tool in lipstickDrag?.Children.Take(8) ?? []) tool.SetActive(false);
         hideLastSelectedList(LevelsModel.instance?.HasNoShirts ?? false ? 10 : 0);
         Switch(canvas, true);
         makeupItemList?.SetActive(false);

@@ -1,22 +1,24 @@
 using System.Numerics;
 using GlowStory.Platform;
 
-/// The parts of a studio item button, by child position: child 0 holds the icon, child 1 is
-/// the lock badge, and the badge's child 1 holds the video counter text as its child 0.
+/// The parts of a studio item button, by name: the icon in its window, the lock badge and the
+/// video counter on the badge's chip.
 public static class ItemButton
 {
     public const string TemplatePath = "Studio/ItemButton";
     public const string CardArt = "studio/ui/item_card", ChosenCardArt = "studio/ui/item_card_chosen";
 
-    public static Image? Icon(Node button) => button.ChildCount > 0 ? button.GetChild(0).GetComponentInChildren<Image>(includeInactive: true) : null;
+    public const string IconPath = "IconWindow/Icon", BadgeName = "LockBadge", CounterPath = "LockBadge/VideoChip/Counter";
 
-    public static Node? Badge(Node button) => button.ChildCount > 1 ? button.GetChild(1) : null;
+    public static Image? Icon(Node button) => button.Find(IconPath)?.GetComponent<Image>();
 
-    public static Text? Counter(Node button)
-    {
-        var badge = Badge(button);
-        return badge is { ChildCount: > 1 } && badge.GetChild(1).ChildCount > 0 ? badge.GetChild(1).GetChild(0).GetComponent<Text>() : null;
-    }
+    public static Node? Badge(Node button) => button.Find(BadgeName);
+
+    /// The node of an item list that holds its buttons.
+    public const string ListContent = "Content";
+    public static Node? ContentOf(Node list) => list.Find(ListContent);
+
+    public static Text? Counter(Node button) => button.Find(CounterPath)?.GetComponent<Text>();
 
     /// The card shows it was chosen and the other cards of its list that they were not.
     public static void Choose(Node card)
@@ -90,13 +92,11 @@ public sealed class WardrobeGrid
 
     public WardrobeGrid(Node? list)
     {
-        content = list is { ChildCount: > 0 } ? list.GetChild(0) : null;
+        content = list == null ? null : ItemButton.ContentOf(list);
         frame = content?.GetComponent<IconFrame>();
-        if (content is { ChildCount: > 0 })
-        {
-            first = content.GetChild(0);
-            first.SetParent(content.Parent);
-        }
+        // The list's own button (the remove item or an outfit reset) stands first until the items come.
+        first = content?.Children.FirstOrDefault();
+        first?.SetParent(content!.Parent);
     }
 
     /// A new button for item n showing the icon; null when the scene has no such list.

@@ -4,6 +4,8 @@ using GlowStory.Platform;
 /// level has none; it shows the haircut set-up instead.
 public sealed class levels : Component
 {
+    /// The veil on a category tab whose list has nothing for this level.
+    public const string EmptyMark = "EmptyMark";
 
     public LevelWardrobe?[] level = Array.Empty<LevelWardrobe?>();
     public LevelWardrobe?[] holidayLevel = Array.Empty<LevelWardrobe?>();
@@ -47,6 +49,6 @@ public sealed class levels : Component
 
     static void ShowMarker(Node? category, bool empty)
     {
-        if (empty && category is { ChildCount: > 2 }) category.GetChild(2).SetActive(true);
+        if (empty) category?.Find(EmptyMark)?.SetActive(true);
     }
 }

@@ -59,7 +59,7 @@ public sealed class preview : Component
         if (LookRecord.MakeupPanelShown)
         {
             gm?.lipstickBg?.SetActive(false);
-            for (int i = 0; i < 8 && gm?.lipstickDrag is { } tools && i < tools.ChildCount; i++) tools.GetChild(i).SetActive(false);
+            foreach (var tool in gm?.lipstickDrag?.Children.Take(8) ?? []) tool.SetActive(false);
             states?.Restart(withBoy ? PreviewStates.WithBoyMakeup : PreviewStates.PreviewMakeup);
         }
         else states?.Restart(withBoy ? PreviewStates.WithBoy : PreviewStates.Preview);

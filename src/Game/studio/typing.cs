@@ -7,6 +7,8 @@ using GlowStory.Platform;
 /// sends the player into the studio.
 public sealed class typing : Component
 {
+    /// Where the intro's paper plane waits on the canvas.
+    public const string PlanePath = "Sky/Plane";
     /// Seconds between two characters, shared by every panel of the running game; the intro's
     /// speed buttons set it.
     public static float delay { get => Speed.delay; set => Speed.delay = value; }
@@ -103,9 +105,7 @@ public sealed class typing : Component
 
     IEnumerator FlyThePlane(Animator? animator)
     {
-        var plane = canvas != null && canvas.ChildCount > 2 && canvas.GetChild(2).ChildCount > 0
-            ? canvas.GetChild(2).GetChild(0)
-            : null;
+        var plane = canvas?.Find(PlanePath);
         plane?.SetActive(true);
         yield return new WaitForSeconds(1f);
         if (plane?.GetComponent<Animator>() is { } flight) flight.Enabled = true;

@@ -31,8 +31,8 @@ sealed class ChapterSelectionFixture : IDisposable
 
     public levelsManager Manager => levelsManager.instance!;
     public string CoinLabel => Manager.coins!.text;
-    public string? ToastText => Manager.toastmessage!.ActiveSelf ? Manager.toastmessage.GetChild(0).GetComponent<Text>()!.text : null;
-    public bool LockShown(Node button, int child) => button.GetChild(child).ActiveSelf;
+    public string? ToastText => Manager.toastmessage!.ActiveSelf ? Manager.toastmessage.Find(Toast.MessageName)!.GetComponent<Text>()!.text : null;
+    public bool LockShown(Node button) => button.Find(levelsManager.LockName)!.ActiveSelf;
     public int Int(string key, int def = -99) => Host.World.Prefs.GetInt(key, def);
 
     public void Dispose() => game.Dispose();

@@ -56,7 +56,7 @@ sealed class StudioHost : IDisposable
 
     /// The item button of a list by its item number (the makeup lists number from 0, the
     /// wardrobes in build order).
-    public Node Item(string list, int number) => Get(list).GetChild(0).Children.First(c => c.Name == number.ToString());
+    public Node Item(string list, int number) => ItemButton.ContentOf(Get(list))!.Find(number.ToString())!;
 
     /// Presses an item button, scrolling its list first when the item lies outside the view,
     /// as a swipe along the list would.
@@ -66,7 +66,7 @@ sealed class StudioHost : IDisposable
     {
         var view = strip.Rect!.CanvasRectScaled;
         float x = button.Rect!.CanvasRectScaled.center.X;
-        if (x < view.x || x > view.xMax) strip.GetChild(0).Rect!.anchoredPosition -= new System.Numerics.Vector2(x - view.center.X, 0);
+        if (x < view.x || x > view.xMax) strip.GetComponent<ScrollRect>()!.content!.Rect!.anchoredPosition -= new System.Numerics.Vector2(x - view.center.X, 0);
         Host.ClickAt(Host.ScreenCenterOf(button));
     }
 
