@@ -90,7 +90,7 @@ public sealed class JsonFilePrefsBackend(string path, ILogSink log, PlayerNotice
     }
 
     /// Writes the file; a disk that refuses the write (full, read-only, no folder) is logged once
-    /// until a write works again, and the old file stays whole.
+    /// and told on screen until a write works again, and the old file stays whole.
     public bool Save(IReadOnlyDictionary<string, PrefValue> values)
     {
         try
@@ -98,15 +98,14 @@ public sealed class JsonFilePrefsBackend(string path, ILogSink log, PlayerNotice
             Write(values);
             if (failing) log.Info($"Saved data {Path} is written again.");
             failing = false;
+            notices?.Drop(SavingOffNotice);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!failing)
-            {
-                log.Warning($"Saved data {Path} could not be written ({e.Message}); saving is off until it works, trying again every few seconds.");
-                notices?.Post(SavingOffNotice);
-            }
+            if (!failing) log.Warning($"Saved data {Path} could not be written ({e.Message}); saving is off until it works, trying again every few seconds.");
+            // On screen until a write works, whichever way saving stopped.
+            notices?.Hold(SavingOffNotice);
             failing = true;
             return false;
         }
