@@ -96,7 +96,7 @@ public class KillTests
                 if (!slowBuild && reported >= 30) break;
             }
             // Well inside the build (or the play) before the signal comes; what it prints meanwhile is drained.
-            var rest = probe.StandardOutput.ReadToEndAsync();
+            _ = probe.StandardOutput.ReadToEndAsync();
             await Task.Delay(300);
             var asked = Stopwatch.StartNew();
             Process.Start("kill", ["-TERM", probe.Id.ToString()]).WaitForExit();
