@@ -31,6 +31,11 @@ public sealed class StudioEntries
     /// The field as a record, or null when it is absent; a field of the wrong shape is logged.
     public T? One<T>(string field, string fallback) where T : class => Decode<T>(root?[field], field, fallback);
 
+    /// Every field of the file by name, each read on its own as T (null where it is null or of
+    /// the wrong shape, which is logged).
+    public IEnumerable<(string field, T? value)> Each<T>(string fallback) where T : class =>
+        root == null ? Enumerable.Empty<(string, T?)>() : root.Select(p => (p.Key, Decode<T>(p.Value, p.Key, fallback))).ToList();
+
     /// The field as a list of records: an absent field is an empty list, and an entry that is
     /// null or of the wrong shape is logged and left null.
     /// `whenEmpty`, if given, is logged for a list that is absent or has no entries.
