@@ -45,6 +45,7 @@ sealed class TestGameBuilder
 {
     MemoryPrefsBackend store = new();
     Dictionary<int, string>? levels;
+    string? configuration;
     string? assetsRoot;
     readonly List<Action<World>> setUps = new();
     bool gameScenes = true, enter;
@@ -97,6 +98,13 @@ sealed class TestGameBuilder
 
     public TestGameBuilder Level(int number, string json) => Levels([new(number, json)]);
 
+    /// Reads this puzzle configuration instead of the shipped one.
+    public TestGameBuilder Configuration(string json)
+    {
+        configuration = json;
+        return this;
+    }
+
     /// Over an asset folder of the test's own.
     public TestGameBuilder Assets(string? root)
     {
@@ -138,7 +146,7 @@ sealed class TestGameBuilder
 
     public TestGame Build()
     {
-        var root = levels == null ? null : LevelFolder(levels, assetsRoot ?? AssetStore.LocateRoot());
+        var root = levels == null && configuration == null ? null : OwnAssets(assetsRoot ?? AssetStore.LocateRoot());
         var host = new HeadlessHost(world =>
         {
             // The game's scenes first, so a scene of the test's own can stand in for one of them.
@@ -150,22 +158,26 @@ sealed class TestGameBuilder
         return game;
     }
 
-    /// A temporary asset folder: the given level files, a copy of the configuration (tests may
-    /// change it), and every other asset linked from the game's own.
-    static string LevelFolder(Dictionary<int, string> files, string assets)
+    /// A temporary asset folder: the test's own level files (only those) and configuration (else
+    /// a copy of the shipped one, as tests may change it), every other asset linked from the game's.
+    string OwnAssets(string assets)
     {
-        var root = Directory.CreateTempSubdirectory("glowstory-levels-").FullName;
+        var root = Directory.CreateTempSubdirectory("glowstory-assets-").FullName;
         foreach (var entry in Directory.EnumerateFileSystemEntries(assets))
         {
             var name = Path.GetFileName(entry);
-            if (name == "Levels") continue;
+            if (name == LevelsFolder && levels != null) continue;
             if (name == ConfigurationFile) File.Copy(entry, Path.Combine(root, name));
             else Directory.CreateSymbolicLink(Path.Combine(root, name), entry);
         }
-        Directory.CreateDirectory(Path.Combine(root, "Levels"));
-        foreach (var (n, json) in files) File.WriteAllText(Path.Combine(root, "Levels", n + ".json"), json);
+        if (configuration != null) File.WriteAllText(Path.Combine(root, ConfigurationFile), configuration);
+        if (levels != null)
+        {
+            Directory.CreateDirectory(Path.Combine(root, LevelsFolder));
+            foreach (var (n, json) in levels) File.WriteAllText(Path.Combine(root, LevelsFolder, n + ".json"), json);
+        }
         return root;
     }
 
-    const string ConfigurationFile = "game_configuration.json";
+    const string ConfigurationFile = "game_configuration.json", LevelsFolder = "Levels";
 }
