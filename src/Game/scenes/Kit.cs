@@ -4,7 +4,7 @@ namespace GlowStory.Game.Scenes;
 
 /// The game's one visual style: palette, rounded panels with soft shadows, buttons with
 /// labels, pictures and labels. Every scene builds its UI from these.
-public static class Kit
+public static partial class Kit
 {
     public static readonly Color Rose = Color.Hex("#ff5fa2");
     public static readonly Color RoseDark = Color.Hex("#d63f82");

@@ -9,7 +9,8 @@ namespace GlowStory.Game.Scenes;
 public static class StageClearPanel
 {
     const int CanvasOrder = 20;
-    const float CardWidth = 940, CardHeight = 1120, StarSize = 230, MiddleStarSize = 280, StarGap = 26;
+    const float CardWidth = 940, CardHeight = 1120, StarSize = 230, MiddleStarSize = 280;
+    const float LineWidth = 800, CaptionWidth = 820, ClaimWidth = 640, ClaimY = 330, HomeY = 150;
     const float ShowTime = 0.45f, StarDelay = 0.55f, StarPop = 0.35f, FadeTime = 0.8f;
     static readonly string[] Captions = { "A fresh start!", "Lovely look!", "Absolutely stunning!" };
 
@@ -21,9 +22,9 @@ public static class StageClearPanel
         var root = Node.Ui("playResult", canvas).Fill();
         Kit.Dimmer("Dimmer", root);
         var card = Kit.Card(root, "Look complete!", CardWidth, CardHeight);
-        Kit.Label("Glow", card, "Your client is glowing", 46, Kit.PlumSoft, bold: false).Node.At(0.5f, 1, 0, -150, 800, 70);
-
-        var row = Kit.Row("Stars", card, StarSize, MiddleStarSize, StarGap).At(0.5f, 1, 0, -370, 3 * StarSize + 2 * StarGap, MiddleStarSize);
+        var lines = Kit.Stack("Lines", card, CardWidth, Kit.Gap.Group, top: Kit.Gap.BelowRibbon);
+        Kit.Label("Glow", lines, "Your client is glowing", 46, Kit.PlumSoft, bold: false).Node.Sized(LineWidth, Kit.Size.Caption);
+        var row = Kit.Row("Stars", lines, StarSize, MiddleStarSize, Kit.Gap.Stars).Sized(0, MiddleStarSize);
         var stars = new Image?[3];
         for (int i = 0; i < 3; i++)
         {
@@ -35,13 +36,13 @@ public static class StageClearPanel
             star.Node.At(0.5f, i == 1 ? 0.5f : 0.4f, 0, 0, size, size);
             stars[i] = star;
         }
-        var caption = Kit.Label("Caption", card, "", 64, Kit.RoseDeep);
-        caption.Node.At(0.5f, 1, 0, -600, 820, 90);
+        var caption = Kit.Label("Caption", lines, "", 64, Kit.RoseDeep);
+        caption.Node.Sized(CaptionWidth, Kit.Size.Headline);
 
         var claim = Kit.Button("ClaimReward", card, "Claim reward", Kit.Style.Primary, 62);
-        claim.Node.At(0.5f, 0, 0, 330, 640, 160);
+        claim.Node.At(0.5f, 0, 0, ClaimY, ClaimWidth, Kit.Size.MainButton);
         var home = Kit.IconButton("ResultHome", card, "ui/icon_home", Kit.Blush);
-        home.Node.At(0.5f, 0, 0, 150, 130, 130);
+        home.Node.At(0.5f, 0, 0, HomeY, Kit.Size.RoundButton, Kit.Size.RoundButton);
 
         var fade = Kit.Panel("ScreenFade", root, Kit.Blush, radius: 0, shadow: 0).Fill();
         fade.GetComponent<Image>()!.color = Kit.Blush.WithAlpha(0);
