@@ -53,108 +53,21 @@ public static class MainMenuScene
         var exit = BuildExitPanel(canvas);
         var loading = BuildLoadingPanel(canvas);
 
-        var menu = canvas.AddComponent<MenuManager>();
-        menu.MainMenuPanel = main;
-        menu.SettingsPanel = settings.Panel;
-        menu.ExitPanel = exit.Panel;
-        menu.StoryPanel = story.Panel;
-        menu.LoadingPanel = loading.Panel;
-        menu.ProfileSelectionPanel = profile.Panel;
-        menu.CharacterSelectionPanel = characters.Panel;
-        menu.chapterSelectionPanel = selection.ChapterPanel;
-        menu.subChapterSelectionPanel = selection.LevelPanel;
-        menu.enterNameFirstPanel = enterNameFirst.Panel;
-        menu.leftHand = stage.LeftHand;
-        menu.rightHand = stage.RightHand;
-        menu.chapter = chips.Chapter;
-        menu.subChapter = chips.SubChapter;
-        menu.UserName = chips.UserName;
-        menu.musicSlider = settings.Music;
-        menu.sfxSlider = settings.Sfx;
-        menu.enterName = profile.Field;
-        menu.nameLimitNote = profile.LimitNote;
-        menu.characterAnimation = stage.Carousel;
-        menu.progressBar = loading.Bar;
-        menu.profilePicture = chips.Picture;
-        menu.profilePictures = Enumerable.Range(0, ProfilePictureCount).Select(i => Resources.Sprite(ProfileArt(i))).ToArray();
-        menu.profilePictureMarks = profile.Marks;
-        menu.storePages = StorePages.Load();
-        menu.toast = selection.Toast;
-        menu.rateUsButton = icons.Rate.Node;
-        menu.moreButton = icons.More.Node;
-
-        // The swipe starts after the menu, which it asks to show the chosen character.
-        var swipe = stage.Area.AddComponent<SwipeDirecction>();
-        swipe.stage = stage.Carousel;
-
-        chips.ProfileChip.onClick.AddListener(menu.openProfileSelectionPanel);
-        stage.Prev.onClick.AddListener(menu.prevCharacter);
-        stage.Next.onClick.AddListener(menu.nextCharacter);
-        stage.Meet.onClick.AddListener(() =>
-        {
-            main.SetActive(false);
-            characters.Panel.SetActive(true);
-            soundManager.instance?.forwardButtonClick?.Play();
-        });
-        play.onClick.AddListener(menu.Play);
-        icons.Settings.onClick.AddListener(menu.showSettingsPanel);
-        icons.Story.onClick.AddListener(menu.showStoryPanel);
-        icons.Rate.onClick.AddListener(menu.RateUs);
-        icons.More.onClick.AddListener(menu.More);
-        icons.Puzzle.onClick.AddListener(menu.playMiniGame);
-        icons.Exit.onClick.AddListener(menu.showExitPanel);
-        // With nothing open, Esc on the menu asks before leaving, like the exit button.
-        BackKey.For(main, icons.Exit);
-
-        characters.Back.onClick.AddListener(menu.hideCharacterSelectionPanel);
-        characters.Go.onClick.AddListener(menu.closeCharacterSelectionPanel);
-        BackKey.For(characters.Panel, characters.Back);
-
-        profile.Close.onClick.AddListener(menu.closeProfilePanel);
-        BackKey.For(profile.Panel, profile.Close);
-        void StartEditing()
-        {
-            menu.makeEditTextInteractable();
-            profile.Field.OnPointerClick(new PointerEventData());
-        }
-        profile.Edit.onClick.AddListener(StartEditing);
-        profile.NameBox.onClick.AddListener(StartEditing);
-        profile.Field.onEndEdit.AddListener(_ => menu.makeEditTextNonInteractable());
-        profile.Field.onValueChanged.AddListener(_ => menu.showNameLimit());
-        for (int i = 0; i < profile.Pictures.Length; i++)
-        {
-            int index = i;
-            profile.Pictures[i].onClick.AddListener(() => menu.selectProfilePic(index));
-        }
-        profile.Save.onClick.AddListener(menu.closeEnterNameFirst);
-        profile.PickCharacter.onClick.AddListener(menu.closeProfileSelectionPanel);
-
-        enterNameFirst.EnterName.onClick.AddListener(() =>
-        {
-            menu.openLevelSelectionpanel();
-            menu.openProfileSelectionPanel();
-        });
-        enterNameFirst.Later.onClick.AddListener(menu.openLevelSelectionpanel);
-        BackKey.For(enterNameFirst.Panel, enterNameFirst.Later);
-
-        settings.Music.onValueChanged.AddListener(_ => menu.setMusic());
-        settings.Sfx.onValueChanged.AddListener(_ => menu.setSfx());
-        settings.Close.onClick.AddListener(menu.hideSettingPanel);
-        BackKey.For(settings.Panel, settings.Close);
-        story.Close.onClick.AddListener(menu.hideStoryPanel);
-        BackKey.For(story.Panel, story.Close);
-        exit.Stay.onClick.AddListener(menu.hideExitPanel);
-        exit.Quit.onClick.AddListener(menu.ExitGame);
-        BackKey.For(exit.Panel, exit.Stay);
-        // The puzzle is on its way; Esc has nothing to go back to.
-        BackKey.On(loading.Panel, () => { });
+        var pictures = Enumerable.Range(0, ProfilePictureCount).Select(i => Resources.Sprite(ProfileArt(i))).ToArray();
+        canvas.AddComponent<MenuManager>().Bind(new View(main, play, chips, stage, icons, selection, characters, profile,
+            enterNameFirst, settings, story, exit, loading, pictures, StorePages.Load()));
     }
+
+    /// The main menu's parts, handed to its controller in one piece.
+    public sealed record View(Node Main, Button Play, TopChips Chips, Stage Stage, IconRow Icons, ChapterSelectionUi.Panels Selection,
+        CharacterPanel Characters, ProfilePanel Profile, EnterNameFirstPanel EnterNameFirst, VolumeSettingsPanel.Parts Settings,
+        StoryPanel Story, ExitPanel Exit, LoadingPanel Loading, Sprite?[] ProfilePictures, StorePages? StorePages);
 
     static string ProfileArt(int index) => $"profile/pic_{index}";
 
     // ---- main panel ----
 
-    sealed record TopChips(Button ProfileChip, Image Picture, Text UserName, Text Chapter, Text SubChapter);
+    public sealed record TopChips(Button ProfileChip, Image Picture, Text UserName, Text Chapter, Text SubChapter);
 
     static TopChips BuildTopChips(Node main)
     {
@@ -180,7 +93,7 @@ public static class MainMenuScene
         return new TopChips(profileChip, picture, name, chapter, level);
     }
 
-    sealed record Stage(Node Area, Node Carousel, Node LeftHand, Node RightHand, Button Prev, Button Next, Button Meet);
+    public sealed record Stage(Node Area, Node Carousel, Node LeftHand, Node RightHand, Button Prev, Button Next, Button Meet);
 
     static Stage BuildStage(Node main)
     {
@@ -269,7 +182,7 @@ public static class MainMenuScene
         return hand;
     }
 
-    sealed record IconRow(Button Settings, Button Story, Button Rate, Button More, Button Puzzle, Button Exit);
+    public sealed record IconRow(Button Settings, Button Story, Button Rate, Button More, Button Puzzle, Button Exit);
 
     /// The round menu buttons, each over its caption on a small pill that reads over the rug.
     static IconRow BuildIconRow(Node main)
@@ -293,7 +206,7 @@ public static class MainMenuScene
 
     // ---- panels ----
 
-    sealed record CharacterPanel(Node Panel, Button Back, Button Go);
+    public sealed record CharacterPanel(Node Panel, Button Back, Button Go);
 
     static CharacterPanel BuildCharacterPanel(Node canvas)
     {
@@ -319,7 +232,7 @@ public static class MainMenuScene
         return new CharacterPanel(panel, back, go);
     }
 
-    sealed record ProfilePanel(Node Panel, InputField Field, Button NameBox, Text LimitNote, Button Edit, Button[] Pictures, Node[] Marks,
+    public sealed record ProfilePanel(Node Panel, InputField Field, Button NameBox, Text LimitNote, Button Edit, Button[] Pictures, Node[] Marks,
         Button Save, Button PickCharacter, Button Close);
 
     static ProfilePanel BuildProfilePanel(Node canvas)
@@ -370,7 +283,7 @@ public static class MainMenuScene
         return new ProfilePanel(panel, field, nameBox, limitNote, edit, pictures, marks, save, pickCharacter, close);
     }
 
-    sealed record EnterNameFirstPanel(Node Panel, Button EnterName, Button Later);
+    public sealed record EnterNameFirstPanel(Node Panel, Button EnterName, Button Later);
 
     public const string NameBeforeFirstMakeover = "Before your first makeover, tell the studio your name.";
     public const string NameAfterMakeovers = "Your clients love your looks. Tell the studio your name, so they know who styled them.";
@@ -392,7 +305,7 @@ public static class MainMenuScene
         return new EnterNameFirstPanel(panel, enterName, later);
     }
 
-    sealed record StoryPanel(Node Panel, Button Close);
+    public sealed record StoryPanel(Node Panel, Button Close);
 
     static StoryPanel BuildStoryPanel(Node canvas)
     {
@@ -405,7 +318,7 @@ public static class MainMenuScene
         return new StoryPanel(panel, close);
     }
 
-    sealed record ExitPanel(Node Panel, Button Stay, Button Quit);
+    public sealed record ExitPanel(Node Panel, Button Stay, Button Quit);
 
     static ExitPanel BuildExitPanel(Node canvas)
     {
@@ -419,7 +332,7 @@ public static class MainMenuScene
         return new ExitPanel(panel, stay, quit);
     }
 
-    sealed record LoadingPanel(Node Panel, Slider Bar);
+    public sealed record LoadingPanel(Node Panel, Slider Bar);
 
     static LoadingPanel BuildLoadingPanel(Node canvas)
     {

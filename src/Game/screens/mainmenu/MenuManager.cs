@@ -5,7 +5,7 @@ using Sweetfold.Core;
 
 /// The main menu: progress labels, profile, character carousel, volumes, the side panels and
 /// the Play route to the chapters or, at a puzzle gate, straight into the chapter puzzle.
-public sealed class MenuManager : Component
+public sealed partial class MenuManager : Component
 {
     const string DefaultPlayerName = "Profile 1";
 
