@@ -87,9 +87,9 @@ public static class StudioScene
         gm.makeupBtn = modes.Makeup;
         gm.hairCutlook = hairCutlook;
         gm.defaultDress = girl.DefaultDress;
-        gm.shirts = gm.categories[0]?.Node;
-        gm.fullDress = gm.categories[10]?.Node;
-        gm.pants = gm.categories[11]?.Node;
+        gm.shirts = gm.categories[CategorySlots.Of(CatalogueCheck.Shirts)]?.Node;
+        gm.fullDress = gm.categories[CategorySlots.Of(CatalogueCheck.FullDresses)]?.Node;
+        gm.pants = gm.categories[CategorySlots.Of(CatalogueCheck.Pants)]?.Node;
 
         // ---- the eighteen lists ----
         var m = makeupPanel.Items;

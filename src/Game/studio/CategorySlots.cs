@@ -35,4 +35,7 @@ public static class CategorySlots
     public static CategorySlot? ForValue(int value) => All.FirstOrDefault(s => s.Value == value);
 
     public static CategorySlot ForSlot(int slot) => All[slot];
+
+    /// The slot of the tab whose list the level wardrobe fills with this kind of garment.
+    public static int Of(CatalogueCheck garments) => All.First(s => s.Check == garments).Slot;
 }
