@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Core;
+using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
@@ -38,6 +39,15 @@ public sealed partial class GameBoard
         ClearSuggestedMatch();
         int count = level.width * level.height;
         cells = new Tile?[count];
+        state = new BoardState(level.width, level.height);
+        for (int i = 0; i < count; i++)
+        {
+            state.SetHole(i, level.tiles[i] is HoleTile);
+            state.SetLayer(i, level.tiles[i]?.elementType ?? ElementType.None);
+        }
+        rules.Refill.Colors.Clear();
+        rules.Refill.Colors.AddRange(level.availableColors);
+        rules.Refill.CollectableChance = level.collectableChance;
         honeys = new Node?[count];
         ices = new Node?[count];
         syrups1 = new Node?[count];
@@ -81,7 +91,7 @@ public sealed partial class GameBoard
             {
                 int i = x + y * level.width;
                 var p = tilePositions[i];
-                switch (CellRecord(x, y)?.elementType ?? ElementType.None)
+                switch (state.Layer(i))
                 {
                     case ElementType.Honey: honeys[i] = Place(tilePool.honeyPool, p, -1); break;
                     case ElementType.Ice: ices[i] = Place(tilePool.icePool, p, 1); break;

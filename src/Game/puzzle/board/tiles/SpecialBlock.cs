@@ -1,3 +1,5 @@
+using Sweetfold.Game.Rules;
+
 namespace Sweetfold.Game.Common;
 
 /// A block that never falls: broken by explosions next to it (unbreakable ones never are).
@@ -5,7 +7,7 @@ public abstract class SpecialBlock : Tile
 {
     public SpecialBlockType type;
 
-    public override IReadOnlyList<Tile?> Explode() => Only(null);
+    public override Piece Piece => Piece.BlockOf(type);
 
     public override void ShowExplosionFx(FxPool fxPool)
     {
