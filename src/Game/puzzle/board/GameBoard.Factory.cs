@@ -60,6 +60,9 @@ public sealed partial class GameBoard
 
     public Tile CreateChocolate(int x, int y) => CreateSpecial(Piece.BlockOf(SpecialBlockType.Chocolate), x, y);
 
+    /// The special candy a colour bomb's combo turns a candy into.
+    public Tile CreateSpecialFor(ComboKind combo, int x, int y, CandyColor color) => CreateSpecial(Combos.Special(combo, color, random), x, y);
+
     /// A new special tile into its cell, replacing the reference there, with the spawn effect.
     Tile CreateSpecial(Piece piece, int x, int y)
     {

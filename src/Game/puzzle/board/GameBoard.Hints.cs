@@ -1,6 +1,7 @@
 using System.Collections;
 using GlowStory.Platform;
 using Sweetfold.Core;
+using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
@@ -121,18 +122,18 @@ public sealed partial class GameBoard
         selectedTile = null;
         drag = false;
         yield return new WaitForSeconds(RegenerationDelay);
-        for (int x = 0; x < level.width; x++)
-            for (int y = 0; y < level.height; y++)
-            {
-                var old = GetTile(x, y);
-                // A cell that blocks or chocolate cut off from the candies falling in is filled
-                // too: with only the candies left, a board can run dry and rebuild for ever.
-                if (old is not Candy && (old != null || IsHole(x, y))) continue;
-                var fresh = CreateTile(x, y, false);
-                fresh.Node.Position = old?.Node.Position ?? tilePositions[x + y * level.width];
-                if (old != null) old.pool.ReturnObject(old.Node);
-                SetTile(fresh, x, y);
-            }
+        events.Clear();
+        rules.Regenerate(state, random, events);
+        foreach (var e in events)
+        {
+            var old = cells[e.Cell];
+            var (x, y) = Cell(e.Cell);
+            var fresh = TileFor(e.Piece, x, y);
+            fresh.Node.Position = old?.Node.Position ?? tilePositions[e.Cell];
+            old?.pool.ReturnObject(old.Node);
+            Show(fresh, e.Cell);
+        }
+        events.Clear();
         inputLocked = false;
         DetectPossibleSwaps();
         StartHints();

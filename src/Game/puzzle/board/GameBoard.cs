@@ -47,6 +47,8 @@ public sealed partial class GameBoard : Component
     public bool CurrentlyAwarding => currentlyAwarding;
 
     public readonly ComboDetector comboDetector = new();
+    /// What the rules' combos take, for the combo being played.
+    public Combos comboReach => rules.Combos;
 
     /// A level was built; until then (or after a first load failed) play cannot start.
     public bool Loaded => level != null;

@@ -26,6 +26,10 @@ public enum BoardEventKind
     Collected,
     /// Chocolate in `From` grew over the piece in `Cell`.
     ChocolateGrew,
+    /// A board with no move left was rebuilt: `Cell` now holds `Piece`.
+    Regenerated,
+    /// The pieces in `From` and `Cell` changed places.
+    Swapped,
 }
 
 /// One thing that happened on the board, for the view to play and the game to count.

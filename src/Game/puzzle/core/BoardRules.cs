@@ -18,6 +18,7 @@ public sealed class BoardRules
     public readonly SwapFinder Swaps = new();
     public readonly BlastAreas Areas = new();
     public readonly Refill Refill = new();
+    public readonly Combos Combos = new();
 
     readonly List<int> chain = new();
     readonly List<int> chocolates = new();
