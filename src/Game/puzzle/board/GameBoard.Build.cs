@@ -39,24 +39,11 @@ public sealed partial class GameBoard
         ClearSuggestedMatch();
         int count = level.width * level.height;
         cells = new Tile?[count];
-        state = new BoardState(level.width, level.height);
-        for (int i = 0; i < count; i++)
-        {
-            state.SetHole(i, level.tiles[i] is HoleTile);
-            state.SetLayer(i, level.tiles[i]?.elementType ?? ElementType.None);
-        }
-        rules.Refill.Colors.Clear();
-        rules.Refill.Colors.AddRange(level.availableColors);
-        rules.Refill.CollectableChance = level.collectableChance;
+        state = LevelPieces.StartState(level, rules.Refill, random);
         honeys = new Node?[count];
         ices = new Node?[count];
         syrups1 = new Node?[count];
         syrups2 = new Node?[count];
-
-        eligibleCollectables.Clear();
-        foreach (var goal in level.goals)
-            if (goal is CollectCollectableGoal g)
-                for (int i = 0; i < g.amount; i++) eligibleCollectables.Add(g.collectableType);
 
         ResetPlay();
         tilePool.ReturnAll();
@@ -68,12 +55,12 @@ public sealed partial class GameBoard
         for (int y = 0; y < level.height; y++)
             for (int x = 0; x < level.width; x++)
             {
-                var tile = CreateTileFromLevel(level.tiles[x + y * level.width], x, y);
-                if (tile == null) continue;
+                int i = x + y * level.width;
+                if (state[i].IsEmpty) continue;
+                var tile = TileFor(state[i], x, y);
                 var size = tile.spriteRenderer.bounds;
                 if (size.width > 0 && size.height > 0) { tileW = size.width; tileH = size.height; }
-                if (tile is Collectable c) eligibleCollectables.Remove(c.type);
-                SetTile(tile, x, y);
+                Show(tile, i);
             }
 
         float centerY = boardCenter?.Position.Y ?? 0;

@@ -17,23 +17,6 @@ public sealed partial class GameBoard
         return tile;
     }
 
-    /// The tile a cell record asks for; not positioned and not stored.
-    public Tile? CreateTileFromLevel(LevelTile? levelTile, int x, int y) => levelTile switch
-    {
-        CandyTile { type: CandyType.RandomCandy } => CreateTile(x, y, false),
-        CandyTile c => TileFor(Piece.Candy((CandyColor)c.type), x, y),
-        SpecialCandyTile s => TileFor((int)s.type switch
-        {
-            < 6 => Piece.Striped((CandyColor)s.type, StripeDirection.Horizontal),
-            < 12 => Piece.Striped((CandyColor)((int)s.type - 6), StripeDirection.Vertical),
-            < 18 => Piece.Wrapped((CandyColor)((int)s.type - 12)),
-            _ => Piece.Bomb,
-        }, x, y),
-        SpecialBlockTile b => TileFor(Piece.BlockOf(b.type), x, y),
-        CollectableTile k => TileFor(Piece.CollectableOf(k.type), x, y),
-        _ => null,
-    };
-
     /// A tile from the pool that shows the piece; not positioned and not stored.
     Tile TileFor(Piece piece, int x, int y) => piece.Kind switch
     {

@@ -67,7 +67,7 @@ public static class BoardMoves
     }
 
     /// `a` was dragged onto and now stands in `cellA`; `b`, the dragged one, in `cellB`.
-    static void PlayCombo(this BoardRules rules, BoardState board, ComboKind kind, Piece a, Piece b, int cellB, int cellA, IRandomSource random, List<BoardEvent> events)
+    public static void PlayCombo(this BoardRules rules, BoardState board, ComboKind kind, Piece a, Piece b, int cellB, int cellA, IRandomSource random, List<BoardEvent> events)
     {
         var reach = rules.Combos;
         switch (kind)
