@@ -17,18 +17,26 @@ public sealed class CellMatch
 }
 
 /// Finds the matches of one resolution pass. Its lists and match records are its own and are
-/// refilled by its next scan, so a scan allocates nothing once warm.
+/// refilled by its next scan, so a scan allocates nothing once warm. It scans a copy of the
+/// cells' colours with a border of empty cells around, so no step needs a bounds check.
 public sealed class MatchFinder
 {
+    /// Wide enough for the longest reach of a shape pattern past its cell.
+    const int Border = 3;
+
     readonly MatchRecords t = new(), l = new(), horizontal = new(), vertical = new();
     readonly List<CellMatch> pass = new();
+    int[] colors = Array.Empty<int>();
+    int stride, boardWidth;
+    CompiledPattern[] tPatterns = Array.Empty<CompiledPattern>(), lPatterns = Array.Empty<CompiledPattern>();
 
     /// T shapes first (or else L shapes), then the straight lines that share no cell with them;
     /// with neither, the rows and then the columns that share no cell with a row.
     public List<CellMatch> FindPass(BoardState board)
     {
-        Shapes(board, t, MatchType.TShaped, ShapePatterns.T);
-        Shapes(board, l, MatchType.LShaped, ShapePatterns.L);
+        Load(board);
+        Shapes(board, t, MatchType.TShaped, tPatterns);
+        Shapes(board, l, MatchType.LShaped, lPatterns);
         Rows(board);
         Columns(board);
         pass.Clear();
@@ -46,6 +54,31 @@ public sealed class MatchFinder
         }
         return pass;
     }
+
+    void Load(BoardState board)
+    {
+        int w = board.Width, h = board.Height;
+        int size = (w + 2 * Border) * (h + 2 * Border);
+        if (colors.Length != size || boardWidth != w)
+        {
+            colors = new int[size];
+            boardWidth = w;
+            stride = w + 2 * Border;
+            tPatterns = Compile(ShapePatterns.T);
+            lPatterns = Compile(ShapePatterns.L);
+        }
+        Array.Fill(colors, Piece.NoColor);
+        for (int y = 0; y < h; y++)
+        {
+            int row = (y + Border) * stride + Border;
+            for (int x = 0; x < w; x++) colors[row + x] = board[x + y * w].ColorKey;
+        }
+    }
+
+    int At(int x, int y) => (y + Border) * stride + x + Border;
+
+    /// The cell index on the board of a place in the bordered copy.
+    int CellOf(int p) => (p / stride - Border) * boardWidth + p % stride - Border;
 
     void AddApart(List<CellMatch> candidates, List<CellMatch> leading)
     {
@@ -67,11 +100,11 @@ public sealed class MatchFinder
             int x = 0;
             while (x < board.Width - 2)
             {
-                int c = board.ColorAt(x, y);
-                if (c != Piece.NoColor && board.ColorAt(x + 1, y) == c && board.ColorAt(x + 2, y) == c)
+                int p = At(x, y), c = colors[p];
+                if (c != Piece.NoColor && colors[p + 1] == c && colors[p + 2] == c)
                 {
                     var match = horizontal.Start(MatchType.Horizontal);
-                    Extend(board, match, x, y, 1, 0, c);
+                    Extend(match, p, 1, c);
                     x += match.Cells.Count;
                 }
                 else x++;
@@ -87,11 +120,11 @@ public sealed class MatchFinder
             int y = 0;
             while (y < board.Height - 2)
             {
-                int c = board.ColorAt(x, y);
-                if (c != Piece.NoColor && board.ColorAt(x, y + 1) == c && board.ColorAt(x, y + 2) == c)
+                int p = At(x, y), c = colors[p];
+                if (c != Piece.NoColor && colors[p + stride] == c && colors[p + 2 * stride] == c)
                 {
                     var match = vertical.Start(MatchType.Vertical);
-                    Extend(board, match, x, y, 0, 1, c);
+                    Extend(match, p, stride, c);
                     y += match.Cells.Count;
                 }
                 else y++;
@@ -101,42 +134,48 @@ public sealed class MatchFinder
 
     /// T and L shapes of five or more. The scan stops two columns before the right edge for every
     /// pattern, so some shapes near that edge resolve as their straight parts instead.
-    static void Shapes(BoardState board, MatchRecords found, MatchType type, ShapePattern[] patterns)
+    void Shapes(BoardState board, MatchRecords found, MatchType type, CompiledPattern[] patterns)
     {
         found.Clear();
         for (int y = 0; y < board.Height; y++)
             for (int x = 0; x < board.Width - 2; x++)
             {
-                int c = board.ColorAt(x, y);
+                int p = At(x, y), c = colors[p];
                 if (c == Piece.NoColor) continue;
-                foreach (var p in patterns)
+                foreach (var pattern in patterns)
                 {
-                    if (!Fits(board, p, x, y, c)) continue;
+                    if (!Fits(pattern, p, c)) continue;
                     var match = found.Start(type);
-                    match.Cells.Add(board.Index(x, y));
-                    foreach (var (dx, dy) in p.Cells) match.Cells.Add(board.Index(x + dx, y + dy));
-                    foreach (var (ex, ey, dx, dy) in p.Arms) Extend(board, match, x + ex, y + ey, dx, dy, c);
+                    match.Cells.Add(CellOf(p));
+                    foreach (var d in pattern.Cells) match.Cells.Add(CellOf(p + d));
+                    foreach (var (start, step) in pattern.Arms) Extend(match, p + start, step, c);
                 }
             }
     }
 
-    static bool Fits(BoardState board, ShapePattern p, int x, int y, int c)
+    bool Fits(CompiledPattern pattern, int p, int c)
     {
-        foreach (var (dx, dy) in p.Cells)
-            if (board.ColorAt(x + dx, y + dy) != c) return false;
+        foreach (var d in pattern.Cells)
+            if (colors[p + d] != c) return false;
         return true;
     }
 
-    /// Adds cells from (x, y) onwards in a direction while they hold the colour.
-    static void Extend(BoardState board, CellMatch match, int x, int y, int dx, int dy, int color)
+    /// Adds places from p onwards by step while they hold the colour; the border stops it.
+    void Extend(CellMatch match, int p, int step, int color)
     {
-        while (board.ColorAt(x, y) == color)
+        while (colors[p] == color)
         {
-            match.Cells.Add(board.Index(x, y));
-            x += dx;
-            y += dy;
+            match.Cells.Add(CellOf(p));
+            p += step;
         }
     }
+
+    /// A shape pattern as steps in the bordered copy of a board of this width.
+    readonly record struct CompiledPattern(int[] Cells, (int start, int step)[] Arms);
+
+    CompiledPattern[] Compile(ShapePattern[] patterns) => patterns.Select(p => new CompiledPattern(
+        p.Cells.Select(c => c.dx + c.dy * stride).ToArray(),
+        p.Arms.Select(a => (a.x + a.y * stride, a.dx + a.dy * stride)).ToArray())).ToArray();
 
     /// One scan's matches; the records are reused by the next scan.
     sealed class MatchRecords
