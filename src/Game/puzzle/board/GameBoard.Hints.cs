@@ -49,17 +49,17 @@ public sealed partial class GameBoard
     {
         if (currentlyAwarding) return;
         ClearSuggestedMatch();
-        var candidates = possibleSwaps.Where(s => !HasIce(s.tileA) && !HasIce(s.tileB) && s.tileA is not SpecialBlock && s.tileB is not SpecialBlock).ToList();
+        var candidates = possibleSwaps.Where(s => Hints.Playable(state, s.tileA.cellIndex, s.tileB.cellIndex)).ToList();
         if (candidates.Count > 0)
         {
             var pick = candidates[RandomRange.Range(0, candidates.Count)];
             ShowSwapHint(pick.tileA, pick.tileB);
             return;
         }
-        if (PlayableColorBomb() is { } pair)
+        if (Hints.PlayableColorBomb(state) is { } pair)
         {
-            suggestedMatch.Add(pair.bomb);
-            suggestedMatch.Add(pair.candy);
+            suggestedMatch.Add(cells[pair.bomb]!);
+            suggestedMatch.Add(cells[pair.candy]!);
             foreach (var t in suggestedMatch) t.Trigger("SuggestedMatch");
             return;
         }
@@ -67,43 +67,17 @@ public sealed partial class GameBoard
         StartCoroutine(RegenerateLevel());
     }
 
+    readonly List<int> hintLine = new();
+
     void ShowSwapHint(Tile a, Tile b)
     {
         if (!IsOnBoard(a) || !IsOnBoard(b)) return;
-        var (xa, ya) = CellOf(a);
-        var (xb, yb) = CellOf(b);
-        SetTile(a, xb, yb);
-        SetTile(b, xa, ya);
-        if (HasMatch(xb, yb)) suggestedMatch.AddRange(GetTilesToHighlight(a, xb, yb));
-        else if (HasMatch(xa, ya)) suggestedMatch.AddRange(GetTilesToHighlight(b, xa, ya));
+        hintLine.Clear();
+        Hints.LineOf(state, a.cellIndex, b.cellIndex, hintLine);
+        // The line's first cell is where the moved tile would stand.
+        for (int k = 0; k < hintLine.Count; k++)
+            suggestedMatch.Add(k > 0 ? cells[hintLine[k]]! : hintLine[0] == b.cellIndex ? a : b);
         foreach (var t in suggestedMatch) t.Trigger("SuggestedMatch");
-        SetTile(a, xa, ya);
-        SetTile(b, xb, yb);
-    }
-
-    /// The first colour bomb (by column, then row) beside a candy, neither of them under ice.
-    (Tile bomb, Tile candy)? PlayableColorBomb()
-    {
-        for (int x = 0; x < level.width; x++)
-            for (int y = 0; y < level.height; y++)
-            {
-                if (GetTile(x, y) is not ColorBomb bomb || HasIce(bomb)) continue;
-                foreach (var (dx, dy) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
-                    if (GetTile(x + dx, y + dy) is Candy candy && !HasIce(candy)) return (bomb, candy);
-            }
-        return null;
-    }
-
-    /// The line that `tile`, standing in (x, y), would complete: one direction, rows first.
-    public List<Tile> GetTilesToHighlight(Tile tile, int x, int y)
-    {
-        var line = new List<Tile> { tile };
-        var (dx, dy) = HasHorizontalMatch(x, y) ? (1, 0) : HasVerticalMatch(x, y) ? (0, 1) : (0, 0);
-        if (dx == 0 && dy == 0) return line;
-        var c = ColorAt(x, y);
-        for (int i = 1; ColorAt(x - i * dx, y - i * dy) == c; i++) line.Add(GetTile(x - i * dx, y - i * dy)!);
-        for (int i = 1; ColorAt(x + i * dx, y + i * dy) == c; i++) line.Add(GetTile(x + i * dx, y + i * dy)!);
-        return line;
     }
 
     public void ClearSuggestedMatch()

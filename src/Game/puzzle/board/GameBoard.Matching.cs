@@ -2,8 +2,8 @@ using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
-// Lines through one cell, the matches of a resolution pass and the swaps that make a line, as
-// the rules find them, told in tiles.
+// The matches of a resolution pass and the swaps that make a line, as the rules find them, told
+// in tiles.
 public sealed partial class GameBoard
 {
     /// Two neighbouring tiles whose exchange makes a line; `tileA` is the upper or left one.
@@ -16,12 +16,6 @@ public sealed partial class GameBoard
 
     public readonly List<Swap> possibleSwaps = new();
     readonly MatchList passMatches = new();
-
-    public bool HasMatch(int x, int y) => Lines.HasMatch(state, x, y);
-
-    public bool HasHorizontalMatch(int x, int y) => Lines.HasHorizontal(state, x, y);
-
-    public bool HasVerticalMatch(int x, int y) => Lines.HasVertical(state, x, y);
 
     /// The matches one resolution pass explodes, in the rules' order. The list is refilled by
     /// the next call.

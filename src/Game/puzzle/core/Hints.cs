@@ -1,0 +1,43 @@
+using Sweetfold.Game.Common;
+
+namespace Sweetfold.Game.Rules;
+
+/// What a hint shows after a pause: a swap that makes a line, else a colour bomb that can be
+/// played; with neither the board has no move and is rebuilt.
+public static class Hints
+{
+    /// Whether the player may make this swap now: neither piece a block nor under ice.
+    public static bool Playable(BoardState board, int a, int b) =>
+        !board[a].IsBlock && !board[b].IsBlock && board.Layer(a) != ElementType.Ice && board.Layer(b) != ElementType.Ice;
+
+    /// The first colour bomb (by column, then row) beside a candy (left, right, above, below),
+    /// neither of them under ice; null when there is none.
+    public static (int bomb, int candy)? PlayableColorBomb(BoardState board)
+    {
+        for (int x = 0; x < board.Width; x++)
+            for (int y = 0; y < board.Height; y++)
+            {
+                int i = board.Index(x, y);
+                if (board[i].Kind != PieceKind.ColorBomb || board.Layer(i) == ElementType.Ice) continue;
+                foreach (var (dx, dy) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
+                {
+                    if (!board.Inside(x + dx, y + dy)) continue;
+                    int j = board.Index(x + dx, y + dy);
+                    if (board[j].HasColor && board.Layer(j) != ElementType.Ice) return (i, j);
+                }
+            }
+        return null;
+    }
+
+    /// The cells of the line a swap of `a` and `b` makes, into `line`: the line through b's cell
+    /// with a in it, else the one through a's cell with b in it; the moved piece first.
+    public static void LineOf(BoardState board, int a, int b, List<int> line)
+    {
+        (board[a], board[b]) = (board[b], board[a]);
+        var (xa, ya) = board.Cell(a);
+        var (xb, yb) = board.Cell(b);
+        if (Lines.HasMatch(board, xb, yb)) Lines.Through(board, xb, yb, line);
+        else if (Lines.HasMatch(board, xa, ya)) Lines.Through(board, xa, ya, line);
+        (board[a], board[b]) = (board[b], board[a]);
+    }
+}
