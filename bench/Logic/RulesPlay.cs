@@ -40,26 +40,7 @@ sealed class RulesPlay(Level level, GameConfiguration config, BoardRules rules, 
             bool fall = e.Kind is BoardEventKind.Fell or BoardEventKind.Spawned;
             if (fall && !falling) rounds++;
             falling = fall;
-            switch (e.Kind)
-            {
-                case BoardEventKind.Exploded:
-                    if (e.Piece.HasColor) state.AddCandy(e.Piece.Color);
-                    else if (e.Piece.IsBlock) state.AddSpecialBlock(e.Piece.Block);
-                    state.score += config.GetPieceScore(e.Piece);
-                    break;
-                case BoardEventKind.LayerWorn:
-                    state.AddElement(e.Layer);
-                    state.score += config.GetElementScore(e.Layer);
-                    break;
-                case BoardEventKind.BlockHit when e.Broken:
-                    state.AddSpecialBlock(e.Piece.Block);
-                    state.score += config.GetPieceScore(e.Piece);
-                    break;
-                case BoardEventKind.Collected:
-                    state.AddCollectable(e.Piece.Collectable);
-                    state.score += config.GetPieceScore(e.Piece);
-                    break;
-            }
+            state.score += state.Count(e, config);
         }
         return rounds;
     }

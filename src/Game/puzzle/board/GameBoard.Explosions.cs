@@ -65,12 +65,11 @@ public sealed partial class GameBoard
                     if (!alone && exploded.GetType() == typeof(Candy)) exploded.Trigger("Kill");
                     if (!alone && exploded is StripedCandy striped) LineOf(striped, e.Cell);
                     exploded.ShowExplosionFx(fxPool);
-                    exploded.UpdateGameState(gameState);
-                    points += gameConfig.GetTileScore(exploded);
+                    points += gameState.Count(e, gameConfig);
                     cells[e.Cell] = null;
                     break;
                 case BoardEventKind.LayerWorn:
-                    WearLayer(e.Cell, e.Layer);
+                    WearLayer(e);
                     break;
                 case BoardEventKind.BlockHit:
                     HitBlock(e);
@@ -122,17 +121,18 @@ public sealed partial class GameBoard
 
     /// The layer under a cell lost a step: its node goes (thick syrup leaves thin syrup) and
     /// the layer counts for the goals and the score.
-    void WearLayer(int i, ElementType layer)
+    void WearLayer(BoardEvent e)
     {
-        switch (layer)
+        int i = e.Cell;
+        switch (e.Layer)
         {
             case ElementType.Honey:
                 ReturnLayer(tilePool.honeyPool, honeys, i);
-                Credit(ElementType.Honey, i, "Honey");
+                Credit(e, "Honey");
                 break;
             case ElementType.Syrup1:
                 ReturnLayer(tilePool.syrup1Pool, syrups1, i);
-                Credit(ElementType.Syrup1, i, "Syrup");
+                Credit(e, "Syrup");
                 break;
             case ElementType.Syrup2:
                 var thin = tilePool.syrup1Pool.GetObject();
@@ -140,11 +140,11 @@ public sealed partial class GameBoard
                 thin.GetComponent<SpriteRenderer>()!.sortingOrder = -1;
                 ReturnLayer(tilePool.syrup2Pool, syrups2, i);
                 syrups1[i] = thin;
-                Credit(ElementType.Syrup2, i, "Syrup");
+                Credit(e, "Syrup");
                 break;
             case ElementType.Ice:
                 ReturnLayer(tilePool.icePool, ices, i);
-                Credit(ElementType.Ice, i, "Ice");
+                Credit(e, "Ice");
                 break;
         }
     }
@@ -155,11 +155,10 @@ public sealed partial class GameBoard
         layer[i] = null;
     }
 
-    void Credit(ElementType type, int cell, string sound)
+    void Credit(BoardEvent e, string sound)
     {
-        gameState.AddElement(type);
-        UpdateScore(gameConfig.GetElementScore(type));
-        fxPool.Show(fxPool.GetElementExplosion(type), tilePositions[cell]);
+        UpdateScore(gameState.Count(e, gameConfig));
+        fxPool.Show(fxPool.GetElementExplosion(e.Layer), tilePositions[e.Cell]);
         PlaySfx(sound);
     }
 
@@ -168,8 +167,7 @@ public sealed partial class GameBoard
     {
         if (e.Broken && cells[e.Cell] is { } block)
         {
-            gameState.AddSpecialBlock(e.Piece.Block);
-            UpdateScore(gameConfig.GetTileScore(block));
+            UpdateScore(gameState.Count(e, gameConfig));
             fxPool.Show(fxPool.GetSpecialBlockExplosion(e.Piece.Block), block.Node.Position);
             cells[e.Cell] = null;
             block.pool.ReturnObject(block.Node);
@@ -216,10 +214,9 @@ public sealed partial class GameBoard
         if (!BoardRules.Collect(state, events)) return false;
         foreach (var e in events)
         {
-            var collectable = (Collectable)cells[e.Cell]!;
+            var collectable = cells[e.Cell]!;
             cells[e.Cell] = null;
-            gameState.AddCollectable(collectable.type);
-            UpdateScore(gameConfig.GetTileScore(collectable));
+            UpdateScore(gameState.Count(e, gameConfig));
             fxPool.Show(fxPool.collectableExplosion, collectable.Node.Position);
             PlaySfx("Collectable");
             collectable.pool.ReturnObject(collectable.Node);

@@ -10,6 +10,4 @@ public class Candy : Tile
     public override Piece Piece => Piece.Candy(color);
 
     public override void ShowExplosionFx(FxPool fxPool) => fxPool.Show(fxPool.GetCandyExplosionPool(color), Node.Position);
-
-    public override void UpdateGameState(GameState state) => state.AddCandy(color);
 }

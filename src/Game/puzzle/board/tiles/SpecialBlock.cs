@@ -13,8 +13,6 @@ public abstract class SpecialBlock : Tile
     {
         if (fxPool.GetSpecialBlockExplosion(type) is { } pool) fxPool.Show(pool, Node.Position);
     }
-
-    public override void UpdateGameState(GameState state) => state.AddSpecialBlock(type);
 }
 
 public sealed class Marshmallow : SpecialBlock;

@@ -23,7 +23,6 @@ public abstract class Tile : Component
 
     public virtual void ShowExplosionFx(FxPool fxPool) { }
 
-    public virtual void UpdateGameState(GameState state) { }
 
     // Taken from or given back to its pool: back to its plain look, answering touches.
     protected override void OnEnable() => ResetLook();
