@@ -19,9 +19,10 @@ public sealed partial class GameBoard
     void UseBoosterOn(Tile? tile, IBoosterButton button)
     {
         if (tile is Unbreakable or Collectable) return;
-        if (tile != null && Booster.For(button.boosterType) is { } booster)
+        events.Clear();
+        if (tile != null && rules.UseBooster(state, button.boosterType, tile.cellIndex, events))
         {
-            booster.Resolve(this, tile);
+            PlayExplosions(alone: false);
             ConsumeBooster(button);
             ApplyGravityAsync(0);
         }

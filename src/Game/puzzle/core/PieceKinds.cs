@@ -14,3 +14,5 @@ public enum CollectableType { Cherry = 0, Watermelon = 1 }
 public enum StripeDirection { Horizontal = 0, Vertical = 1 }
 
 public enum MatchType { Horizontal = 0, Vertical = 1, TShaped = 2, LShaped = 3 }
+
+public enum BoosterType { Lollipop = 0, Bomb = 1, Switch = 2, ColorBomb = 3 }

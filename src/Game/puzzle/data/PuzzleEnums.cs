@@ -22,8 +22,6 @@ public enum LimitType { Moves = 0, Time = 1 }
 
 public enum AwardedSpecialCandyType { Striped = 0, Wrapped = 1 }
 
-public enum BoosterType { Lollipop = 0, Bomb = 1, Switch = 2, ColorBomb = 3 }
-
 public enum TileScoreType { NormalCandy = 0, SpecialCandy = 1, SpecialBlock = 2, Collectable = 3 }
 
 public enum CoinIcon { VerySmall = 0, Small = 1, MediumSmall = 2, MediumLarge = 3, Large = 4, VeryLarge = 5 }
