@@ -40,4 +40,17 @@ public class BoosterRulesTests
         Assert.False(used);
         Assert.Equal(grid, board);
     }
+
+    [Fact]
+    public void A_move_left_at_the_end_turns_a_plain_candy_into_a_special_one_until_none_is_left()
+    {
+        var board = BoardState.Parse("R- G ** B@ K");
+        var rules = new BoardRules();
+        rules.Refill.Colors.Add(CandyColor.Yellow);
+        var events = new List<BoardEvent>();
+        Assert.True(rules.AwardOne(board, wrapped: true, new SeededRandom(1), events));
+        Assert.Equal("R- Y@ ** B@ K", board.ToString());
+        Assert.False(rules.AwardOne(board, wrapped: true, new SeededRandom(1), events));
+        Assert.Single(events);
+    }
 }

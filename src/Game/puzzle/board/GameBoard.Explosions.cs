@@ -112,13 +112,6 @@ public sealed partial class GameBoard
         }
     }
 
-    /// Takes a tile out of its cell and back to its pool.
-    void Remove(Tile tile)
-    {
-        if (IsOnBoard(tile)) ClearCell(tile.cellIndex);
-        tile.pool.ReturnObject(tile.Node);
-    }
-
     /// The layer under a cell lost a step: its node goes (thick syrup leaves thin syrup) and
     /// the layer counts for the goals and the score.
     void WearLayer(BoardEvent e)

@@ -98,12 +98,6 @@ public sealed partial class GameBoard : Component
         if (tile != null) tile.cellIndex = i;
     }
 
-    void ClearCell(int i)
-    {
-        cells[i] = null;
-        state[i] = default;
-    }
-
     /// Column and row of a cell index.
     public (int x, int y) Cell(int index) => (index % level.width, index / level.width);
 
@@ -126,11 +120,7 @@ public sealed partial class GameBoard : Component
 
     bool IsHole(int x, int y) => state.IsHole(x, y);
 
-    public static bool IsNormalCandy(Tile? tile) => tile != null && tile.GetType() == typeof(Candy);
-
     public static bool IsSpecialCandy(Tile? tile) => tile is StripedCandy or WrappedCandy or ColorBomb;
-
-    public CandyColor GetRandomCandyColor() => rules.Refill.RandomColor(random);
 
     public Vector3 CellCenter(int x, int y) => tilePositions[x + y * level.width];
 

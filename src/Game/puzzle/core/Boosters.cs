@@ -2,7 +2,8 @@ using Sweetfold.Game.Common;
 
 namespace Sweetfold.Game.Rules;
 
-/// The boosters the player points at a piece; the switch is a swap of its own (`Exchange`).
+/// The boosters the player points at a piece (the switch, a drag of its own, the board plays as
+/// a swap), and the special candies the moves left turn into at the end of a won level.
 public static class Boosters
 {
     /// The lollipop explodes the piece with its own reach and chain; the bomb the 3 x 3 block
@@ -33,5 +34,25 @@ public static class Boosters
             default:
                 return false;
         }
+    }
+
+    /// One move left becomes a special candy: a random plain candy turns into a wrapped one (or
+    /// a striped one, its direction drawn) of a random colour of the level. False when no plain
+    /// candy is left to turn.
+    public static bool AwardOne(this BoardRules rules, BoardState board, bool wrapped, IRandomSource random, List<BoardEvent> events)
+    {
+        int plain = 0;
+        for (int i = 0; i < board.Count; i++)
+            if (board[i].Kind == PieceKind.Candy) plain++;
+        if (plain == 0) return false;
+        int pick = random.Range(0, plain), cell = -1;
+        for (int i = 0; i < board.Count && pick >= 0; i++)
+            if (board[i].Kind == PieceKind.Candy && pick-- == 0) cell = i;
+        var color = rules.Refill.RandomColor(random);
+        var piece = wrapped ? Piece.Wrapped(color)
+            : random.Range(0, 2) == 0 ? Piece.Striped(color, StripeDirection.Horizontal)
+            : Piece.Striped(color, StripeDirection.Vertical);
+        BoardRules.Create(board, cell, piece, events);
+        return true;
     }
 }
