@@ -6,8 +6,6 @@ namespace Sweetfold.Game.Common;
 /// cell; the tiles they reach vanish one by one without their own effects.
 public sealed class AreaCombo : Combo
 {
-    readonly List<Tile> collected = new();
-
     public override void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool)
     {
         var reach = board.comboReach;
@@ -18,9 +16,8 @@ public sealed class AreaCombo : Combo
             fxPool.Show(line, tiles[sweep.Cell]!.Node.Position);
         }
         if (kind == ComboKind.TwoWrapped) fxPool.Show(fxPool.wrappedCandyExplosion, tileB.Node.Position);
-        collected.Clear();
-        foreach (var cell in reach.Cells) collected.Add(tiles[cell]!);
-        foreach (var t in collected) board.ExplodeTileNonRecursive(t);
+        // Each goes alone and empties only its own cell: the others still hold their tiles.
+        foreach (var cell in reach.Cells) board.ExplodeTileNonRecursive(tiles[cell]);
         board.PlaySfx(kind == ComboKind.TwoWrapped ? "CandyWrap" : "LineVerticalHorizontal");
         board.ApplyGravity();
     }

@@ -3,10 +3,10 @@ using Sweetfold.Game.Rules;
 namespace Sweetfold.Game.Common;
 
 /// The first step of a colour bomb's combos with a candy: the bomb goes and its blast shows.
+/// Then the rules list the candies of the partner's colour (`comboReach.Cells`): each goes
+/// alone and empties only its own cell, so the others still hold their tiles.
 public abstract class ColorBombCombo : Combo
 {
-    protected readonly List<Tile> taken = new();
-
     public override void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool)
     {
         var bomb = tileA is ColorBomb ? tileA : tileB;
@@ -15,8 +15,6 @@ public abstract class ColorBombCombo : Combo
         board.PlaySfx("ColorBomb");
         var color = (tileA as Candy ?? (Candy)tileB).color;
         board.comboReach.Colored(board.state, kind, color);
-        taken.Clear();
-        foreach (var cell in board.comboReach.Cells) taken.Add(tiles[cell]!);
     }
 }
 
@@ -26,7 +24,7 @@ public sealed class ColorBombWithCandyCombo : ColorBombCombo
     public override void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool)
     {
         base.Resolve(board, tiles, fxPool);
-        foreach (var t in taken) board.ExplodeTileNonRecursive(t);
+        foreach (var cell in board.comboReach.Cells) board.ExplodeTileNonRecursive(tiles[cell]);
         board.ApplyGravityAsync(0);
     }
 }
@@ -39,9 +37,9 @@ public sealed class ColorBombIntoSpecialsCombo : ColorBombCombo
     {
         base.Resolve(board, tiles, fxPool);
         var generated = new List<Tile>();
-        foreach (var t in taken)
+        foreach (var cell in board.comboReach.Cells)
         {
-            if (!board.IsOnBoard(t)) continue;
+            var t = tiles[cell]!;
             var (x, y) = board.CellOf(t);
             var color = ((Candy)t).color;
             board.ExplodeTileNonRecursive(t);
@@ -54,15 +52,12 @@ public sealed class ColorBombIntoSpecialsCombo : ColorBombCombo
 /// Every candy and every colour bomb on the board is destroyed.
 public sealed class TwoColorBombCombo : Combo
 {
-    readonly List<Tile> taken = new();
-
     public override void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool)
     {
         var reach = board.comboReach;
         reach.Colored(board.state, kind, default);
-        taken.Clear();
-        foreach (var cell in reach.Cells) taken.Add(tiles[cell]!);
-        foreach (var t in taken) board.ExplodeTileNonRecursive(t);
+        // Each goes alone and empties only its own cell: the others still hold their tiles.
+        foreach (var cell in reach.Cells) board.ExplodeTileNonRecursive(tiles[cell]);
         board.PlaySfx("ColorBomb");
         board.ApplyGravity();
     }
