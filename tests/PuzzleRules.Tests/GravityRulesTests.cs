@@ -59,13 +59,13 @@ public class GravityRulesTests
     public void During_play_an_owed_collectable_may_come_in_and_is_owed_no_more()
     {
         var rules = Rules();
-        rules.Refill.Owed.Add(CollectableType.Cherry);
+        rules.Refill.Owed.Add(CollectableType.Cherry, 1);
         rules.Refill.CollectableChance = 100;
         var board = BoardState.Parse(". .");
         Assert.Equal(Piece.CollectableOf(CollectableType.Cherry), rules.Refill.Choose(board, 0, 0, true, new SeededRandom(1)));
         Assert.Empty(rules.Refill.Owed);
         Assert.Equal(PieceKind.Candy, rules.Refill.Choose(board, 1, 0, true, new SeededRandom(1)).Kind);
-        rules.Refill.Owed.Add(CollectableType.Cherry);
+        rules.Refill.Owed.Add(CollectableType.Cherry, 1);
         Assert.Equal(PieceKind.Candy, rules.Refill.Choose(board, 1, 0, false, new SeededRandom(1)).Kind);
     }
 

@@ -36,4 +36,16 @@ public class HintRulesTests
         Assert.Equal(line, found);
         Assert.Equal(grid, board.ToString());
     }
+
+    [Theory]
+    [InlineData("R G B\nG B R", true)]
+    // Room for a line only across the holes' side, or only chocolate and holes: never a move.
+    [InlineData("R # R\n# # #", false)]
+    [InlineData("K K K\nK K K", false)]
+    [InlineData("R", false)]
+    // Frozen cells cannot swap, but open cells and special candies can hold a new line.
+    [InlineData("R+i G+i B+i\nG+i B+i R+i", false)]
+    [InlineData(". . .\nG- B@ **", true)]
+    public void A_board_could_ever_move_when_a_rebuild_can_line_three_up_by_one_swap(string grid, bool could) =>
+        Assert.Equal(could, Hints.CouldEverMove(BoardState.Parse(grid)));
 }

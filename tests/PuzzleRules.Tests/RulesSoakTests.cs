@@ -39,7 +39,8 @@ public class RulesSoakTests
         var draws = new SeededRandom(seed);
         var rules = new BoardRules();
         rules.Refill.Colors.AddRange(new[] { CandyColor.Red, CandyColor.Green, CandyColor.Blue, CandyColor.Orange, CandyColor.Purple });
-        rules.Refill.Owed.AddRange(new[] { CollectableType.Cherry, CollectableType.Watermelon });
+        rules.Refill.Owed.Add(CollectableType.Cherry, 1);
+        rules.Refill.Owed.Add(CollectableType.Watermelon, 1);
         rules.Refill.CollectableChance = 20;
         var board = RandomBoard(random);
         var events = new List<BoardEvent>();

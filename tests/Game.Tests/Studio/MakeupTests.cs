@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Keyboard;
 using GlowStory.Platform;
 using Xunit;
 
@@ -130,6 +131,21 @@ public class MakeupTests
     }
 
     [Fact]
+    public void With_the_focus_ring_on_the_item_Enter_puts_it_on_and_Enter_again_finishes_the_tool()
+    {
+        using var studio = Makeup();
+        studio.Tab(9);
+        using var inWorld = studio.Host.Enter();
+        Assert.True(studio.Host.TabTo("1"));
+        studio.Host.PressKey(Key.Enter);
+        studio.Run(0.5f);
+        Assert.True(studio.Shown("buttonLock2"));
+        studio.Host.PressKey(Key.Enter);
+        Assert.Equal(1f, studio.Layer("foundation").color.a);
+        Assert.False(studio.Shown("buttonLock2"));
+    }
+
+    [Fact]
     public void Blush_keeps_the_tint_its_layer_has_and_changes_only_the_alpha()
     {
         using var studio = Makeup();
@@ -226,14 +242,17 @@ public class MakeupTests
     }
 
     [Fact]
-    public void A_lipstick_number_without_a_colour_starts_no_routine_but_is_reported_and_an_unknown_tool_does_nothing()
+    public void A_lipstick_number_without_a_colour_starts_no_routine_is_reported_and_lets_the_lock_down_and_an_unknown_tool_does_nothing()
     {
         using var studio = Makeup();
-        Prefs.SetString("selectedObject", "lipstick");
-        Prefs.SetInt("lipstick", 13);
-        dropArea.instance!.onDragEnded();
+        // As a thirteenth lipstick button would: the tool and the lock go up, and come down again.
+        listSubCategoryManager.instance!.lipstick1(13);
         Assert.Null(studio.Layer("lipsticks").sprite);
         Assert.Contains((AnalyticsKinds.Custom, "C0L0L13"), studio.Analytics.Events);
+        Assert.False(studio.Shown("buttonLock2"));
+        Assert.False(studio.Shown("lipstickBg"));
+        Assert.False(studio.Shown("LipstickTool"));
+        Assert.Contains(studio.Host.Log.Lines, l => l.Contains("No colour for lipstick 13"));
 
         int reported = studio.Analytics.Events.Count;
         Prefs.SetString("selectedObject", "glitter");

@@ -63,11 +63,27 @@ public sealed partial class GameBoard
             foreach (var t in suggestedMatch) t.Trigger("SuggestedMatch");
             return;
         }
+        if (!Hints.CouldEverMove(state))
+        {
+            GiveUpBoardWithoutMoves();
+            return;
+        }
         gameScene?.OpenBoardPopup(RegenLevelPopup);
         StartCoroutine(RegenerateLevel());
     }
 
     readonly List<int> hintLine = new();
+
+    /// All holes, all chocolate, a single cell: rebuilding such a board never gives a move, so
+    /// the level is refused as a broken file is, and play stops where it stands.
+    void GiveUpBoardWithoutMoves()
+    {
+        inputLocked = true;
+        StopCoroutine(countdownRoutine);
+        countdownRoutine = null;
+        Refuse(new PuzzleDataException($"Levels/{PuzzleMatchManager.PlayLevel}: tiles: no rebuild can give this board a move"));
+        gameScene?.ShowLoadError();
+    }
 
     void ShowSwapHint(Tile a, Tile b)
     {

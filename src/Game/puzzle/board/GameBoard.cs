@@ -40,7 +40,7 @@ public sealed partial class GameBoard : Component
     public float tileW = TileArt.CellSize, tileH = TileArt.CellSize;
 
     /// The collectables the goals still owe that new pieces may bring.
-    public List<CollectableType> eligibleCollectables => rules.Refill.Owed;
+    public OwedCollectables eligibleCollectables => rules.Refill.Owed;
     public bool explodedChocolate;
     public bool inputLocked;
     public bool currentlyAwarding;

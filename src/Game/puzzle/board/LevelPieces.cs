@@ -33,8 +33,7 @@ public static class LevelPieces
         refill.CollectableChance = level.collectableChance;
         refill.Owed.Clear();
         foreach (var goal in level.goals)
-            if (goal is CollectCollectableGoal g)
-                for (int i = 0; i < g.amount; i++) refill.Owed.Add(g.collectableType);
+            if (goal is CollectCollectableGoal g) refill.Owed.Add(g.collectableType, g.amount);
         for (int y = 0; y < level.height; y++)
             for (int x = 0; x < level.width; x++)
             {

@@ -40,4 +40,33 @@ public static class Hints
         else if (Lines.HasMatch(board, xa, ya)) Lines.Through(board, xa, ya, line);
         (board[a], board[b]) = (board[b], board[a]);
     }
+
+    static readonly (int dx, int dy)[] Neighbours = { (-1, 0), (1, 0), (0, -1), (0, 1) };
+
+    /// Whether some rebuild could give the board a move: two neighbours that can swap, one of
+    /// them landing beside two more cells that can hold candies of its colour. All holes, all
+    /// chocolate, a single cell: such a board never gets one.
+    public static bool CouldEverMove(BoardState board)
+    {
+        for (int y = 0; y < board.Height; y++)
+            for (int x = 0; x < board.Width; x++)
+                foreach (var (dx, dy) in Neighbours)
+                    if (CanSwap(board, x, y) && CanSwap(board, x + dx, y + dy) && (LineRoom(board, x, y, dx, dy, 1, 0) || LineRoom(board, x, y, dx, dy, 0, 1)))
+                        return true;
+        return false;
+    }
+
+    /// Room for a line through (x, y) along (lx, ly) once the piece from (x + dx, y + dy) stands
+    /// there: two cells that can hold candies, before it, around it or after it.
+    static bool LineRoom(BoardState board, int x, int y, int dx, int dy, int lx, int ly)
+    {
+        bool Holds(int i) => (i * lx, i * ly) != (dx, dy) && CanHoldCandy(board, x + i * lx, y + i * ly);
+        return Holds(-2) && Holds(-1) || Holds(-1) && Holds(1) || Holds(1) && Holds(2);
+    }
+
+    static bool CanHoldCandy(BoardState board, int x, int y) =>
+        board.Inside(x, y) && !board.IsHole(x, y) && (board.At(x, y).IsEmpty || board.At(x, y).HasColor);
+
+    static bool CanSwap(BoardState board, int x, int y) =>
+        CanHoldCandy(board, x, y) && board.Layer(board.Index(x, y)) != ElementType.Ice;
 }

@@ -7,8 +7,8 @@ namespace Sweetfold.Game.Rules;
 public sealed class Refill
 {
     public readonly List<CandyColor> Colors = new();
-    /// One entry per collectable the goals still owe and the board does not hold.
-    public readonly List<CollectableType> Owed = new();
+    /// The collectables the goals still owe and the board does not hold.
+    public readonly OwedCollectables Owed = new();
     /// The percent chance that a new piece during play is an owed collectable.
     public int CollectableChance;
 
@@ -22,10 +22,7 @@ public sealed class Refill
         ExcludePair(board.At(x, y - 1), board.At(x, y - 2));
         if (duringPlay && Owed.Count > 0 && CollectableChance >= random.Range(0, 100))
         {
-            int pick = random.Range(0, Owed.Count);
-            var type = Owed[pick];
-            Owed.RemoveAt(pick);
-            return Piece.CollectableOf(type);
+            return Piece.CollectableOf(Owed.TakeAt(random.Range(0, Owed.Count)));
         }
         return Piece.Candy(candidates[random.Range(0, candidates.Count)]);
     }
