@@ -10,8 +10,9 @@ public static class ChapterSelectionUi
     // The chapter cards: a grid of two columns under the header, the holiday card centred below,
     // leaving the bottom strip clear for the small banner.
     const float CardWidth = 440, CardHeight = 330, CardGapX = 60, CardGapY = 15;
-    const float GridTop = -335;
-    const int GridColumns = 2, GridRows = 3;
+    // The cards stand this far below the top of the screen, past the header and the coin chip.
+    const float CardsTop = 335;
+    const int GridColumns = 2;
 
     // The level path: badges swing left and right down the panel, joined by dotted steps.
     const float PathTop = -520, PathStep = 280, PathSwing = 190, BadgeSize = 240;
@@ -76,10 +77,11 @@ public static class ChapterSelectionUi
         coins.Node.At(0.5f, 0.5f, 30, 0, 190, 80);
         manager.coins = coins;
 
-        float gridWidth = GridColumns * CardWidth + (GridColumns - 1) * CardGapX;
-        float gridHeight = GridRows * CardHeight + (GridRows - 1) * CardGapY;
-        var grid = Kit.Grid("ChapterCards", panel, GridColumns, CardWidth, CardHeight, CardGapX, CardGapY)
-            .At(0.5f, 1, 0, GridTop - gridHeight / 2, gridWidth, gridHeight);
+        // The six chapters two by two, the holiday chapter alone below them.
+        var cards = Kit.Stack("Cards", panel, Canvas.ReferenceWidth, CardGapY, top: CardsTop);
+        int rows = (ChapterCatalogue.NormalChapters + GridColumns - 1) / GridColumns;
+        var grid = Kit.Grid("ChapterCards", cards, GridColumns, CardWidth, CardHeight, CardGapX, CardGapY)
+            .Sized(0, rows * CardHeight + (rows - 1) * CardGapY);
         var buttons = new List<Node>();
         for (int k = 0; k < ChapterCatalogue.NormalChapters; k++)
         {
@@ -90,15 +92,14 @@ public static class ChapterSelectionUi
         }
         manager.chapters = buttons.ToArray();
 
-        var holiday = ChapterCard("HolidayChapter", panel, "Holiday", catalogue.holiday!, lockNote: null);
-        holiday.At(0.5f, 1, 0, GridTop - gridHeight - CardGapY - CardHeight / 2, CardWidth, CardHeight);
+        var holiday = ChapterCard("HolidayChapter", cards, "Holiday", catalogue.holiday!, lockNote: null).Sized(CardWidth, CardHeight);
         holiday.GetComponent<Button>()!.onClick.AddListener(manager.openHolidayChapterLevels);
         panel.SetActive(false);
         return panel;
     }
 
-    /// A chapter button: child 0 holds its picture and titles, child 1 is the lock, which veils
-    /// the picture and says what opens the chapter, leaving the titles readable.
+    /// A chapter button: its content holds the picture and titles; its lock veils the picture
+    /// and says what opens the chapter, leaving the titles readable.
     static Node ChapterCard(string name, Node parent, string heading, ChapterCatalogue.Entry entry, string? lockNote)
     {
         var card = Node.Ui(name, parent);
