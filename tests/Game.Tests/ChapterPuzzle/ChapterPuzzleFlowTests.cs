@@ -141,16 +141,28 @@ public class ChapterPuzzleFlowTests
     }
 
     [Fact]
-    public void Giving_up_loses_a_life_and_a_replay_starts_from_the_goals_again()
+    public void Giving_up_asks_first_loses_a_life_and_a_replay_starts_from_the_goals_again()
     {
         using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 1), (PrefsStringConst.num_lives, 5));
         p.Playing();
         p.MakeRedRow();
         Assert.True(p.Host.RunUntil(() => p.PopupOpen("NoMovesOrTimePopup"), 8));
         p.Host.Step();
+        // Esc asks, as "Leave level" does; Esc again keeps the offer of more moves.
         p.Host.PressKey(Key.Escape);
-        p.Host.Step(2);
+        p.Host.RunSeconds(0.3f);
+        Assert.Equal("ExitGamePopup", p.TopPopup);
+        Assert.Equal(5, Prefs.GetInt(PrefsStringConst.num_lives));
+        p.Host.PressKey(Key.Escape);
+        p.Host.RunSeconds(0.3f);
+        Assert.Equal("NoMovesOrTimePopup", p.TopPopup);
+        Assert.Equal(5, Prefs.GetInt(PrefsStringConst.num_lives));
+        p.Host.PressKey(Key.Escape);
+        p.Host.RunSeconds(0.3f);
+        p.Host.Click("ExitButton");
+        p.Host.RunSeconds(0.4f);
         Assert.Equal("LosePopup", p.TopPopup);
+        Assert.False(p.PopupOpen("NoMovesOrTimePopup"));
         Assert.Equal(4, Prefs.GetInt(PrefsStringConst.num_lives));
         Assert.Contains((AnalyticsKinds.LevelFail, "FCCL1"), p.Analytics.Events);
         p.Host.Click("ReplayButton");

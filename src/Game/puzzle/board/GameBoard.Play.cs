@@ -62,7 +62,8 @@ public sealed partial class GameBoard
         else gameUi?.SetLimit(currentLimit);
     }
 
-    public void Pause() => Time.timeScale = 0;
+    /// The tutorial's pause: play stands still until its Next button (or a new board) lets go.
+    public void Pause() => PlayPause.Hold(this);
 
     public void EndGame() => StopCoroutine(countdownRoutine);
 

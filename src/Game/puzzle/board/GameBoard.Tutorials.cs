@@ -77,7 +77,7 @@ public sealed partial class GameBoard
     {
         StopCoroutine(pendingPause);
         pendingPause = null;
-        if (Time.timeScale == 0) Time.timeScale = 1;
+        PlayPause.Release(this);
         foreach (var panel in TutorialPanels)
             if (panel.ActiveSelf) panel.GetComponent<Animator>()?.Restart(Hidden);
         NextButton?.SetActive(false);
@@ -157,7 +157,7 @@ public sealed partial class GameBoard
                 StopCoroutine(pendingPause);
                 pendingPause = null;
                 ClosePanelWithNext(Level5Tutorial1);
-                Time.timeScale = 1;
+                PlayPause.Release(this);
                 break;
         }
         enableColliders();

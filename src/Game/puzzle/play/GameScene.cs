@@ -78,9 +78,9 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         // Enter also closes a tutorial's explanation, as its Next button does.
         else if (keys.WasPressed(Key.Enter) && gameBoard.PressNext()) keys.TakePress(Key.Enter);
 
-        // While a tutorial holds the game still the board waits too: a swap begun now could
-        // not finish before the game runs again.
-        if (!gameStarted || gameFinished || HasOpenPopup || Time.timeScale == 0) return;
+        // While play is held still the board waits too: a swap begun now could not finish
+        // before the game runs again.
+        if (!gameStarted || gameFinished || HasOpenPopup || PlayPause.IsHeld || Time.timeScale == 0) return;
         if (!boosterMode)
         {
             gameBoard.HandleInput();
@@ -137,7 +137,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     public void CheckEndGame()
     {
         if (gameFinished) return;
-        switch (EndCheck.Decide(gameBoard.GoalsMet(), gameBoard.currentLimit, gameBoard.IsBusy))
+        switch (EndCheck.Decide(gameBoard.GoalsMet(), gameBoard.currentLimit, gameBoard.IsResolving))
         {
             case PlayVerdict.Won:
                 EndGame();
@@ -157,7 +157,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     {
         if (HasOpenPopup) CloseCurrentPopup();
         // Once the play is over its own popups follow; pausing then could only cost a life.
-        else if (!gameFinished) OpenPopup<InGameSettingsPopup>(SettingsPopupPath);
+        else if (!gameFinished) PauseHold.OpenPopup<InGameSettingsPopup>(this, SettingsPopupPath);
     }
 
     public void ShowComplimentText(ComplimentType type)

@@ -37,8 +37,10 @@ public sealed class InGameSettingsPopup : Popup
     public void OnExitButtonPressed()
     {
         MoveSettingsButtonUnder(BackgroundCanvasName);
-        parentScene?.CloseCurrentPopup();
-        parentScene?.OpenPopup<ExitGamePopup>("Popups/ExitGamePopup");
+        if (parentScene is not { } scene) return;
+        // The question holds play from now, so play does not run on between the two popups.
+        PauseHold.OpenPopup<ExitGamePopup>(scene, ExitGamePopup.Path);
+        scene.CloseCurrentPopup();
     }
 
     public void OnResumeButtonPressed() => Close();
