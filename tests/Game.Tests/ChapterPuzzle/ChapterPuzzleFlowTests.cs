@@ -159,7 +159,7 @@ public class ChapterPuzzleFlowTests
         Assert.Equal(5, Prefs.GetInt(PrefsStringConst.num_lives));
         p.Host.PressKey(Key.Escape);
         p.Host.RunSeconds(0.3f);
-        p.Host.Click("ExitButton");
+        p.ClickOnTop("ExitButton");
         p.Host.RunSeconds(0.4f);
         Assert.Equal("LosePopup", p.TopPopup);
         Assert.False(p.PopupOpen("NoMovesOrTimePopup"));
