@@ -203,7 +203,8 @@ public sealed partial class GameBoard
     /// the tutorial, so the player is never left with a board where nothing can be played.
     void EndTutorialWithoutItsMove()
     {
-        if (answeringCells == null) return;
+        // An explanation holds until its Next: the move it followed is done, not missing.
+        if (answeringCells == null || Explaining) return;
         foreach (var swap in possibleSwaps)
             if (Answers(swap.tileA) && Answers(swap.tileB)) return;
         int w = level.width;
@@ -236,6 +237,9 @@ public sealed partial class GameBoard
 
     /// Whether a tile takes touches now (a tutorial or the blocker may have put it to sleep).
     public static bool Answers(Tile tile) => tile.GetComponent<Collider2D>()?.Enabled ?? true;
+
+    /// A panel that explains is up and waits for Next.
+    bool Explaining => IsShown(Level1Tutorial2) || IsShown(Level2Tutorial3) || IsShown(Level5Tutorial1);
 
     static bool IsShown(Node? panel) =>
         panel is { ActiveSelf: true } && panel.GetComponent<Animator>()?.CurrentState != MoveOut;

@@ -13,8 +13,8 @@ public static class ChapterPuzzleScene
 {
     /// The camera's half height in world units: a nine-wide board fills the width.
     public const float CameraSize = 11.3f;
-    /// World height of the board's centre, midway between the top display and the booster bar.
-    public const float BoardCenterY = -0.55f;
+    /// Room kept clear between the board's frame and the top display or the booster bar.
+    const float BoardGap = 14;
     /// Coins paid for the first to the sixth chapter puzzle won.
     public static readonly int[] CoinsToAdd = { 1200, 1400, 1600, 1800, 2000, 2500 };
 
@@ -24,12 +24,11 @@ public static class ChapterPuzzleScene
         AudioSetup.BuildPuzzle();
 
         var camera = new Node("Main Camera");
-        camera.AddComponent<Camera>().orthographicSize = CameraSize;
-        Backdrop();
-        var frame = BoardFrameNode();
+        var frame = BoardFrameNode(camera.AddComponent<Camera>(), Backdrop());
 
         var boardNode = new Node("GameBoard");
-        var boardCenter = new Node("BoardCenter", boardNode) { LocalPosition = new Vector3(0, BoardCenterY, 0) };
+        // The camera moves to put the board in the middle of its room, so the board stays at 0.
+        var boardCenter = new Node("BoardCenter", boardNode);
         var board = boardNode.AddComponent<GameBoard>();
         board.boardCenter = boardCenter;
         board.gameSounds = AudioSetup.BoardSounds();
@@ -55,7 +54,7 @@ public static class ChapterPuzzleScene
         PuzzleTutorials.Build(canvas, board);
     }
 
-    static void Backdrop()
+    static Node Backdrop()
     {
         var node = new Node("Background");
         var renderer = node.AddComponent<SpriteRenderer>();
@@ -67,12 +66,19 @@ public static class ChapterPuzzleScene
             float scale = 2 * CameraSize / sprite.WorldSize.Y * 1.05f;
             node.LocalScale = new Vector3(scale, scale, 1);
         }
+        return node;
     }
 
-    static BoardFrame BoardFrameNode()
+    static BoardFrame BoardFrameNode(Camera camera, Node backdrop)
     {
+        camera.orthographicSize = CameraSize;
         var node = new Node("BoardFrame");
         var frame = node.AddComponent<BoardFrame>();
+        frame.camera = camera;
+        frame.cameraSize = CameraSize;
+        frame.backdrop = backdrop;
+        frame.roomTop = PuzzleHud.Bottom + BoardGap;
+        frame.roomBottom = PuzzleBoosterBar.Top + BoardGap;
         frame.frame = node.AddComponent<SpriteRenderer>();
         frame.frame.sprite = Resources.Sprite("puzzle/board_frame");
         frame.frame.sortingOrder = -50;
