@@ -158,6 +158,8 @@ public sealed partial class GameBoard
                 pendingPause = null;
                 ClosePanelWithNext(Level5Tutorial1);
                 PlayPause.Release(this);
+                // The lesson is the ice's introduction: it is not told again.
+                Prefs.SetInt(PrefsStringConst.intro_seen(ElementIntros.IceElement), 1);
                 break;
         }
         enableColliders();

@@ -40,6 +40,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     /// Coins paid for the first, second, ... chapter puzzle won.
     public int[] coinsToAdd = Array.Empty<int>();
     public BoardFrame? boardFrame;
+    public ElementIntros? elementIntros;
 
     /// Why the level could not be built, or null when it plays.
     public string? loadError { get; private set; }
@@ -76,7 +77,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         if (keys.WasPressed(Key.Escape)) OnBackKey();
         else if (keys.WasPressed(Key.Enter) && currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Confirm();
         // Enter also closes a tutorial's explanation, as its Next button does.
-        else if (keys.WasPressed(Key.Enter) && gameBoard.PressNext()) keys.TakePress(Key.Enter);
+        else if (keys.WasPressed(Key.Enter) && (gameBoard.PressNext() || elementIntros?.PressNext() == true)) keys.TakePress(Key.Enter);
 
         // While play is held still the board waits too: a swap begun now could not finish
         // before the game runs again.
@@ -106,6 +107,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         if (gameStarted || loadError != null) return;
         gameStarted = true;
         gameBoard.StartGame();
+        elementIntros?.Begin(level, PuzzleMatchManager.PlayLevel);
     }
 
     public void EndGame()
@@ -118,6 +120,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     {
         gameStarted = false;
         gameFinished = false;
+        elementIntros?.Clear();
         if (boosterMode) DisableBoosterMode();
         if (!gameBoard.ResetLevelData())
         {

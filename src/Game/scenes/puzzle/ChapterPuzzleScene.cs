@@ -51,7 +51,7 @@ public static class ChapterPuzzleScene
         scene.complimentTextPool = ComplimentTextTemplate.Pool(canvas);
         scene.toastMessage = ToastKit.Build(canvas, y: 420);
         scene.toastMessage.Node.SetActive(false);
-        PuzzleTutorials.Build(canvas, board);
+        PuzzleTutorials.Build(canvas, board, scene);
     }
 
     static Node Backdrop()

@@ -2,6 +2,7 @@ using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Common;
+using Sweetfold.Game.Scenes;
 
 namespace GlowStory.Game.Scenes.Puzzle;
 
@@ -18,9 +19,6 @@ public static class PuzzleTutorials
 
     public sealed record Lesson(string Name, string Text);
 
-    /// Ice breaks under a candy that explodes: matched with its colour or reached by a blast.
-    public const string Level5Text = "Candies frozen in ice cannot move. Line them up with their colour, or blast them, to break the ice!";
-
     static readonly Lesson[] Lessons =
     {
         new("Level1Tutorial1", "Swap the bright candies to line up three of a kind!"),
@@ -32,11 +30,12 @@ public static class PuzzleTutorials
         new("Level3Tutorial2", "Match the wrapped candy to set it off!"),
         new("Level4Tutorial1", "Line up five candies to make a colour bomb!"),
         new("Level4Tutorial2", "Swap the colour bomb with a candy to clear every candy of that colour!"),
-        new("Level5Tutorial1", Level5Text),
+        new("Level5Tutorial1", ElementIntros.IceText),
     };
 
-    public static void Build(Node canvas, GameBoard board)
+    public static void Build(Node canvas, GameBoard board, GameScene scene)
     {
+        scene.elementIntros = Intros(canvas);
         var panels = Lessons.ToDictionary(l => l.Name, l => Panel(canvas, l));
         board.Level1Tutorial1 = panels["Level1Tutorial1"];
         board.Level1Tutorial2 = panels["Level1Tutorial2"];
@@ -107,6 +106,27 @@ public static class PuzzleTutorials
             new AnimTrack("", AnimProperty.Active, (0, new(1)), (SlideTime, new(0)))));
         animator.AddState(new AnimState(GameBoard.Hidden, 0, false,
             new AnimTrack("", AnimProperty.Active, (0, new(0)))));
+    }
+
+    /// The one card that introduces a new board element: its picture, what it does, and Next.
+    static ElementIntros Intros(Node canvas)
+    {
+        var panel = Card("ElementIntro", canvas);
+        panel.AddComponent<CanvasGroup>();
+        var intros = panel.AddComponent<ElementIntros>();
+        intros.panel = panel;
+        var badge = Kit.Panel("Badge", panel, Kit.Blush, radius: 999, shadow: 0).At(0, 0.5f, 100, 0, 150, 150);
+        intros.picture = Kit.Picture("Element", badge, TileArt.Block(SpecialBlockType.Chocolate));
+        intros.picture.Node.Fill(20);
+        intros.text = Kit.Label("Text", panel, "", 42, Kit.Plum, TextAnchor.MiddleLeft);
+        intros.text.Node.At(0, 0.5f, TextLeft + TextWidth / 2, 0, TextWidth, PanelHeight - 40);
+        var next = Kit.Panel("IntroNextButton", panel, Kit.RoseDeep, radius: 60, shadow: 12).At(1, 0.5f, -NextRight, 0, NextWidth, 110);
+        Kit.Label("Text", next, "Next", 52, Color.white).Node.Fill(10);
+        next.AddComponent<AnimatedButton>().onClick.AddListener(intros.OnNext);
+        intros.nextButton = next;
+        Animate(panel);
+        panel.SetActive(false);
+        return intros;
     }
 
     static Node NextButton(Node canvas, GameBoard board)
