@@ -163,7 +163,8 @@ public sealed partial class GameBoard
     void ShowInsideBoard(Tile tile, float topRowY)
     {
         float inside = Math.Clamp((topRowY + tileH - tile.Node.Position.Y) / tileH, 0, 1);
-        tile.spriteRenderer.color = tile.spriteRenderer.color.WithAlpha(inside);
+        // A candy falling into a cell that a lesson put to sleep stays faded like its neighbours.
+        tile.spriteRenderer.color = tile.spriteRenderer.color.WithAlpha(inside * (Answers(tile) ? 1 : Asleep.a));
     }
 
     static TweenHandle Fall(Tile tile, Vector3 to, Action? landed) =>

@@ -13,8 +13,8 @@ public static class PuzzleHud
     const float LimitWidth = 230, LimitHeight = 215;
     const float BarWidth = 450, BarHeight = 44, RowY = 58, GirlSize = 96;
     const float PauseSize = 104, PauseRight = 70, BarRight = 170;
-    /// How far the display reaches down from the top of the canvas.
-    public const float Bottom = TopMargin + PanelHeight;
+    /// Where the display begins and how far it reaches down, from the top of the canvas.
+    public const float Top = TopMargin, Bottom = TopMargin + PanelHeight;
 
     public static GameUi Build(Node hud, GameScene scene)
     {

@@ -11,9 +11,10 @@ namespace GlowStory.Game.Scenes.Puzzle;
 /// for Next never lands on a booster; and the shared Next button, on the card's right.
 public static class PuzzleTutorials
 {
-    public const float PanelWidth = 1040, PanelHeight = 360;
-    /// The card covers the top display: its middle this far below the top of the canvas.
-    public const float PanelY = -(PuzzleHud.Bottom - PanelHeight / 2);
+    public const float PanelWidth = 1040, PanelHeight = 250;
+    /// The card covers the top display down to its row of score, stars and pause gear, which
+    /// stay in sight: its middle this far below the top of the canvas.
+    public const float PanelY = -(PuzzleHud.Top + PanelHeight / 2);
     const float SlideFrom = PanelY + PanelHeight + 80, SlideTime = 0.35f, HideLead = 0.02f;
     const float TextLeft = 180, TextWidth = 600, NextWidth = 220, NextRight = 130;
 
