@@ -17,7 +17,7 @@ public class BoardFitTests
     {
         using var t = new TutorialHost(level, play: false);
         t.Host.Step(2);
-        var frame = ScreenRects.OfSprite(t.Host.World.FindObjectOfType<BoardFrame>()!.frame);
+        var frame = t.Host.World.FindObjectOfType<BoardFrame>()!.CanvasRect();
         var top = ScreenRects.Of(t.Host.Get("TopPanel"));
         var bar = ScreenRects.Of(t.Host.Get("BoosterBar"));
         var gear = ScreenRects.Of(t.Host.Get(InGameSettingsPopup.SettingsButtonName));

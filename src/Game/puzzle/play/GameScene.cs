@@ -41,6 +41,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     public int[] coinsToAdd = Array.Empty<int>();
     public BoardFrame? boardFrame;
     public ElementIntros? elementIntros;
+    public BoosterDimmer? boosterDimmer;
 
     /// Why the level could not be built, or null when it plays.
     public string? loadError { get; private set; }

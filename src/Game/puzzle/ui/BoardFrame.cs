@@ -22,6 +22,8 @@ public sealed class BoardFrame : Component
     public float roomTop, roomBottom;
 
     Vector3? backdropScale;
+    /// The frame's rectangle in the world, as the last fit made it.
+    Rect world;
 
     public void Fit(GameBoard board)
     {
@@ -30,7 +32,21 @@ public sealed class BoardFrame : Component
         float centerY = board.boardCenter?.Position.Y ?? 0;
         frame.Node.LocalScale = new Vector3(width / size.X, height / size.Y, 1);
         frame.Node.Position = new Vector3(0, centerY, 0);
+        world = new Rect(-width / 2, centerY - height / 2, width, height);
         if (camera != null) Frame(width, height, centerY);
+    }
+
+    /// Where the frame is on the canvas (canvas units, y up).
+    public Rect CanvasRect()
+    {
+        var b = world;
+        var cam = camera ?? Camera.main;
+        if (cam == null) return default;
+        var lo = cam.WorldToScreenPoint(new Vector3(b.x, b.y, 0));
+        var hi = cam.WorldToScreenPoint(new Vector3(b.xMax, b.yMax, 0));
+        var a = Canvas.ScreenToCanvas(new Vector2(lo.X, lo.Y));
+        var c = Canvas.ScreenToCanvas(new Vector2(hi.X, hi.Y));
+        return new Rect(a.X, a.Y, c.X - a.X, c.Y - a.Y);
     }
 
     /// Draws the camera back until the frame fits the room, and moves it so the frame sits in

@@ -85,7 +85,8 @@ public static class ChapterPuzzleScene
         return frame;
     }
 
-    /// Dims the screen around the board while a booster waits for its tile, with the prompt.
+    /// Dims the screen around the board while a booster waits for its tile, with the prompt and
+    /// the chosen booster lit above the shade.
     static void BoosterOverlay(Node canvas, GameScene scene)
     {
         var panel = Node.Ui("IngameBoosterPanel", canvas).Fill();
@@ -95,12 +96,28 @@ public static class ChapterPuzzleScene
         var group = panel.AddComponent<CanvasGroup>();
         group.alpha = 0;
         group.blocksRaycasts = false;
-        Kit.Panel("TopShade", panel, Kit.Shade, radius: 0, shadow: 0).At(0.5f, 1, 0, -190, 1080, 380);
-        Kit.Panel("BottomShade", panel, Kit.Shade, radius: 0, shadow: 0).At(0.5f, 0, 0, 150, 1080, 300);
+        var dimmer = panel.AddComponent<BoosterDimmer>();
+        dimmer.top = Shade("TopShade", panel);
+        dimmer.bottom = Shade("BottomShade", panel);
+        dimmer.left = Shade("LeftShade", panel);
+        dimmer.right = Shade("RightShade", panel);
+        dimmer.chosen = Kit.Panel("ChosenBooster", panel, Kit.Gold, radius: 56, shadow: 0);
+        Kit.Panel("Face", dimmer.chosen, Kit.Blush, radius: 46, shadow: 0).Fill(12);
+        dimmer.chosenIcon = Kit.Picture("Icon", dimmer.chosen, PuzzleBoosterBar.Art(BoosterType.Lollipop));
+        dimmer.chosenIcon.Node.Fill(30);
+        dimmer.chosen.SetActive(false);
+        scene.boosterDimmer = dimmer;
         var prompt = Kit.Panel("BoosterPrompt", panel, Kit.Plum, radius: 44, shadow: 10).At(0.5f, 1, 0, -190, 900, 140);
         scene.ingameBoosterText = Kit.Label("Text", prompt, "", 52, Color.white);
         scene.ingameBoosterText.Node.Fill(20);
         scene.ingameBoosterText.Node.AddComponent<CanvasGroup>().alpha = 0;
+    }
+
+    static Node Shade(string name, Node panel)
+    {
+        var shade = Node.Ui(name, panel);
+        shade.AddComponent<Image>().color = Kit.Shade;
+        return shade;
     }
 
     /// The chapter's coins, shown for a few seconds before the win popup.
