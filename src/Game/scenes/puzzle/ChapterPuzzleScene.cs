@@ -46,12 +46,14 @@ public static class ChapterPuzzleScene
         board.gameUi = scene.gameUi;
         board.boosterBar = PuzzleBoosterBar.Build(hud, scene);
 
+        scene.complimentTextPool = ComplimentTextTemplate.Pool(canvas);
+        canvas.AddComponent<MoveCheer>().scene = scene;
+        PuzzleTutorials.Build(canvas, board, scene);
+        // Over the lessons: the shade dims a lesson card too, and the prompt shows above it.
         BoosterOverlay(canvas, scene);
         SuccessPanel(canvas, scene);
-        scene.complimentTextPool = ComplimentTextTemplate.Pool(canvas);
         scene.toastMessage = ToastKit.Build(canvas, y: 420);
         scene.toastMessage.Node.SetActive(false);
-        PuzzleTutorials.Build(canvas, board, scene);
     }
 
     static Node Backdrop()
