@@ -16,6 +16,7 @@ public class ChapterPuzzleFlowTests
         using var p = Winnable();
         p.Host.Step();
         Assert.Equal("LevelGoalsPopup", p.TopPopup);
+        Assert.Equal("Clear these to open the next chapter", p.Host.Get("LevelGoalsPopup").FindDeep("Intro")!.GetComponent<Text>()!.text);
         Assert.False(p.Scene.gameStarted);
         p.Host.RunSeconds(LevelGoalsPopup.ShowTime - 0.2f);
         Assert.False(p.Scene.gameStarted);
