@@ -12,12 +12,14 @@ public sealed class InGameSettingsPopup : Popup
 
     public SpriteSwapper? soundButton;
     public SpriteSwapper? musicButton;
+    public SpriteSwapper? quickPlayButton;
 
     protected override void Start()
     {
         base.Start();
         soundButton?.SetEnabled(Prefs.GetInt(SoundManager.SoundEnabledKey) == 1);
         musicButton?.SetEnabled(Prefs.GetInt(SoundManager.MusicEnabledKey) == 1);
+        quickPlayButton?.SetEnabled(Sweetfold.Game.Common.QuickPlay.On);
         // The pause button stays above the popup, so a second press closes it again.
         MoveSettingsButtonUnder(CanvasName);
     }
@@ -32,6 +34,12 @@ public sealed class InGameSettingsPopup : Popup
     {
         SoundManager.instance?.ToggleMusic();
         musicButton?.SwapSprite();
+    }
+
+    public void OnQuickPlayButtonPressed()
+    {
+        Sweetfold.Game.Common.QuickPlay.Toggle();
+        quickPlayButton?.SwapSprite();
     }
 
     public void OnExitButtonPressed()
