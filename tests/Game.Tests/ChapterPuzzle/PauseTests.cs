@@ -104,4 +104,24 @@ public class PauseTests
         Assert.True(p.Host.RunUntil(() => p.PopupOpen("NoMovesOrTimePopup"), 3));
         Assert.True(p.Scene.gameFinished);
     }
+
+    [Fact]
+    public void Quick_play_is_a_saved_switch_of_the_pause_menu_off_at_first()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal)).Playing();
+        Assert.False(QuickPlay.On);
+        p.Host.PressKey(Key.Escape);
+        p.Host.RunSeconds(0.3f);
+        var popup = p.Scene.currentPopups.Peek().GetComponent<Sweetfold.Game.Popups.InGameSettingsPopup>()!;
+        Assert.Same(popup.quickPlayButton!.disabledSprite, popup.quickPlayButton.image!.sprite);
+        p.Host.Click("Quick playButton");
+        p.Host.RunSeconds(0.3f);
+        Assert.Equal(1, Prefs.GetInt(PrefsStringConst.quick_play));
+        p.Host.PressKey(Key.Escape);
+        p.Host.RunSeconds(0.7f);
+        p.Host.PressKey(Key.Escape);
+        p.Host.RunSeconds(0.3f);
+        popup = p.Scene.currentPopups.Peek().GetComponent<Sweetfold.Game.Popups.InGameSettingsPopup>()!;
+        Assert.Same(popup.quickPlayButton!.enabledSprite, popup.quickPlayButton.image!.sprite);
+    }
 }
