@@ -48,6 +48,7 @@ public static class ChapterPuzzleScene
 
         scene.complimentTextPool = ComplimentTextTemplate.Pool(canvas);
         canvas.AddComponent<MoveCheer>().scene = scene;
+        Jolt(canvas, scene, frame.camera!);
         PuzzleTutorials.Build(canvas, board, scene);
         // Over the lessons: the shade dims a lesson card too, and the prompt shows above it.
         BoosterOverlay(canvas, scene);
@@ -85,6 +86,16 @@ public static class ChapterPuzzleScene
         frame.frame.sprite = Resources.Sprite("puzzle/board_frame");
         frame.frame.sortingOrder = -50;
         return frame;
+    }
+
+    /// The white flash and the camera shake of a big blast.
+    static void Jolt(Node canvas, GameScene scene, Camera camera)
+    {
+        var flash = Node.Ui("BlastFlash", canvas).Fill().AddComponent<Image>();
+        flash.color = Color.white.WithAlpha(0);
+        flash.raycastTarget = false;
+        var jolt = canvas.AddComponent<BoardJolt>();
+        (jolt.scene, jolt.camera, jolt.flash) = (scene, camera, flash);
     }
 
     /// Dims the screen around the board while a booster waits for its tile, with the prompt and

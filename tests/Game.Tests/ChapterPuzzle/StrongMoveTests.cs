@@ -5,8 +5,9 @@ using Xunit;
 
 namespace GlowStory.Game.Tests.ChapterPuzzle;
 
-/// A strong move is cheered once the board settles from it; a plain line is not.
-public class MoveCheerTests
+/// A strong move is cheered once the board settles from it, and a big blast shakes and flashes
+/// the board; a plain line does neither.
+public class StrongMoveTests
 {
     [Theory]
     [InlineData(180, null)]
@@ -40,8 +41,16 @@ public class MoveCheerTests
     public void A_colour_bomb_through_a_board_of_reds_is_cheered_when_the_board_settles()
     {
         using var p = new ChapterPuzzleHost(RedBoard()).Playing();
+        var jolt = p.Host.World.FindObjectOfType<BoardJolt>()!;
+        var rest = Camera.main!.Node.Position;
         p.Drag(0, 0, 1, 0);
-        p.Host.RunSeconds(0.5f);
+        Assert.True(p.Host.RunUntil(() => jolt.Shaking, 1));
+        Assert.True(jolt.flash.Node.ActiveSelf && jolt.flash.color.a > 0);
+        p.Host.RunSeconds(0.1f);
+        Assert.NotEqual(rest, Camera.main.Node.Position);
+        p.Host.RunSeconds(BoardJolt.ShakeTime);
+        Assert.Equal(rest, Camera.main.Node.Position);
+        Assert.False(jolt.flash.Node.ActiveSelf);
         Assert.True(p.Board.IsBusy);
         Assert.Empty(Shown(p));
         Assert.True(p.Host.RunUntil(() => Shown(p).Any(), 8));
@@ -62,5 +71,6 @@ public class MoveCheerTests
         p.Host.Step(3);
         Assert.InRange(p.Board.gameState.score, 1, MoveCheer.GoodPoints - 1);
         Assert.Empty(Shown(p));
+        Assert.False(p.Host.World.FindObjectOfType<BoardJolt>()!.flash.Node.ActiveSelf);
     }
 }
