@@ -54,12 +54,20 @@ public sealed partial class GameBoard
         return true;
     }
 
+    // In the cell the swapped tile stood in when its line exploded: after a switch booster it
+    // may stand elsewhere than the last ordinary swap left it, and that cell may be taken.
     void PlaceAtSwap(Match match)
     {
         if (lastSelectedTile != null && match.tiles.Contains(lastSelectedTile))
-            PlaceSpecial(match, lastSelectedTileX, lastSelectedTileY, lastSelectedCandyColor);
+            PlaceSpecialAt(match, lastSelectedTile, lastSelectedCandyColor);
         else if (lastOtherSelectedTile != null && match.tiles.Contains(lastOtherSelectedTile))
-            PlaceSpecial(match, lastOtherSelectedTileX, lastOtherSelectedTileY, lastOtherSelectedCandyColor);
+            PlaceSpecialAt(match, lastOtherSelectedTile, lastOtherSelectedCandyColor);
+    }
+
+    void PlaceSpecialAt(Match match, Tile swapped, CandyColor color)
+    {
+        var (x, y) = CellOf(swapped);
+        PlaceSpecial(match, x, y, color);
     }
 
     /// Four make a striped candy (in the direction of the last swap), five in a line a colour
