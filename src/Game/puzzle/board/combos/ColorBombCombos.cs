@@ -6,6 +6,8 @@ public abstract class ColorBombCombo : Combo
     public override void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool)
     {
         var bomb = tileA is ColorBomb ? tileA : tileB;
+        var color = Partner(tileA, tileB).color;
+        fxPool.colorBombBeams.Show(tileB.Node.Position, tiles.OfType<Candy>().Where(c => c.color == color).Select(c => c.Node.Position));
         board.ExplodeTileNonRecursive(bomb);
         fxPool.Show(fxPool.colorBombExplosion, tileB.Node.Position);
         board.PlaySfx("ColorBomb");
