@@ -128,6 +128,7 @@ public sealed partial class GameBoard
         generatedTilesPending = false;
         currentlySwapping = exchangeResolving = false;
         inputLocked = false;
+        keptSwap = null;
         drag = false;
         selectedTile = null;
         HideCursor();

@@ -93,11 +93,11 @@ public sealed partial class GameBoard
         ClearSuggestedMatch();
         StopHints();
         inputLocked = true;
-        yield return new WaitForSeconds(delay);
+        yield return new WaitForSeconds(delay * QuickPlay.Pace);
         ApplyGravityInternal();
         KeepRestriction();
         DetectPossibleSwaps();
-        yield return new WaitForSeconds(WaitAfterGravity);
+        yield return new WaitForSeconds(WaitAfterGravity * QuickPlay.Pace);
         bool cascaded = false;
         if (currentlyAwarding) gameScene?.CheckEndGame();
         else cascaded = HandleMatches(false);
@@ -176,7 +176,7 @@ public sealed partial class GameBoard
     }
 
     static TweenHandle Fall(Tile tile, Vector3 to, Action? landed) =>
-        Tween.move(tile.Node, to, FallDuration).setEase(Ease.InQuad).setOnComplete(() =>
+        Tween.move(tile.Node, to, FallDuration * QuickPlay.Pace).setEase(Ease.InQuad).setOnComplete(() =>
         {
             landed?.Invoke();
             tile.Trigger("Falling");
