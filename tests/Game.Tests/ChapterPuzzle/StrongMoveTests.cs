@@ -49,7 +49,7 @@ public class StrongMoveTests
         p.Host.RunSeconds(0.1f);
         Assert.NotEqual(rest, Camera.main.Node.Position);
         p.Host.RunSeconds(BoardJolt.ShakeTime);
-        Assert.Equal(rest, Camera.main.Node.Position);
+        Assert.True(System.Numerics.Vector3.Distance(rest, Camera.main.Node.Position) < 1e-4f);
         Assert.False(jolt.flash.Node.ActiveSelf);
         Assert.True(p.Board.IsBusy);
         Assert.Empty(Shown(p));

@@ -19,7 +19,8 @@ public sealed class BoardJolt : Component
 
     int lastScore;
     float shakeLeft, flashLeft;
-    Vector3 rest;
+    /// How far the shake has moved the camera off where the board's fit put it.
+    Vector3 offset;
 
     public bool Shaking => shakeLeft > 0;
 
@@ -35,7 +36,6 @@ public sealed class BoardJolt : Component
 
     void Jolt()
     {
-        if (!Shaking) rest = camera.Node.Position;
         shakeLeft = ShakeTime;
         flashLeft = FlashTime;
         SoundManager.instance?.PlaySound(Sound);
@@ -47,7 +47,9 @@ public sealed class BoardJolt : Component
         {
             shakeLeft = Math.Max(0, shakeLeft - dt);
             float t = shakeLeft / ShakeTime, phase = (ShakeTime - shakeLeft) * 60;
-            camera.Node.Position = rest + new Vector3(MathF.Sin(phase * 1.7f), MathF.Cos(phase * 1.3f), 0) * ShakeWorld * t;
+            var next = new Vector3(MathF.Sin(phase * 1.7f), MathF.Cos(phase * 1.3f), 0) * ShakeWorld * t;
+            camera.Node.Position += next - offset;
+            offset = next;
         }
         if (flashLeft > 0) flashLeft = Math.Max(0, flashLeft - dt);
         flash.color = flash.color.WithAlpha(FlashAlpha * flashLeft / FlashTime);
