@@ -96,6 +96,39 @@ public class MakeupTests
         Assert.Equal((r, g, b), (colour.r, colour.g, colour.b));
     }
 
+    // Her face in the makeup framing, clear of the bars and the panel.
+    static readonly System.Numerics.Vector2 Face = new(540, 880);
+
+    [Theory]
+    [InlineData(9, "foundationList", 1, "foundation", "foundation#girl1", "tap")]
+    [InlineData(1, "lipstickList", 9, "lipsticks", "lips", "space")]
+    [InlineData(6, "eyeBrowsList", 1, "eyeBrows", "brows#soft", "enter")]
+    [InlineData(8, "contourList", 3, "contour", "contour_bronze#girl1", "tap")]
+    public void A_tap_Space_or_Enter_finishes_the_application_at_once(int tab, string list, int item, string layer, string look, string how)
+    {
+        using var studio = Makeup();
+        studio.Tab(tab);
+        studio.ClickItem(list, item);
+        studio.Run(0.5f);
+        Assert.True(studio.Shown("buttonLock2"));
+        switch (how)
+        {
+            case "tap": studio.Host.ClickAt(Face); break;
+            case "space": studio.Host.PressKey(Key.Space); break;
+            default: studio.Host.PressKey(Key.Enter); break;
+        }
+        var shown = studio.Layer(layer);
+        Assert.Equal((look, 1f), (shown.sprite!.name, shown.color.a));
+        Assert.False(studio.Shown("buttonLock2"));
+        Assert.False(studio.Shown("lipstickBg"));
+        Assert.DoesNotContain(studio.Get("Tools").Children, tool => tool.ActiveSelf);
+        if (layer == "eyeBrows") Assert.Equal(0, studio.Layer("eyeBrowsDefault").color.a);
+        // The next item takes its whole time again.
+        studio.ClickItem(list, item);
+        studio.Run(0.5f);
+        Assert.True(studio.Shown("buttonLock2"));
+    }
+
     [Fact]
     public void Blush_keeps_the_tint_its_layer_has_and_changes_only_the_alpha()
     {
