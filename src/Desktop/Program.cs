@@ -6,6 +6,8 @@ MallocTuning.Apply();
 var options = ToolOptions.Parse(args, Console.Error);
 if (options.BakeFolder != null) return ArtBaker.Bake(options.BakeFolder, Console.Out);
 var log = new ConsoleLog();
+if (options.IconFolder != null)
+    return GameIcon.WritePackageIcons(new AssetStore(AssetStore.LocateRoot(), log).Art, options.IconFolder, "glowstory", log, Console.Out) ? 0 : 1;
 var notices = new PlayerNotices();
 
 // The saved data belongs to one copy of the game; a second one says so and leaves it alone.

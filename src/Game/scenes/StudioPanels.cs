@@ -159,6 +159,7 @@ public static class StudioPanels
         layout.spacing = new Vector2(TabGap, 0);
         layout.padding = 17;
         scroll.content = row;
+        row.AddComponent<TabStripKeys>();
         foreach (var tab in tabs)
         {
             var slot = CategorySlots.ForValue(tab.Value)!;

@@ -40,7 +40,10 @@ public sealed class dropArea : Component
 
     protected override void Update()
     {
-        if (!applying || Time.frameCount == startFrame) return;
+        if (!applying) return;
+        // Enter and Space finish the tool, even with the focus ring on an item.
+        World.Current.Navigation.TakePresses(this);
+        if (Time.frameCount == startFrame) return;
         if (Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) hurried = true;
     }
 

@@ -119,22 +119,7 @@ public sealed class JsonFilePrefsBackend(string path, ILogSink log, PlayerNotice
     {
         var root = new JsonObject();
         foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal)) root[key] = SavedEntry.Write(v);
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-        // A new name each time, created exclusively: a link planted in its place is never followed.
-        var tmp = $"{Path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
-        try
-        {
-            using (var stream = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, root, new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, Path, overwrite: true);
-        }
-        catch
-        {
-            try { File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* removed at the next start */ }
-            throw;
-        }
+        PlainFile.Replace(Path, stream => JsonSerializer.Serialize(stream, root,
+            new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
     }
 }

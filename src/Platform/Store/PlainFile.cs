@@ -34,6 +34,29 @@ public static class PlainFile
         return buffer.ToArray();
     }
 
+    /// Writes a whole file through a fresh temporary file beside it that replaces the old one,
+    /// so a crash never leaves half a file. The temporary name is new each time and created
+    /// exclusively: a link planted in its place is never followed.
+    public static void Replace(string path, Action<Stream> write)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var tmp = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        try
+        {
+            using (var stream = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch
+        {
+            try { File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* removed at the next start */ }
+            throw;
+        }
+    }
+
     /// The file type from statx, whose layout is the same on every Linux architecture. Elsewhere,
     /// or on a C library without statx, only a directory is refused.
     static bool IsRegular(string path)

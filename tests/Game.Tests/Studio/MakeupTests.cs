@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Keyboard;
 using GlowStory.Platform;
 using Xunit;
 
@@ -127,6 +128,21 @@ public class MakeupTests
         studio.ClickItem(list, item);
         studio.Run(0.5f);
         Assert.True(studio.Shown("buttonLock2"));
+    }
+
+    [Fact]
+    public void With_the_focus_ring_on_the_item_Enter_puts_it_on_and_Enter_again_finishes_the_tool()
+    {
+        using var studio = Makeup();
+        studio.Tab(9);
+        using var inWorld = studio.Host.Enter();
+        Assert.True(studio.Host.TabTo("1"));
+        studio.Host.PressKey(Key.Enter);
+        studio.Run(0.5f);
+        Assert.True(studio.Shown("buttonLock2"));
+        studio.Host.PressKey(Key.Enter);
+        Assert.Equal(1f, studio.Layer("foundation").color.a);
+        Assert.False(studio.Shown("buttonLock2"));
     }
 
     [Fact]
