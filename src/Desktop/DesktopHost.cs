@@ -72,7 +72,7 @@ public sealed class DesktopHost : IDisposable
         return built;
     }
 
-    /// Asks the loop to end after the current frame (Ctrl+C, SIGTERM).
+    /// Asks the loop to end after the current frame (Ctrl+C, SIGTERM, the close button).
     public void RequestStop() => stopRequested = true;
 
     public void Run()
@@ -122,6 +122,8 @@ public sealed class DesktopHost : IDisposable
     {
         input.Sample(world, CurrentLetterbox());
         Raylib.PollInputEvents();
+        // Every poll reads the close button afresh, so a press seen between frames is kept here.
+        if (Raylib.WindowShouldClose()) stopRequested = true;
     }
 
     static string Described((int items, int sprites)? frame) =>

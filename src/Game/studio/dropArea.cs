@@ -87,6 +87,11 @@ public sealed class dropArea : Component
                 var tint = FoundationColors[v - 1];
                 StartCoroutine(loadFoundation(tint.r, tint.g, tint.b));
                 break;
+            case "lipstick" or "foundation":
+                // Past the colour table there is nothing to put on; the lock must not stay up.
+                Debug.LogError($"No colour for {kind} {v}; nothing is applied");
+                Release(ToolOf(l => kind == "lipstick" ? l.lipstickDrag : l.foundationDrag));
+                break;
             case "blush": StartCoroutine(loadBlush(v)); break;
             case "liners": StartCoroutine(loadLiner(v)); break;
             case "lashes": StartCoroutine(loadLashes(v)); break;
@@ -156,6 +161,12 @@ public sealed class dropArea : Component
             if (atStep is { } extra && extra.step == s) extra.act();
             if (steps[s].wait > 0 && !hurried) yield return Wait(steps[s].wait);
         }
+        Release(tool);
+    }
+
+    /// The lock, the backdrop and the tool come down.
+    void Release(Func<Node?> tool)
+    {
         applying = false;
         buttonLock2?.SetActive(false);
         if (animator != null) animator.Enabled = false;

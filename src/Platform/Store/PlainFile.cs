@@ -19,6 +19,20 @@ public static class PlainFile
         return target.Length > maxBytes ? Kind.TooLarge : Kind.Regular;
     }
 
+    /// Where a symbolic link at the path leads when it ends at a regular file of this user, as
+    /// dotfile managers make them; null for anything else (no link, another user's file, a
+    /// device, a folder, a link to nowhere).
+    public static string? OwnLinkedFile(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget == null || !OperatingSystem.IsLinux()) return null;
+        if (info.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo { Exists: true } target) return null;
+        return Status(target.FullName) is { } status && status.type == RegularFile && status.owner == CurrentUser() ? target.FullName : null;
+    }
+
+    /// Whether a symbolic link stands at the path, whatever it leads to.
+    public static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
+
     /// The whole file, refusing one that grows past the limit while it is read.
     public static byte[] ReadAll(string path, long maxBytes)
     {
@@ -62,20 +76,31 @@ public static class PlainFile
     static bool IsRegular(string path)
     {
         if (!OperatingSystem.IsLinux()) return !Directory.Exists(path);
-        var status = new byte[256];
-        try
-        {
-            if (Statx(AtCurrentFolder, path, 0, StatxType, status) != 0) return false;
-        }
+        try { return Status(path) is { type: RegularFile }; }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return !Directory.Exists(path); }
-        ushort mode = BitConverter.ToUInt16(status, ModeOffset);
-        return (mode & FileTypeMask) == RegularFile;
     }
 
-    const int AtCurrentFolder = -100, ModeOffset = 28;
-    const uint StatxType = 1;
+    /// The file type and owner from statx, links followed; null when there is nothing there.
+    static (ushort type, uint owner)? Status(string path)
+    {
+        var status = new byte[256];
+        if (Statx(AtCurrentFolder, path, 0, StatxType | StatxUid, status) != 0) return null;
+        return ((ushort)(BitConverter.ToUInt16(status, ModeOffset) & FileTypeMask), BitConverter.ToUInt32(status, UidOffset));
+    }
+
+    static uint CurrentUser()
+    {
+        try { return GetUid(); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return uint.MaxValue; }
+    }
+
+    const int AtCurrentFolder = -100, UidOffset = 20, ModeOffset = 28;
+    const uint StatxType = 1, StatxUid = 8;
     const ushort FileTypeMask = 0xF000, RegularFile = 0x8000;
 
     [DllImport("libc", EntryPoint = "statx")]
     static extern int Statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] status);
+
+    [DllImport("libc", EntryPoint = "getuid")]
+    static extern uint GetUid();
 }

@@ -242,14 +242,17 @@ public class MakeupTests
     }
 
     [Fact]
-    public void A_lipstick_number_without_a_colour_starts_no_routine_but_is_reported_and_an_unknown_tool_does_nothing()
+    public void A_lipstick_number_without_a_colour_starts_no_routine_is_reported_and_lets_the_lock_down_and_an_unknown_tool_does_nothing()
     {
         using var studio = Makeup();
-        Prefs.SetString("selectedObject", "lipstick");
-        Prefs.SetInt("lipstick", 13);
-        dropArea.instance!.onDragEnded();
+        // As a thirteenth lipstick button would: the tool and the lock go up, and come down again.
+        listSubCategoryManager.instance!.lipstick1(13);
         Assert.Null(studio.Layer("lipsticks").sprite);
         Assert.Contains((AnalyticsKinds.Custom, "C0L0L13"), studio.Analytics.Events);
+        Assert.False(studio.Shown("buttonLock2"));
+        Assert.False(studio.Shown("lipstickBg"));
+        Assert.False(studio.Shown("LipstickTool"));
+        Assert.Contains(studio.Host.Log.Lines, l => l.Contains("No colour for lipstick 13"));
 
         int reported = studio.Analytics.Events.Count;
         Prefs.SetString("selectedObject", "glitter");

@@ -66,7 +66,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     }
 
     /// A level that cannot be built says so and offers the way home; no progress changes.
-    void ShowLoadError()
+    public void ShowLoadError()
     {
         loadError = gameBoard.loadError;
         OpenPopup<LevelErrorPopup>(LevelErrorPopupPath, popup => popup.SetMessage(loadError ?? ""));
