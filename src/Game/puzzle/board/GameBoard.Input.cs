@@ -65,13 +65,13 @@ public sealed partial class GameBoard
         var target = TileUnderPointer();
         if (target == null || target == selectedTile || target is SpecialBlock) return null;
         selectedTile.Trigger("Unpressed");
-        if (HasIce(target) || !Neighbours(selectedTile, target)) return null;
+        if (HasIce(target) || !SideBySide(selectedTile, target)) return null;
         var held = selectedTile;
         selectedTile = null;
         return (held, target);
     }
 
-    bool Neighbours(Tile a, Tile b)
+    bool SideBySide(Tile a, Tile b)
     {
         var (xa, ya) = CellOf(a);
         var (xb, yb) = CellOf(b);
@@ -80,7 +80,7 @@ public sealed partial class GameBoard
 
     /// A kept swap is played only if the board still holds both tiles side by side.
     bool StillSwappable(Tile held, Tile target) =>
-        IsOnBoard(held) && IsOnBoard(target) && CanHold(held) && target is not SpecialBlock && !HasIce(target) && Neighbours(held, target);
+        IsOnBoard(held) && IsOnBoard(target) && CanHold(held) && target is not SpecialBlock && !HasIce(target) && SideBySide(held, target);
 
     /// The held tile meets its neighbour: a combo, a swap that makes a line, or a bounce back.
     void SwapWith(Tile held, Tile target)
