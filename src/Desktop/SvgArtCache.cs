@@ -29,8 +29,10 @@ public readonly record struct ArtLookup(ArtState State, AtlasRegion Region);
 /// (up to Slack) is reused, and a picture that grows gets headroom, so animated pictures make a
 /// few entries, not one a frame. Pixels are premultiplied by alpha, so edges filter cleanly
 /// when drawn scaled.
-public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log) : IDisposable
+public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log, long readyByteCap = SvgArtCache.DefaultReadyByteCap) : IDisposable
 {
+    /// Pictures waiting to be copied in, at most: a few backdrops at the largest window size.
+    public const long DefaultReadyByteCap = 32L << 20;
     const int MaxSide = 4096, ReadyKeepFrames = 120, SettleFrames = 6;
     const float Slack = 1.15f, Headroom = 1.1f;
     // Pictures that need not be shown this frame are copied into the atlas a few megabytes a
@@ -50,12 +52,18 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
 
     sealed record ReadyPicture(SKBitmap? Pixels, long Frame);
 
-
-    // Reading SVG stays on one thread at a time (the reader is not known to be thread-safe);
-    // recorded pictures are played back on many.
-    readonly object reader = new();
-    readonly Dictionary<string, SKPicture?> pictures = new();
+    // Each SVG is read once, by the first worker that needs it; different pictures are read on
+    // many workers at once (a reader per picture), and recorded pictures are played back on many.
+    readonly ConcurrentDictionary<string, Lazy<SKPicture?>> pictures = new();
     readonly ConcurrentDictionary<(string art, int w, int h), ReadyPicture> ready = new();
+    // The bytes of the rasterised pictures waiting to be copied into the atlas: a new scene or
+    // window size asks for every picture at once, and each holds its pixels until then, so the
+    // workers start no new picture while this is over its cap.
+    long readyBytes;
+    volatile bool disposed;
+    // The thread that draws the frames: it never rasterises or reads SVG (a picture takes up to
+    // hundreds of milliseconds), so a frame never waits for one.
+    int frameThread;
     readonly ConcurrentDictionary<(string art, int w, int h), byte> inFlight = new();
     readonly ConcurrentDictionary<string, byte> broken = new();
     // A few pictures are rasterised at a time: each holds its pixels until the frame copies
@@ -82,11 +90,14 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     public void BeginFrame(object scene, (int w, int h) size, (int w, int h) pageSize, bool canWait)
     {
         this.canWait = canWait;
+        frameThread = Environment.CurrentManagedThreadId;
         if (size != lastSize) settledFrames = 0;
         else settledFrames++;
         lastSize = size;
         var key = (scene, size);
-        drawing = generations.FirstOrDefault(g => g.Key.Equals(key));
+        drawing = null;
+        foreach (var g in generations)
+            if (g.Key.Equals(key)) { drawing = g; break; }
         if (drawing == null && generations.Count > 0 && Settling && generations[^1].Key is (var newestScene, _) && newestScene.Equals(scene))
             drawing = generations[^1];
         if (drawing == null)
@@ -139,7 +150,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         }
         long bytes = (long)w * h * 4;
         if (!mustShow && uploadedBytes > 0 && uploadedBytes + bytes > UploadBytesPerFrame) return null;
-        ready.TryRemove((artPath, w, h), out _);
+        if (ready.TryRemove((artPath, w, h), out _)) Interlocked.Add(ref readyBytes, -bytes);
         uploadedBytes += bytes;
         return Upload(gen, artPath, done.Pixels);
     }
@@ -165,7 +176,9 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     public AtlasRegion Face(GlyphFace face, uint preferredPage)
     {
         var gen = drawing ?? throw new InvalidOperationException("Face outside a frame");
-        var owner = generations.Find(g => g.Atlas.Owns(preferredPage)) ?? gen;
+        var owner = gen;
+        foreach (var g in generations)
+            if (g.Atlas.Owns(preferredPage)) { owner = g; break; }
         if (FaceOn(owner, face, preferredPage) is { } onPage) return onPage;
         gen.Used = true;
         var copies = Copies(gen, face);
@@ -262,7 +275,12 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         Task.Run(async () =>
         {
             await workers.WaitAsync();
-            try { Produce(key); }
+            try
+            {
+                while (!disposed && Interlocked.Read(ref readyBytes) > 0 && Interlocked.Read(ref readyBytes) + (long)w * h * 4 > readyByteCap)
+                    await Task.Delay(2);
+                if (!disposed) Produce(key);
+            }
             // A fault in the SVG reader or rasteriser must not leave the frame waiting for
             // this picture: it is given up on, like an unreadable file.
             catch (Exception e)
@@ -282,13 +300,21 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     {
         var pixels = Rasterise(key.art, key.w, key.h);
         if (pixels == null) broken[key.art] = 0;
-        if (!ready.TryAdd(key, new ReadyPicture(pixels, Interlocked.Read(ref frame)))) pixels?.Dispose();
+        if (ready.TryAdd(key, new ReadyPicture(pixels, Interlocked.Read(ref frame)))) Interlocked.Add(ref readyBytes, ReadyBytes(pixels));
+        else pixels?.Dispose();
     }
 
+    static long ReadyBytes(SKBitmap? pixels) => pixels == null ? 0 : (long)pixels.Width * pixels.Height * 4;
+
+    /// The bytes of rasterised pictures now waiting to be copied into the atlas.
+    public long ReadyBytesNow => Interlocked.Read(ref readyBytes);
+
     /// Rasterises, on every core, the art about to be drawn that is not in the frame's atlas,
-    /// and waits for it: for the first frame, which has nothing to stand in.
+    /// and waits for it: for a window's first scene while the window opens, before any frame.
+    /// Never on the thread that draws the frames.
     public void Prepare(IEnumerable<(string art, float width, float height)> wanted)
     {
+        RefuseFrameThread();
         var missing = new HashSet<(string art, int w, int h)>();
         foreach (var (artPath, width, height) in wanted)
             if (!broken.ContainsKey(artPath) && SizeFor(drawing, artPath, width, height) is (null, var w, var h) && !ready.ContainsKey((artPath, w, h)))
@@ -300,13 +326,19 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     /// stored there. Safe on any thread.
     SKBitmap? Rasterise(string artPath, int w, int h)
     {
+        RefuseFrameThread();
         if (disk.TryLoad(artPath, w, h) is { } cached) return cached;
-        SKPicture? picture;
-        lock (reader) picture = Picture(artPath);
+        var picture = Picture(artPath);
         if (picture == null) return MissingArtMark.Draw(w, h);
         var pixels = Draw(picture, w, h);
         disk.Store(artPath, w, h, pixels);
         return pixels;
+    }
+
+    void RefuseFrameThread()
+    {
+        if (frameThread != 0 && Environment.CurrentManagedThreadId == frameThread)
+            throw new InvalidOperationException("Pictures are never rasterised on the thread that draws the frames");
     }
 
     /// Called once per drawn frame: frees the generations the frame drew nothing from (all but
@@ -315,17 +347,25 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     {
         if (frameWhole && drawing != null) shownWhole = drawing;
         var newest = generations.Count > 0 ? generations[^1] : null;
-        generations.RemoveAll(g =>
+        for (int i = generations.Count - 1; i >= 0; i--)
         {
+            var g = generations[i];
             bool keep = g == newest || g.Used;
             g.Used = false;
-            if (!keep) g.Atlas.Dispose();
-            if (!keep && g == shownWhole) shownWhole = null;
-            return !keep;
-        });
+            if (keep) continue;
+            g.Atlas.Dispose();
+            if (g == shownWhole) shownWhole = null;
+            generations.RemoveAt(i);
+        }
         long now = Interlocked.Increment(ref frame);
+        // Looked through a few times a second: walking the waiting pictures costs an allocation.
+        if (ready.IsEmpty || now % 16 != 0) return;
         foreach (var (key, picture) in ready)
-            if (now - picture.Frame > ReadyKeepFrames && ready.TryRemove(key, out _)) picture.Pixels?.Dispose();
+            if (now - picture.Frame > ReadyKeepFrames && ready.TryRemove(key, out _))
+            {
+                Interlocked.Add(ref readyBytes, -ReadyBytes(picture.Pixels));
+                picture.Pixels?.Dispose();
+            }
     }
 
     public int GenerationCount => generations.Count;
@@ -335,11 +375,8 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
 
     static int Side(float size) => Math.Clamp((int)MathF.Ceiling(size - 0.01f), 1, MaxSide);
 
-    SKPicture? Picture(string artPath)
-    {
-        if (!pictures.TryGetValue(artPath, out var picture)) picture = pictures[artPath] = Read(artPath);
-        return picture;
-    }
+    SKPicture? Picture(string artPath) =>
+        pictures.GetOrAdd(artPath, path => new Lazy<SKPicture?>(() => Read(path), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// Reads an SVG and keeps only its drawing: the reader's document model is large and not
     /// needed once the picture is recorded.
@@ -384,16 +421,15 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
 
     public void Dispose()
     {
-        // Workers still rasterising finish into a cache nobody reads.
+        // Workers still rasterising finish into a cache nobody reads; those waiting start nothing.
+        disposed = true;
         SpinWait.SpinUntil(() => inFlight.IsEmpty, TimeSpan.FromSeconds(5));
         foreach (var gen in generations) gen.Atlas.Dispose();
         generations.Clear();
         foreach (var picture in ready.Values) picture.Pixels?.Dispose();
         ready.Clear();
-        lock (reader)
-        {
-            foreach (var picture in pictures.Values) picture?.Dispose();
-            pictures.Clear();
-        }
+        foreach (var picture in pictures.Values)
+            if (picture.IsValueCreated) picture.Value?.Dispose();
+        pictures.Clear();
     }
 }

@@ -24,6 +24,8 @@ public sealed class WorldView : IDisposable
     // next scene's pictures are rasterised. The view keeps its own copies of the items, since
     // the world's draw list is rebuilt every frame.
     Frame building = new(), shown = new();
+    // The view's background alone, drawn until the first frame has its pictures.
+    readonly List<DrawItem> background = new(1);
 
     sealed class Frame
     {
@@ -66,7 +68,10 @@ public sealed class WorldView : IDisposable
     public void Draw(World world, Letterbox box, string? screenshotPath)
     {
         var built = drawList.Build(world);
-        LastFrame = (built.Count, built.Count(i => i.Kind == DrawKind.Sprite));
+        int sprites = 0;
+        foreach (var item in built)
+            if (item.Kind == DrawKind.Sprite) sprites++;
+        LastFrame = (built.Count, sprites);
         FirstFrame ??= LastFrame;
         // The view's background is an opaque panel under everything, so a backdrop that covers
         // the view hides it and the frame fills each pixel once.
@@ -106,17 +111,26 @@ public sealed class WorldView : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// Draws the frame, or the last whole frame while this one's pictures are still being made.
+    /// Draws the frame, or the last whole frame while this one's pictures are still being made;
+    /// before the first whole frame, only the view's background. The frame thread never waits
+    /// for a picture.
     void Render(Frame frame, ViewPlacement placement)
     {
-        bool whole = renderer.Render(frame.Items, placement, frame.Scene!, mayHold: shown.Scene != null);
+        bool whole = renderer.Render(frame.Items, placement, frame.Scene!, mayHold: true);
         LastHold = whole ? FrameHold.None : ReferenceEquals(shown.Scene, frame.Scene) ? FrameHold.NewPicture : FrameHold.NewScene;
         if (whole)
         {
             (building, shown) = (shown, frame);
             return;
         }
-        renderer.Render(shown.Items, placement, shown.Scene!, mayHold: false);
+        if (shown.Scene != null)
+        {
+            renderer.Render(shown.Items, placement, shown.Scene, mayHold: false);
+            return;
+        }
+        background.Clear();
+        background.Add(frame.Items[0]);
+        renderer.Render(background, placement, frame.Scene!, mayHold: false);
     }
 
     void EnsureTarget(int w, int h)
