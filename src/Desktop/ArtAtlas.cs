@@ -43,8 +43,9 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
         return region with { Opaque = IsOpaque(pixels) };
     }
 
-    /// A picture: only its inked part is kept, when that saves room (see Ink).
-    public AtlasRegion AddPicture(ReadOnlySpan<byte> pixels, int w, int h)
+    /// A picture: only its inked part is kept, when that saves room (see Ink). The pixels are
+    /// cut where they lie.
+    public AtlasRegion AddPicture(Span<byte> pixels, int w, int h)
     {
         if (Ink.Of(pixels, w, h) is not var (part, share)) return Add(pixels, w, h);
         return Add(Ink.Cut(pixels, w, part), part.Width, part.Height) with { Opaque = false, Inked = share };

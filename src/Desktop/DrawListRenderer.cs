@@ -171,7 +171,9 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     TextLayout? Layout(DrawItem item, Rectangle box, float size)
     {
         var key = (item.Text!, item.Bold, size, box.Width, box.Height, item.BestFit);
-        return layouts.TryGetValue(key, out var layout) ? layout : NewLayout(key, item, box, size);
+        if (layouts.TryGetValue(key, out var layout)) return layout;
+        // While the face at the asked size is being made, the frames before it lay out nothing.
+        return Face(item.Bold, size, out _) ? NewLayout(key, item, box, size) : null;
     }
 
     // Apart from Layout, so that a frame whose layouts are all kept makes no closure.

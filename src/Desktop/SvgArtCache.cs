@@ -50,21 +50,20 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         public bool Used;
     }
 
-    sealed record ReadyPicture(SKBitmap? Pixels, long Frame);
-
     // Each SVG is read once, by the first worker that needs it; different pictures are read on
     // many workers at once (a reader per picture), and recorded pictures are played back on many.
     readonly ConcurrentDictionary<string, Lazy<SKPicture?>> pictures = new();
-    readonly ConcurrentDictionary<(string art, int w, int h), ReadyPicture> ready = new();
-    // The bytes of the rasterised pictures waiting to be copied into the atlas: a new scene or
-    // window size asks for every picture at once, and each holds its pixels until then, so the
-    // workers start no new picture while this is over its cap.
-    long readyBytes;
+    // A new scene or window size asks for every picture at once, and each rasterised one holds
+    // its pixels until a frame copies it in, so the workers start no new picture while the
+    // waiting ones hold more than the cap.
+    readonly ReadyPictures ready = new();
     volatile bool disposed;
     // The thread that draws the frames: it never rasterises or reads SVG (a picture takes up to
     // hundreds of milliseconds), so a frame never waits for one.
     int frameThread;
-    readonly ConcurrentDictionary<(string art, int w, int h), byte> inFlight = new();
+    // One size of a picture is rasterised at a time: a picture growing in asks a new size every
+    // frame, and the size it has when the last one is done is the next one made.
+    readonly ConcurrentDictionary<string, byte> inFlight = new();
     readonly ConcurrentDictionary<string, byte> broken = new();
     // A few pictures are rasterised at a time: each holds its pixels until the frame copies
     // them into the atlas, and a new window size asks for every picture at once.
@@ -129,7 +128,8 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         if (own == null)
         {
             frameWhole = false;
-            if (!inFlight.ContainsKey((artPath, w, h)) && (standIn == null || !Settling)) Request(artPath, w, h);
+            // A picture waiting for the frame's upload budget is not asked for again.
+            if (!inFlight.ContainsKey(artPath) && !ready.Contains((artPath, w, h)) && (standIn == null || !Settling)) Request(artPath, w, h);
         }
         if (shownWhole != null && shownWhole != gen && Nearest(shownWhole, artPath, w, h) is { } shown)
             return Use(shownWhole, ArtState.StandIn, shown);
@@ -142,7 +142,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     AtlasRegion? TakeReady(Generation gen, string artPath, int w, int h, bool mustShow, out bool isBroken)
     {
         isBroken = false;
-        if (!ready.TryGetValue((artPath, w, h), out var done)) return null;
+        if (!ready.TryGet((artPath, w, h), out var done)) return null;
         if (done.Pixels == null)
         {
             isBroken = true;
@@ -150,7 +150,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         }
         long bytes = (long)w * h * 4;
         if (!mustShow && uploadedBytes > 0 && uploadedBytes + bytes > UploadBytesPerFrame) return null;
-        if (ready.TryRemove((artPath, w, h), out _)) Interlocked.Add(ref readyBytes, -bytes);
+        if (!ready.TryTake((artPath, w, h), out _)) return null;
         uploadedBytes += bytes;
         return Upload(gen, artPath, done.Pixels);
     }
@@ -159,9 +159,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     /// a popup growing in asks a new size every frame, and would otherwise wait for each.
     AtlasRegion? TakeAnyReady(Generation gen, string artPath)
     {
-        foreach (var (key, _) in ready)
-            if (key.art == artPath && TakeReady(gen, artPath, key.w, key.h, mustShow: true, out _) is { } region) return region;
-        return null;
+        return ready.TryFindAnySize(artPath, out var key) ? TakeReady(gen, artPath, key.w, key.h, mustShow: true, out _) : null;
     }
 
     static ArtLookup Use(Generation gen, ArtState state, AtlasRegion region)
@@ -261,7 +259,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     {
         using (pixels)
         {
-            var region = gen.Atlas.AddPicture(new ReadOnlySpan<byte>((void*)pixels.GetPixels(), pixels.Width * pixels.Height * 4), pixels.Width, pixels.Height);
+            var region = gen.Atlas.AddPicture(new Span<byte>((void*)pixels.GetPixels(), pixels.Width * pixels.Height * 4), pixels.Width, pixels.Height);
             if (!gen.Art.TryGetValue(artPath, out var sizes)) gen.Art[artPath] = sizes = new();
             sizes.Add(new Entry(pixels.Width, pixels.Height, region));
             return region;
@@ -271,13 +269,13 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     void Request(string artPath, int w, int h)
     {
         var key = (artPath, w, h);
-        if (!inFlight.TryAdd(key, 0)) return;
+        if (!inFlight.TryAdd(artPath, 0)) return;
         Task.Run(async () =>
         {
             await workers.WaitAsync();
             try
             {
-                while (!disposed && Interlocked.Read(ref readyBytes) > 0 && Interlocked.Read(ref readyBytes) + (long)w * h * 4 > readyByteCap)
+                while (!disposed && ready.Bytes > 0 && ready.Bytes + (long)w * h * 4 > readyByteCap)
                     await Task.Delay(2);
                 if (!disposed) Produce(key);
             }
@@ -291,7 +289,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             finally
             {
                 workers.Release();
-                inFlight.TryRemove(key, out _);
+                inFlight.TryRemove(artPath, out _);
             }
         });
     }
@@ -300,14 +298,11 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     {
         var pixels = Rasterise(key.art, key.w, key.h);
         if (pixels == null) broken[key.art] = 0;
-        if (ready.TryAdd(key, new ReadyPicture(pixels, Interlocked.Read(ref frame)))) Interlocked.Add(ref readyBytes, ReadyBytes(pixels));
-        else pixels?.Dispose();
+        if (!ready.TryAdd(key, pixels, Interlocked.Read(ref frame))) pixels?.Dispose();
     }
 
-    static long ReadyBytes(SKBitmap? pixels) => pixels == null ? 0 : (long)pixels.Width * pixels.Height * 4;
-
     /// The bytes of rasterised pictures now waiting to be copied into the atlas.
-    public long ReadyBytesNow => Interlocked.Read(ref readyBytes);
+    public long ReadyBytes => ready.Bytes;
 
     /// Rasterises, on every core, the art about to be drawn that is not in the frame's atlas,
     /// and waits for it: for a window's first scene while the window opens, before any frame.
@@ -317,7 +312,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         RefuseFrameThread();
         var missing = new HashSet<(string art, int w, int h)>();
         foreach (var (artPath, width, height) in wanted)
-            if (!broken.ContainsKey(artPath) && SizeFor(drawing, artPath, width, height) is (null, var w, var h) && !ready.ContainsKey((artPath, w, h)))
+            if (!broken.ContainsKey(artPath) && SizeFor(drawing, artPath, width, height) is (null, var w, var h) && !ready.Contains((artPath, w, h)))
                 missing.Add((artPath, w, h));
         Parallel.ForEach(missing, new ParallelOptions { MaxDegreeOfParallelism = Workers }, Produce);
     }
@@ -357,15 +352,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             if (g == shownWhole) shownWhole = null;
             generations.RemoveAt(i);
         }
-        long now = Interlocked.Increment(ref frame);
-        // Looked through a few times a second: walking the waiting pictures costs an allocation.
-        if (ready.IsEmpty || now % 16 != 0) return;
-        foreach (var (key, picture) in ready)
-            if (now - picture.Frame > ReadyKeepFrames && ready.TryRemove(key, out _))
-            {
-                Interlocked.Add(ref readyBytes, -ReadyBytes(picture.Pixels));
-                picture.Pixels?.Dispose();
-            }
+        ready.Expire(Interlocked.Increment(ref frame), ReadyKeepFrames);
     }
 
     public int GenerationCount => generations.Count;
@@ -426,7 +413,6 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         SpinWait.SpinUntil(() => inFlight.IsEmpty, TimeSpan.FromSeconds(5));
         foreach (var gen in generations) gen.Atlas.Dispose();
         generations.Clear();
-        foreach (var picture in ready.Values) picture.Pixels?.Dispose();
         ready.Clear();
         foreach (var picture in pictures.Values)
             if (picture.IsValueCreated) picture.Value?.Dispose();

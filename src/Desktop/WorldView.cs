@@ -69,8 +69,8 @@ public sealed class WorldView : IDisposable
     {
         var built = drawList.Build(world);
         int sprites = 0;
-        foreach (var item in built)
-            if (item.Kind == DrawKind.Sprite) sprites++;
+        for (int i = 0; i < built.Count; i++)
+            if (built[i].Kind == DrawKind.Sprite) sprites++;
         LastFrame = (built.Count, sprites);
         FirstFrame ??= LastFrame;
         // The view's background is an opaque panel under everything, so a backdrop that covers
