@@ -35,15 +35,19 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     public const long DefaultReadyByteCap = 32L << 20;
     const int MaxSide = 4096, ReadyKeepFrames = 120, SettleFrames = 6;
     const float Slack = 1.15f, Headroom = 1.1f;
+    // A page fitted to a scene holds its used bytes this many times over: the packing leaves
+    // gaps beside tall pictures (measured: 7 MB placed filled 1.4 pages of 10 MB on the menu).
+    const double PackingRoom = 1.5;
     // Pictures that need not be shown this frame are copied into the atlas a few megabytes a
     // frame, so catching up after a resize or a scene change never makes one long frame.
     const long UploadBytesPerFrame = 12L << 20;
 
     sealed record Entry(int Width, int Height, AtlasRegion Region);
 
-    sealed class Generation((object scene, (int w, int h) size) key, (int w, int h) pageSize)
+    sealed class Generation((object scene, (int w, int h) size) key, (string scene, (int w, int h) size) budgetKey, (int w, int h) pageSize)
     {
         public readonly (object scene, (int w, int h) size) Key = key;
+        public readonly (string scene, (int w, int h) size) BudgetKey = budgetKey;
         public readonly ArtAtlas Atlas = new(pageSize);
         public readonly Dictionary<string, List<Entry>> Art = new();
         public readonly Dictionary<GlyphFace, List<AtlasRegion>> Faces = new();
@@ -70,6 +74,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
     readonly SemaphoreSlim workers = new(Workers);
     readonly List<Generation> generations = new();
+    readonly Dictionary<(string scene, (int w, int h) size), long> atlasBudgets = new();
     Generation? drawing;
     long frame, uploadedBytes;
     (int w, int h) lastSize;
@@ -101,7 +106,8 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             drawing = generations[^1];
         if (drawing == null)
         {
-            drawing = new Generation(key, pageSize);
+            var budgetKey = (scene is Scene s ? s.Name : "", size);
+            drawing = new Generation(key, budgetKey, PageSizeFor(budgetKey, pageSize));
             generations.Add(drawing);
         }
         uploadedBytes = 0;
@@ -109,6 +115,22 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     }
 
     bool Settling => settledFrames < SettleFrames;
+
+    /// A scene seen before at this size gets a page just big enough for what it placed then
+    /// (with room for the packing's gaps), as wide as the usual page and at least a view tall;
+    /// a scene not seen yet gets the usual page.
+    (int w, int h) PageSizeFor((string scene, (int w, int h) size) key, (int w, int h) usual)
+    {
+        if (!atlasBudgets.TryGetValue(key, out long used)) return usual;
+        const int Step = 256;
+        long rows = (long)Math.Ceiling(used * PackingRoom / (usual.w * 4.0));
+        int least = key.size.h + 2 * SkylinePacker.Gutter;
+        int h = (int)Math.Clamp(Math.Max(rows, least), 1, MaxSide);
+        return (usual.w, Math.Min(MaxSide, (h + Step - 1) / Step * Step));
+    }
+
+    /// The most atlas bytes a scene's pictures and glyphs took at a view size.
+    public long AtlasBudgetOf(string scene, (int w, int h) size) => atlasBudgets.GetValueOrDefault((scene, size));
 
     /// The picture's region for this frame, or what stands in for it while it is rasterised.
     /// Until a new generation has every picture a frame draws, frames go on drawing from the
@@ -341,6 +363,8 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     public void EndFrame()
     {
         if (frameWhole && drawing != null) shownWhole = drawing;
+        if (drawing != null && drawing.Atlas.UsedBytes > atlasBudgets.GetValueOrDefault(drawing.BudgetKey))
+            atlasBudgets[drawing.BudgetKey] = drawing.Atlas.UsedBytes;
         var newest = generations.Count > 0 ? generations[^1] : null;
         for (int i = generations.Count - 1; i >= 0; i--)
         {
@@ -348,6 +372,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             bool keep = g == newest || g.Used;
             g.Used = false;
             if (keep) continue;
+            log.Info($"Atlas of {(g.BudgetKey.scene.Length > 0 ? g.BudgetKey.scene : "the first frames")} at {g.BudgetKey.size.w} x {g.BudgetKey.size.h} freed: {g.Atlas.PageCount} page(s), {g.Atlas.Bytes >> 20} MB, {g.Atlas.UsedBytes >> 20} MB used");
             g.Atlas.Dispose();
             if (g == shownWhole) shownWhole = null;
             generations.RemoveAt(i);
