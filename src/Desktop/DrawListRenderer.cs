@@ -75,11 +75,12 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     /// Draws the items, or, when mayHold is set and a picture of this frame has nothing to show
     /// yet, draws nothing and returns false: the caller shows its last whole frame meanwhile.
     /// Without mayHold, what has nothing to show yet is left out. The frame never waits for a
-    /// picture or a face: they are made on workers.
-    public bool Render(IReadOnlyList<DrawItem> items, ViewPlacement placement, object scene, bool mayHold)
+    /// picture or a face: they are made on workers. With spreadUploads, pictures are copied into
+    /// the atlas a few megabytes a frame (the caller has a last frame to show meanwhile).
+    public bool Render(IReadOnlyList<DrawItem> items, ViewPlacement placement, object scene, bool mayHold, bool spreadUploads)
     {
         view = placement;
-        art.BeginFrame(scene, (placement.PixelWidth, placement.PixelHeight), PageSizeFor(placement), canWait: mayHold);
+        art.BeginFrame(scene, (placement.PixelWidth, placement.PixelHeight), PageSizeFor(placement), canWait: spreadUploads);
         bool leaveOutSmall = mayHold && ReferenceEquals(scene, wholeScene);
         if (!Plan(items, leaveOutSmall) && mayHold) return false;
         wholeScene = scene;
@@ -328,6 +329,14 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         foreach (var item in items)
             if (item.Kind == DrawKind.Sprite && SpriteGeometry(item, placement) is var (_, w, h))
                 yield return (item.Art!, w, h);
+    }
+
+    /// The pixel size each text is drawn at, for the face it needs.
+    public static IEnumerable<(bool bold, float pixels)> TextSizes(IEnumerable<DrawItem> items, ViewPlacement placement)
+    {
+        foreach (var item in items)
+            if (item.Kind == DrawKind.Text && !string.IsNullOrEmpty(item.Text))
+                yield return (item.Bold, item.FontSize * placement.Scale * placement.PixelDensity);
     }
 
     static (Rectangle dest, float artWidth, float artHeight)? SpriteGeometry(DrawItem item, ViewPlacement view)

@@ -57,6 +57,9 @@ public sealed class FontSet(string fontsFolder, ILogSink log)
         return faces.TryGetValue((bold, rung), out var made) ? made : faces.GetOrAdd((bold, rung), key => Task.Run(() => Load(key.bold, key.size)));
     }
 
+    /// Starts making the face for text at a size; done when it is made.
+    public Task Prepare(bool bold, float size) => Making(bold, size);
+
     /// Makes the faces the first screens draw with, ahead of the first frame.
     public void WarmUp()
     {

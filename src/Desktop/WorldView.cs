@@ -53,9 +53,16 @@ public sealed class WorldView : IDisposable
     /// The first screens' text faces, made while the window opens.
     public void WarmUpText() => fonts.WarmUp();
 
-    /// Starts rasterising a world's first scene before the window has drawn anything.
-    public void Prepare(World world, Letterbox box) =>
-        art.Prepare(DrawListRenderer.ArtSizes(DrawList.Snapshot(world), ViewPlacement.InWindow(box)));
+    /// Rasterises a world's first scene's pictures and makes its text faces before the window
+    /// has drawn anything, so that the first frame is drawn whole. Not on the frame thread.
+    public void Prepare(World world, Letterbox box)
+    {
+        var items = DrawList.Snapshot(world);
+        var placement = ViewPlacement.InWindow(box);
+        var faces = DrawListRenderer.TextSizes(items, placement).Select(t => fonts.Prepare(t.bold, t.pixels)).ToArray();
+        art.Prepare(DrawListRenderer.ArtSizes(items, placement));
+        Task.WaitAll(faces);
+    }
 
     public string AtlasSummary =>
         $"{art.PageCount} pages, {art.AtlasBytes / (1 << 20)} MB, {art.AtlasUsedBytes / (1 << 20)} MB of it used, {art.GenerationCount} generation(s)";
@@ -116,7 +123,7 @@ public sealed class WorldView : IDisposable
     /// for a picture.
     void Render(Frame frame, ViewPlacement placement)
     {
-        bool whole = renderer.Render(frame.Items, placement, frame.Scene!, mayHold: true);
+        bool whole = renderer.Render(frame.Items, placement, frame.Scene!, mayHold: true, spreadUploads: shown.Scene != null);
         LastHold = whole ? FrameHold.None : ReferenceEquals(shown.Scene, frame.Scene) ? FrameHold.NewPicture : FrameHold.NewScene;
         if (whole)
         {
@@ -125,12 +132,12 @@ public sealed class WorldView : IDisposable
         }
         if (shown.Scene != null)
         {
-            renderer.Render(shown.Items, placement, shown.Scene, mayHold: false);
+            renderer.Render(shown.Items, placement, shown.Scene, mayHold: false, spreadUploads: false);
             return;
         }
         background.Clear();
         background.Add(frame.Items[0]);
-        renderer.Render(background, placement, frame.Scene!, mayHold: false);
+        renderer.Render(background, placement, frame.Scene!, mayHold: false, spreadUploads: false);
     }
 
     void EnsureTarget(int w, int h)
