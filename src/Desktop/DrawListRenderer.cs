@@ -42,9 +42,10 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
 {
     const int LayoutCacheLimit = 2048;
     const float OpaqueAlpha = 0.999f;
-    // Within a scene, a picture seen for the first time that covers less than this share of
-    // the view (a spark, a star growing in, an icon) is left out for the frames it takes to
-    // make instead of holding the whole screen still; a larger one would leave a hole.
+    // Within a scene (or in the window's first frame), a picture seen for the first time that
+    // covers less than this share of the view (a spark, a star growing in, an icon) is left out
+    // for the frames it takes to make instead of holding the whole screen still; a larger one
+    // would leave a hole.
     const float SmallPictureShare = 1f / 16;
     readonly Dictionary<(string text, bool bold, float size, float w, float h, bool fit), TextLayout> layouts = new();
     readonly List<Planned> plan = new();
@@ -81,7 +82,8 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     {
         view = placement;
         art.BeginFrame(scene, (placement.PixelWidth, placement.PixelHeight), PageSizeFor(placement), canWait: spreadUploads);
-        bool leaveOutSmall = mayHold && ReferenceEquals(scene, wholeScene);
+        // The very first frame too: a loading bar's fill is no reason to show nothing at all.
+        bool leaveOutSmall = mayHold && (wholeScene == null || ReferenceEquals(scene, wholeScene));
         if (!Plan(items, leaveOutSmall) && mayHold) return false;
         wholeScene = scene;
         Cull();
