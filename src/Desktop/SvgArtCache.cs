@@ -29,7 +29,7 @@ public readonly record struct ArtLookup(ArtState State, AtlasRegion Region);
 /// (up to Slack) is reused, and a picture that grows gets headroom, so animated pictures make a
 /// few entries, not one a frame. Pixels are premultiplied by alpha, so edges filter cleanly
 /// when drawn scaled.
-public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log, long readyByteCap = SvgArtCache.DefaultReadyByteCap) : IDisposable
+public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log, AtlasBudgets? budgets = null, long readyByteCap = SvgArtCache.DefaultReadyByteCap) : IDisposable
 {
     /// Pictures waiting to be copied in, at most: a few backdrops at the largest window size.
     public const long DefaultReadyByteCap = 32L << 20;
@@ -74,7 +74,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
     readonly SemaphoreSlim workers = new(Workers);
     readonly List<Generation> generations = new();
-    readonly Dictionary<(string scene, (int w, int h) size), long> atlasBudgets = new();
+    readonly AtlasBudgets atlasBudgets = budgets ?? new AtlasBudgets(null, log);
     Generation? drawing;
     long frame, uploadedBytes;
     (int w, int h) lastSize;
@@ -121,7 +121,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     /// a scene not seen yet gets the usual page.
     (int w, int h) PageSizeFor((string scene, (int w, int h) size) key, (int w, int h) usual)
     {
-        if (!atlasBudgets.TryGetValue(key, out long used)) return usual;
+        if (!atlasBudgets.TryGet(key, out long used)) return usual;
         const int Step = 256;
         long rows = (long)Math.Ceiling(used * PackingRoom / (usual.w * 4.0));
         int least = key.size.h + 2 * SkylinePacker.Gutter;
@@ -129,8 +129,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         return (usual.w, Math.Min(MaxSide, (h + Step - 1) / Step * Step));
     }
 
-    /// The most atlas bytes a scene's pictures and glyphs took at a view size.
-    public long AtlasBudgetOf(string scene, (int w, int h) size) => atlasBudgets.GetValueOrDefault((scene, size));
+
 
     /// The picture's region for this frame, or what stands in for it while it is rasterised.
     /// Until a new generation has every picture a frame draws, frames go on drawing from the
@@ -363,8 +362,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     public void EndFrame()
     {
         if (frameWhole && drawing != null) shownWhole = drawing;
-        if (drawing != null && drawing.Atlas.UsedBytes > atlasBudgets.GetValueOrDefault(drawing.BudgetKey))
-            atlasBudgets[drawing.BudgetKey] = drawing.Atlas.UsedBytes;
+        if (drawing != null) atlasBudgets.Record(drawing.BudgetKey, drawing.Atlas.UsedBytes);
         var newest = generations.Count > 0 ? generations[^1] : null;
         for (int i = generations.Count - 1; i >= 0; i--)
         {
@@ -438,6 +436,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         SpinWait.SpinUntil(() => inFlight.IsEmpty, TimeSpan.FromSeconds(5));
         foreach (var gen in generations) gen.Atlas.Dispose();
         generations.Clear();
+        atlasBudgets.Save();
         ready.Clear();
         foreach (var picture in pictures.Values)
             if (picture.IsValueCreated) picture.Value?.Dispose();

@@ -37,7 +37,9 @@ public sealed class WorldView : IDisposable
     {
         this.log = log;
         var disk = new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log, assets.PathOf(bakedArtFolder));
-        art = new SvgArtCache(assets.Art, disk, log);
+        var cacheFolder = RasterDiskCache.DefaultFolder();
+        var budgets = new AtlasBudgets(cacheFolder == null ? null : Path.Combine(cacheFolder, AtlasBudgets.FileName), log);
+        art = new SvgArtCache(assets.Art, disk, log, budgets);
         fonts = new FontSet(assets.PathOf("fonts"), log);
         renderer = new DrawListRenderer(art, fonts);
     }
