@@ -51,6 +51,8 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
         return Add(Ink.Cut(pixels, w, part), part.Width, part.Height) with { Opaque = false, Inked = share };
     }
 
+    public bool HasRoomOn(uint pageId, int w, int h) => layout.HasRoomOn(IndexOf(pageId), w, h);
+
     /// The same as Add, on the given page only; null when that page has no room.
     public AtlasRegion? AddOn(uint pageId, ReadOnlySpan<byte> pixels, int w, int h) =>
         layout.PlaceOn(IndexOf(pageId), w, h) is { } place ? Put(pixels, w, h, place) with { Opaque = IsOpaque(pixels) } : null;

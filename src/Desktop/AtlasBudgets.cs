@@ -14,6 +14,23 @@ public sealed class AtlasBudgets(string? file, ILogSink log)
 
     public bool TryGet((string scene, (int w, int h) size) key, out long used) => bytes.TryGetValue(key, out used);
 
+    /// What the scene would use at this size: what it used there, or else what it used at the
+    /// nearest other size, scaled by the view's area (pictures and glyphs are drawn to scale).
+    public bool TryEstimate((string scene, (int w, int h) size) key, out long used)
+    {
+        if (bytes.TryGetValue(key, out used)) return true;
+        long area = (long)key.size.w * key.size.h, nearest = long.MaxValue;
+        foreach (var (known, knownUsed) in bytes)
+        {
+            if (known.scene != key.scene) continue;
+            long knownArea = (long)known.size.w * known.size.h, gap = Math.Abs(knownArea - area);
+            if (knownArea <= 0 || gap >= nearest) continue;
+            nearest = gap;
+            used = (long)(knownUsed * ((double)area / knownArea));
+        }
+        return nearest != long.MaxValue;
+    }
+
     /// Keeps the larger of what is known and what was used now.
     public void Record((string scene, (int w, int h) size) key, long used)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using GlowStory.Platform;
 using SkiaSharp;
@@ -116,12 +117,12 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
 
     bool Settling => settledFrames < SettleFrames;
 
-    /// A scene seen before at this size gets a page just big enough for what it placed then
-    /// (with room for the packing's gaps), as wide as the usual page and at least a view tall;
-    /// a scene not seen yet gets the usual page.
+    /// A scene seen before gets a page just big enough for what it placed then (at this size,
+    /// or scaled from another), with room for the packing's gaps, as wide as the usual page and
+    /// at least a view tall; a scene not seen yet gets the usual page.
     (int w, int h) PageSizeFor((string scene, (int w, int h) size) key, (int w, int h) usual)
     {
-        if (!atlasBudgets.TryGet(key, out long used)) return usual;
+        if (!atlasBudgets.TryEstimate(key, out long used)) return usual;
         const int Step = 256;
         long rows = (long)Math.Ceiling(used * PackingRoom / (usual.w * 4.0));
         int least = key.size.h + 2 * SkylinePacker.Gutter;
@@ -202,9 +203,15 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         gen.Used = true;
         var copies = Copies(gen, face);
         if (copies.Count > 0) return copies[0];
-        var added = gen.Atlas.Add(face.Sheet, face.SheetWidth, face.SheetHeight);
-        copies.Add(added);
-        return added;
+        var sheet = ArrayPool<byte>.Shared.Rent(face.SheetBytes);
+        try
+        {
+            face.WriteSheet(sheet);
+            var added = gen.Atlas.Add(sheet.AsSpan(0, face.SheetBytes), face.SheetWidth, face.SheetHeight);
+            copies.Add(added);
+            return added;
+        }
+        finally { ArrayPool<byte>.Shared.Return(sheet); }
     }
 
     static AtlasRegion? FaceOn(Generation gen, GlyphFace face, uint page)
@@ -212,8 +219,17 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         var copies = Copies(gen, face);
         foreach (var copy in copies)
             if (copy.Texture.Id == page) return Use(gen, ArtState.Ready, copy).Region;
-        if (gen.Atlas.AddOn(page, face.Sheet, face.SheetWidth, face.SheetHeight) is not { } added) return null;
-        copies.Add(added);
+        if (!gen.Atlas.HasRoomOn(page, face.SheetWidth, face.SheetHeight)) return null;
+        var sheet = ArrayPool<byte>.Shared.Rent(face.SheetBytes);
+        AtlasRegion? added;
+        try
+        {
+            face.WriteSheet(sheet);
+            added = gen.Atlas.AddOn(page, sheet.AsSpan(0, face.SheetBytes), face.SheetWidth, face.SheetHeight);
+        }
+        finally { ArrayPool<byte>.Shared.Return(sheet); }
+        if (added is null) return null;
+        copies.Add(added.Value);
         gen.Used = true;
         return added;
     }

@@ -28,6 +28,21 @@ public sealed class AtlasBudgetsTests : IDisposable
         Assert.False(later.TryGet(("Game", (540, 960)), out _));
     }
 
+    [Fact]
+    public void A_size_not_seen_yet_is_estimated_from_the_nearest_size_seen_by_area()
+    {
+        var budgets = new AtlasBudgets(null, log);
+        budgets.Record(("MainMenu", (540, 960)), 7_000_000);
+        budgets.Record(("MainMenu", (720, 1280)), 12_000_000);
+        budgets.Record(("Game", (1080, 1920)), 99_000_000);
+
+        Assert.True(budgets.TryEstimate(("MainMenu", (1080, 1920)), out long large));
+        Assert.Equal(27_000_000, large);
+        Assert.True(budgets.TryEstimate(("MainMenu", (540, 960)), out long seen));
+        Assert.Equal(7_000_000, seen);
+        Assert.False(budgets.TryEstimate(("ChapterPuzzle", (540, 960)), out _));
+    }
+
     [Theory]
     [InlineData("MainMenu\t540\t960")]
     [InlineData("MainMenu\t540\t960\tmany")]
