@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using GlowStory.Platform;
 using SkiaSharp;
@@ -66,14 +65,15 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     // The thread that draws the frames: it never rasterises or reads SVG (a picture takes up to
     // hundreds of milliseconds), so a frame never waits for one.
     int frameThread;
-    // One size of a picture is rasterised at a time: a picture growing in asks a new size every
-    // frame, and the size it has when the last one is done is the next one made.
-    readonly ConcurrentDictionary<string, byte> inFlight = new();
+    readonly ConcurrentDictionary<(string art, int w, int h), byte> inFlight = new();
     readonly ConcurrentDictionary<string, byte> broken = new();
-    // A few pictures are rasterised at a time: each holds its pixels until the frame copies
-    // them into the atlas, and a new window size asks for every picture at once.
+    // A few worker threads of the cache's own rasterise the pictures asked for, in turn: each
+    // holds its pixels until the frame copies them into the atlas, and a new window size asks
+    // for every picture at once. Asking costs the frame no allocation.
     static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
-    readonly SemaphoreSlim workers = new(Workers);
+    readonly ConcurrentQueue<(string art, int w, int h)> asked = new();
+    readonly SemaphoreSlim askedCount = new(0);
+    int workersStarted;
     readonly List<Generation> generations = new();
     readonly AtlasBudgets atlasBudgets = budgets ?? new AtlasBudgets(null, log);
     Generation? drawing;
@@ -151,7 +151,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         {
             frameWhole = false;
             // A picture waiting for the frame's upload budget is not asked for again.
-            if (!inFlight.ContainsKey(artPath) && !ready.Contains((artPath, w, h)) && (standIn == null || !Settling)) Request(artPath, w, h);
+            if (!inFlight.ContainsKey((artPath, w, h)) && !ready.Contains((artPath, w, h)) && (standIn == null || !Settling)) Request(artPath, w, h);
         }
         if (shownWhole != null && shownWhole != gen && Nearest(shownWhole, artPath, w, h) is { } shown)
             return Use(shownWhole, ArtState.StandIn, shown);
@@ -203,33 +203,30 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         gen.Used = true;
         var copies = Copies(gen, face);
         if (copies.Count > 0) return copies[0];
-        var sheet = ArrayPool<byte>.Shared.Rent(face.SheetBytes);
-        try
-        {
-            face.WriteSheet(sheet);
-            var added = gen.Atlas.Add(sheet.AsSpan(0, face.SheetBytes), face.SheetWidth, face.SheetHeight);
-            copies.Add(added);
-            return added;
-        }
-        finally { ArrayPool<byte>.Shared.Return(sheet); }
+        var added = gen.Atlas.Add(SheetOf(face), face.SheetWidth, face.SheetHeight);
+        copies.Add(added);
+        return added;
     }
 
-    static AtlasRegion? FaceOn(Generation gen, GlyphFace face, uint page)
+    // A face's sheet written out as pixels on its way to a page, kept from face to face.
+    byte[] sheetPixels = Array.Empty<byte>();
+
+    ReadOnlySpan<byte> SheetOf(GlyphFace face)
+    {
+        if (sheetPixels.Length < face.SheetBytes) sheetPixels = new byte[face.SheetBytes];
+        var pixels = sheetPixels.AsSpan(0, face.SheetBytes);
+        face.WriteSheet(pixels);
+        return pixels;
+    }
+
+    AtlasRegion? FaceOn(Generation gen, GlyphFace face, uint page)
     {
         var copies = Copies(gen, face);
         foreach (var copy in copies)
             if (copy.Texture.Id == page) return Use(gen, ArtState.Ready, copy).Region;
         if (!gen.Atlas.HasRoomOn(page, face.SheetWidth, face.SheetHeight)) return null;
-        var sheet = ArrayPool<byte>.Shared.Rent(face.SheetBytes);
-        AtlasRegion? added;
-        try
-        {
-            face.WriteSheet(sheet);
-            added = gen.Atlas.AddOn(page, sheet.AsSpan(0, face.SheetBytes), face.SheetWidth, face.SheetHeight);
-        }
-        finally { ArrayPool<byte>.Shared.Return(sheet); }
-        if (added is null) return null;
-        copies.Add(added.Value);
+        if (gen.Atlas.AddOn(page, SheetOf(face), face.SheetWidth, face.SheetHeight) is not { } added) return null;
+        copies.Add(added);
         gen.Used = true;
         return added;
     }
@@ -306,29 +303,39 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     void Request(string artPath, int w, int h)
     {
         var key = (artPath, w, h);
-        if (!inFlight.TryAdd(artPath, 0)) return;
-        Task.Run(async () =>
+        if (!inFlight.TryAdd(key, 0)) return;
+        if (Interlocked.Exchange(ref workersStarted, 1) == 0)
+            for (int i = 0; i < Workers; i++) new Thread(Work) { IsBackground = true, Name = "Art rasteriser" }.Start();
+        asked.Enqueue(key);
+        askedCount.Release();
+    }
+
+    /// A worker: rasterises what is asked for, one picture at a time, until the cache is
+    /// disposed; then what is still asked for is dropped.
+    void Work()
+    {
+        while (true)
         {
-            await workers.WaitAsync();
+            askedCount.Wait();
+            if (!asked.TryDequeue(out var key))
+            {
+                if (disposed) return;
+                continue;
+            }
             try
             {
-                while (!disposed && ready.Bytes > 0 && ready.Bytes + (long)w * h * 4 > readyByteCap)
-                    await Task.Delay(2);
+                while (!disposed && ready.Bytes > 0 && ready.Bytes + (long)key.w * key.h * 4 > readyByteCap) Thread.Sleep(2);
                 if (!disposed) Produce(key);
             }
             // A fault in the SVG reader or rasteriser must not leave the frame waiting for
             // this picture: it is given up on, like an unreadable file.
             catch (Exception e)
             {
-                log.Error($"Art {artPath} could not be rasterised at {w} x {h}: {e}");
-                broken[artPath] = 0;
+                log.Error($"Art {key.art} could not be rasterised at {key.w} x {key.h}: {e}");
+                broken[key.art] = 0;
             }
-            finally
-            {
-                workers.Release();
-                inFlight.TryRemove(artPath, out _);
-            }
-        });
+            finally { inFlight.TryRemove(key, out _); }
+        }
     }
 
     void Produce((string art, int w, int h) key)
@@ -447,8 +454,10 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
 
     public void Dispose()
     {
-        // Workers still rasterising finish into a cache nobody reads; those waiting start nothing.
+        // Workers still rasterising finish into a cache nobody reads; what is still asked for is
+        // dropped, and the workers end.
         disposed = true;
+        askedCount.Release(Workers);
         SpinWait.SpinUntil(() => inFlight.IsEmpty, TimeSpan.FromSeconds(5));
         foreach (var gen in generations) gen.Atlas.Dispose();
         generations.Clear();
