@@ -48,7 +48,7 @@ public sealed class SvgArtCacheTests : IDisposable
     }
 
     [Fact]
-    public async Task The_thread_that_draws_the_frames_never_rasterises()
+    public void The_thread_that_draws_the_frames_never_rasterises()
     {
         using var cache = new SvgArtCache(art, Disk("frames"), log);
         cache.BeginFrame(new object(), (540, 960), (1024, 1024), canWait: true);
@@ -56,6 +56,14 @@ public sealed class SvgArtCacheTests : IDisposable
         var refused = Assert.Throws<InvalidOperationException>(() => cache.Prepare(Wanted.Take(1)));
         Assert.Contains("never rasterised on the thread that draws the frames", refused.Message);
         // Any other thread may.
-        await Task.Run(() => cache.Prepare(Wanted.Take(1)));
+        Exception? elsewhere = null;
+        var other = new Thread(() =>
+        {
+            try { cache.Prepare(Wanted.Take(1)); }
+            catch (Exception e) { elsewhere = e; }
+        });
+        other.Start();
+        other.Join();
+        Assert.Null(elsewhere);
     }
 }
