@@ -36,7 +36,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     const int MaxSide = 4096, ReadyKeepFrames = 120, SettleFrames = 6;
     const float Slack = 1.15f, Headroom = 1.1f;
     // A page fitted to a scene holds its used bytes this many times over: the packing leaves
-    // gaps beside tall pictures (measured: 7 MB placed filled 1.4 pages of 10 MB on the menu).
+    // gaps beside tall pictures (the menu's 7 MB of pictures and glyphs took two 10 MB pages).
     const double PackingRoom = 1.5;
     // Pictures that need not be shown this frame are copied into the atlas a few megabytes a
     // frame, so catching up after a resize or a scene change never makes one long frame.
@@ -129,8 +129,6 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         int h = (int)Math.Clamp(Math.Max(rows, least), 1, MaxSide);
         return (usual.w, Math.Min(MaxSide, (h + Step - 1) / Step * Step));
     }
-
-
 
     /// The picture's region for this frame, or what stands in for it while it is rasterised.
     /// Until a new generation has every picture a frame draws, frames go on drawing from the
