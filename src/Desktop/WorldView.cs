@@ -36,8 +36,8 @@ public sealed class WorldView : IDisposable
     public WorldView(AssetStore assets, string bakedArtFolder, ILogSink log)
     {
         this.log = log;
-        var disk = new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log, assets.PathOf(bakedArtFolder));
         var cacheFolder = RasterDiskCache.DefaultFolder();
+        var disk = new RasterDiskCache(cacheFolder, assets.Art, log, assets.PathOf(bakedArtFolder));
         var budgets = new AtlasBudgets(cacheFolder == null ? null : Path.Combine(cacheFolder, AtlasBudgets.FileName), log);
         art = new SvgArtCache(assets.Art, disk, log, budgets);
         fonts = new FontSet(assets.PathOf("fonts"), log);
