@@ -11,6 +11,7 @@ public sealed class FrameStats
     const int Room = 1 << 14;
     readonly List<double> update = new(Room), draw = new(Room), total = new(Room), calls = new(Room), switches = new(Room), fill = new(Room), allocated = new(Room);
     double? startupMs;
+    int held;
 
     /// viewsFilled: the pixels drawn, in views (1 when each pixel of the view is written once).
     /// allocatedBytes: what the frame thread allocated for the frame. whole: the frame showed
@@ -19,6 +20,7 @@ public sealed class FrameStats
     public void AddFrame(double updateMs, double drawMs, int drawCalls, int textureSwitches, double viewsFilled, long allocatedBytes = 0, bool whole = true)
     {
         if (whole) startupMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        else held++;
         fill.Add(viewsFilled);
         allocated.Add(allocatedBytes);
         update.Add(updateMs);
@@ -40,6 +42,7 @@ public sealed class FrameStats
         output.WriteLine(Counts("texture switches per frame", switches));
         if (fill.Count > 0) output.WriteLine($"views of pixels filled per frame: median {Percentile(fill.Order().ToArray(), 0.5):F2} max {fill.Max():F2}");
         output.WriteLine(Allocations());
+        output.WriteLine($"frames that showed the last frame again while pictures were made: {held}");
         output.WriteLine($"startup to first frame ms: {startupMs ?? 0:F0}");
         output.WriteLine($"peak resident MB: {PeakResidentMB():F1}");
         var heap = GC.GetGCMemoryInfo();

@@ -3,9 +3,7 @@ using SkiaSharp;
 namespace GlowStory.Desktop;
 
 /// Rasterised pictures waiting for a frame to copy them into the atlas: workers put them in,
-/// the frame thread takes them out. It counts the bytes they hold (the workers start no new
-/// picture while that is over its cap) and is looked through without allocating, since the
-/// frame does that too.
+/// the frame thread takes them out, and looks through them without allocating.
 sealed class ReadyPictures
 {
     public readonly record struct Picture(SKBitmap? Pixels, long Frame);
@@ -13,19 +11,11 @@ sealed class ReadyPictures
     readonly object gate = new();
     readonly Dictionary<(string art, int w, int h), Picture> pictures = new();
     readonly List<(string art, int w, int h)> expired = new();
-    long bytes;
-
-    public long Bytes => Interlocked.Read(ref bytes);
 
     /// False when the picture is already there (the caller keeps its pixels).
     public bool TryAdd((string art, int w, int h) key, SKBitmap? pixels, long frame)
     {
-        lock (gate)
-        {
-            if (!pictures.TryAdd(key, new Picture(pixels, frame))) return false;
-            bytes += BytesOf(pixels);
-            return true;
-        }
+        lock (gate) return pictures.TryAdd(key, new Picture(pixels, frame));
     }
 
     public bool Contains((string art, int w, int h) key)
@@ -41,12 +31,7 @@ sealed class ReadyPictures
     /// Takes the picture out; its pixels are the caller's now.
     public bool TryTake((string art, int w, int h) key, out Picture picture)
     {
-        lock (gate)
-        {
-            if (!pictures.Remove(key, out picture)) return false;
-            bytes -= BytesOf(picture.Pixels);
-            return true;
-        }
+        lock (gate) return pictures.Remove(key, out picture);
     }
 
     /// Any size of the picture that is waiting.
@@ -73,11 +58,7 @@ sealed class ReadyPictures
             foreach (var (key, picture) in pictures)
                 if (now - picture.Frame > keepFrames) expired.Add(key);
             foreach (var key in expired)
-                if (pictures.Remove(key, out var picture))
-                {
-                    bytes -= BytesOf(picture.Pixels);
-                    picture.Pixels?.Dispose();
-                }
+                if (pictures.Remove(key, out var picture)) picture.Pixels?.Dispose();
         }
     }
 
@@ -87,9 +68,6 @@ sealed class ReadyPictures
         {
             foreach (var picture in pictures.Values) picture.Pixels?.Dispose();
             pictures.Clear();
-            bytes = 0;
         }
     }
-
-    static long BytesOf(SKBitmap? pixels) => pixels == null ? 0 : (long)pixels.Width * pixels.Height * 4;
 }

@@ -29,10 +29,8 @@ public readonly record struct ArtLookup(ArtState State, AtlasRegion Region);
 /// (up to Slack) is reused, and a picture that grows gets headroom, so animated pictures make a
 /// few entries, not one a frame. Pixels are premultiplied by alpha, so edges filter cleanly
 /// when drawn scaled.
-public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log, AtlasBudgets? budgets = null, long readyByteCap = SvgArtCache.DefaultReadyByteCap) : IDisposable
+public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log, AtlasBudgets? budgets = null) : IDisposable
 {
-    /// Pictures waiting to be copied in, at most: a few backdrops at the largest window size.
-    public const long DefaultReadyByteCap = 32L << 20;
     const int MaxSide = 4096, ReadyKeepFrames = 120, SettleFrames = 6;
     const float Slack = 1.15f, Headroom = 1.1f;
     // A page fitted to a scene holds its used bytes this many times over: the packing leaves
@@ -57,9 +55,9 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     // Each SVG is read once, by the first worker that needs it; different pictures are read on
     // many workers at once (a reader per picture), and recorded pictures are played back on many.
     readonly ConcurrentDictionary<string, Lazy<SKPicture?>> pictures = new();
-    // A new scene or window size asks for every picture at once, and each rasterised one holds
-    // its pixels until a frame copies it in, so the workers start no new picture while the
-    // waiting ones hold more than the cap.
+    // Rasterised pictures hold their pixels until a frame copies them in. (A cap on their bytes
+    // was tried: the passing sizes of pictures growing in filled it and the workers stalled,
+    // holding a board's entry for thousands of frames.)
     readonly ReadyPictures ready = new();
     volatile bool disposed;
     // The thread that draws the frames: it never rasterises or reads SVG (a picture takes up to
@@ -322,7 +320,6 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             }
             try
             {
-                while (!disposed && ready.Bytes > 0 && ready.Bytes + (long)key.w * key.h * 4 > readyByteCap) Thread.Sleep(2);
                 if (!disposed) Produce(key);
             }
             // A fault in the SVG reader or rasteriser must not leave the frame waiting for
@@ -343,8 +340,6 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         if (!ready.TryAdd(key, pixels, Interlocked.Read(ref frame))) pixels?.Dispose();
     }
 
-    /// The bytes of rasterised pictures now waiting to be copied into the atlas.
-    public long ReadyBytes => ready.Bytes;
 
     /// Rasterises, on every core, the art about to be drawn that is not in the frame's atlas,
     /// and waits for it: for a window's first scene while the window opens, before any frame.
