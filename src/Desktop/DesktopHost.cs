@@ -12,7 +12,7 @@ public sealed class DesktopHost : IDisposable
     public const int DefaultWidth = 540, DefaultHeight = 960;
     /// Under the assets folder: the first screens' pictures, rasterised when the game is built.
     public const string BakedArtFolder = "art-baked";
-    const int DefaultFrameRate = 60;
+    const int DefaultFrameRate = 60, HeldStillFrameRate = 10;
     // Below this the menu's smallest captions stop being readable.
     const int MinimumWidth = 360, MinimumHeight = 640;
     const float LongestFrame = 0.25f;
@@ -23,7 +23,8 @@ public sealed class DesktopHost : IDisposable
     readonly RaylibAudioDevice audio;
     readonly WorldView view;
     readonly FrameStats stats = new();
-    readonly DesktopInput input = new();
+    readonly DesktopInput input;
+    readonly WindowKeeper window;
     volatile bool stopRequested;
     // Made once: a method handed over as a delegate every frame would be a new one each time.
     readonly Action pollInput;
@@ -37,18 +38,23 @@ public sealed class DesktopHost : IDisposable
         view = new WorldView(assets, BakedArtFolder, log);
         audio = new RaylibAudioDevice(log);
         device = new DesktopDevice(log);
+        window = new WindowKeeper(save.Folder, log);
+        input = new DesktopInput(log);
 
         // The game builds its first scene and the first screens' text faces are made while the
         // window opens; none of them needs the others.
         var building = Task.Run(() => BuildWorld(assets, save, notices, log));
         view.WarmUpText();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Glow Story");
+        var (openWidth, openHeight) = window.OpeningSize(MinimumWidth, MinimumHeight);
+        Raylib.InitWindow(openWidth, openHeight, "Glow Story");
         world = building.GetAwaiter().GetResult();
         world.Services.Register<INodePictures>(new DesktopNodePictures(world, view.Renderer));
         new SceneWarmUp(log).Listen(world.Scenes);
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
+        GameIcon.ApplyTo(assets.Art, log);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        window.Restore(world, MinimumWidth, MinimumHeight);
         // Escape belongs to the game (it closes popups and fields), not to raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
     }
@@ -69,7 +75,7 @@ public sealed class DesktopHost : IDisposable
         return built;
     }
 
-    /// Asks the loop to end after the current frame (Ctrl+C, SIGTERM).
+    /// Asks the loop to end after the current frame (Ctrl+C, SIGTERM, the close button).
     public void RequestStop() => stopRequested = true;
 
     public void Run()
@@ -82,6 +88,7 @@ public sealed class DesktopHost : IDisposable
         {
             float dt = pacer.BeginFrame(1f / DefaultFrameRate, LongestFrame);
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            window.Watch(world);
             var box = CurrentLetterbox();
             input.Sample(world, box);
             for (int toggles = input.TakeFullscreenToggles(); toggles > 0; toggles--) Raylib.ToggleBorderlessWindowed();
@@ -91,6 +98,7 @@ public sealed class DesktopHost : IDisposable
 
             long t0 = Stopwatch.GetTimestamp();
             world.RunFrame(dt);
+            window.Sound(world);
             long t1 = Stopwatch.GetTimestamp();
             frames++;
             bool last = options.Frames is int n && frames >= n;
@@ -100,11 +108,15 @@ public sealed class DesktopHost : IDisposable
             stats.AddFrame(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - view.ScreenshotMs,
                 view.Renderer.DrawCalls, view.Renderer.TextureSwitches, view.Renderer.ViewsFilled, allocated, whole: view.LastHold == FrameHold.None);
             if (last) break;
-            pacer.WaitForNextFrame(world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : DefaultFrameRate, pollInput);
+            // A game held still behind other windows draws a few frames a second, not sixty.
+            int rate = world.Focus.HoldsGameStill && world.Focus.SoundLevel == 0 ? HeldStillFrameRate
+                : world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : DefaultFrameRate;
+            pacer.WaitForNextFrame(rate, pollInput);
         }
         // Closed before the frame count (or without one): the screenshot shows the final state.
         if (options.ScreenshotPath != null && !(options.Frames is int count && frames >= count))
             view.Draw(world, CurrentLetterbox(), options.ScreenshotPath);
+        window.Save(world);
         world.Shutdown();
         if (options.Stats)
             stats.Print(Console.Out, $"; first frame: {Described(view.FirstFrame)}; last frame: {Described(view.LastFrame)}; atlas at exit: {view.AtlasSummary}");
@@ -115,6 +127,8 @@ public sealed class DesktopHost : IDisposable
     {
         input.Sample(world, CurrentLetterbox());
         Raylib.PollInputEvents();
+        // Every poll reads the close button afresh, so a press seen between frames is kept here.
+        if (Raylib.WindowShouldClose()) stopRequested = true;
     }
 
     static string Described((int items, int sprites)? frame) =>

@@ -57,6 +57,10 @@ public sealed class FontSet(string fontsFolder, ILogSink log)
         return faces.TryGetValue((bold, rung), out var made) ? made : faces.GetOrAdd((bold, rung), key => Task.Run(() => Load(key.bold, key.size)));
     }
 
+    /// The face, made now if need be: for measuring text off the frame thread (the frames use
+    /// TryGet and never wait).
+    public GlyphFace? Get(bool bold, float size) => Making(bold, size).GetAwaiter().GetResult();
+
     /// Starts making the face for text at a size; done when it is made.
     public Task Prepare(bool bold, float size) => Making(bold, size);
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using GlowStory.Desktop;
 using GlowStory.Platform;
 
@@ -6,6 +5,8 @@ MallocTuning.Apply();
 var options = ToolOptions.Parse(args, Console.Error);
 if (options.BakeFolder != null) return ArtBaker.Bake(options.BakeFolder, Console.Out);
 var log = new ConsoleLog();
+if (options.IconFolder != null)
+    return GameIcon.WritePackageIcons(new AssetStore(AssetStore.LocateRoot(), log).Art, options.IconFolder, "glowstory", log, Console.Out) ? 0 : 1;
 var notices = new PlayerNotices();
 
 // The saved data belongs to one copy of the game; a second one says so and leaves it alone.
@@ -32,18 +33,9 @@ catch (NoWindowException e)
     Console.Error.WriteLine(e.Message);
     return 1;
 }
-using (host)
-{
-    // Ctrl+C, a terminal hang-up and SIGTERM end the loop like closing the window, so the store is flushed.
-    using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-    using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
-    using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-    host.Run();
-}
+// Ctrl+C, a terminal hang-up and SIGTERM end the loop like closing the window, so the store is
+// flushed; a frame that does not let go in time is not waited for.
+using var signals = new StopOnSignal(host.RequestStop, log);
+using (host) host.Run();
+signals.Released();
 return 0;
-
-void Stop(PosixSignalContext context)
-{
-    context.Cancel = true;
-    host.RequestStop();
-}

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml;
 using GlowStory.Platform;
+using SkiaSharp;
 
 namespace GlowStory.Desktop;
 
@@ -8,10 +9,14 @@ namespace GlowStory.Desktop;
 /// refused when it is too large, nests deeper than the reader can recurse (a stack overflow there
 /// cannot be caught), has no valid view box, declares a DTD or entities, or refers to anything
 /// outside itself: every href must be a "#fragment" (or an embedded raster image) and every
-/// url(...) must point at a fragment. The reader is then given the checked text, never the path.
+/// url(...) must point at a fragment. A small file can still draw a great deal: elements are
+/// counted with every <use> expanded, and an embedded raster is measured before it is decoded.
+/// The reader is then given the checked text, never the path.
 public static partial class SvgSafety
 {
     public const int MaxBytes = 2 * 1024 * 1024, MaxDepth = 128, MaxElements = 200_000;
+    /// A raster inside an SVG decodes to four bytes a pixel; this many fill a 1080 x 1920 view twice.
+    public const long MaxImagePixels = 2048 * 2048;
 
     public readonly record struct Verdict(string? Text, string? Problem);
 
@@ -35,7 +40,7 @@ public static partial class SvgSafety
     {
         if (SvgViewBox.Find(text) == null) return "its root has no valid viewBox";
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
-        int elements = 0;
+        var shapes = new DrawnShapes();
         try
         {
             using var reader = XmlReader.Create(new StringReader(text), settings);
@@ -44,16 +49,40 @@ public static partial class SvgSafety
                 if (reader.NodeType == XmlNodeType.Element)
                 {
                     if (reader.Depth >= MaxDepth) return $"it nests deeper than {MaxDepth} elements";
-                    if (++elements > MaxElements) return $"it has more than {MaxElements} elements";
+                    if (shapes.Count >= MaxElements) return $"it has more than {MaxElements} elements";
                     if (ExternalReference(reader) is { } reference) return $"it refers outside itself ({reference})";
+                    if (OversizedImage(reader) is { } image) return image;
+                    shapes.Add(reader);
                 }
                 else if (reader.NodeType is XmlNodeType.Text or XmlNodeType.CDATA && OutsideUrl(reader.Value) is { } url)
                     return $"its style refers outside itself ({url})";
             }
         }
         catch (XmlException e) { return $"it is no well-formed SVG ({e.Message})"; }
-        return null;
+        return shapes.Expanded(MaxElements) switch
+        {
+            DrawnShapes.Loop => "its <use> elements refer to themselves",
+            > MaxElements => $"it draws more than {MaxElements} elements once its <use> elements are expanded",
+            _ => null,
+        };
     }
+
+    /// An embedded raster whose header promises more pixels than the cap; its pixels stay encoded.
+    static string? OversizedImage(XmlReader reader)
+    {
+        if (reader.LocalName != "image") return null;
+        var href = (reader.GetAttribute("href") ?? reader.GetAttribute("href", XlinkNamespace))?.Trim();
+        if (href == null || EmbeddedImage().Match(href) is not { Success: true } m) return null;
+        byte[] bytes;
+        try { bytes = Convert.FromBase64String(href[m.Length..]); }
+        catch (FormatException) { return null; }
+        using var codec = SKCodec.Create(new SKMemoryStream(bytes));
+        if (codec == null) return null;
+        long pixels = (long)codec.Info.Width * codec.Info.Height;
+        return pixels > MaxImagePixels ? $"it embeds a picture of {codec.Info.Width} x {codec.Info.Height} pixels, more than {MaxImagePixels} in all" : null;
+    }
+
+    const string XlinkNamespace = "http://www.w3.org/1999/xlink";
 
     static string? ExternalReference(XmlReader reader)
     {

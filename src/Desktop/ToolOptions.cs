@@ -4,7 +4,8 @@ namespace GlowStory.Desktop;
 /// --frames N: run N frames and exit. --screenshot PATH: save the last frame as PNG.
 /// --stats: print frame times, start-up time and peak memory at exit.
 /// --bake-art DIR: rasterise the first screens' pictures into DIR and exit (the build does this).
-public sealed record ToolOptions(int? Frames, string? ScreenshotPath, bool Stats, string? BakeFolder = null)
+/// --icons DIR: draw the game's icon at the desktop's sizes into DIR and exit (the package does this).
+public sealed record ToolOptions(int? Frames, string? ScreenshotPath, bool Stats, string? BakeFolder = null, string? IconFolder = null)
 {
     public static ToolOptions Parse(string[] args, TextWriter errors)
     {
@@ -12,6 +13,7 @@ public sealed record ToolOptions(int? Frames, string? ScreenshotPath, bool Stats
         string? screenshot = null;
         bool stats = false;
         string? bake = null;
+        string? icons = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -29,11 +31,14 @@ public sealed record ToolOptions(int? Frames, string? ScreenshotPath, bool Stats
                 case "--bake-art" when i + 1 < args.Length:
                     bake = args[++i];
                     break;
+                case "--icons" when i + 1 < args.Length:
+                    icons = args[++i];
+                    break;
                 default:
-                    errors.WriteLine($"Ignoring unknown or incomplete option \"{args[i]}\" (known: --frames N, --screenshot PATH, --stats, --bake-art DIR)");
+                    errors.WriteLine($"Ignoring unknown or incomplete option \"{args[i]}\" (known: --frames N, --screenshot PATH, --stats, --bake-art DIR, --icons DIR)");
                     break;
             }
         }
-        return new ToolOptions(frames, screenshot, stats, bake);
+        return new ToolOptions(frames, screenshot, stats, bake, icons);
     }
 }

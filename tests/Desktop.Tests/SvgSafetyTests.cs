@@ -32,7 +32,29 @@ public sealed class SvgSafetyTests : IDisposable
         { "entities", "<?xml version=\"1.0\"?><!DOCTYPE svg [<!ENTITY a \"aaaa\">]>" + Head + "<text>&a;</text></svg>", "well-formed" },
         { "cut short", Head + "<g><rect", "well-formed" },
         { "empty", "", "viewBox" },
+        { "ten levels of ten uses over one shape", FannedOut(10, 10), "expanded" },
+        { "a use inside what it draws", Head + "<g id=\"a\"><rect/><use href=\"#a\"/></g></svg>", "refer to themselves" },
+        { "a use of itself", Head + "<use id=\"u\" xlink:href=\"#u\"/></svg>", "refer to themselves" },
+        { "a raster one pixel wider than the cap", WithRaster(2049, 2048), "2049 x 2048 pixels" },
     };
+
+    /// Levels of groups, each drawing the one below `fan` times; the bottom one is a single shape.
+    static string FannedOut(int levels, int fan)
+    {
+        var svg = new System.Text.StringBuilder(Head + "<defs><rect id=\"l0\" width=\"1\" height=\"1\"/>");
+        for (int level = 1; level <= levels; level++)
+            svg.Append($"<g id=\"l{level}\">").Append(string.Concat(Enumerable.Repeat($"<use href=\"#l{level - 1}\"/>", fan))).Append("</g>");
+        return svg.Append($"</defs><use href=\"#l{levels}\"/></svg>").ToString();
+    }
+
+    /// An SVG carrying a blank PNG of that size as data; blank pixels pack small, but decode to four bytes each.
+    static string WithRaster(int width, int height)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(width, height);
+        bitmap.Erase(SkiaSharp.SKColors.Transparent);
+        using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        return Head + $"<image width=\"10\" height=\"10\" href=\"data:image/png;base64,{Convert.ToBase64String(png.ToArray())}\"/></svg>";
+    }
 
     [Theory]
     [MemberData(nameof(Refused))]
@@ -53,6 +75,10 @@ public sealed class SvgSafetyTests : IDisposable
         var file = Path.Combine(folder, "art.svg");
         File.WriteAllText(file, Head + "<defs><linearGradient id=\"g\"/></defs><rect fill=\"url(#g)\"/><use href=\"#g\"/>" +
             "<image href=\"data:image/png;base64,iVBORw0KGgo=\"/></svg>");
+        Assert.Null(SvgSafety.Check(file).Problem);
+        File.WriteAllText(file, FannedOut(4, 10));
+        Assert.Null(SvgSafety.Check(file).Problem);
+        File.WriteAllText(file, WithRaster(2048, 2048));
         Assert.Null(SvgSafety.Check(file).Problem);
 
         var art = Path.Combine(AssetStore.LocateRoot(), "art");

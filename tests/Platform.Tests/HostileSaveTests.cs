@@ -91,6 +91,31 @@ public class HostileSaveTests
         Assert.Equal(FileAttributes.Normal, File.GetAttributes(path) & ~FileAttributes.Archive);
     }
 
+    [Theory]
+    [InlineData("dotfiles/prefs.json")]
+    [InlineData("../dotfiles/prefs.json")]
+    public void A_link_to_a_file_of_the_player_s_own_is_read_and_written_through_and_stays_a_link(string target)
+    {
+        using var folder = new TempFolder();
+        var game = Directory.CreateDirectory(folder.File("glowstory")).FullName;
+        var real = Directory.CreateDirectory(folder.File("dotfiles")).FullName;
+        File.WriteAllText(System.IO.Path.Combine(real, "prefs.json"), $"{{{Good}}}");
+        var path = System.IO.Path.Combine(game, "prefs.json");
+        File.CreateSymbolicLink(path, target.StartsWith("..") ? target : folder.File(target));
+        var log = new RecordingLog();
+
+        var store = new PrefsStore(new JsonFilePrefsBackend(path, log));
+        Assert.Equal(1100, store.GetInt("coins"));
+        store.SetInt("coins", 1250);
+        store.FlushIfChanged();
+
+        Assert.Empty(log.Lines);
+        Assert.NotNull(new FileInfo(path).LinkTarget);
+        Assert.Equal(1250, new JsonFilePrefsBackend(System.IO.Path.Combine(real, "prefs.json"), log).Load()["coins"].Int);
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(game).Select(System.IO.Path.GetFileName));
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(real).Select(System.IO.Path.GetFileName));
+    }
+
     [Fact]
     public void A_saved_file_without_read_permission_is_set_aside_unless_the_user_may_read_it_anyway()
     {

@@ -22,11 +22,12 @@ public class SaveFolderTests
 
         Assert.False(save.HeldByAnotherCopy);
         Assert.Contains("saving is off", Assert.Single(log.Lines));
-        Assert.Equal([JsonFilePrefsBackend.SavingOffNotice], notices.TakeAll());
+        Assert.Equal(JsonFilePrefsBackend.SavingOffNotice, notices.Standing);
         Assert.Equal(250, store.GetInt("coins"));
 
         File.Delete(blocked);
         store.FlushIfChanged(closing: true);
+        Assert.Null(notices.Standing);
         Assert.Equal(250, new JsonFilePrefsBackend(Path.Combine(folder, SaveFolder.PrefsFile), log).Load()["coins"].Int);
     }
 

@@ -3,7 +3,8 @@ using GlowStory.Platform;
 using Sweetfold.Core;
 
 /// The result panel's buttons: claiming leads on to the next studio level, the chapter puzzle
-/// at a puzzle gate, or the boot scene once every level is done; home leaves at once.
+/// at a puzzle gate, or the boot scene once every level is done; home leaves at once. Either
+/// way the game-play interstitial comes as the studio is left, never over the stars.
 public sealed class stageClear : Component
 {
     const string Holiday = "holiday";
@@ -58,6 +59,7 @@ public sealed class stageClear : Component
             }
         }
         StudioSounds.Select();
+        AdsController.Instance?.Show_Admob_InterstitialGame();
     }
 
     public void goHome()
@@ -68,6 +70,7 @@ public sealed class stageClear : Component
         AdsController.Instance?.Show_Admob_InterstitialGame();
     }
 
+    /// Doubles nothing; the panel offers no button for it.
     public void watchAdtoClaimDoubleReward() => Debug.Log("Ad loaded");
 
     bool Leave()

@@ -71,9 +71,11 @@ public static class HaircutSetup
         tab.Node.SetActive(false);
         tabs.GetComponent<LayoutGroup>()!.Rebuild();
         gm.categories[CategorySlots.ForValue(HaircutTab)!.Slot] = tab;
-        if (gm.hairCutList != null) FillCutList(gm.hairCutList, studio.MakeupPanel, cutLooks.Select(c => c + girlName).ToArray(), controller.HairCut);
+        if (gm.hairCutList != null) FillCutList(gm.hairCutList, studio.MakeupPanel, cutLooks.Select(c => c + girlName).ToArray(), controller.HairCut, controller.cutImages);
 
-        var brushButton = BrushButton(gm.canvas!, BuildBrush(look, studio.Camera));
+        var strokes = new Node("Strokes");
+        controller.strokes = strokes;
+        var brushButton = BrushButton(gm.canvas!, BuildBrush(look, studio.Camera, strokes));
         controller.BtnsToHide = new[] { studio.DressUpButton, studio.MakeupPanel.Find("TabStrip/Tabs/Tab" + HairStylesTab) };
         controller.BtnsForHairCut = new Node?[] { tab.Node, brushButton };
         return controller;
@@ -85,14 +87,14 @@ public static class HaircutSetup
     {
         var shared = new[]
         {
-            girl.DefaultDress.Find("Body"), girl.Foundation.Node, girl.Contour.Node, girl.Blush.Node, girl.Lens.Node, girl.EyeShadow.Node, girl.Liner.Node,
+            girl.DefaultDress.Find("Body"), girl.Foundation.Node, girl.Contour.Node, girl.Blush.Node, girl.Features.Node, girl.Lens.Node, girl.EyeShadow.Node, girl.Liner.Node,
             girl.Lashes.Node, girl.OwnBrows.Node, girl.Brows.Node, girl.Lips.Node, girl.NosePin.Node, girl.Earrings.Node, girl.Necklace.Node,
         };
         foreach (var layer in shared) layer?.SetParent(girl.Girl);
     }
 
     /// The remove item, then one card per cut, each framed on her head.
-    static void FillCutList(Node list, Node makeupPanel, string[] looks, Action<int> cut)
+    static void FillCutList(Node list, Node makeupPanel, string[] looks, Action<int> cut, List<Image> images)
     {
         list.SetParent(makeupPanel.Find("Items"));
         var content = list.GetChild(0);
@@ -106,14 +108,14 @@ public static class HaircutSetup
             node.Name = v.ToString();
             if (ItemButton.Icon(node) is { } icon) icon.sprite = Resources.Sprite(icons[v]);
             if (v > 0) frame.Fit(node);
+            images.Add(node.GetComponent<Image>()!);
             node.GetComponent<Button>()!.onClick.AddListener(() => cut(item));
         }
         content.GetComponent<LayoutGroup>()!.Rebuild();
     }
 
-    static Draw BuildBrush(Node look, Camera camera)
+    static Draw BuildBrush(Node look, Camera camera, Node strokes)
     {
-        var strokes = new Node("Strokes");
         var brush = new Node("brush", look).AddComponent<Draw>();
         brush.m_camera = camera;
         brush.brush = () =>

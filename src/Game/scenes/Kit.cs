@@ -137,6 +137,22 @@ public static class Kit
         return slider;
     }
 
+    /// A settings row with an on/off switch: its caption on the left, the switch on the right;
+    /// the switch's "On" face (pink, knob at the right) shows while it is on.
+    public static Toggle SwitchRow(Node card, string caption, string switchName, float y)
+    {
+        Label(switchName + "Caption", card, caption, 42, Plum, TextAnchor.MiddleLeft).Node.At(0, 1, 370, y, 560, 90);
+        var track = Panel(switchName, card, Blush, radius: 999, shadow: 6).At(1, 1, -190, y, 200, 100);
+        Panel("Knob", track, Color.white, radius: 999, shadow: 6).At(0, 0.5f, 50, 0, 80, 80);
+        var on = Panel("On", track, Rose, radius: 999, shadow: 0).Fill();
+        on.GetComponent<Image>()!.raycastTarget = false;
+        Panel("Knob", on, Color.white, radius: 999, shadow: 6).At(1, 0.5f, -50, 0, 80, 80);
+        var toggle = track.AddComponent<Toggle>();
+        toggle.checkmark = on;
+        toggle.SetIsOnWithoutNotify(false);
+        return toggle;
+    }
+
     /// A small rounded tag with one line of text (its "Text" child); it lets touches through.
     public static Node Tag(string name, Node parent, string text, float fontSize, Color face, float radius = 999, float shadow = 0, float inset = 4)
     {

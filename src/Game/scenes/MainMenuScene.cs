@@ -372,10 +372,16 @@ public static class MainMenuScene
 
     sealed record EnterNameFirstPanel(Node Panel, Button EnterName, Button Later);
 
+    public const string NameBeforeFirstMakeover = "Before your first makeover, tell the studio your name.";
+    public const string NameAfterMakeovers = "Your clients love your looks. Tell the studio your name, so they know who styled them.";
+
+    // A look submitted on either track counts as the first makeover.
+    static bool MadeOverBefore() => Prefs.GetInt(PrefsStringConst.subChapters) > 0 || Prefs.GetInt(PrefsStringConst.subChaptersHoliday) > 0;
+
     static EnterNameFirstPanel BuildEnterNameFirstPanel(Node canvas)
     {
         var (panel, card) = Kit.Popup(canvas, "enterNameFirstPanel", "Welcome!", 900, 720);
-        Kit.Label("Message", card, "Before your first makeover, tell the studio your name.", 48, Kit.Plum, bold: false)
+        Kit.Label("NamePrompt", card, MadeOverBefore() ? NameAfterMakeovers : NameBeforeFirstMakeover, 48, Kit.Plum, bold: false)
             .Node.At(0.5f, 1, 0, -250, 780, 200);
         var enterName = Kit.Button("EnterNameButton", card, "Enter my name", Kit.Style.Primary, 56);
         enterName.Node.At(0.5f, 0, 0, 230, 560, 150);

@@ -4,7 +4,8 @@ using GlowStory.Platform;
 namespace GlowStory.Game.Scenes;
 
 /// The result panel over the studio: a card with the three stars of the look, a caption, the
-/// claim button, home and the double reward; it fades the screen out before the next scene.
+/// claim button and home; it fades the screen out before the next scene. The double reward has
+/// no button: it pays nothing, and a button must not promise what the game never gives.
 public static class StageClearPanel
 {
     const int CanvasOrder = 20;
@@ -12,7 +13,7 @@ public static class StageClearPanel
     const float ShowTime = 0.45f, StarDelay = 0.55f, StarPop = 0.35f, FadeTime = 0.8f;
     static readonly string[] Captions = { "A fresh start!", "Lovely look!", "Absolutely stunning!" };
 
-    public sealed record Panel(Node Root, stageClear Controller, starsScript Stars, Button Claim, Button Home, Button Double);
+    public sealed record Panel(Node Root, stageClear Controller, starsScript Stars, Button Claim, Button Home);
 
     public static Panel Build()
     {
@@ -40,12 +41,8 @@ public static class StageClearPanel
 
         var claim = Kit.Button("ClaimReward", card, "Claim reward", Kit.Style.Primary, 62);
         claim.Node.At(0.5f, 0, 0, 330, 640, 160);
-        var twice = Kit.Button("DoubleReward", card, "Double reward", Kit.Style.Gold, 50);
-        twice.Node.At(0.5f, 0, 60, 150, 520, 130);
-        Kit.Picture("VideoIcon", twice.Node, "ui/icon_play").Node.At(0, 0.5f, 60, 0, 56, 56);
-        twice.Node.Find("Text")!.Rect!.Stretch(90, 16, 16, 16);
         var home = Kit.IconButton("ResultHome", card, "ui/icon_home", Kit.Blush);
-        home.Node.At(0.5f, 0, -320, 150, 130, 130);
+        home.Node.At(0.5f, 0, 0, 150, 130, 130);
 
         var fade = Kit.Panel("ScreenFade", root, Kit.Blush, radius: 0, shadow: 0).Fill();
         fade.GetComponent<Image>()!.color = Kit.Blush.WithAlpha(0);
@@ -53,10 +50,9 @@ public static class StageClearPanel
 
         var controller = root.AddComponent<stageClear>();
         controller.panel = card;
-        controller.buttons = new Button?[] { claim, twice, home };
+        controller.buttons = new Button?[] { claim, home };
         claim.onClick.AddListener(controller.claimReward);
         home.onClick.AddListener(controller.goHome);
-        twice.onClick.AddListener(controller.watchAdtoClaimDoubleReward);
         var keys = root.AddComponent<KeyboardButtons>();
         (keys.back, keys.confirm) = (home, claim);
 
@@ -70,7 +66,7 @@ public static class StageClearPanel
         AddStarStates(fill);
         rating.fill = fill;
         root.SetActive(false);
-        return new Panel(root, controller, rating, claim, home, twice);
+        return new Panel(root, controller, rating, claim, home);
     }
 
     static Vector4 Size(float s) => new(s, s, 1, 0);

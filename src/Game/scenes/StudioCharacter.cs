@@ -11,21 +11,25 @@ public static class StudioCharacter
     const int OwnHairBack = 5, Body = 10;
     const int PantBottom = 20, PantMid = 21, PantTop = 22, ShirtBottom = 23, ShirtMid = 24, ShirtTop = 25;
     const int FullBottom = 26, FullMid = 27, FullTop = 28, Shoes = 30;
-    const int Foundation = 40, Contour = 41, Blush = 42, Lens = 43, EyeShadow = 44, Liner = 45, Lashes = 46;
-    const int OwnBrows = 47, Brows = 48, Lips = 49, NosePin = 50, Earrings = 51, Necklace = 52, OwnHairFront = 60, HairStyle = 61;
+    // Skin makeup and eye shadow lie on her skin under her eyes and mouth; lenses, liner and
+    // lashes on the eyes. Earrings hang in front of every hairstyle, the haircut's long hair too.
+    const int Foundation = 40, Contour = 41, Blush = 42, EyeShadow = 43, Features = 44, Lens = 45, Liner = 46, Lashes = 47;
+    const int OwnBrows = 48, Brows = 49, Lips = 50, NosePin = 51, Necklace = 52, OwnHairFront = 60, HairStyle = 61, Earrings = 64;
 
-    // The two poses: the whole figure between the top bar and the panels, or her face large.
-    public static readonly Vector3 FigurePosition = new(0, 1.45f, 0);
-    public const float FigureScale = 0.78f;
-    public static readonly Vector3 FacePosition = new(0, -7.1f, 0);
-    public const float FaceScale = 2.35f;
+    // The two poses: the whole figure between the brief and the panels, or her face large. Both
+    // stay clear of the brief with the tallest hairstyle (a bun), and the close-up keeps her face
+    // and her widest hair (long waves) between the round side buttons.
+    public static readonly Vector3 FigurePosition = new(0, 0.9f, 0);
+    public const float FigureScale = 0.74f;
+    public static readonly Vector3 FacePosition = new(0, -5.84f, 0);
+    public const float FaceScale = 1.8f;
     const float ZoomTime = 0.5f;
 
     public static readonly string[] Girls = { "girl0", "girl1", "girl2" };
 
     /// The renderers of every layer, by what they show.
     public sealed record Layers(
-        Node Girl, Node DefaultDress, Node OwnHair,
+        Node Girl, Node DefaultDress, Node OwnHair, SpriteRenderer Features,
         SpriteRenderer FullTop, SpriteRenderer FullMid, SpriteRenderer FullBottom,
         SpriteRenderer ShirtTop, SpriteRenderer ShirtMid, SpriteRenderer ShirtBottom,
         SpriteRenderer PantTop, SpriteRenderer PantMid, SpriteRenderer PantBottom,
@@ -64,6 +68,7 @@ public static class StudioCharacter
         var foundation = Layer("foundation", set, Foundation);
         var contour = Layer("contour", set, Contour);
         var blush = Layer("blush", set, Blush);
+        var features = Layer("Features", set, Features, $"studio/girl/features#{girlName}");
         var lens = Layer("lens", set, Lens);
         var shadow = Layer("eyeShadow", set, EyeShadow);
         var liner = Layer("eyeLiners", set, Liner);
@@ -76,7 +81,7 @@ public static class StudioCharacter
         var necklace = Layer("necklaces", set, Necklace);
         Layer("OwnHairFront", ownHair, OwnHairFront, $"studio/girl/hair_front_{girlName}");
         var hairStyle = Layer("hairs", set, HairStyle);
-        return new Layers(girl, set, ownHair, fullTop, fullMid, fullBottom, shirtTop, shirtMid, shirtBottom, pantTop, pantMid, pantBottom,
+        return new Layers(girl, set, ownHair, features, fullTop, fullMid, fullBottom, shirtTop, shirtMid, shirtBottom, pantTop, pantMid, pantBottom,
             shoes, necklace, earrings, foundation, contour, blush, lens, shadow, liner, lashes, ownBrows, brows, lips, nosePin, hairStyle);
     }
 

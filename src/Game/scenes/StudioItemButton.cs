@@ -6,8 +6,8 @@ namespace GlowStory.Game.Scenes;
 /// a video chip whose counter tells how many videos were watched.
 public static class StudioItemButton
 {
-    public const float Width = 190, Height = 230;
-    public const string CardArt = "studio/ui/item_card", ChosenCardArt = "studio/ui/item_card_chosen";
+    public const float Width = 190, Height = 230, CardCorner = 32;
+    public const string CardArt = ItemButton.CardArt;
 
     public static void Register(World world) => world.Assets.RegisterTemplate(ItemButton.TemplatePath, Build);
 
@@ -18,6 +18,8 @@ public static class StudioItemButton
         var background = card.AddComponent<Image>();
         background.sprite = Resources.Sprite(CardArt);
         background.shadow = 8;
+        // The shadow follows the card's rounded corners.
+        background.cornerRadius = CardCorner;
         var button = card.AddComponent<Button>();
 
         var window = Node.Ui("IconWindow", card).Fill(14);
@@ -44,16 +46,8 @@ public static class StudioItemButton
         // set the cards back. A locked item's press asks for a video instead.
         button.onClick.AddListener(() =>
         {
-            if (!badge.ActiveSelf) Choose(card);
+            if (!badge.ActiveSelf) ItemButton.Choose(card);
         });
         return card;
-    }
-
-    static void Choose(Node card)
-    {
-        var chosen = Resources.Sprite(ChosenCardArt);
-        var plain = Resources.Sprite(CardArt);
-        foreach (var sibling in card.Parent!.Children)
-            if (sibling.GetComponent<Image>() is { } image) image.sprite = sibling == card ? chosen : plain;
     }
 }

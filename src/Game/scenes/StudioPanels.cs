@@ -12,6 +12,12 @@ public static class StudioPanels
     const float ListHeight = PanelHeight - TabStripHeight - 20, SlideTime = 0.35f;
     public const string NoneIcon = "studio/icons/none";
 
+    // The brief under the top bar: its name, then its text in up to three lines, at a size that
+    // reads in the smallest window.
+    const float BriefY = -285, BriefWidth = 1040, BriefHeight = 190, BriefLeft = 120, BriefRight = 30, BriefBottom = 12;
+    /// The brief text's size and box in canvas units.
+    public static readonly (float Size, float Width, float Height) BriefText = (32, BriefWidth - BriefLeft - BriefRight, 110);
+
     /// A category tab: the selection value it passes, its caption and its icon.
     public sealed record Tab(int Value, string Caption, string Icon);
 
@@ -55,13 +61,14 @@ public static class StudioPanels
         var level = Kit.Label("subChapter", chip, "", 38, Kit.Plum, bold: false);
         level.Node.Rect!.Stretch(20, 12, 20, 66);
 
-        var objective = Kit.Panel("ObjectiveChip", canvas, Kit.Cream.WithAlpha(0.94f), radius: 40, shadow: 8).At(0.5f, 1, 0, -300, 1000, 130);
-        var badge = Kit.Panel("ObjectiveBadge", objective, Kit.Rose, radius: 999, shadow: 0).At(0, 0.5f, 70, 0, 90, 90);
-        Kit.Picture("Icon", badge, "ui/icon_star").Node.Fill(16);
-        var name = Kit.Label("ObjectivesName", objective, "", 38, Kit.Plum, TextAnchor.MiddleLeft);
-        name.Node.Rect!.Stretch(140, 70, 30, 10);
-        var text = Kit.Label("Objectives", objective, "", 32, Kit.Plum, TextAnchor.MiddleLeft, bold: false);
-        text.Node.Rect!.Stretch(140, 10, 30, 58);
+        var objective = Kit.Panel("ObjectiveChip", canvas, Kit.Cream.WithAlpha(0.94f), radius: 40, shadow: 8)
+            .At(0.5f, 1, 0, BriefY, BriefWidth, BriefHeight);
+        var badge = Kit.Panel("ObjectiveBadge", objective, Kit.Rose, radius: 999, shadow: 0).At(0, 1, 60, -62, 80, 80);
+        Kit.Picture("Icon", badge, "ui/icon_star").Node.Fill(14);
+        var name = Kit.Label("ObjectivesName", objective, "", 40, Kit.Plum, TextAnchor.MiddleLeft);
+        name.Node.Rect!.Stretch(120, BriefBottom + BriefText.Height + 4, 30, 8);
+        var text = Kit.Label("Objectives", objective, "", BriefText.Size, Kit.Plum, TextAnchor.UpperLeft, bold: false);
+        text.Node.Rect!.Stretch(BriefLeft, BriefBottom, BriefRight, BriefHeight - BriefBottom - BriefText.Height);
         return new TopBar(home, settings, undo, chapter, level, name, text);
     }
 
@@ -152,6 +159,7 @@ public static class StudioPanels
         layout.spacing = new Vector2(TabGap, 0);
         layout.padding = 17;
         scroll.content = row;
+        row.AddComponent<TabStripKeys>();
         foreach (var tab in tabs)
         {
             var slot = CategorySlots.ForValue(tab.Value)!;

@@ -11,7 +11,7 @@ public static class StudioScene
     const int RoomOrder = -100, BackdropOrder = -50;
 
     // Where the icons of the lists drawn on the whole figure are cut from (view-box pixels).
-    static readonly Vector2 TorsoFocus = new(300, 700), LegsFocus = new(300, 1020), GownFocus = new(300, 860), FeetFocus = new(300, 1300);
+    static readonly Vector2 TorsoFocus = new(300, 708), LegsFocus = new(300, 1020), GownFocus = new(300, 900), FeetFocus = new(300, 1305);
     static readonly Vector2 NeckFocus = new(300, 560), EarFocus = new(150, 380), EyeFocus = new(242, 330), BrowFocus = new(242, 290);
     static readonly Vector2 NoseFocus = new(300, 400), HeadFocus = new(300, 330);
 
@@ -94,7 +94,7 @@ public static class StudioScene
         // ---- the eighteen lists ----
         var m = makeupPanel.Items;
         var d = dressPanel.Items;
-        gm.shirtList = StudioPanels.BuildList(d, "shirtList", "showShirts", TorsoFocus, 520);
+        gm.shirtList = StudioPanels.BuildList(d, "shirtList", "showShirts", TorsoFocus, 400);
         gm.lipstickList = StudioPanels.BuildList(m, "lipstickList", "showLipsticklist");
         gm.eyeLinerList = StudioPanels.BuildList(m, "eyeLinerList", "showLiner", EyeFocus, 120);
         gm.eyeShadowList = StudioPanels.BuildList(m, "eyeShadowList", "showEyeShadow");
@@ -104,14 +104,18 @@ public static class StudioScene
         gm.blushList = StudioPanels.BuildList(m, "blushList", "showBlush");
         gm.contourList = StudioPanels.BuildList(m, "contourList", "showContour");
         gm.foundationList = StudioPanels.BuildList(m, "foundationList", "showFoundation");
-        gm.fullDressesList = StudioPanels.BuildList(d, "fullDressesList", "showFullDresses", GownFocus, 860);
+        gm.fullDressesList = StudioPanels.BuildList(d, "fullDressesList", "showFullDresses", GownFocus, 920);
         gm.pantList = StudioPanels.BuildList(d, "pantList", "showPants", LegsFocus, 700);
         gm.hairsList = StudioPanels.BuildList(m, "hairsList", "showHairs", HeadFocus, 560);
-        gm.shoeWedgeList = StudioPanels.BuildList(d, "shoeWedgeList", "showShoeWedge", FeetFocus, 150);
+        gm.shoeWedgeList = StudioPanels.BuildList(d, "shoeWedgeList", "showShoeWedge", FeetFocus, 210);
         gm.NecklaceList = StudioPanels.BuildList(d, "NecklaceList", "showNecklace", NeckFocus, 200);
         gm.EarringLongList = StudioPanels.BuildList(d, "EarringLongList", "showEarringsLong", EarFocus, 140);
         gm.nosePinList = StudioPanels.BuildList(m, "nosePinList", "showPins", NoseFocus, 70);
         gm.hairCutList = StudioPanels.BuildList(d, "hairCutList", "showHairCutList");
+        // Garments fill their cards whole; an earring card keeps its one ear.
+        var garmentFrames = GarmentFrames.Load();
+        foreach (var list in new[] { gm.shirtList, gm.fullDressesList, gm.pantList, gm.shoeWedgeList, gm.NecklaceList })
+            if (list.GetChild(0).GetComponent<IconFrame>() is { } frame) frame.garments = garmentFrames;
         gm.itemList = new[]
         {
             gm.shirtList, gm.lipstickList, gm.eyeLinerList, gm.eyeShadowList, gm.lensList, gm.eyeLashesList, gm.eyeBrowsList, gm.blushList,
@@ -160,6 +164,7 @@ public static class StudioScene
         apply.lipsticksSprite = Look(makeup.lipstick?.look);
         apply.foundationSprite = Look(makeup.foundation?.look);
         apply.contourSprite = Look(makeup.contour?.look);
+        apply.contourSprites = Looks(makeup.contour);
         apply.blushSprite = Looks(makeup.blush);
         apply.eyeLinersSprite = Looks(makeup.eyeLiner);
         apply.eyeLashesSprite = Looks(makeup.eyeLashes);
@@ -205,14 +210,18 @@ public static class StudioScene
         HaircutSetup.Build(new HaircutSetup.Studio(gm, girl, hairCutlook, makeupPanel.Panel, modes.DressUp, camera));
     }
 
-    static Sprite? Look(string? art) => art == null ? null : Resources.Sprite("studio/" + art);
+    // The makeup drawn in each girl's own tones names her as "{girl}" (her foundation and contour).
+    const string GirlSlot = "{girl}";
+    static string Art(string path) => "studio/" + path.Replace(GirlSlot, StudioCharacter.ChosenGirl());
 
-    static List<Sprite?> Looks(MakeupList? list) => (list?.LookArt ?? Array.Empty<string>()).Select(a => Resources.Sprite("studio/" + a)).ToList();
+    static Sprite? Look(string? art) => art == null ? null : Resources.Sprite(Art(art));
+
+    static List<Sprite?> Looks(MakeupList? list) => (list?.LookArt ?? Array.Empty<string>()).Select(a => Resources.Sprite(Art(a))).ToList();
 
     /// The remove item 0, then items 1 to n, each tapping the kind's operation with its number.
     static void FillMakeupList(Node list, MakeupList? data, string removeIcon, List<Image> images, Action<int> tap)
     {
-        var icons = new[] { removeIcon }.Concat((data?.IconArt ?? Array.Empty<string>()).Select(a => "studio/" + a)).ToArray();
+        var icons = new[] { removeIcon }.Concat((data?.IconArt ?? Array.Empty<string>()).Select(Art)).ToArray();
         var content = list.GetChild(0);
         var frame = content.GetComponent<IconFrame>();
         for (int v = 0; v < icons.Length; v++)

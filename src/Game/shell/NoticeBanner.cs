@@ -12,17 +12,38 @@ public sealed class NoticeBanner : Component
     public Toast? toast;
     readonly Queue<string> waiting = new();
     float shownFor = SecondsEach;
+    // A standing message (saving is off) stays up, its fade held, until it is dropped.
+    bool holding;
+    const float FadeIn = 0.2f;
 
     protected override void Awake() => KeepAsSurvivor<NoticeBanner>();
 
     protected override void Update()
     {
-        if (World.Current.Services.Get<PlayerNotices>() is { } notices)
+        var notices = World.Current.Services.Get<PlayerNotices>();
+        if (notices != null)
             foreach (var message in notices.TakeAll()) waiting.Enqueue(message);
         shownFor += Time.unscaledDeltaTime;
-        if (shownFor < SecondsEach || toast == null || !waiting.TryDequeue(out var next)) return;
-        toast.Show(next);
-        shownFor = 0;
+        if (toast == null) return;
+        var standing = notices?.Standing;
+        if (holding && (standing == null || waiting.Count > 0)) Hold(false);
+        if (holding) return;
+        if (shownFor < SecondsEach)
+        {
+            if (standing != null && shownFor >= FadeIn && toast.message?.text == standing) Hold(true);
+            return;
+        }
+        if (waiting.TryDequeue(out var next) || (next = standing) != null)
+        {
+            toast.Show(next);
+            shownFor = 0;
+        }
+    }
+
+    void Hold(bool held)
+    {
+        holding = held;
+        if (toast?.animator != null) toast.animator.Enabled = !held;
     }
 
     protected override void OnDestroy()

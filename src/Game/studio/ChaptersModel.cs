@@ -112,11 +112,9 @@ public sealed class ChaptersModel : Component, IRewardTarget
     {
         // The ad controller outlives the studio: a reward may name a button of an earlier visit.
         if (!built.Contains(btn) || btn.IsDestroyed) return;
-        btn.onClick.RemoveAllListeners();
         shoeAdRewards.setShoeReward(index, 0, chpNbr);
         shoeDetails.setShoeLocked(index, 0, chpNbr);
-        ItemButton.Badge(btn.Node)?.SetActive(false);
-        btn.onClick.AddListener(functionName);
+        ItemButton.Opened(btn, functionName);
         soundManager.instance?.levelComplete?.Play();
     }
 

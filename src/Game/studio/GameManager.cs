@@ -7,7 +7,7 @@ using GlowStory.Platform;
 public sealed class GameManager : Component
 {
     public const string NoDressText = "No Dress Available for this category.";
-    const string Holiday = "holiday";
+    const string Holiday = "holiday", HolidayHeader = "Holiday";
     const float ListDelay = 0.1f;
     const string StudioSceneName = "Game";
 
@@ -95,6 +95,7 @@ public sealed class GameManager : Component
         if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday)
         {
             int h = Prefs.GetInt(PrefsStringConst.selectedHolidaylevel, 1);
+            SetText(chapter, HolidayHeader);
             SetText(subChapter, "Level " + (h + 1));
             int entry = h <= 4 ? h : 0;
             objective = StudioData.EntryOrFirst(holidayLevelObjectives, entry);

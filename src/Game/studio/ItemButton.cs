@@ -6,6 +6,7 @@ using GlowStory.Platform;
 public static class ItemButton
 {
     public const string TemplatePath = "Studio/ItemButton";
+    public const string CardArt = "studio/ui/item_card", ChosenCardArt = "studio/ui/item_card_chosen";
 
     public static Image? Icon(Node button) => button.ChildCount > 0 ? button.GetChild(0).GetComponentInChildren<Image>(includeInactive: true) : null;
 
@@ -16,29 +17,67 @@ public static class ItemButton
         var badge = Badge(button);
         return badge is { ChildCount: > 1 } && badge.GetChild(1).ChildCount > 0 ? badge.GetChild(1).GetChild(0).GetComponent<Text>() : null;
     }
+
+    /// The card shows it was chosen and the other cards of its list that they were not.
+    public static void Choose(Node card)
+    {
+        var chosen = Resources.Sprite(ChosenCardArt);
+        var plain = Resources.Sprite(CardArt);
+        foreach (var sibling in card.Parent?.Children ?? Array.Empty<Node>())
+            if (sibling.GetComponent<Image>() is { } image) image.sprite = sibling == card ? chosen : plain;
+    }
+
+    /// An item just opened with videos: from now on a press marks its card chosen and puts it on.
+    public static void Opened(Button button, Action wear)
+    {
+        Badge(button.Node)?.SetActive(false);
+        button.onClick.RemoveAllListeners();
+        button.onClick.AddListener(() => Choose(button.Node));
+        button.onClick.AddListener(wear);
+    }
 }
 
 /// Frames the icons of a list whose pictures are drawn on the character's whole view box: the
-/// part of the view box where the list's items sit fills the button.
+/// part of the view box where the list's items sit fills the button; a garment whose frame is
+/// known fills it whole and centred instead.
 public sealed class IconFrame : Component
 {
+    // A little room around a garment framed by its own ink.
+    const float Margin = 1.12f;
+
     /// The character's view box, in its own pixels.
     public static readonly Vector2 ViewBox = new(600, 1400);
 
     /// Centre and height of the framed part, in view-box pixels (y down, as the art is drawn).
     public Vector2 focus { get; set; } = new(300, 700);
     public float focusHeight { get; set; } = 1400;
+    /// The garments' own frames by template (see GarmentFrames); none keeps the list's framing.
+    public IReadOnlyDictionary<string, float[]>? garments { get; set; }
 
     public void Fit(Node button)
     {
         if (Icon(button) is not { } icon || icon.Node.Parent?.Rect is not { } window) return;
         var size = window.rectSize;
+        var (focus, focusHeight) = (this.focus, this.focusHeight);
+        if (icon.sprite is { } sprite && garments != null && garments.TryGetValue(Template(sprite.ArtPath), out var box))
+        {
+            focus = new Vector2(box[0] + box[2] / 2, box[1] + box[3] / 2);
+            focusHeight = MathF.Max(box[3], box[2] * size.Y / size.X) * Margin;
+        }
         float scale = size.Y / focusHeight;
         icon.preserveAspect = false;
         icon.Node.Rect!.At(0.5f, 0.5f, (ViewBox.X / 2 - focus.X) * scale, (focus.Y - ViewBox.Y / 2) * scale, ViewBox.X * scale, ViewBox.Y * scale);
     }
 
     static Image? Icon(Node button) => ItemButton.Icon(button);
+
+    const string StudioArt = "studio/";
+
+    static string Template(string artPath)
+    {
+        var template = ArtFamilies.TemplateOf(artPath);
+        return template.StartsWith(StudioArt, StringComparison.Ordinal) ? template[StudioArt.Length..] : template;
+    }
 }
 
 /// Fills one studio list with item buttons. The list's own first button (its take-off or

@@ -215,9 +215,7 @@ public sealed class LevelsModel : Component, IRewardTarget
     void Open(int index, Button btn, Action wear)
     {
         dressDetails.setDressLocked(index, 0, levelNbr);
-        ItemButton.Badge(btn.Node)?.SetActive(false);
-        btn.onClick.RemoveAllListeners();
-        btn.onClick.AddListener(wear);
+        ItemButton.Opened(btn, wear);
     }
 
     // ---- wearing ----

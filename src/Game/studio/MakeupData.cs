@@ -15,5 +15,23 @@ public sealed record MakeupCatalogue(
     MakeupList? lens = null, MakeupList? hairs = null, MakeupList? nosepin = null, string? removeIcon = null)
 {
     public const string Path = "data/makeup.json";
-    public static MakeupCatalogue Load() => StudioData.Read(Path, new MakeupCatalogue());
+
+    /// Each list is read on its own; a broken one is logged and left empty. A lipstick or
+    /// foundation past its colour table has nothing to put on, so it is left out.
+    public static MakeupCatalogue Load()
+    {
+        var file = StudioEntries.Open(Path, "Makeup", "the makeup lists are empty");
+        MakeupList? List(string field) => file.One<MakeupList>(field, "that list is empty");
+        return new MakeupCatalogue(
+            Colours(file, "foundation", List("foundation"), dropArea.FoundationColors.Length), Colours(file, "lipstick", List("lipstick"), dropArea.LipstickColors.Length),
+            List("blush"), List("contour"), List("eyeLiner"), List("eyeLashes"), List("eyeShadow"), List("eyeBrows"),
+            List("lens"), List("hairs"), List("nosepin"), file.One<string>("removeIcon", "the remove buttons show no icon"));
+    }
+
+    static MakeupList? Colours(StudioEntries file, string field, MakeupList? list, int colours)
+    {
+        if (list == null || list.IconArt.Length <= colours) return list;
+        file.Report($"{field}.icons", $"{list.IconArt.Length} items for {colours} colours", list.IconArt.Length == colours + 1 ? $"item {colours + 1} is left out" : $"items {colours + 1} to {list.IconArt.Length} are left out");
+        return list with { icons = list.IconArt[..colours] };
+    }
 }

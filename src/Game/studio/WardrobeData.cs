@@ -32,40 +32,70 @@ public sealed record WardrobeCatalogues(
     public LevelWardrobe?[] HolidayLevelTable => holidayLevels ?? Array.Empty<LevelWardrobe?>();
     public ChapterWardrobe?[] ChapterTable => chapters ?? Array.Empty<ChapterWardrobe?>();
 
-    /// A missing or broken file is logged and the studio opens with empty wardrobes.
-    public static WardrobeCatalogues Load() => StudioData.Read(Path, Empty);
+    /// Each wardrobe is read on its own: a broken one is logged and the first of its table
+    /// stands in; one without an id, or with an id another wardrobe has, is refused, since the
+    /// id names its lock keys. A missing or unreadable file opens empty wardrobes.
+    public static WardrobeCatalogues Load()
+    {
+        var file = StudioEntries.Open(Path, "Wardrobes", "the studio opens with empty wardrobes");
+        if (!file.Readable) return Empty;
+        var levels = file.List<LevelWardrobe>("levels", "that level opens the first level's wardrobe", "the levels open empty wardrobes");
+        var holidayLevels = file.List<LevelWardrobe>("holidayLevels", "that holiday level opens the first holiday level's wardrobe");
+        var chapters = file.List<ChapterWardrobe>("chapters", "that chapter shows the first chapter's jewellery", "the chapters show no jewellery");
+        var holidayChapter = file.One<ChapterWardrobe>("holidayChapter", "the holiday chapter shows no jewellery");
+        if (holidayChapter == null && !file.Has("holidayChapter")) file.Report("holidayChapter", "missing", "the holiday chapter shows no jewellery");
+
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        RefuseBadIds(file, seen, levels, "levels", l => l.id);
+        RefuseBadIds(file, seen, holidayLevels, "holidayLevels", l => l.id);
+        RefuseBadIds(file, seen, chapters, "chapters", c => c.id);
+        var holiday = new[] { holidayChapter };
+        RefuseBadIds(file, seen, holiday, "holidayChapter", c => c.id);
+        return new WardrobeCatalogues(levels, holidayLevels, chapters, holiday[0]);
+    }
+
+    static void RefuseBadIds<T>(StudioEntries file, Dictionary<string, string> seen, T?[] entries, string field, Func<T, string?> id) where T : class
+    {
+        for (int i = 0; i < entries.Length; i++)
+        {
+            if (entries[i] is not { } entry) continue;
+            var where = entries.Length == 1 && field == "holidayChapter" ? field : $"{field}[{i}]";
+            var key = id(entry);
+            if (string.IsNullOrEmpty(key)) file.Report(where + ".id", "missing", "the entry is refused: its lock keys would be another's");
+            else if (seen.TryGetValue(key, out var first)) file.Report(where + ".id", $"\"{key}\" is also {first}'s", "the entry is refused: its lock keys would be another's");
+            else
+            {
+                seen[key] = where;
+                continue;
+            }
+            entries[i] = null;
+        }
+    }
 }
 
-/// The objective texts and level names shown when a level starts (data/objectives.json).
+/// The objective texts and level names shown when a level starts (data/objectives.json), one
+/// per story level and one per holiday level.
 public sealed record StudioTexts(
     string[]? levelObjectives = null, string[]? levelsName = null,
     string[]? holidayLevelObjectives = null, string[]? hollidayLevelsName = null)
 {
     public const string Path = "data/objectives.json";
-    public static StudioTexts Load() => StudioData.Read(Path, new StudioTexts());
+    public const int Levels = 30, HolidayLevels = 5;
+    /// What a level shows when its entry is missing, rather than another client's brief.
+    public const string FallbackObjective = "Give your client a look she will love!", FallbackName = "Your client";
+
+    public static StudioTexts Load()
+    {
+        var file = StudioEntries.Open(Path, "Client briefs", $"every level shows \"{FallbackObjective}\"");
+        return new StudioTexts(
+            file.Texts("levelObjectives", Levels, FallbackObjective), file.Texts("levelsName", Levels, FallbackName),
+            file.Texts("holidayLevelObjectives", HolidayLevels, FallbackObjective), file.Texts("hollidayLevelsName", HolidayLevels, FallbackName));
+    }
 }
 
-/// Reads one of the studio's data files; trouble is logged and the fallback stands in.
+/// The studio's data files and the tables read from them.
 public static class StudioData
 {
-    static readonly JsonSerializerOptions Options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
-    public static T Read<T>(string path, T fallback)
-    {
-        var text = Resources.LoadText(path);
-        if (text == null)
-        {
-            Debug.LogError($"{path} is missing; the studio opens without it");
-            return fallback;
-        }
-        try { return JsonSerializer.Deserialize<T>(text, Options) ?? fallback; }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
-        {
-            Debug.LogError($"{path} cannot be read: {e.Message}");
-            return fallback;
-        }
-    }
-
     /// Reads the studio's data files on a worker and drops what they hold: the reader learns
     /// their shapes there, ahead of the frame that builds the studio. Trouble in a file is
     /// left for the real read to report.
@@ -80,7 +110,7 @@ public static class StudioData
             foreach (var (text, shape) in files)
             {
                 if (text == null) continue;
-                try { JsonSerializer.Deserialize(text, shape, Options); }
+                try { JsonSerializer.Deserialize(text, shape, StudioEntries.Options); }
                 catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException) { }
             }
         });

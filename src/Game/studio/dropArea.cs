@@ -2,7 +2,8 @@ using System.Collections;
 using GlowStory.Platform;
 
 /// The application area on the face: turns the recorded choice into a timed routine that plays
-/// the tool's motion while the new face layer fades in step by step.
+/// the tool's motion while the new face layer fades in step by step. A tap, Space or Enter while
+/// a tool works puts the look on at once; a player who waits sees the whole motion.
 public sealed class dropArea : Component
 {
     public static dropArea? instance { get => Instances.Get<dropArea>(); set => Instances.Set(value); }
@@ -10,6 +11,8 @@ public sealed class dropArea : Component
     public Node? buttonLock2;
     public SpriteRenderer? lipsticks, foundation, blush, contour, eyeLiners, eyeLashes, eyeShadow, eyeBrows, eyeBrowsDefault;
     public Sprite? lipsticksSprite, foundationSprite, contourSprite;
+    /// Contour item n's look is entry n - 1; a list without its own looks shows the single look.
+    public List<Sprite?> contourSprites = new();
     public List<Sprite?> blushSprite = new(), eyeLinersSprite = new(), eyeLashesSprite = new(), eyeShadowSprite = new(), eyeBrowsSprite = new();
 
     /// Lipstick items 1 to 12, red, green and blue.
@@ -28,8 +31,21 @@ public sealed class dropArea : Component
     };
 
     Animator? animator;
+    // The application running, the frame it began (its own tap does not hurry it) and whether
+    // the player asked to finish it.
+    bool applying, hurried;
+    long startFrame;
 
     protected override void Awake() => animator = GetComponent<Animator>();
+
+    protected override void Update()
+    {
+        if (!applying) return;
+        // Enter and Space finish the tool, even with the focus ring on an item.
+        World.Current.Navigation.TakePresses(this);
+        if (Time.frameCount == startFrame) return;
+        if (Input.GetMouseButtonDown(0) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)) hurried = true;
+    }
 
     protected override void OnEnable() => instance = this;
 
@@ -71,6 +87,11 @@ public sealed class dropArea : Component
                 var tint = FoundationColors[v - 1];
                 StartCoroutine(loadFoundation(tint.r, tint.g, tint.b));
                 break;
+            case "lipstick" or "foundation":
+                // Past the colour table there is nothing to put on; the lock must not stay up.
+                Debug.LogError($"No colour for {kind} {v}; nothing is applied");
+                Release(ToolOf(l => kind == "lipstick" ? l.lipstickDrag : l.foundationDrag));
+                break;
             case "blush": StartCoroutine(loadBlush(v)); break;
             case "liners": StartCoroutine(loadLiner(v)); break;
             case "lashes": StartCoroutine(loadLashes(v)); break;
@@ -97,7 +118,7 @@ public sealed class dropArea : Component
         Fade(foundation, foundationSprite, new Color(r, g, b), "applyFoundation", FoundationSteps, ToolOf(l => l.foundationDrag));
 
     public IEnumerator loadBlush(int v) => Fade(blush, StudioData.At(blushSprite, v - 1), null, "dragBlushBrush", BrushSteps, ToolOf(l => l.blushDrag));
-    public IEnumerator loadContour() => Fade(contour, contourSprite, null, "dragContourBrush", BrushSteps, ToolOf(l => l.contourDrag));
+    public IEnumerator loadContour() => Fade(contour, StudioData.At(contourSprites, Prefs.GetInt(PrefsStringConst.contour) - 1) ?? contourSprite, null, "dragContourBrush", BrushSteps, ToolOf(l => l.contourDrag));
     public IEnumerator loadLiner(int v) => Fade(eyeLiners, StudioData.At(eyeLinersSprite, v - 1), null, "dragLiner", PenSteps, ToolOf(l => l.linerDrag));
     public IEnumerator loadEyeShadows(int v) => Fade(eyeShadow, StudioData.At(eyeShadowSprite, v - 1), null, "dragEyeShadow", PenSteps, ToolOf(l => l.eyeShadowDrag));
     public IEnumerator loadLashes(int v) => Fade(eyeLashes, StudioData.At(eyeLashesSprite, v - 1), null, "dragMascara", MascaraSteps, ToolOf(l => l.lashesDrag));
@@ -114,13 +135,15 @@ public sealed class dropArea : Component
 
     /// One application: step 1 shows the lock, restarts the tool's motion and puts the look on
     /// the layer; each step sets the layer's alpha and waits; the last step takes the lock, the
-    /// backdrop and the tool away. A step whose wait is 0 runs together with the last step.
+    /// backdrop and the tool away. A step whose wait is 0 runs together with the last step; once
+    /// hurried, the steps left run at once.
     /// Once the layer no longer carries the look (undo took it off), the alphas stay as they
     /// are, but the lock still comes down at the end.
     IEnumerator Fade(SpriteRenderer? layer, Sprite? look, Color? tint, string state, FadeStep[] steps, Func<Node?> tool,
         (int step, Action act)? atStep = null, Action<int>? alongside = null)
     {
         InputLock.Raise(buttonLock2, InputLock.Applying);
+        (applying, hurried, startFrame) = (true, false, Time.frameCount);
         if (animator != null)
         {
             animator.Enabled = true;
@@ -136,12 +159,26 @@ public sealed class dropArea : Component
                 alongside?.Invoke(s);
             }
             if (atStep is { } extra && extra.step == s) extra.act();
-            if (steps[s].wait > 0) yield return new WaitForSeconds(steps[s].wait);
+            if (steps[s].wait > 0 && !hurried) yield return Wait(steps[s].wait);
         }
+        Release(tool);
+    }
+
+    /// The lock, the backdrop and the tool come down.
+    void Release(Func<Node?> tool)
+    {
+        applying = false;
         buttonLock2?.SetActive(false);
         if (animator != null) animator.Enabled = false;
         listSubCategoryManager.instance?.lipstickBg?.SetActive(false);
         tool()?.SetActive(false);
+    }
+
+    /// Game time, cut short when the player hurries the application.
+    WaitUntil Wait(float seconds)
+    {
+        float left = seconds;
+        return new WaitUntil(() => hurried || (left -= Time.deltaTime) <= 0);
     }
 
     readonly record struct FadeStep(float alpha, float wait);

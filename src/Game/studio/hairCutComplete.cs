@@ -14,6 +14,9 @@ public sealed class hairCutComplete : Component
     public Node? hairCutObject;
     public SpriteRenderer? defaultHair, newHairs;
     public Sprite?[] newHairsSprite = Array.Empty<Sprite?>();
+    /// The cut list's cards and the brush's strokes, both wiped by undo.
+    public List<Image> cutImages = new();
+    public Node? strokes;
 
     /// The cut's animation state for a cut number; any number but 1 and 2 is the fringe.
     public static string StateOf(int cut) => cut switch
@@ -59,10 +62,14 @@ public sealed class hairCutComplete : Component
         StudioSounds.Select();
     }
 
-    /// Undo: the new hair comes off and her own shows whole again; "hairCut" keeps the cut. A
-    /// cut still running stops where it is, and its routine still lowers the lock.
+    /// Undo: the new hair comes off and her own shows whole again, "hairCut" is 0, no cut card
+    /// is ticked and the brush strokes are gone. A cut still running stops where it is, and its
+    /// routine still lowers the lock.
     public void TakeCutOff()
     {
+        Prefs.SetInt(PrefsStringConst.hairCut, 0);
+        Wear.Unselect(cutImages, Resources.Sprite(ItemButton.CardArt));
+        foreach (var stroke in strokes?.Children.ToArray() ?? Array.Empty<Node>()) Node.Destroy(stroke);
         if (hairCutObject?.GetComponent<Animator>() is { } animator) animator.Enabled = false;
         foreach (var part in hairCutObject?.Children ?? Array.Empty<Node>())
             if (part.Name == "Scissors" || part.Name.StartsWith("Lock", StringComparison.Ordinal)) part.SetActive(false);

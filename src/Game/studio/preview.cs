@@ -120,7 +120,6 @@ public sealed class preview : Component
             if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday) Analyticsmanager.instance?.LevelStartEvent(levelName);
             else Analyticsmanager.instance?.LevelCompleteEvent(levelName);
         });
-        Report(() => AdsController.Instance?.Show_Admob_InterstitialGame());
         soundManager.instance?.levelComplete?.Play();
     }
 

@@ -50,7 +50,11 @@ public sealed class World
     public Tweens Tweens { get; }
     public PointerState Pointer { get; } = new();
     public KeyboardState Keyboard { get; } = new();
+    public WindowFocus Focus { get; } = new();
+    /// What the player last pressed with; the host says so as input comes in.
+    public InputKind LastInput { get; set; } = InputKind.Pointer;
     public EventSystem Events { get; }
+    public ButtonNavigation Navigation { get; }
     public PrefsStore Prefs { get; }
     public IAudioDevice Audio { get; }
     public IDeviceServices Device { get; }
@@ -74,6 +78,7 @@ public sealed class World
         Scenes = new SceneDirector(this);
         Tweens = new Tweens(this);
         Events = new EventSystem(this);
+        Navigation = new ButtonNavigation(this);
     }
 
     internal void AddRoot(Node node)
@@ -133,14 +138,24 @@ public sealed class World
 
     /// One frame, the same for every host, so the window and the tests cannot drift apart.
     /// The host has put this frame's input in; inside the world, time steps, the pointer reaches
-    /// its widget, components update, routines, tweens and animators run, then the end-of-frame
+    /// its widget, the keys move the focus ring, components update, routines, tweens and animators run, then the end-of-frame
     /// work (destroys, scene loads, store flush), the sound advances by the real frame time and
     /// this frame's pointer and key edges are cleared.
+    /// While the window holds the game still only the sound goes on, fading out; the input
+    /// waits for the first frame that runs again.
     public void RunFrame(float unscaledDeltaTime)
     {
         using var _ = Enter();
+        Focus.Step(unscaledDeltaTime);
+        if (Focus.HoldsGameStill)
+        {
+            Prefs.FlushIfChanged();
+            Audio.Advance(unscaledDeltaTime);
+            return;
+        }
         Time.Advance(unscaledDeltaTime);
         Events.Process();
+        Navigation.Process();
         Lifecycle.UpdateAll();
         Routines.Step();
         Tweens.Step();

@@ -60,7 +60,43 @@ public sealed class DrawList
         world.Events.CollectGraphics(graphics);
         foreach (var g in graphics) AddGraphic(g, items);
         graphics.Clear();
+        if (world.Navigation.Ring() is var (ring, radius)) AddFocusRing(ring, radius);
         return items;
+    }
+
+    static readonly Color RingInk = Color.Hex("#5b1f4d"), RingFace = Color.Hex("#ffc94a");
+    const float RingInkWidth = 16, RingFaceWidth = 9;
+
+    /// The focus ring over everything: a gold line on a dark one, so it shows on any colour.
+    void AddFocusRing(Rect ring, float radius)
+    {
+        var points = RoundedOutline(ring, radius);
+        float k = 1 / Canvas.UnitsPerPixel;
+        items.Add(new DrawItem(DrawKind.Line, ring, RingInk, Points: points, Width: RingInkWidth * k));
+        items.Add(new DrawItem(DrawKind.Line, ring, RingFace, Points: points, Width: RingFaceWidth * k));
+    }
+
+    /// A closed outline of a rounded rectangle, corner by corner.
+    static Vector2[] RoundedOutline(Rect r, float radius)
+    {
+        const int perCorner = 6;
+        var corners = new (Vector2 centre, float from)[]
+        {
+            (new(r.xMax - radius, r.yMax - radius), 0),
+            (new(r.x + radius, r.yMax - radius), MathF.PI / 2),
+            (new(r.x + radius, r.y + radius), MathF.PI),
+            (new(r.xMax - radius, r.y + radius), 3 * MathF.PI / 2),
+        };
+        var points = new Vector2[4 * (perCorner + 1) + 1];
+        int i = 0;
+        foreach (var (centre, from) in corners)
+            for (int step = 0; step <= perCorner; step++)
+            {
+                float a = from + step * (MathF.PI / 2) / perCorner;
+                points[i++] = centre + radius * new Vector2(MathF.Cos(a), MathF.Sin(a));
+            }
+        points[i] = points[0];
+        return points;
     }
 
     void AddWorld(World world, Camera camera, Node? only = null)

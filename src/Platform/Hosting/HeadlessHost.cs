@@ -89,13 +89,14 @@ public sealed class HeadlessHost : IDisposable
 
     public void ClickAt(Vector2 screen)
     {
+        World.LastInput = InputKind.Pointer;
         World.Pointer.Press(screen);
         Step();
         World.Pointer.Release(screen);
         Step();
     }
 
-    public void PointerDown(Vector2 screen) { World.Pointer.Press(screen); Step(); }
+    public void PointerDown(Vector2 screen) { World.LastInput = InputKind.Pointer; World.Pointer.Press(screen); Step(); }
     public void PointerMove(Vector2 screen) { World.Pointer.MoveTo(screen); Step(); }
     public void PointerUp(Vector2 screen) { World.Pointer.Release(screen); Step(); }
 
@@ -115,9 +116,26 @@ public sealed class HeadlessHost : IDisposable
 
     public void PressKey(Key key)
     {
+        World.LastInput = InputKind.Keyboard;
         World.Keyboard.Press(key);
         Step();
     }
+
+    /// A press of a gamepad's button, as the window's gamepad reading hands it over.
+    public void PressPad(PadButton button)
+    {
+        Gamepad.Press(World, button);
+        Step();
+    }
+
+    /// The player puts the window behind another one, or minimises it.
+    public void SendWindowBehind(bool minimised = false)
+    {
+        World.Focus.Observe(focused: true, minimised: false);
+        World.Focus.Observe(focused: false, minimised);
+    }
+
+    public void BringWindowToFront() => World.Focus.Observe(focused: true, minimised: false);
 
     public List<DrawItem> Draw() => Run(() => DrawList.Snapshot(World));
 

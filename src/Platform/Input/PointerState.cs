@@ -83,7 +83,10 @@ public sealed class KeyboardState
     }
 }
 
-public enum Key { Backspace, Enter, Escape, Space, Up, Down, Left, Right, Digit1, Digit2, Digit3, Digit4 }
+/// The keys the game answers. Tab and TabBack (Shift+Tab) move the focus ring; Pause (the
+/// gamepad's Start) pauses play; PreviousTab and NextTab (the shoulder buttons) switch a
+/// screen's tabs.
+public enum Key { Backspace, Enter, Escape, Space, Up, Down, Left, Right, Digit1, Digit2, Digit3, Digit4, Tab, TabBack, Pause, PreviousTab, NextTab }
 
 /// The game's view of the pointer, as its components read it.
 public static class Input

@@ -14,6 +14,25 @@ public sealed class PlayerNotices
         lock (gate) if (posted.Add(message)) pending.Add(message);
     }
 
+    readonly List<string> standing = new();
+
+    /// A message that stays up until it is dropped (saving is off until a write works).
+    public void Hold(string message)
+    {
+        lock (gate) if (!standing.Contains(message)) standing.Add(message);
+    }
+
+    public void Drop(string message)
+    {
+        lock (gate) standing.Remove(message);
+    }
+
+    /// The message held up now, or null.
+    public string? Standing
+    {
+        get { lock (gate) return standing.Count > 0 ? standing[0] : null; }
+    }
+
     public IReadOnlyList<string> TakeAll()
     {
         lock (gate)

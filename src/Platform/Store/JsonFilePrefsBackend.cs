@@ -7,7 +7,8 @@ namespace GlowStory.Platform;
 /// Stores the values in a JSON file: {"key": {"int": 5}} / {"float": 0.5} / {"text": "..."}.
 /// A save writes a fresh temporary file of its own, syncs it and renames it over the old one, so
 /// a crash leaves either the old or the new file, never half of one. Only a regular file of sane
-/// size is read. One entry that cannot be read is dropped and the rest kept; a file that cannot
+/// size is read; a symbolic link to the player's own regular file (a dotfile manager's) is read
+/// and written through, the fresh file renamed over the link's target, so the link stays. One entry that cannot be read is dropped and the rest kept; a file that cannot
 /// be read at all is moved aside and the game starts from first-run values. Either way the
 /// original stays beside the file as prefs.json.corrupt-<time>.
 public sealed class JsonFilePrefsBackend(string path, ILogSink log, PlayerNotices? notices = null) : IPrefsBackend
@@ -19,17 +20,22 @@ public sealed class JsonFilePrefsBackend(string path, ILogSink log, PlayerNotice
     public string Path { get; } = path;
     bool failing;
 
+    /// The file read and written: the path itself, or the player's own file a link there leads to,
+    /// so the link stays.
+    string Target => PlainFile.OwnLinkedFile(Path) ?? Path;
+
     public Dictionary<string, PrefValue> Load()
     {
         RemoveStaleTemporaries();
-        switch (PlainFile.Inspect(Path, MaxFileBytes))
+        if (PlainFile.IsLink(Path) && PlainFile.OwnLinkedFile(Path) == null) return SetAside("is a link to something other than a file of yours");
+        switch (PlainFile.Inspect(Target, MaxFileBytes))
         {
             case PlainFile.Kind.Missing: return new();
             case PlainFile.Kind.NotAFile: return SetAside("is not a regular file");
             case PlainFile.Kind.TooLarge: return SetAside($"is larger than {MaxFileBytes} bytes");
         }
         string text;
-        try { text = new StreamReader(new MemoryStream(PlainFile.ReadAll(Path, MaxFileBytes)), Encoding.UTF8).ReadToEnd(); }
+        try { text = new StreamReader(new MemoryStream(PlainFile.ReadAll(Target, MaxFileBytes)), Encoding.UTF8).ReadToEnd(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return SetAside($"could not be read ({e.Message})"); }
 
         JsonObject root;
@@ -82,15 +88,16 @@ public sealed class JsonFilePrefsBackend(string path, ILogSink log, PlayerNotice
     {
         try
         {
-            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
+            var target = Target;
+            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(target))!;
             if (!Directory.Exists(folder)) return;
-            foreach (var stale in Directory.EnumerateFiles(folder, System.IO.Path.GetFileName(Path) + ".*.tmp")) File.Delete(stale);
+            foreach (var stale in Directory.EnumerateFiles(folder, System.IO.Path.GetFileName(target) + ".*.tmp")) File.Delete(stale);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* harmless leftovers */ }
     }
 
     /// Writes the file; a disk that refuses the write (full, read-only, no folder) is logged once
-    /// until a write works again, and the old file stays whole.
+    /// and told on screen until a write works again, and the old file stays whole.
     public bool Save(IReadOnlyDictionary<string, PrefValue> values)
     {
         try
@@ -98,15 +105,14 @@ public sealed class JsonFilePrefsBackend(string path, ILogSink log, PlayerNotice
             Write(values);
             if (failing) log.Info($"Saved data {Path} is written again.");
             failing = false;
+            notices?.Drop(SavingOffNotice);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!failing)
-            {
-                log.Warning($"Saved data {Path} could not be written ({e.Message}); saving is off until it works, trying again every few seconds.");
-                notices?.Post(SavingOffNotice);
-            }
+            if (!failing) log.Warning($"Saved data {Path} could not be written ({e.Message}); saving is off until it works, trying again every few seconds.");
+            // On screen until a write works, whichever way saving stopped.
+            notices?.Hold(SavingOffNotice);
             failing = true;
             return false;
         }
@@ -119,22 +125,8 @@ public sealed class JsonFilePrefsBackend(string path, ILogSink log, PlayerNotice
     {
         var root = new JsonObject();
         foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal)) root[key] = SavedEntry.Write(v);
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-        // A new name each time, created exclusively: a link planted in its place is never followed.
-        var tmp = $"{Path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
-        try
-        {
-            using (var stream = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, root, new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, Path, overwrite: true);
-        }
-        catch
-        {
-            try { File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* removed at the next start */ }
-            throw;
-        }
+        // Beside the file it replaces (a link's target), so the rename stays on its disk.
+        PlainFile.Replace(Target, stream => JsonSerializer.Serialize(stream, root,
+            new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
     }
 }

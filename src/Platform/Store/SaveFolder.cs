@@ -37,7 +37,7 @@ public sealed class SaveFolder : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Data folder {folder} cannot be made ({e.Message}); saving is off until it can, trying again every few seconds.");
-            notices.Post(JsonFilePrefsBackend.SavingOffNotice);
+            notices.Hold(JsonFilePrefsBackend.SavingOffNotice);
             return new SaveFolder(folder, startsUnwritable: true);
         }
         var (outcome, taken, problem) = DataFolderLock.TryTake(folder);

@@ -60,7 +60,7 @@ public sealed class EventSystem
             if (children[i] is { ActiveSelf: true, IsDestroyed: false } child) Walk(child, clip, alpha, blocks, into);
     }
 
-    static Rect Intersect(Rect? a, Rect b)
+    internal static Rect Intersect(Rect? a, Rect b)
     {
         if (a is not Rect r) return b;
         float x = MathF.Max(r.x, b.x), y = MathF.Max(r.y, b.y);

@@ -30,7 +30,9 @@ public sealed class Image : Graphic
 public sealed class Text : Graphic
 {
     public Text() => raycastTarget = false;
-    public string text { get; set; } = "";
+    string shown = "";
+    /// A null text, as a data file may give, reads and draws as empty.
+    public string text { get => shown; set => shown = value ?? ""; }
     public float fontSize { get; set; } = 48;
     public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
     public bool bold { get; set; } = true;

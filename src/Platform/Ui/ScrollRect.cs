@@ -19,6 +19,13 @@ public sealed class ScrollRect : Component, IDragHandler, IPointerDownHandler
         content.Rect.anchoredPosition = Clamp(pos);
     }
 
+    /// Moves the content by canvas units, within its bounds.
+    public void ScrollBy(Vector2 by)
+    {
+        if (content?.Rect == null || Node.Rect == null) return;
+        content.Rect.anchoredPosition = Clamp(content.Rect.anchoredPosition + new Vector2(horizontal ? by.X : 0, vertical ? by.Y : 0));
+    }
+
     Vector2 Clamp(Vector2 pos)
     {
         var view = Node.Rect!.LayoutRect;

@@ -144,6 +144,26 @@ public sealed class AdSimulationTests : IDisposable
         Assert.Equal(["loaded", "opening", "closed"], events);
     }
 
+    [Fact]
+    public void The_rewarded_video_waits_while_the_window_is_behind_other_windows()
+    {
+        using var inWorld = host.Enter();
+        var video = Primary().RewardedVideo;
+        video.OnAdRewarded += r => events.Add("rewarded");
+        video.Load(new AdRequest(), "unit/rewarded");
+        host.RunSeconds(0.6f);
+        video.Show();
+        host.RunSeconds(1.1f);
+        host.SendWindowBehind(minimised: true);
+        host.RunSeconds(10);
+        Assert.Equal("Reward in 2 s", host.Get("AdCountdown").GetComponent<Text>()!.text);
+        Assert.Empty(events);
+
+        host.BringWindowToFront();
+        host.RunSeconds(2.1f);
+        Assert.Equal("Reward earned!", host.Get("AdCountdown").GetComponent<Text>()!.text);
+    }
+
     [Theory]
     [InlineData(false, "opening,started,closed")]
     [InlineData(true, "opening,started,rewarded unlock 1,closed")]

@@ -64,6 +64,30 @@ public class BoosterAndTimeTests
     }
 
     [Fact]
+    public void The_clock_of_a_timed_level_stops_while_the_window_is_behind_other_windows()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 3, limitType: "Time")).Playing();
+        int left = p.Board.currentLimit;
+        p.Host.SendWindowBehind();
+        p.Host.RunSeconds(10);
+        Assert.Equal(left, p.Board.currentLimit);
+        Assert.False(p.PopupOpen("NoMovesOrTimePopup"));
+        p.Host.BringWindowToFront();
+        // Back at the window the pause menu is up; Resume plays on.
+        Assert.True(p.Host.RunUntil(() => p.TopPopup == "InGameSettingsPopup", 1));
+        p.Host.PressKey(Key.Escape);
+        Assert.True(p.Host.RunUntil(() => p.PopupOpen("NoMovesOrTimePopup"), 6));
+    }
+
+    [Fact]
+    public void A_frame_loop_that_stood_still_while_the_window_was_hidden_brings_the_pause_menu()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal)).Playing();
+        p.Host.World.Focus.ObserveFrameGap(30);
+        Assert.True(p.Host.RunUntil(() => p.TopPopup == "InGameSettingsPopup", 1));
+    }
+
+    [Fact]
     public void When_the_time_runs_out_the_player_can_buy_seconds_and_the_clock_runs_again()
     {
         using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 3, limitType: "Time"), (PrefsStringConst.num_coins, 100)).Playing();

@@ -202,6 +202,12 @@ public sealed class WholeGameRoad : IDisposable
 
     int Saved(string key) => Prefs.GetInt(key);
 
+    /// Far more scene visits than the 41 levels and 6 gates take, menus between them included.
+    const int MostVisits = 400;
+
+    string RecordNow => string.Join(", ", new[] { PrefsStringConst.chapters, PrefsStringConst.subChapters, PrefsStringConst.subChaptersHoliday,
+        PrefsStringConst.selectedlevel, PrefsStringConst.SelectedChapter, PrefsStringConst.ChapterMode }.Select(k => $"{k} = {(Prefs.HasKey(k) ? Prefs.GetString(k, Prefs.GetInt(k).ToString()) : "absent")}"));
+
     public bool TheStoryIsOver => Saved(PrefsStringConst.chapters) == 6 && Saved(PrefsStringConst.subChapters) == 30 && Saved(PrefsStringConst.subChaptersHoliday) == 5;
 
     /// Plays on from whatever the saved record holds, as a returning player would: from the boot
@@ -217,8 +223,9 @@ public sealed class WholeGameRoad : IDisposable
             Assert.True(host.RunUntil(() => host.ActiveScene!.BuildIndex == Studio, 90));
             host.Step();
         }
-        while (!TheStoryIsOver)
+        for (int visits = 0; !TheStoryIsOver; visits++)
         {
+            if (visits == MostVisits) Assert.Fail($"the story is not over after {MostVisits} visits: {Scene} with {RecordNow}");
             switch (Scene)
             {
                 case "Game":

@@ -16,7 +16,7 @@ public class StartGamePopupTests
     static string Level(int id, params string[] goals) => $$"""
         {"id": {{id}}, "width": 3, "height": 3, "limit": 10, "availableColors": ["Blue", "Green", "Red"],
          "score1": 100, "score2": 200, "score3": 300, "goals": [{{string.Join(",", goals)}}],
-         "tiles": [null, null, null, null, null, null, null, null, null]}
+         "tiles": [{"elementType": "Honey"}, {"elementType": "Honey"}, {"elementType": "Honey"}, {"elementType": "Honey"}, null, null, null, null, null]}
         """;
 
     public static readonly string ScoreOnly = Level(1, Score);

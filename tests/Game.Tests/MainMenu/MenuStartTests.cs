@@ -78,6 +78,19 @@ public class MenuStartTests
         Assert.Equal("Mia", host.Text("UserName"));
     }
 
+    [Theory]
+    [InlineData("subChapters", 0, MainMenuScene.NameBeforeFirstMakeover)]
+    [InlineData("subChapters", 1, MainMenuScene.NameAfterMakeovers)]
+    [InlineData("subChaptersHoliday", 2, MainMenuScene.NameAfterMakeovers)]
+    public void The_name_prompt_speaks_of_a_first_makeover_only_before_there_was_one(string key, int done, string prompt)
+    {
+        var store = new MemoryPrefsBackend();
+        store.Saved[key] = PrefValue.Of(done);
+        using var host = MenuHost.Start(store);
+        Assert.True(host.Shown("enterNameFirstPanel"));
+        Assert.Equal(prompt, host.Text("NamePrompt"));
+    }
+
     [Fact]
     public void A_typed_name_is_kept_across_launches()
     {

@@ -86,3 +86,43 @@ public class SettingsTests
         Assert.Equal("selectButtonClick", host.Audio.PlayedNames.Last());
     }
 }
+
+/// The settings' "Play in background" switch: off at first, and the window's choice, never a
+/// key of the saved record.
+public class PlayInBackgroundTests
+{
+    [Fact]
+    public void The_switch_starts_off_and_sets_the_window_choice_without_touching_the_record()
+    {
+        var store = MenuHost.Named();
+        using var host = MenuHost.Start(store);
+        using var inWorld = host.Enter();
+        host.Click("SettingsButton");
+        var toggle = host.Get("PlayInBackgroundSwitch").GetComponent<Toggle>()!;
+        Assert.False(toggle.isOn);
+        Assert.True(host.Shown("PlayInBackgroundSwitchCaption"));
+        var keysBefore = store.Saved.Keys.Order().ToList();
+
+        host.Click("PlayInBackgroundSwitch");
+        Assert.True(host.World.Focus.PlayInBackground);
+        Assert.True(host.Shown("On"));
+        host.Step();
+        Assert.Equal(keysBefore, store.Saved.Keys.Order().ToList());
+
+        host.Click("PlayInBackgroundSwitch");
+        Assert.False(host.World.Focus.PlayInBackground);
+    }
+
+    [Fact]
+    public void The_studio_settings_show_the_choice_the_window_came_with()
+    {
+        using var host = new HeadlessHost(GlowStory.Game.Scenes.GameScenes.Register, MenuHost.Named());
+        host.World.Focus.PlayInBackground = true;
+        host.Start(2);
+        host.RunSeconds(1);
+        using var inWorld = host.Enter();
+        host.Run(() => GameManager.instance!.openSettingsPanel());
+        host.Step();
+        Assert.True(host.Get("PlayInBackgroundSwitch").GetComponent<Toggle>()!.isOn);
+    }
+}

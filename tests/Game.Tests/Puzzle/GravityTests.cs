@@ -111,7 +111,8 @@ public class GravityTests
     [Fact]
     public void On_the_last_move_a_later_cascade_that_meets_the_goals_wins()
     {
-        using var f = PuzzleFixture.Of(ThreePasses, NoRedOrGreen + "," + ThreeGreens + ", \"limit\": 0");
+        using var f = PuzzleFixture.Of(ThreePasses, NoRedOrGreen + "," + ThreeGreens + ", \"limit\": 1");
+        f.Board.PerformMove();
         Assert.True(f.Board.HandleMatches(false));
         f.Settle();
         Assert.Equal(new[] { PlayVerdict.Won }, f.Scene.Verdicts);
@@ -120,7 +121,8 @@ public class GravityTests
     [Fact]
     public void With_no_budget_left_the_settled_board_loses()
     {
-        using var f = PuzzleFixture.Of(ThreePasses, NoRedOrGreen + ",\"goals\": [{\"$type\": \"Sweetfold.Game.Common.ReachScoreGoal\", \"score\": 100000}], \"limit\": 0");
+        using var f = PuzzleFixture.Of(ThreePasses, NoRedOrGreen + ",\"goals\": [{\"$type\": \"Sweetfold.Game.Common.ReachScoreGoal\", \"score\": 100000}], \"limit\": 1");
+        f.Board.PerformMove();
         Assert.True(f.Board.HandleMatches(false));
         f.Settle();
         Assert.Equal(new[] { PlayVerdict.OutOfBudget }, f.Scene.Verdicts);

@@ -58,14 +58,32 @@ public class HintTests
     [Theory]
     [InlineData("** G\nB R", true)]
     // The colour bomb or its only candy under ice cannot be played: the board is rebuilt.
-    [InlineData("**+i G\nB R", false)]
-    [InlineData("** G+i\nM R", false)]
+    [InlineData("**+i G B\nO R P\nY B O", false)]
+    [InlineData("** G+i B\nM R P\nY B O", false)]
     public void With_no_move_a_playable_colour_bomb_and_its_candy_are_the_hint(string grid, bool hinted)
     {
         using var f = PuzzleFixture.Of(grid);
         f.Host.RunSeconds(5.05f);
         Assert.Equal(hinted, f.Board.suggestedMatch.Count == 2 && f.Board.suggestedMatch[0] is ColorBomb);
         Assert.Equal(!hinted, f.Scene.Popups.Contains(GameBoard.RegenLevelPopup));
+    }
+
+    // Boards no rebuild can give a move: all holes, all chocolate, one cell, too narrow, blocked.
+    [Theory]
+    [InlineData("# #\n# #")]
+    [InlineData("K K K\nK K K\nK K K")]
+    [InlineData("R")]
+    [InlineData("R G\nB Y")]
+    [InlineData("R U G U B\nU O U P U\nY U R U G")]
+    [InlineData("R+i G+i B+i\nO+i P+i Y+i\nG+i B+i R+i")]
+    public void A_board_that_can_never_have_a_move_is_refused_instead_of_rebuilt_for_ever(string grid)
+    {
+        using var f = PuzzleFixture.Of(grid);
+        f.Host.RunSeconds(GameBoard.TimeBetweenRandomMatchSuggestions + 0.05f);
+        Assert.Equal(["LevelErrorPopup: Levels/1: tiles: no rebuild can give this board a move"], f.Scene.Popups);
+        Assert.True(f.Board.inputLocked);
+        f.Host.RunSeconds(30);
+        Assert.Single(f.Scene.Popups);
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public class LevelFileTests
 
     public static TheoryData<string, string?> Playable => new()
     {
-        { Cells("null, null, null"), null },
+        { """{"width": 3, "height": 1, "limit": 1, "availableColors": ["Red", "Blue", "Green"], "goals": [{"$type": "Sweetfold.Game.Common.ReachScoreGoal", "score": 1}], "tiles": [null, null, null]}""", null },
         { Cells("null, null"), "tiles: 2 cells for a 3 x 1 board, which needs 3" },
         { Cells("null, null, null, null"), "tiles: 4 cells for a 3 x 1 board, which needs 3" },
         { """{"width": 1, "height": 1, "availableColors": ["Red", "Red", "Blue"], "tiles": [null]}""", "availableColors: needs at least three different colours" },

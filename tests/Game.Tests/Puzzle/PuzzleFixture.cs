@@ -23,6 +23,8 @@ sealed class PuzzleFixture : IDisposable
     public RecordingScene Scene { get; private set; } = null!;
     public RecordingUi Ui { get; } = new();
 
+    public const int UnreachedScore = 1_000_000;
+
     public const string DefaultConfiguration = """
         {"maxLives": 5, "numExtraMoves": 5, "numExtraTime": 30, "defaultTileScore": 10,
          "scoreOverrides": [{"$type": "Sweetfold.Game.Common.TileScore", "type": "SpecialCandy", "score": 50},
@@ -97,6 +99,8 @@ sealed class PuzzleFixture : IDisposable
             ["availableColors"] = new JsonArray("Blue", "Green", "Orange", "Purple", "Red", "Yellow"),
             ["score1"] = 100, ["score2"] = 200, ["score3"] = 300,
             ["tiles"] = tiles,
+            // A level needs a goal; one far off keeps a rule's board in play.
+            ["goals"] = new JsonArray(new JsonObject { ["$type"] = Kinds + "ReachScoreGoal", ["score"] = UnreachedScore }),
         };
         if (extra.Length > 0)
             foreach (var (key, value) in JsonNode.Parse("{" + extra + "}")!.AsObject().ToList())
@@ -255,6 +259,7 @@ sealed class RecordingScene : Component, IPuzzleScene
     }
 
     public void OpenBoardPopup(string popupName) => Popups.Add(popupName);
+    public void ShowLoadError() => Popups.Add("LevelErrorPopup: " + board.loadError);
     public void ShowAwardSuccessPanel() => AwardPanels++;
 }
 

@@ -29,4 +29,30 @@ public class NoticeBannerTests
         Assert.Equal("Second notice.", message());
         Assert.Equal(0f, shown());
     }
+
+    [Fact]
+    public void A_standing_notice_stays_up_over_scene_changes_until_it_is_dropped()
+    {
+        using var host = new HeadlessHost(GameScenes.Register);
+        var notices = new PlayerNotices();
+        host.World.Services.Register(notices);
+        notices.Hold(JsonFilePrefsBackend.SavingOffNotice);
+        host.Start(0);
+
+        var message = () => host.Get("NoticeCanvas").GetComponentInChildren<Text>()!.text;
+        var shown = () => host.Get("NoticeCanvas").GetComponentInChildren<CanvasGroup>()!.alpha;
+        Assert.True(host.RunUntil(() => host.ActiveScene!.BuildIndex != 0));
+        host.RunSeconds(3 * NoticeBanner.SecondsEach);
+        Assert.Equal((JsonFilePrefsBackend.SavingOffNotice, 1f), (message(), shown()));
+
+        notices.Post("Another notice.");
+        host.RunSeconds(1);
+        Assert.Equal("Another notice.", message());
+        host.RunSeconds(NoticeBanner.SecondsEach);
+        Assert.Equal((JsonFilePrefsBackend.SavingOffNotice, 1f), (message(), shown()));
+
+        notices.Drop(JsonFilePrefsBackend.SavingOffNotice);
+        host.RunSeconds(NoticeBanner.SecondsEach);
+        Assert.Equal(0f, shown());
+    }
 }

@@ -47,6 +47,7 @@ public class HaircutTests
         Assert.True(studio.Shown("defaultHair"));
         // Her face, makeup and jewellery stay with her in the salon cape.
         Assert.True(studio.Shown("Body"));
+        Assert.True(studio.Shown("Features"));
         Assert.True(studio.Shown("lipsticks"));
     }
 
@@ -116,13 +117,25 @@ public class HaircutTests
     }
 
     [Fact]
-    public void Undo_mid_cut_takes_the_new_hair_off_keeps_the_key_and_still_lowers_the_lock()
+    public void Undo_mid_cut_takes_the_cut_its_tick_and_the_strokes_off_and_still_lowers_the_lock()
     {
         using var studio = Salon();
+        studio.Click("BrushButton");
+        studio.Host.PointerDown(Stage);
+        studio.Host.PointerMove(Stage + new Vector2(40, 10));
+        studio.Host.PointerUp(Stage + new Vector2(40, 10));
+        Assert.NotEmpty(Strokes(studio));
+        studio.Click("BrushButton");
         studio.ClickItem("hairCutList", 3);
+        Assert.Equal("item_card_chosen", studio.Item("hairCutList", 3).GetComponent<Image>()!.sprite!.name);
         studio.Run(1.5f);
         studio.Click("UndoButton");
-        Assert.Equal(3, Prefs.GetInt("hairCut"));
+        studio.Run(0.1f);
+        // A bare look after undo earns no haircut star.
+        Assert.Equal(0, Prefs.GetInt("hairCut", -1));
+        Assert.Equal(1, starsScript.Rate());
+        Assert.Empty(Strokes(studio));
+        Assert.Equal("item_card", studio.Item("hairCutList", 3).GetComponent<Image>()!.sprite!.name);
         Assert.Null(studio.Layer("newHairs").sprite);
         Assert.Equal(Color.white, studio.Layer("defaultHair").color);
         Assert.False(studio.Shown("Scissors"));
@@ -130,6 +143,23 @@ public class HaircutTests
         Assert.Equal(Color.white, studio.Layer("defaultHair").color);
         studio.Run(1.6f);
         Assert.False(studio.Shown("buttonLock2"));
+    }
+
+    [Fact]
+    public void Undo_on_another_holiday_level_gives_her_own_hair_back_and_takes_no_cut_off()
+    {
+        var store = StudioHost.Holiday(2);
+        store.Saved["hairCut"] = PrefValue.Of(2);
+        using var studio = new StudioHost(store);
+        studio.OpenMakeup();
+        studio.Tab(12);
+        studio.ClickItem("hairsList", 2);
+        Assert.False(studio.Shown("hairsDefault"));
+        studio.Click("UndoButton");
+        Assert.True(studio.Shown("hairsDefault"));
+        Assert.Null(studio.Layer("hairs").sprite);
+        Assert.Equal((0, 2), (Prefs.GetInt("hairs", -1), Prefs.GetInt("hairCut", -1)));
+        Assert.False(studio.Shown("hairCutlook"));
     }
 
     // ---- the brush ----

@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Keyboard;
 using GlowStory.Platform;
 using Xunit;
 
@@ -94,6 +95,54 @@ public class MakeupTests
         studio.ClickItem(list, item);
         var colour = studio.Layer(layer).color;
         Assert.Equal((r, g, b), (colour.r, colour.g, colour.b));
+    }
+
+    // Her face in the makeup framing, clear of the bars and the panel.
+    static readonly System.Numerics.Vector2 Face = new(540, 880);
+
+    [Theory]
+    [InlineData(9, "foundationList", 1, "foundation", "foundation#girl1", "tap")]
+    [InlineData(1, "lipstickList", 9, "lipsticks", "lips", "space")]
+    [InlineData(6, "eyeBrowsList", 1, "eyeBrows", "brows#soft", "enter")]
+    [InlineData(8, "contourList", 3, "contour", "contour_bronze#girl1", "tap")]
+    public void A_tap_Space_or_Enter_finishes_the_application_at_once(int tab, string list, int item, string layer, string look, string how)
+    {
+        using var studio = Makeup();
+        studio.Tab(tab);
+        studio.ClickItem(list, item);
+        studio.Run(0.5f);
+        Assert.True(studio.Shown("buttonLock2"));
+        switch (how)
+        {
+            case "tap": studio.Host.ClickAt(Face); break;
+            case "space": studio.Host.PressKey(Key.Space); break;
+            default: studio.Host.PressKey(Key.Enter); break;
+        }
+        var shown = studio.Layer(layer);
+        Assert.Equal((look, 1f), (shown.sprite!.name, shown.color.a));
+        Assert.False(studio.Shown("buttonLock2"));
+        Assert.False(studio.Shown("lipstickBg"));
+        Assert.DoesNotContain(studio.Get("Tools").Children, tool => tool.ActiveSelf);
+        if (layer == "eyeBrows") Assert.Equal(0, studio.Layer("eyeBrowsDefault").color.a);
+        // The next item takes its whole time again.
+        studio.ClickItem(list, item);
+        studio.Run(0.5f);
+        Assert.True(studio.Shown("buttonLock2"));
+    }
+
+    [Fact]
+    public void With_the_focus_ring_on_the_item_Enter_puts_it_on_and_Enter_again_finishes_the_tool()
+    {
+        using var studio = Makeup();
+        studio.Tab(9);
+        using var inWorld = studio.Host.Enter();
+        Assert.True(studio.Host.TabTo("1"));
+        studio.Host.PressKey(Key.Enter);
+        studio.Run(0.5f);
+        Assert.True(studio.Shown("buttonLock2"));
+        studio.Host.PressKey(Key.Enter);
+        Assert.Equal(1f, studio.Layer("foundation").color.a);
+        Assert.False(studio.Shown("buttonLock2"));
     }
 
     [Fact]
@@ -193,14 +242,17 @@ public class MakeupTests
     }
 
     [Fact]
-    public void A_lipstick_number_without_a_colour_starts_no_routine_but_is_reported_and_an_unknown_tool_does_nothing()
+    public void A_lipstick_number_without_a_colour_starts_no_routine_is_reported_and_lets_the_lock_down_and_an_unknown_tool_does_nothing()
     {
         using var studio = Makeup();
-        Prefs.SetString("selectedObject", "lipstick");
-        Prefs.SetInt("lipstick", 13);
-        dropArea.instance!.onDragEnded();
+        // As a thirteenth lipstick button would: the tool and the lock go up, and come down again.
+        listSubCategoryManager.instance!.lipstick1(13);
         Assert.Null(studio.Layer("lipsticks").sprite);
         Assert.Contains((AnalyticsKinds.Custom, "C0L0L13"), studio.Analytics.Events);
+        Assert.False(studio.Shown("buttonLock2"));
+        Assert.False(studio.Shown("lipstickBg"));
+        Assert.False(studio.Shown("LipstickTool"));
+        Assert.Contains(studio.Host.Log.Lines, l => l.Contains("No colour for lipstick 13"));
 
         int reported = studio.Analytics.Events.Count;
         Prefs.SetString("selectedObject", "glitter");

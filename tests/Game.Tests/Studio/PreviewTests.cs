@@ -112,7 +112,8 @@ public class PreviewTests
         foreach (var (key, value) in after) Assert.Equal((key, value), (key, Prefs.GetInt(key, -1)));
         Assert.True(studio.Shown("playResult"));
         Assert.Equal(reports + 1, studio.Analytics.Events.Count(e => e == reported));
-        Assert.Equal(asked + 1, studio.Host.Log.Lines.Count(l => l.Contains(InterstitialLine)));
+        // The interstitial waits for Claim: it would hide the stars filling in.
+        Assert.Equal(asked, studio.Host.Log.Lines.Count(l => l.Contains(InterstitialLine)));
         Assert.Single(studio.Host.Audio.PlayedNames, n => n == "levelComplete");
         Assert.False(studio.Get("submitBtn").GetComponent<Animator>()!.Enabled);
         Assert.Equal(1, Prefs.GetInt("makeupBtnClicked"));

@@ -59,6 +59,33 @@ public class StageClearTests
         Assert.Equal(stars, Prefs.GetInt(best));
     }
 
+    // The holiday track's own second star: on levels 0 to 3 a nose pin with a shirt, pants and
+    // shoes is a look, without the shoes it is not; on the haircut level makeup alone is one.
+    public static TheoryData<int, string[], int> HolidayLooks()
+    {
+        var looks = new TheoryData<int, string[], int>();
+        for (int level = 0; level < 4; level++)
+        {
+            looks.Add(level, new[] { "nosepin", "defaultShirt", "defaultPant", "shoes" }, 2);
+            looks.Add(level, new[] { "nosepin", "defaultShirt", "defaultPant" }, 1);
+        }
+        looks.Add(4, AllMakeup, 2);
+        looks.Add(4, new[] { "lipstick" }, 2);
+        return looks;
+    }
+
+    [Theory]
+    [MemberData(nameof(HolidayLooks))]
+    public void Holiday_levels_rate_by_their_own_rules(int level, string[] worn, int stars)
+    {
+        using var host = new HeadlessHost(_ => { });
+        using var inWorld = host.Enter();
+        Prefs.SetString("ChapterMode", "holiday");
+        Prefs.SetInt("selectedHolidaylevel", level);
+        foreach (var key in worn) Prefs.SetInt(key, 1);
+        Assert.Equal(stars, starsScript.Rate());
+    }
+
     [Fact]
     public void A_replay_with_fewer_stars_keeps_the_levels_best()
     {
@@ -116,12 +143,24 @@ public class StageClearTests
     }
 
     [Fact]
-    public void Home_leaves_for_the_boot_scene_with_the_interstitial_and_the_double_reward_only_logs()
+    public void Claim_asks_for_the_interstitial_only_once_the_stars_have_been_seen()
+    {
+        using var studio = new StudioHost(StudioHost.Normal(0, 1));
+        int asked = studio.Host.Log.Lines.Count(l => l.Contains(InterstitialLine));
+        Submit(studio);
+        Assert.Equal(asked, studio.Host.Log.Lines.Count(l => l.Contains(InterstitialLine)));
+        studio.Click("ClaimReward");
+        Assert.Equal(asked + 1, studio.Host.Log.Lines.Count(l => l.Contains(InterstitialLine)));
+    }
+
+    [Fact]
+    public void Home_leaves_for_the_boot_scene_with_the_interstitial_and_no_button_promises_a_double_reward()
     {
         using var studio = new StudioHost(StudioHost.Normal(0, 1));
         Submit(studio);
         int asked = studio.Host.Log.Lines.Count(l => l.Contains(InterstitialLine));
-        studio.Click("DoubleReward");
+        Assert.Null(studio.Find("DoubleReward"));
+        studio.Get("playResult").GetComponent<stageClear>()!.watchAdtoClaimDoubleReward();
         Assert.Contains(studio.Host.Log.Lines, l => l.Contains("Ad loaded"));
         Assert.Equal(2, Prefs.GetInt("selectedlevel"));
         Assert.Equal("Game", studio.Host.ActiveScene!.Name);

@@ -57,6 +57,42 @@ public class StudioContentTests : IDisposable
         });
     }
 
+    static string Drawing(string art) => ArtFamilies.TemplateOf(art);
+
+    static IEnumerable<string> Dresses(IEnumerable<LevelWardrobe?> levels) =>
+        levels.SelectMany(l => new[] { l!.fullDressTop, l.fullDressMid, l.fullDressBottom }).SelectMany(l => l?.ItemArt ?? Array.Empty<string>());
+
+    // Each chapter dresses its own theme: five dress drawings no other chapter has, the wedding
+    // a white gown on its Big Day, and jewellery of its own.
+    [Fact]
+    public void Every_chapter_has_dresses_and_jewellery_of_its_own()
+    {
+        var chapters = Enumerable.Range(0, 6).Select(c => wardrobe.LevelTable.Skip(c * 5).Take(5)).Append(wardrobe.HolidayLevelTable)
+            .Select(levels => Dresses(levels).Select(Drawing).ToHashSet()).ToList();
+        for (int c = 0; c < chapters.Count; c++)
+        {
+            var own = chapters[c].Where(d => Enumerable.Range(0, chapters.Count).All(o => o == c || !chapters[o].Contains(d)));
+            Assert.True(own.Count() >= 5, $"chapter {c + 1} has {own.Count()} dresses of its own");
+        }
+        var bigDay = wardrobe.LevelTable[23]!;
+        Assert.Contains("wear/dress_bridal_ballgown#white", Dresses(new[] { bigDay }));
+        var sets = wardrobe.ChapterTable.Append(wardrobe.holidayChapter)
+            .Select(c => string.Join(" ", c!.necklaces!.ItemArt.Concat(c.earrings!.ItemArt).Order())).ToList();
+        Assert.Equal(sets.Count, sets.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_wardrobes_draw_many_garments_and_more_bottoms_than_jeans()
+    {
+        var lists = wardrobe.LevelTable.Concat(wardrobe.HolidayLevelTable).SelectMany(l => new[]
+            { l!.shoes, l.fullDressTop, l.fullDressMid, l.fullDressBottom, l.pantsTop, l.pantsMid, l.pantsBottom, l.shirtTop, l.shirtMid, l.shirtBottom });
+        var drawings = lists.SelectMany(l => l?.ItemArt ?? Array.Empty<string>()).Select(Drawing).Distinct().ToList();
+        Assert.True(drawings.Count >= 60, $"{drawings.Count} garment drawings");
+        var bottoms = wardrobe.LevelTable.SelectMany(l => new[] { l!.pantsTop, l.pantsMid, l.pantsBottom })
+            .SelectMany(l => l?.ItemArt ?? Array.Empty<string>()).Select(Drawing).Distinct();
+        Assert.True(bottoms.Count() >= 5);
+    }
+
     // Two catalogues whose identifiers both start with a letter never build the same lock key:
     // the item number ends where the identifier begins.
     [Fact]
@@ -78,16 +114,20 @@ public class StudioContentTests : IDisposable
         var chapterLists = wardrobe.ChapterTable.Append(wardrobe.holidayChapter).SelectMany(c => new[] { c!.necklaces, c.earrings });
         var paths = lists.SelectMany(l => l!.LookArt.Concat(l.IconArt).Concat(l.ToolArt).Concat(l.look is { } one ? new[] { one } : Array.Empty<string>()))
             .Concat(levelLists.Concat(chapterLists).SelectMany(l => l?.ItemArt ?? Array.Empty<string>()))
-            .Distinct().ToList();
+            .SelectMany(EveryGirl).Distinct().ToList();
         Assert.All(paths, path =>
         {
             Assert.NotNull(Resources.Sprite("studio/" + path));
             Assert.NotNull(host.World.Assets.Art.ReadSvg("studio/" + path));
         });
-        Assert.Equal((3, 12, 6, 1), (makeup.foundation!.IconArt.Length, makeup.lipstick!.IconArt.Length, makeup.blush!.LookArt.Length, makeup.contour!.IconArt.Length));
+        Assert.Equal((3, 12, 6, 4), (makeup.foundation!.IconArt.Length, makeup.lipstick!.IconArt.Length, makeup.blush!.LookArt.Length, makeup.contour!.IconArt.Length));
         Assert.Equal((6, 6, 8, 6, 8, 10, 6), (makeup.eyeLiner!.LookArt.Length, makeup.eyeLashes!.LookArt.Length, makeup.eyeShadow!.LookArt.Length,
             makeup.eyeBrows!.LookArt.Length, makeup.lens!.LookArt.Length, makeup.hairs!.LookArt.Length, makeup.nosepin!.LookArt.Length));
     }
+
+    // Her foundation and contour are drawn in each girl's own tones.
+    static IEnumerable<string> EveryGirl(string path) =>
+        path.Contains("{girl}") ? GlowStory.Game.Scenes.StudioCharacter.Girls.Select(g => path.Replace("{girl}", g)) : new[] { path };
 
     [Fact]
     public void Every_normal_and_holiday_level_has_a_brief_and_a_name()

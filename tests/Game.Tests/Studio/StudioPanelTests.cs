@@ -21,15 +21,17 @@ public class StudioPanelTests
         Assert.Equal((AnalyticsKinds.LevelStart, "C0L5"), studio.Analytics.Events.Single(e => e.Kind == AnalyticsKinds.LevelStart));
     }
 
+    // A holiday level names its own track in the header and shows its own brief, not the one
+    // of the story level with its number.
     [Theory]
-    [InlineData("Normal", 0, 0, "Chapter 1", "Level 1", "Lily's Big Interview", "C0L1")]
-    [InlineData("Normal", 2, 30, "Chapter 3", "Level 31", "Lily's Big Interview", "C2L31")]
-    [InlineData("Normal", 5, 29, "Chapter 6", "Level 30", "Fashion Week Finale", "C5L30")]
-    [InlineData("Normal", 0, -3, "Chapter 1", "Level -2", "Lily's Big Interview", "C0L-2")]
-    [InlineData("holiday", 0, 2, "", "Level 3", "Winter Wonderland Shoot", "CHolidayL3")]
-    [InlineData("holiday", 0, 7, "", "Level 8", "Snowflake Ball", "CHolidayL8")]
+    [InlineData("Normal", 0, 0, "Chapter 1", "Level 1", "Lily's Big Interview", "C0L1", "Lily has her first job")]
+    [InlineData("Normal", 2, 30, "Chapter 3", "Level 31", "Lily's Big Interview", "C2L31", "Lily has her first job")]
+    [InlineData("Normal", 5, 29, "Chapter 6", "Level 30", "Fashion Week Finale", "C5L30", "The grand finale of fashi")]
+    [InlineData("Normal", 0, -3, "Chapter 1", "Level -2", "Lily's Big Interview", "C0L-2", "Lily has her first job")]
+    [InlineData("holiday", 0, 2, "Holiday", "Level 3", "Winter Wonderland Shoot", "CHolidayL3", "A photographer is shooting")]
+    [InlineData("holiday", 0, 7, "Holiday", "Level 8", "Snowflake Ball", "CHolidayL8", "The Snowflake Ball is tonight")]
     public void The_headings_brief_and_level_name_follow_the_record_and_a_level_past_the_tables_reads_entry_0(
-        string mode, int chapter, int level, string chapterHeading, string levelHeading, string name, string analytics)
+        string mode, int chapter, int level, string chapterHeading, string levelHeading, string name, string analytics, string briefOpens)
     {
         var store = StudioHost.Normal(chapter, level);
         store.Saved["ChapterMode"] = PrefValue.Of(mode);
@@ -40,7 +42,7 @@ public class StudioPanelTests
         Assert.Equal(name, TextOf(studio, "ObjectivesHeading"));
         Assert.Equal(name, TextOf(studio, "ObjectivesName"));
         Assert.Equal(TextOf(studio, "ObjectivesBody"), TextOf(studio, "Objectives"));
-        Assert.NotEqual("", TextOf(studio, "Objectives"));
+        Assert.StartsWith(briefOpens, TextOf(studio, "Objectives"));
         Assert.Contains((AnalyticsKinds.LevelStart, analytics), studio.Analytics.Events);
     }
 
@@ -174,7 +176,7 @@ public class StudioPanelTests
     public void A_broken_wardrobe_file_is_logged_and_the_studio_opens_with_empty_wardrobes(string text)
     {
         using var studio = new StudioHost(StudioHost.Normal(0, 0), WithWardrobeText(text));
-        Assert.Contains(studio.Host.Log.Lines, l => l.Contains("data/wardrobe.json cannot be read"));
+        Assert.Contains(studio.Host.Log.Lines, l => l.Contains("assets/data/wardrobe.json: "));
         studio.OpenDressUp();
         Assert.Equal(GameManager.NoDressText, TextOf(studio, "Message"));
         Assert.True(studio.Shown("Toast"));

@@ -43,16 +43,22 @@ public class VideoUnlockTests
         studio.OpenDressUp();
         studio.Tab(17);
         Assert.Equal("0/1", Badge(studio, "shoeWedgeList", 1));
+        studio.ClickItem("shoeWedgeList", 0);
+        var worn = studio.Layer("shoes").sprite;
         WatchFor(studio, "shoeWedgeList", 1);
         Assert.Equal("LEVELS_MODEL", Prefs.GetString("className"));
         Assert.Equal("open", Badge(studio, "shoeWedgeList", 1));
         Assert.Equal(0, Prefs.GetInt("dressLocked1lvlV", -1));
         // The unlock does not dress her; the next press does.
-        Assert.Null(studio.Layer("shoes").sprite);
+        Assert.Same(worn, studio.Layer("shoes").sprite);
         studio.ClickItem("shoeWedgeList", 1);
         Assert.Equal(2, Prefs.GetInt("shoes"));
-        Assert.NotNull(studio.Layer("shoes").sprite);
+        Assert.NotSame(worn, studio.Layer("shoes").sprite);
+        // The tick moves to what she now wears.
+        Assert.Equal(("item_card", "item_card_chosen"), (Card(studio, "shoeWedgeList", 0), Card(studio, "shoeWedgeList", 1)));
     }
+
+    static string Card(StudioHost studio, string list, int item) => studio.Item(list, item).GetComponent<Image>()!.sprite!.name;
 
     [Theory]
     [InlineData("fullDressesList", 10, 4, "1/2")]

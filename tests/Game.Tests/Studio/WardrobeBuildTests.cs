@@ -9,6 +9,33 @@ public class WardrobeBuildTests
     static StudioHost Level(object level, MemoryPrefsBackend? store = null) =>
         new(store ?? StudioHost.Normal(0, 0), WithWardrobe(Everywhere(level)));
 
+    // A knee dress and a gown, a pair of shoes and a top each fill their card whole and sit in
+    // its middle, whatever part of her figure they are drawn on.
+    [Theory]
+    [InlineData("fullDressesList")]
+    [InlineData("shoeWedgeList")]
+    [InlineData("shirtList")]
+    [InlineData("pantList")]
+    public void Every_garment_fills_its_card_whole_and_centred(string list)
+    {
+        using var studio = new StudioHost(StudioHost.Normal(0, 0));
+        var frames = GarmentFrames.Load();
+        var cards = studio.Get(list).GetChild(0).Children.Where(c => int.TryParse(c.Name, out _)).ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card =>
+        {
+            var icon = ItemButton.Icon(card)!;
+            var window = icon.Node.Parent!.Rect!.rectSize;
+            var box = frames[ArtFamilies.TemplateOf(icon.sprite!.ArtPath)["studio/".Length..]];
+            float scale = icon.Node.Rect!.sizeDelta.X / IconFrame.ViewBox.X;
+            // Where the garment's middle lands, from the window's middle (y up), and its size there.
+            var middle = icon.Node.Rect.anchoredPosition + new System.Numerics.Vector2(box[0] + box[2] / 2 - 300, 700 - box[1] - box[3] / 2) * scale;
+            Assert.True(middle.Length() < 1, $"{card.Name} is off by {middle}");
+            float fill = MathF.Max(box[2] * scale / window.X, box[3] * scale / window.Y);
+            Assert.InRange(fill, 0.85f, 1f);
+        });
+    }
+
     [Fact]
     public void Items_are_numbered_in_build_order_across_the_categories_and_their_lock_keys_carry_the_catalogue()
     {

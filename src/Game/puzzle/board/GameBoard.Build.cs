@@ -45,8 +45,7 @@ public sealed partial class GameBoard
 
         eligibleCollectables.Clear();
         foreach (var goal in level.goals)
-            if (goal is CollectCollectableGoal g)
-                for (int i = 0; i < g.amount; i++) eligibleCollectables.Add(g.collectableType);
+            if (goal is CollectCollectableGoal g) eligibleCollectables.Add(g.collectableType, g.amount);
 
         ResetPlay();
         tilePool.ReturnAll();

@@ -45,9 +45,7 @@ public sealed partial class GameBoard
         ExcludePair(GetTile(x, y - 1), GetTile(x, y - 2));
         if (runtime && eligibleCollectables.Count > 0 && level.collectableChance >= RandomRange.Range(0, 100))
         {
-            int pick = RandomRange.Range(0, eligibleCollectables.Count);
-            var type = eligibleCollectables[pick];
-            eligibleCollectables.RemoveAt(pick);
+            var type = eligibleCollectables.TakeAt(RandomRange.Range(0, eligibleCollectables.Count));
             return Take<Collectable>(tilePool.GetCollectablePool(type), x, y);
         }
         var color = colorCandidates[RandomRange.Range(0, colorCandidates.Count)];

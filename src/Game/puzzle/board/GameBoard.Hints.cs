@@ -62,9 +62,52 @@ public sealed partial class GameBoard
             foreach (var t in suggestedMatch) t.Trigger("SuggestedMatch");
             return;
         }
+        if (!CouldEverMove())
+        {
+            GiveUpBoardWithoutMoves();
+            return;
+        }
         gameScene?.OpenBoardPopup(RegenLevelPopup);
         StartCoroutine(RegenerateLevel());
     }
+
+    /// All holes, all chocolate, a single cell: rebuilding such a board never gives a move, so
+    /// the level is refused as a broken file is, and play stops where it stands.
+    void GiveUpBoardWithoutMoves()
+    {
+        inputLocked = true;
+        StopCoroutine(countdownRoutine);
+        countdownRoutine = null;
+        Refuse(new PuzzleDataException($"Levels/{PuzzleMatchManager.PlayLevel}: tiles: no rebuild can give this board a move"));
+        gameScene?.ShowLoadError();
+    }
+
+    static readonly (int dx, int dy)[] Neighbours = { (-1, 0), (1, 0), (0, -1), (0, 1) };
+
+    /// Whether some rebuild could give the board a move: two neighbours that can swap, one of
+    /// them landing beside two more cells that can hold candies of its colour.
+    bool CouldEverMove()
+    {
+        for (int y = 0; y < level.height; y++)
+            for (int x = 0; x < level.width; x++)
+                foreach (var (dx, dy) in Neighbours)
+                    if (CanSwap(x, y) && CanSwap(x + dx, y + dy) && (LineRoom(x, y, dx, dy, 1, 0) || LineRoom(x, y, dx, dy, 0, 1)))
+                        return true;
+        return false;
+    }
+
+    /// Room for a line through (x, y) along (lx, ly) once the tile from (x + dx, y + dy) stands
+    /// there: two cells that can hold candies, before it, around it or after it.
+    bool LineRoom(int x, int y, int dx, int dy, int lx, int ly)
+    {
+        bool Holds(int i) => (i * lx, i * ly) != (dx, dy) && CanHoldCandy(x + i * lx, y + i * ly);
+        return Holds(-2) && Holds(-1) || Holds(-1) && Holds(1) || Holds(1) && Holds(2);
+    }
+
+    bool CanHoldCandy(int x, int y) =>
+        x >= 0 && y >= 0 && x < level.width && y < level.height && !IsHole(x, y) && GetTile(x, y) is null or Candy;
+
+    bool CanSwap(int x, int y) => CanHoldCandy(x, y) && CellRecord(x, y)?.elementType != ElementType.Ice;
 
     void ShowSwapHint(Tile a, Tile b)
     {
@@ -87,7 +130,7 @@ public sealed partial class GameBoard
             for (int y = 0; y < level.height; y++)
             {
                 if (GetTile(x, y) is not ColorBomb bomb || HasIce(bomb)) continue;
-                foreach (var (dx, dy) in new[] { (-1, 0), (1, 0), (0, -1), (0, 1) })
+                foreach (var (dx, dy) in Neighbours)
                     if (GetTile(x + dx, y + dy) is Candy candy && !HasIce(candy)) return (bomb, candy);
             }
         return null;

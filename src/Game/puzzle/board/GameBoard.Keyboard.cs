@@ -22,6 +22,8 @@ public sealed partial class GameBoard
     public void HandleKeyboard()
     {
         if (!Loaded) return;
+        // The arrows and Enter are the cursor's, not the focus ring's, until Tab says otherwise.
+        World.Current.Navigation.TakeArrows(this);
         var keys = World.Current.Keyboard;
         if (ArrowPressed(keys) is { } step)
         {
@@ -35,7 +37,9 @@ public sealed partial class GameBoard
     /// a tile and an arrow switches it with its neighbour.
     public void HandleBoosterKeyboard(IBoosterButton button)
     {
-        if (!Loaded || IsBusy) return;
+        if (!Loaded) return;
+        World.Current.Navigation.TakeArrows(this);
+        if (IsBusy) return;
         var keys = World.Current.Keyboard;
         bool isSwitch = button.boosterType == BoosterType.Switch;
         if (ArrowPressed(keys) is { } step)

@@ -32,7 +32,7 @@ public sealed partial class GameBoard : Component
     public readonly List<Vector3> tilePositions = new();
     public float tileW = TileArt.CellSize, tileH = TileArt.CellSize;
 
-    public readonly List<CollectableType> eligibleCollectables = new();
+    public readonly OwedCollectables eligibleCollectables = new();
     public bool explodedChocolate;
     public bool inputLocked;
     public bool currentlyAwarding;

@@ -9,6 +9,8 @@ public interface IPuzzleScene
     void DisableBoosterMode();
     /// Opens a popup by its resource path ("Popups/RegenLevelPopup") over a darkened background.
     void OpenBoardPopup(string popupName);
+    /// The level cannot be played (its `loadError` says why): the error popup with its way home.
+    void ShowLoadError();
     /// The end-of-level award has exploded its candies: pay the chapter and open the win popup.
     void ShowAwardSuccessPanel();
 }

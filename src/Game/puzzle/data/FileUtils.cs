@@ -24,6 +24,12 @@ public static class FileUtils
         return problem == null ? level : throw new PuzzleDataException($"{path}: {problem}");
     }
 
-    public static GameConfiguration LoadConfiguration() =>
-        LoadJsonFile<GameConfiguration>(new JsonRecordReader(), "game_configuration");
+    /// The economy, its lives, coins and prices checked.
+    public static GameConfiguration LoadConfiguration()
+    {
+        const string path = "game_configuration";
+        var config = LoadJsonFile<GameConfiguration>(new JsonRecordReader(), path);
+        var problem = config.Problem();
+        return problem == null ? config : throw new PuzzleDataException($"{path}: {problem}");
+    }
 }

@@ -18,6 +18,24 @@ public sealed class GameConfiguration
     public int rewardedAdCoins;
     public List<IapItem> iapItems = new();
 
+    /// What makes the economy unusable, as "field: reason", or null: lives, coins, prices and
+    /// the amounts a purchase or a continue gives are never negative.
+    public string? Problem()
+    {
+        foreach (var (field, value) in new[]
+                 {
+                     ("maxLives", maxLives), ("initialCoins", initialCoins), ("livesRefillCost", livesRefillCost),
+                     ("extraMovesCost", extraMovesCost), ("extraTimeCost", extraTimeCost),
+                     ("numExtraMoves", numExtraMoves), ("numExtraTime", numExtraTime),
+                 })
+            if (value < 0) return $"{field}: cannot be negative (got {value})";
+        foreach (var (booster, cost) in ingameBoosterCost)
+            if (cost < 0) return $"ingameBoosterCost.{booster}: cannot be negative (got {cost})";
+        foreach (var (booster, amount) in ingameBoosterAmount)
+            if (amount < 0) return $"ingameBoosterAmount.{booster}: cannot be negative (got {amount})";
+        return null;
+    }
+
     static Dictionary<BoosterType, int> EveryBooster(int value) =>
         Enum.GetValues<BoosterType>().ToDictionary(b => b, _ => value);
 

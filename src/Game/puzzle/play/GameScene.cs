@@ -64,7 +64,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     }
 
     /// A level that cannot be built says so and offers the way home; no progress changes.
-    void ShowLoadError()
+    public void ShowLoadError()
     {
         loadError = gameBoard.loadError;
         OpenPopup<LevelErrorPopup>(LevelErrorPopupPath, popup => popup.SetMessage(loadError ?? ""));
@@ -73,7 +73,9 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     protected override void Update()
     {
         var keys = World.Current.Keyboard;
+        PauseIfPlayerWasAway();
         if (keys.WasPressed(Key.Escape)) OnBackKey();
+        else if (keys.WasPressed(Key.Pause)) OnStartButton();
         else if (keys.WasPressed(Key.Enter) && currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Confirm();
         // Enter also closes a tutorial's explanation, as its Next button does.
         else if (keys.WasPressed(Key.Enter) && gameBoard.PressNext()) keys.TakePress(Key.Enter);
@@ -99,6 +101,26 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         if (currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Back();
         else if (boosterMode) DisableBoosterMode();
         else if (loadError == null) OnPauseButtonPressed();
+    }
+
+    int timesAway = -1;
+
+    /// A player back from another window finds the level paused, not running on under her.
+    void PauseIfPlayerWasAway()
+    {
+        int away = World.Current.Focus.TimesAway;
+        if (timesAway >= 0 && away != timesAway && gameStarted && !gameFinished && !HasOpenPopup && loadError == null) OnPauseButtonPressed();
+        timesAway = away;
+    }
+
+    /// The gamepad's Start: pauses play, and on the pause popup plays on.
+    void OnStartButton()
+    {
+        if (currentPopups.TryPeek(out var top))
+        {
+            if (top.GetComponent<Sweetfold.Game.Popups.InGameSettingsPopup>() is { } pause) pause.Back();
+        }
+        else if (loadError == null && gameStarted && !gameFinished) OnPauseButtonPressed();
     }
 
     public void StartGame()

@@ -9,6 +9,8 @@ public sealed class PuzzleMatchManager : Component
     public static PuzzleMatchManager? instance { get => Instances.Get<PuzzleMatchManager>(); set => Instances.Set(value); }
 
     public GameConfiguration gameConfig = new();
+    /// Why "game_configuration" could not be read, or null when the economy is the file's.
+    public string? configurationError;
     public LivesSystem livesSystem = null!;
     public CoinsSystem coinsSystem = null!;
     public int lastSelectedLevel;
@@ -44,10 +46,19 @@ public sealed class PuzzleMatchManager : Component
         livesSystem = GetComponent<LivesSystem>()!;
         coinsSystem = GetComponent<CoinsSystem>()!;
         try { gameConfig = FileUtils.LoadConfiguration(); }
-        catch (PuzzleDataException e) { Debug.LogError("Puzzle economy cannot be read: " + e.Message); }
+        catch (PuzzleDataException e)
+        {
+            configurationError = e.Message;
+            Debug.LogError("Puzzle economy cannot be read: " + e.Message);
+        }
         livesSystem.config = gameConfig;
-        SetIfAbsent(PrefsStringConst.num_lives, gameConfig.maxLives);
-        SetIfAbsent(PrefsStringConst.num_coins, gameConfig.initialCoins);
+        // Without its economy the puzzle writes no lives or coins: a new player's starting ones
+        // come once the file is mended. Saved counts are kept within what the economy allows.
+        if (configurationError == null)
+        {
+            Prefs.SetInt(PrefsStringConst.num_lives, Math.Clamp(Prefs.GetInt(PrefsStringConst.num_lives, gameConfig.maxLives), 0, gameConfig.maxLives));
+            Prefs.SetInt(PrefsStringConst.num_coins, Math.Max(0, Prefs.GetInt(PrefsStringConst.num_coins, gameConfig.initialCoins)));
+        }
         SetIfAbsent(SoundManager.SoundEnabledKey, 1);
         SetIfAbsent(SoundManager.MusicEnabledKey, 1);
     }

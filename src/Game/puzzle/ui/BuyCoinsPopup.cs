@@ -51,6 +51,8 @@ public sealed class BuyCoinsPopup : Popup
     protected override void Update()
     {
         if (IsClosed || rows.Count == 0) return;
+        // Up and Down pick a pack here; the focus ring leaves them to the list.
+        World.Current.Navigation.TakeArrows(this);
         var keys = World.Current.Keyboard;
         int step = keys.WasPressed(Key.Down) ? 1 : keys.WasPressed(Key.Up) ? -1 : 0;
         if (step == 0) return;

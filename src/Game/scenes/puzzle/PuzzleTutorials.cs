@@ -65,7 +65,9 @@ public static class PuzzleTutorials
         var panel = Kit.Panel(lesson.Name, canvas, Kit.Cream, radius: 56, shadow: 18).At(0.5f, 0, 0, PanelY, PanelWidth, PanelHeight);
         panel.AddComponent<CanvasGroup>();
         var badge = Kit.Panel("Badge", panel, Kit.Blush, radius: 999, shadow: 0).At(0, 0.5f, 100, 0, 130, 130);
-        Kit.Picture("Hand", badge, "ui/hand_pointer").Node.Fill(18);
+        var hand = Kit.Picture("Hand", badge, "ui/hand_pointer");
+        hand.Node.Fill(18);
+        InputGlyph.On(hand, "ui/hand_pointer");
         Kit.Label("Text", panel, lesson.Text, 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0, 0.5f, TextLeft + TextWidth / 2, 0, TextWidth, PanelHeight - 40);
         Animate(panel);
         panel.SetActive(false);

@@ -20,6 +20,7 @@ public sealed class LevelScene : BaseScene
     public const string EveryLevelPlayed = "You played every level! New levels are on their way.";
     public const string NoLivesShop = "The lives shop is closed for now.";
     public const string NoCoinsShop = "The coin shop is closed for now.";
+    public const string EconomyUnreadable = "The puzzle's settings cannot be read, so its levels cannot be played for now.";
     /// How long the avatar waits on the level just won before walking on, and the walk.
     public const float WalkDelay = 0.5f, WalkTime = 0.8f;
 
@@ -42,6 +43,7 @@ public sealed class LevelScene : BaseScene
     {
         // The story's banner would sit over the home bar.
         AdsController.Instance?.Hide_SmallBanner();
+        if (PuzzleMatchManager.instance?.configurationError != null) toastMessage?.Show(EconomyUnreadable);
         scrollRect.vertical = false;
         var avatarNode = avatarPrefab();
         avatarNode.SetParent(scrollView);

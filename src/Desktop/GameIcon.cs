@@ -1,0 +1,93 @@
+using GlowStory.Platform;
+using Raylib_cs;
+using SkiaSharp;
+using Svg.Skia;
+using WindowImage = Raylib_cs.Image;
+
+namespace GlowStory.Desktop;
+
+/// The game's icon, drawn from its SVG (`assets/art/icon.svg`): on the window's title bar and in
+/// the task switcher, and, for the package, as PNG files at the sizes desktops look for.
+public static class GameIcon
+{
+    public const string ArtPath = "icon";
+    /// The sizes of the hicolor theme's app icons that desktops ask for.
+    public static readonly int[] PackageSizes = { 16, 22, 24, 32, 48, 64, 128, 256, 512 };
+    // The window gets a small and a large one; the desktop scales between them.
+    static readonly int[] WindowSizes = { 32, 64, 128 };
+
+    /// The icon at a size, straight (not premultiplied) RGBA; null, logged, when it cannot be drawn.
+    public static SKBitmap? Draw(ArtFamilies art, int size, ILogSink log)
+    {
+        if (art.ReadSvg(ArtPath) is not { } text) return null;
+        if (SvgSafety.Inspect(text) is { } problem)
+        {
+            log.Error($"The game's icon is refused: {problem}");
+            return null;
+        }
+        try
+        {
+            using var svg = new SKSvg();
+            if (svg.FromSvg(text) is not { CullRect: { Width: > 0, Height: > 0 } } picture)
+            {
+                log.Error($"The game's icon could not be drawn from {art.FileOf(ArtPath)}");
+                return null;
+            }
+            var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(size / picture.CullRect.Width, size / picture.CullRect.Height);
+            canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+            canvas.DrawPicture(picture);
+            return bitmap;
+        }
+        catch (Exception e) when (e is System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
+        {
+            log.Error($"The game's icon could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// Writes `<size>x<size>/apps/<name>.png` under a folder for every package size, the
+    /// hicolor theme's layout; false when any size could not be drawn or written.
+    public static bool WritePackageIcons(ArtFamilies art, string folder, string name, ILogSink log, TextWriter output)
+    {
+        foreach (var size in PackageSizes)
+        {
+            using var bitmap = Draw(art, size, log);
+            if (bitmap == null) return false;
+            var file = Path.Combine(folder, $"{size}x{size}", "apps", name + ".png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+            if (png == null) { log.Error($"The {size} px icon could not be encoded"); return false; }
+            File.WriteAllBytes(file, png.ToArray());
+        }
+        output.WriteLine($"Icons: {PackageSizes.Length} sizes written into {folder}");
+        return true;
+    }
+
+    /// Puts the icon on the open window. Without it the window keeps the desktop's default.
+    public static unsafe void ApplyTo(ArtFamilies art, ILogSink log)
+    {
+        var bitmaps = new List<SKBitmap>();
+        try
+        {
+            foreach (var size in WindowSizes)
+                if (Draw(art, size, log) is { } b) bitmaps.Add(b);
+            if (bitmaps.Count == 0) return;
+            var images = new WindowImage[bitmaps.Count];
+            for (int i = 0; i < bitmaps.Count; i++)
+                images[i] = new WindowImage
+                {
+                    Data = (void*)bitmaps[i].GetPixels(), Width = bitmaps[i].Width, Height = bitmaps[i].Height,
+                    Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            // The window library copies the pixels before this returns.
+            fixed (WindowImage* first = images) Raylib.SetWindowIcons(first, images.Length);
+        }
+        finally
+        {
+            foreach (var b in bitmaps) b.Dispose();
+        }
+    }
+}
