@@ -110,7 +110,7 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
         return moves.OrderByDescending(m => m.value).Select(m => (m.a, m.b)).ToList();
     }
 
-    bool Movable(Tile t) => t is not SpecialBlock && Board.CellRecord(t.x, t.y)?.elementType != ElementType.Ice && GameBoard.Answers(t);
+    bool Movable(Tile t) => t is not SpecialBlock && Board.LayerAt(t.x, t.y) != ElementType.Ice && GameBoard.Answers(t);
 
     /// Neighbouring special candies, and a colour bomb beside a candy: swapped, they go off together.
     IEnumerable<(Tile, Tile)> SpecialPairs() =>
@@ -175,7 +175,7 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
     int CellValue(int x, int y, HashSet<ElementType> elements)
     {
         var board = Board;
-        int value = board.CellRecord(x, y)?.elementType is { } e && elements.Contains(e) ? 6 : 0;
+        int value = elements.Contains(board.LayerAt(x, y)) ? 6 : 0;
         foreach (var (nx, ny) in new[] { (x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1) })
             if (InBoard(nx, ny) && board.GetTile(nx, ny) is Chocolate) value += 6;
         for (int above = y - 1; above >= 0; above--)

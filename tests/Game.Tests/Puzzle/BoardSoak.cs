@@ -181,7 +181,7 @@ sealed class BoardSoak
         if (effects.Syrup != state.collectedElements[ElementType.Syrup1] + state.collectedElements[ElementType.Syrup2]) Break("syrup counted differs from syrup worn");
     }
 
-    bool Ice(Tile t) => f.Board.CellRecord(t.x, t.y)?.elementType == ElementType.Ice;
+    bool Ice(Tile t) => f.Board.LayerAt(t.x, t.y) == ElementType.Ice;
 
     Vector2 Screen(Tile t)
     {

@@ -61,7 +61,7 @@ public class ExplosionTests
             if (f.Board.GetTile(0, 0) == null) f.Board.SetTile(f.Board.CreateTile(0, 0, false), 0, 0);
             f.Board.ExplodeTile(f.At(0, 0), false);
         }
-        Assert.Equal(left, f.Board.CellRecord(0, 0)!.elementType);
+        Assert.Equal(left, f.Board.LayerAt(0, 0));
         var counts = f.Board.gameState.collectedElements;
         Assert.Equal(credited.Split(',').Order(), counts.Where(c => c.Value > 0).Select(c => c.Key.ToString()).Order());
         Assert.Equal(hits, counts.Values.Sum());

@@ -1,15 +1,13 @@
 using Sweetfold.Game.Common;
+using Sweetfold.Game.Rules;
 using Xunit;
 
-namespace GlowStory.Game.Tests.Puzzle;
+namespace GlowStory.Puzzle.Rules.Tests;
 
-public class MatchDetectionTests
+public class MatchFinderTests
 {
-    static string Found(string grid)
-    {
-        using var f = PuzzleFixture.Of(grid);
-        return string.Join(" ", f.Board.FindPassMatches().Select(m => $"{m.type}{m.tiles.Count}"));
-    }
+    static string Found(string grid) =>
+        string.Join(" ", new MatchFinder().FindPass(BoardState.Parse(grid)).Select(m => $"{m.Type}{m.Cells.Count}"));
 
     [Theory]
     [InlineData("R R R G B", "Horizontal3")]
@@ -22,6 +20,7 @@ public class MatchDetectionTests
     [InlineData("R R@ R| G B", "Horizontal3")]
     [InlineData("R R K R R", "")]
     [InlineData("R R . R R", "")]
+    [InlineData("R R # R R", "")]
     [InlineData("R\nR\nR\nG", "Vertical3")]
     // Lines at the right and bottom edges.
     [InlineData("G B R R R", "Horizontal3")]
@@ -58,38 +57,48 @@ public class MatchDetectionTests
         Assert.Equal("TShaped5 Horizontal3 Vertical3", Found(grid));
     }
 
+    [Fact]
+    public void A_match_lists_its_cells_in_the_order_they_joined_it()
+    {
+        var match = Assert.Single(new MatchFinder().FindPass(BoardState.Parse("R G B O\nR R R O\nR G B P")));
+        // The corner, the stem, the bar's ends, then the arm past the stem.
+        Assert.Equal(new[] { 4, 5, 6, 0, 8 }, match.Cells);
+    }
+
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(2, 0, true)]
     [InlineData(3, 0, false)]
     [InlineData(4, 0, false)]
-    public void A_cell_lies_in_a_line_when_three_of_its_colour_run_through_it(int x, int y, bool expected)
+    public void A_cell_lies_in_a_line_when_three_of_its_colour_run_through_it(int x, int y, bool expected) =>
+        Assert.Equal(expected, Lines.HasMatch(BoardState.Parse("R R- R G **"), x, y));
+
+    [Fact]
+    public void The_line_through_a_cell_is_its_row_before_its_column()
     {
-        using var f = PuzzleFixture.Of("R R- R G **");
-        Assert.Equal(expected, f.Board.HasMatch(x, y));
+        var board = BoardState.Parse("G R G\nR R R\nG R G");
+        var line = new List<int>();
+        Lines.Through(board, 1, 1, line);
+        Assert.Equal(new[] { 4, 3, 5 }, line);
     }
 
-    public static TheoryData<string, string, string?> Combos => new()
+    public static TheoryData<string, string, ComboKind> CombosOfTwo => new()
     {
-        { "**", "**", nameof(TwoColorBombCombo) },
-        { "**", "R@", nameof(ColorBombWithWrappedCandyCombo) },
-        { "R@", "**", nameof(ColorBombWithWrappedCandyCombo) },
-        { "R-", "**", nameof(ColorBombWithStripedCandyCombo) },
-        { "**", "R", nameof(ColorBombWithCandyCombo) },
-        { "R@", "B@", nameof(TwoWrappedCandyCombo) },
-        { "R|", "B@", nameof(WrappedWithStripedCandyCombo) },
-        { "R-", "B|", nameof(TwoStripedCandyCombo) },
-        { "R", "B-", null },
-        { "R@", "K", null },
-        { "**", "K", null },
+        { "**", "**", ComboKind.TwoColorBombs },
+        { "**", "R@", ComboKind.ColorBombWithWrapped },
+        { "R@", "**", ComboKind.ColorBombWithWrapped },
+        { "R-", "**", ComboKind.ColorBombWithStriped },
+        { "**", "R", ComboKind.ColorBombWithCandy },
+        { "R@", "B@", ComboKind.TwoWrapped },
+        { "R|", "B@", ComboKind.WrappedWithStriped },
+        { "R-", "B|", ComboKind.TwoStriped },
+        { "R", "B-", ComboKind.None },
+        { "R@", "K", ComboKind.None },
+        { "**", "K", ComboKind.None },
+        { "**", "c", ComboKind.None },
     };
 
-    [Theory, MemberData(nameof(Combos))]
-    public void Two_swapped_tiles_form_the_first_combo_that_fits(string a, string b, string? combo)
-    {
-        using var f = PuzzleFixture.Of($"{a} {b} G");
-        var found = f.Board.comboDetector.GetCombo(f.At(0, 0), f.At(1, 0));
-        Assert.Equal(combo, found?.GetType().Name);
-        if (found != null) Assert.Equal((f.At(0, 0), f.At(1, 0)), (found.tileA, found.tileB));
-    }
+    [Theory, MemberData(nameof(CombosOfTwo))]
+    public void Two_swapped_pieces_form_the_first_combo_that_fits(string a, string b, ComboKind combo) =>
+        Assert.Equal(combo, Combos.Of(BoardText.ParsePiece(a), BoardText.ParsePiece(b)));
 }
