@@ -8,7 +8,6 @@ public sealed class levelsManager : Component
 {
     public const string ChaptersLockedText = "You need to complete previous chapters in order to unlock this...!";
     public const string LevelsLockedText = "You need to complete previous levels in order to unlock this...!";
-    const string Holiday = "holiday";
     /// The veil over a locked chapter card or level badge.
     public const string LockName = "Lock";
 
@@ -38,7 +37,7 @@ public sealed class levelsManager : Component
         if (!Prefs.HasKey(PrefsStringConst.chapters)) Prefs.SetInt(PrefsStringConst.chapters, 0);
         if (!Prefs.HasKey(PrefsStringConst.subChapters)) Prefs.SetInt(PrefsStringConst.subChapters, 0);
         ShowCoins(Prefs.GetInt(PrefsStringConst.coins, 1100).ToString());
-        if (!Prefs.HasKey(PrefsStringConst.ChapterMode)) Prefs.SetString(PrefsStringConst.ChapterMode, Holiday);
+        if (!Prefs.HasKey(PrefsStringConst.ChapterMode)) StoryProgress.PlayHolidayTrack();
 
         int open = Prefs.GetInt(PrefsStringConst.chapters);
         for (int k = 0; k < chapters.Length; k++)
@@ -47,7 +46,7 @@ public sealed class levelsManager : Component
             if (k <= open) Lock(chapters[k])?.SetActive(false);
         }
 
-        if (Prefs.GetString(PrefsStringConst.ChapterMode) == Holiday)
+        if (StoryProgress.OnHolidayTrack)
         {
             foreach (var b in HolidayLevelsBtn) SetBackground(b.Node, unselectedBgSubChpter);
             int holidayLevel = Prefs.GetInt(PrefsStringConst.selectedHolidaylevel);
@@ -68,7 +67,7 @@ public sealed class levelsManager : Component
     {
         foreach (var b in HolidayLevelsBtn) b.Node.SetActive(false);
         holidayLevels?.SetActive(false);
-        Prefs.SetString(PrefsStringConst.ChapterMode, "Normal");
+        StoryProgress.PlayNormalTrack();
         if (Prefs.GetInt(PrefsStringConst.chapters) < chapter)
         {
             ShowAndroidToastMessage(ChaptersLockedText, chapter >= 0 && chapter < chapters.Length ? chapters[chapter] : null);
@@ -112,7 +111,7 @@ public sealed class levelsManager : Component
     {
         foreach (var b in HolidayLevelsBtn) b.Node.SetActive(true);
         foreach (var group in subChapters) group.SetActive(false);
-        Prefs.SetString(PrefsStringConst.ChapterMode, Holiday);
+        StoryProgress.PlayHolidayTrack();
         holidayLevels?.SetActive(true);
         MenuManager.instance?.chapterSelectionPanel?.SetActive(false);
         subChaptersSelectionPanel?.SetActive(true);

@@ -97,7 +97,7 @@ public static class PreviewPanel
     }
 
     static bool IsHolidayLevel(int level) =>
-        Prefs.GetString(PrefsStringConst.ChapterMode) == "holiday" && Prefs.GetInt(PrefsStringConst.selectedHolidaylevel) == level;
+        StoryProgress.OnHolidayTrack && StoryProgress.HolidayLevel == level;
 
     static Node Gift(Node stage, Vector3 at, string colour)
     {
