@@ -14,9 +14,11 @@ public static class StageClearPanel
     const float ShowTime = 0.45f, StarDelay = 0.55f, StarPop = 0.35f, FadeTime = 0.8f;
     static readonly string[] Captions = { "A fresh start!", "Lovely look!", "Absolutely stunning!" };
 
-    public sealed record Panel(Node Root, stageClear Controller, starsScript Stars, Button Claim, Button Home);
+    /// The result panel's parts, handed to its two controllers.
+    public sealed record Parts(Node Card, Button Claim, Button Home, Image?[] Stars, Text Caption);
 
-    public static Panel Build()
+    /// The hidden result panel, the studio's `playResult`.
+    public static Node Build()
     {
         var canvas = Canvas.Create("StageClearCanvas", CanvasOrder);
         var root = Node.Ui("playResult", canvas).Fill();
@@ -48,25 +50,15 @@ public static class StageClearPanel
         fade.GetComponent<Image>()!.color = Kit.Blush.WithAlpha(0);
         fade.SetActive(false);
 
-        var controller = root.AddComponent<stageClear>();
-        controller.panel = card;
-        controller.buttons = new Button?[] { claim, home };
-        claim.onClick.AddListener(controller.claimReward);
-        home.onClick.AddListener(controller.goHome);
-        var keys = root.AddComponent<KeyboardButtons>();
-        (keys.back, keys.confirm) = (home, claim);
-
+        var parts = new Parts(card, claim, home, stars, caption);
+        root.AddComponent<stageClear>().Bind(parts);
         AddPanelStates(root.AddComponent<Animator>());
         var rating = root.AddComponent<starsScript>();
-        rating.starsSprite = new[] { Resources.Sprite("studio/stageclear/star#filled"), Resources.Sprite("studio/stageclear/star#empty") };
-        rating.stars = stars;
-        rating.caption = caption;
-        rating.captions = Captions;
         var fill = row.AddComponent<Animator>();
         AddStarStates(fill);
-        rating.fill = fill;
+        rating.Bind(parts, fill, new[] { Resources.Sprite("studio/stageclear/star#filled"), Resources.Sprite("studio/stageclear/star#empty") }, Captions);
         root.SetActive(false);
-        return new Panel(root, controller, rating, claim, home);
+        return root;
     }
 
     static Vector4 Size(float s) => new(s, s, 1, 0);

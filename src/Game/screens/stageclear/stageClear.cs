@@ -19,6 +19,17 @@ public sealed class stageClear : Component
     // the level or chapter counters once more.
     bool leaving;
 
+    /// Takes the panel's parts: its card, and the claim and home buttons with Enter and Esc.
+    public void Bind(StageClearPanel.Parts parts)
+    {
+        panel = parts.Card;
+        buttons = new Button?[] { parts.Claim, parts.Home };
+        parts.Claim.onClick.AddListener(claimReward);
+        parts.Home.onClick.AddListener(goHome);
+        var keys = Node.AddComponent<KeyboardButtons>();
+        (keys.back, keys.confirm) = (parts.Home, parts.Claim);
+    }
+
     public void claimReward()
     {
         if (!Leave()) return;

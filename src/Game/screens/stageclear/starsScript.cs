@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using K = PrefsStringConst;
 using static LookRecord;
@@ -16,6 +17,16 @@ public sealed class starsScript : Component
     public string[] captions = Array.Empty<string>();
 
     public int Rating { get; private set; }
+
+    /// Takes the panel's stars, caption and fill, with the star pictures and the captions.
+    public void Bind(StageClearPanel.Parts parts, Animator starsFill, Sprite?[] filledAndEmpty, string[] ratingCaptions)
+    {
+        starsSprite = filledAndEmpty;
+        stars = parts.Stars;
+        caption = parts.Caption;
+        captions = ratingCaptions;
+        fill = starsFill;
+    }
 
     protected override void OnEnable()
     {

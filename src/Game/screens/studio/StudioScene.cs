@@ -206,7 +206,7 @@ public static class StudioScene
         // ---- finishing the visit: preview, submission, the result panel and the haircut ----
         var finish = PreviewPanel.Build(canvas, top.Home.Node.Parent!, girl.Girl);
         gm.previewBtn = finish.PreviewButton;
-        finish.Preview.playResult = StageClearPanel.Build().Root;
+        finish.Preview.playResult = StageClearPanel.Build();
         HaircutSetup.Build(new HaircutSetup.Studio(gm, girl, hairCutlook, makeupPanel.Panel, modes.DressUp, camera));
     }
 
