@@ -61,7 +61,7 @@ static class LevelCurve
     }
 
     /// "7" or "6-15".
-    static int[] LevelRange(string text)
+    public static int[] LevelRange(string text)
     {
         var ends = text.Split('-').Select(int.Parse).ToArray();
         return Enumerable.Range(ends[0], ends[^1] - ends[0] + 1).ToArray();

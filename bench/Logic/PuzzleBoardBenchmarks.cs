@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using GlowStory.Game.Tests.Puzzle;
 using GlowStory.Platform;
 using Sweetfold.Game.Common;
+using Sweetfold.Game.Rules;
 
 namespace GlowStory.Bench;
 
@@ -122,5 +123,54 @@ static class BoardBench
         Prefs.SetInt("sound_enabled", 0);
         f.Host.Step(10);
         return f;
+    }
+}
+
+/// The same passes on the rules alone, on the same settled board: no tiles, effects or sounds.
+[MemoryDiagnoser, InProcess, MinColumn, MedianColumn]
+public class RulesBenchmarks
+{
+    readonly BoardRules rules = new();
+    readonly List<BoardEvent> events = new();
+    readonly IRandomSource random = new SeededRandom(1);
+    BoardState settled = null!, board = null!, bombs = null!;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        using var f = BoardBench.Settled();
+        settled = f.Board.state.Clone();
+        board = settled.Clone();
+        rules.Refill.Colors.AddRange(f.Board.level.availableColors);
+        bombs = settled.Clone();
+        bombs[bombs.Index(4, 4)] = Piece.Bomb;
+        bombs[bombs.Index(5, 4)] = Piece.Bomb;
+    }
+
+    [Benchmark]
+    public int FullMatchScan() => rules.Matches.FindPass(settled).Count;
+
+    [Benchmark]
+    public int PossibleSwaps() => rules.Swaps.Find(settled).Count;
+
+    /// A line of three explodes, pieces fall, new ones drop in, and both scans run again.
+    [Benchmark]
+    public int CascadePass()
+    {
+        board.CopyFrom(settled);
+        events.Clear();
+        for (int x = 3; x <= 5; x++) rules.Explode(board, board.Index(x, 4), false, events);
+        rules.Gravity(board, random, events);
+        rules.Swaps.Find(board);
+        return rules.Matches.FindPass(board).Count;
+    }
+
+    [Benchmark]
+    public int TwoColorBombs()
+    {
+        board.CopyFrom(bombs);
+        events.Clear();
+        rules.PlayCombo(board, ComboKind.TwoColorBombs, Piece.Bomb, Piece.Bomb, board.Index(4, 4), board.Index(5, 4), random, events);
+        return events.Count;
     }
 }

@@ -55,6 +55,12 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
                 host.ClickAt(host.ScreenCenterOf(next));
                 spent += Wait(0.5f);
             }
+            // So does the card that introduces a new board element.
+            else if (Scene.elementIntros is { Showing: true } intros)
+            {
+                host.ClickAt(host.ScreenCenterOf(intros.nextButton));
+                spent += Wait(0.5f);
+            }
             else if (!Scene.gameStarted || Scene.gameFinished || Scene.HasOpenPopup || Board.IsBusy) spent += Wait(0.1f);
             else spent += PlayBestMove();
         }
@@ -110,7 +116,7 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
         return moves.OrderByDescending(m => m.value).Select(m => (m.a, m.b)).ToList();
     }
 
-    bool Movable(Tile t) => t is not SpecialBlock && Board.CellRecord(t.x, t.y)?.elementType != ElementType.Ice && GameBoard.Answers(t);
+    bool Movable(Tile t) => t is not SpecialBlock && Board.LayerAt(t.x, t.y) != ElementType.Ice && GameBoard.Answers(t);
 
     /// Neighbouring special candies, and a colour bomb beside a candy: swapped, they go off together.
     IEnumerable<(Tile, Tile)> SpecialPairs() =>
@@ -175,7 +181,7 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
     int CellValue(int x, int y, HashSet<ElementType> elements)
     {
         var board = Board;
-        int value = board.CellRecord(x, y)?.elementType is { } e && elements.Contains(e) ? 6 : 0;
+        int value = elements.Contains(board.LayerAt(x, y)) ? 6 : 0;
         foreach (var (nx, ny) in new[] { (x - 1, y), (x + 1, y), (x, y - 1), (x, y + 1) })
             if (InBoard(nx, ny) && board.GetTile(nx, ny) is Chocolate) value += 6;
         for (int above = y - 1; above >= 0; above--)

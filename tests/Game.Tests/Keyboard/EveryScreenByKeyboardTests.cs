@@ -89,7 +89,7 @@ public sealed class EveryScreenByKeyboardTests
         { "map", new[] { "BuyLivesButton", "BuyCoinsButton" }.Concat(Levels(30, 1, -1)).Concat(new[] { "BackButton", "SoundButton", "MusicButton", "SettingsButton" }).ToArray() },
         { "coin shop", new[] { "CloseButton", "IapRow", "IapRow", "IapRow", "IapRow", "IapRow", "IapRow" } },
         { "puzzle", new[] { "SettingsButton", "LollipopBooster", "BombBooster", "SwitchBooster", "Color bombBooster" } },
-        { "pause", new[] { "SettingsButton", "CloseButton", "SoundButton", "MusicButton", "ResumeButton", "ExitButton" } },
+        { "pause", new[] { "SettingsButton", "CloseButton", "SoundButton", "MusicButton", "Quick playButton", "ResumeButton", "ExitButton" } },
     };
 
     [Theory]

@@ -48,7 +48,7 @@ public class ShippedLevelTests
         var file = SoakLevels.Shipped().Single(f => Path.GetFileNameWithoutExtension(f) == number.ToString());
         using var f = PuzzleFixture.FromFile(File.ReadAllText(file));
         var board = f.Board;
-        bool Frozen(Tile t) => board.level.tiles[t.x + t.y * board.level.width]?.elementType == ElementType.Ice;
+        bool Frozen(Tile t) => board.LayerAt(t.x, t.y) == ElementType.Ice;
         var playable = board.DetectPossibleSwaps().Where(s => !Frozen(s.tileA) && !Frozen(s.tileB) && s.tileA is not SpecialBlock && s.tileB is not SpecialBlock);
         Assert.NotEmpty(playable);
     }

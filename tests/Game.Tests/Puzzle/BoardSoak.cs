@@ -181,7 +181,7 @@ sealed class BoardSoak
         if (effects.Syrup != state.collectedElements[ElementType.Syrup1] + state.collectedElements[ElementType.Syrup2]) Break("syrup counted differs from syrup worn");
     }
 
-    bool Ice(Tile t) => f.Board.CellRecord(t.x, t.y)?.elementType == ElementType.Ice;
+    bool Ice(Tile t) => f.Board.LayerAt(t.x, t.y) == ElementType.Ice;
 
     Vector2 Screen(Tile t)
     {
@@ -212,7 +212,8 @@ sealed class BoardSoak
             foreach (var holder in world.AllNodes.Where(n => n.Parent?.Name == "FxPool").ToList())
                 foreach (var node in holder.Children)
                 {
-                    var burst = node.GetComponent<ParticleBurst>()!;
+                    // The colour bomb's beams are lines, not bursts of what exploded.
+                    if (node.GetComponent<ParticleBurst>() is not { } burst) continue;
                     Count(holder.Name, burst.Plays - seen.GetValueOrDefault(burst));
                     seen[burst] = burst.Plays;
                 }

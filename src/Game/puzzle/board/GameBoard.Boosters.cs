@@ -1,4 +1,5 @@
 using GlowStory.Platform;
+using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
@@ -18,9 +19,10 @@ public sealed partial class GameBoard
     void UseBoosterOn(Tile? tile, IBoosterButton button)
     {
         if (tile is Unbreakable or Collectable) return;
-        if (tile != null && Booster.For(button.boosterType) is { } booster)
+        events.Clear();
+        if (tile != null && rules.UseBooster(state, button.boosterType, tile.cellIndex, events))
         {
-            booster.Resolve(this, tile);
+            PlayExplosions(alone: false);
             ConsumeBooster(button);
             ApplyGravityAsync(0);
         }
@@ -63,7 +65,7 @@ public sealed partial class GameBoard
             currentlySwapping = exchangeResolving = false;
             bool resolving = HandleMatches(true);
             // A block switched away leaves the tile put in its place over the cells it held up.
-            if (!resolving && HasFallRoom())
+            if (!resolving && BoardRules.HasFallRoom(state))
             {
                 ApplyGravityAsync(0);
                 resolving = true;
@@ -80,20 +82,6 @@ public sealed partial class GameBoard
         DetectPossibleSwaps();
     }
 
-    /// Whether some open cell would take a falling tile or a new candy.
-    bool HasFallRoom()
-    {
-        for (int x = 0; x < level.width; x++)
-            for (int r = 0; r < level.height; r++)
-            {
-                if (!IsOpen(x, r)) continue;
-                int y = r - 1;
-                while (y >= 0 && GetTile(x, y) == null) y--;
-                if (y < 0 || GetTile(x, y) is not SpecialBlock) return true;
-            }
-        return false;
-    }
-
     /// Spends one booster of the button's kind; the stock never goes below zero.
     public void ConsumeBooster(IBoosterButton button)
     {
@@ -106,6 +94,7 @@ public sealed partial class GameBoard
     public void OnBoosterModeEnabled()
     {
         boosterMode = true;
+        keptSwap = null;
         if (pickedTile != null) DropPicked();
         StopHints();
         ClearSuggestedMatch();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Core;
+using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
@@ -38,14 +39,11 @@ public sealed partial class GameBoard
         ClearSuggestedMatch();
         int count = level.width * level.height;
         cells = new Tile?[count];
+        state = LevelPieces.StartState(level, rules.Refill, random);
         honeys = new Node?[count];
         ices = new Node?[count];
         syrups1 = new Node?[count];
         syrups2 = new Node?[count];
-
-        eligibleCollectables.Clear();
-        foreach (var goal in level.goals)
-            if (goal is CollectCollectableGoal g) eligibleCollectables.Add(g.collectableType, g.amount);
 
         ResetPlay();
         tilePool.ReturnAll();
@@ -57,12 +55,12 @@ public sealed partial class GameBoard
         for (int y = 0; y < level.height; y++)
             for (int x = 0; x < level.width; x++)
             {
-                var tile = CreateTileFromLevel(level.tiles[x + y * level.width], x, y);
-                if (tile == null) continue;
+                int i = x + y * level.width;
+                if (state[i].IsEmpty) continue;
+                var tile = TileFor(state[i], x, y);
                 var size = tile.spriteRenderer.bounds;
                 if (size.width > 0 && size.height > 0) { tileW = size.width; tileH = size.height; }
-                if (tile is Collectable c) eligibleCollectables.Remove(c.type);
-                SetTile(tile, x, y);
+                Show(tile, i);
             }
 
         float centerY = boardCenter?.Position.Y ?? 0;
@@ -80,7 +78,7 @@ public sealed partial class GameBoard
             {
                 int i = x + y * level.width;
                 var p = tilePositions[i];
-                switch (CellRecord(x, y)?.elementType ?? ElementType.None)
+                switch (state.Layer(i))
                 {
                     case ElementType.Honey: honeys[i] = Place(tilePool.honeyPool, p, -1); break;
                     case ElementType.Ice: ices[i] = Place(tilePool.icePool, p, 1); break;

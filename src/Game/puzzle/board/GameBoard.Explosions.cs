@@ -1,118 +1,144 @@
 using System.Collections;
 using GlowStory.Platform;
 using Sweetfold.Core;
+using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
-// Destroying tiles: explosion areas and chains, element layers, blocks next to an explosion,
-// collectables that reached the bottom and chocolate growth.
+// Destroying tiles: the rules explode the pieces, wear the layers and break the blocks beside
+// them; the board plays that with effects, sounds, counts and pool returns.
 public sealed partial class GameBoard
 {
-    readonly List<Tile> explosionList = new();
-    readonly List<Tile> chocolates = new();
+    /// The tiles as an explosion found them: a line's flashes show where its tiles stood.
+    Tile?[] tilesBefore = Array.Empty<Tile?>();
 
     /// Destroys the tile and everything its explosion reaches, chains included.
     public void ExplodeTile(Tile tile, bool didAnySpecialCandyExplode)
     {
-        explosionList.Clear();
-        ExplodeTileRecursive(tile, explosionList);
-        int points = 0;
-        bool chocolateGone = false;
-        // Indexed: the list is ours and does not change while it is worked through.
-        for (int i = 0; i < explosionList.Count; i++)
+        events.Clear();
+        if (IsOnBoard(tile))
         {
-            var e = explosionList[i];
-            if (IsOnBoard(e))
-            {
-                e.ShowExplosionFx(fxPool);
-                e.UpdateGameState(gameState);
-                points += gameConfig.GetTileScore(e);
-                DestroyElements(e);
-                // Out of its cell before its neighbours are looked at, so a block in the list is
-                // counted once, here, and its neighbour step only plays its sound.
-                cells[e.cellIndex] = null;
-                chocolateGone |= e is Chocolate;
-                DestroySpecialBlocks(e, didAnySpecialCandyExplode);
-                e.pool.ReturnObject(e.Node);
-            }
-            PlaySfx("CandyMatch");
-            OnTutorialTileExploded();
+            rules.Explode(state, tile.cellIndex, didAnySpecialCandyExplode, events);
         }
-        // A last chocolate broken inside a special candy's reach still clears the chocolate.
-        if (chocolateGone) NoteChocolatesGone();
-        UpdateScore(points);
-        RefreshGoals();
-    }
-
-    /// Collects the tile's chain: every destructable tile its area reaches, with their own areas.
-    public void ExplodeTileRecursive(Tile? tile, List<Tile> explodedTiles)
-    {
-        if (tile == null) return;
-        var reach = tile.Explode();
-        explodedTiles.Add(tile);
-        for (int i = 0; i < reach.Count; i++)
+        else
         {
-            var t = reach[i];
-            if (t == null || !t.destructable || explodedTiles.Contains(t)) continue;
-            explodedTiles.Add(t);
-            ExplodeTileRecursive(t, explodedTiles);
+            // Gone already (an earlier chain took it): only its sound plays.
+            events.Add(new BoardEvent(BoardEventKind.Popped, -1));
+            events.Add(new BoardEvent(BoardEventKind.ExplosionEnded, -1));
         }
+        PlayExplosions(alone: false);
     }
 
     /// Destroys one tile alone: no area, no chain, no harm to blocks next to it.
     public void ExplodeTileNonRecursive(Tile? tile)
     {
-        if (tile == null || tile is Collectable || !tile.destructable || !IsOnBoard(tile)) return;
-        tile.ShowExplosionFx(fxPool);
-        tile.UpdateGameState(gameState);
-        UpdateScore(gameConfig.GetTileScore(tile));
-        DestroyElements(tile);
-        Remove(tile);
-        NoteChocolatesGone();
-        RefreshGoals();
-        PlaySfx("CandyMatch");
+        if (tile == null || !tile.destructable || !IsOnBoard(tile)) return;
+        events.Clear();
+        rules.ExplodeAlone(state, tile.cellIndex, events);
+        PlayExplosions(alone: true);
     }
 
-    /// Takes a tile out of its cell and back to its pool.
-    void Remove(Tile tile)
+    void KeepTilesBefore()
     {
-        if (IsOnBoard(tile)) cells[tile.cellIndex] = null;
-        tile.pool.ReturnObject(tile.Node);
+        if (tilesBefore.Length != cells.Length) tilesBefore = new Tile?[cells.Length];
+        cells.CopyTo(tilesBefore, 0);
     }
 
-    /// Wears the layer under the tile's cell down by one step.
-    public void DestroyElements(Tile tile)
+    /// Plays the explosions (and the special candy a pass made) the rules just added.
+    void PlayExplosions(bool alone)
     {
-        int i = tile.cellIndex;
-        var record = level.tiles[i];
-        if (record == null) return;
-        if (record.elementType == ElementType.Honey)
+        int points = 0;
+        Tile? exploded = null;
+        bool specialPass = false;
+        bool starting = true;
+        // Indexed: the list is ours and does not change while it is played.
+        for (int k = 0; k < events.Count; k++)
         {
-            ReturnLayer(tilePool.honeyPool, honeys, i);
-            record.elementType = ElementType.None;
-            Credit(ElementType.Honey, i, "Honey");
+            var e = events[k];
+            if (starting) KeepTilesBefore();
+            starting = false;
+            switch (e.Kind)
+            {
+                case BoardEventKind.Exploded:
+                    exploded = cells[e.Cell]!;
+                    specialPass = e.SpecialPass;
+                    if (!alone && exploded.GetType() == typeof(Candy)) exploded.Trigger("Kill");
+                    if (!alone && exploded is StripedCandy striped) LineOf(striped, e.Cell);
+                    exploded.ShowExplosionFx(fxPool);
+                    points += gameState.Count(e, gameConfig);
+                    cells[e.Cell] = null;
+                    break;
+                case BoardEventKind.LayerWorn:
+                    WearLayer(e);
+                    break;
+                case BoardEventKind.BlockHit:
+                    HitBlock(e);
+                    break;
+                case BoardEventKind.Popped:
+                    if (exploded != null)
+                    {
+                        if (specialPass) OnTutorialSpecialCandyExploded();
+                        exploded.pool.ReturnObject(exploded.Node);
+                        exploded = null;
+                    }
+                    PlaySfx("CandyMatch");
+                    if (!alone) OnTutorialTileExploded();
+                    break;
+                case BoardEventKind.ExplosionEnded:
+                    NoteChocolatesGone();
+                    UpdateScore(points);
+                    points = 0;
+                    RefreshGoals();
+                    starting = true;
+                    break;
+                case BoardEventKind.Created:
+                    ShowCreated(e.Piece, e.Cell);
+                    break;
+            }
         }
-        if (record.elementType == ElementType.Syrup1)
+        events.Clear();
+    }
+
+    /// The tiles a striped candy's line reached, as they stood before it went off.
+    void LineOf(StripedCandy striped, int cell)
+    {
+        striped.cachedTiles.Clear();
+        var (x, y) = Cell(cell);
+        int length = striped.direction == StripeDirection.Horizontal ? level.width : level.height;
+        for (int i = 0; i < length; i++)
         {
-            ReturnLayer(tilePool.syrup1Pool, syrups1, i);
-            record.elementType = ElementType.None;
-            Credit(ElementType.Syrup1, i, "Syrup");
+            int c = striped.direction == StripeDirection.Horizontal ? i + y * level.width : x + i * level.width;
+            if (tilesBefore[c] is { } t) striped.cachedTiles.Add(t);
         }
-        if (record.elementType == ElementType.Syrup2)
+    }
+
+    /// The layer under a cell lost a step: its node goes (thick syrup leaves thin syrup) and
+    /// the layer counts for the goals and the score.
+    void WearLayer(BoardEvent e)
+    {
+        int i = e.Cell;
+        switch (e.Layer)
         {
-            var thin = tilePool.syrup1Pool.GetObject();
-            thin.Position = syrups2[i]?.Position ?? tilePositions[i];
-            thin.GetComponent<SpriteRenderer>()!.sortingOrder = -1;
-            ReturnLayer(tilePool.syrup2Pool, syrups2, i);
-            record.elementType = ElementType.Syrup1;
-            syrups1[i] = thin;
-            Credit(ElementType.Syrup2, i, "Syrup");
-        }
-        if (record.elementType == ElementType.Ice)
-        {
-            ReturnLayer(tilePool.icePool, ices, i);
-            record.elementType = ElementType.None;
-            Credit(ElementType.Ice, i, "Ice");
+            case ElementType.Honey:
+                ReturnLayer(tilePool.honeyPool, honeys, i);
+                Credit(e, "Honey");
+                break;
+            case ElementType.Syrup1:
+                ReturnLayer(tilePool.syrup1Pool, syrups1, i);
+                Credit(e, "Syrup");
+                break;
+            case ElementType.Syrup2:
+                var thin = tilePool.syrup1Pool.GetObject();
+                thin.Position = syrups2[i]?.Position ?? tilePositions[i];
+                thin.GetComponent<SpriteRenderer>()!.sortingOrder = -1;
+                ReturnLayer(tilePool.syrup2Pool, syrups2, i);
+                syrups1[i] = thin;
+                Credit(e, "Syrup");
+                break;
+            case ElementType.Ice:
+                ReturnLayer(tilePool.icePool, ices, i);
+                Credit(e, "Ice");
+                break;
         }
     }
 
@@ -122,61 +148,36 @@ public sealed partial class GameBoard
         layer[i] = null;
     }
 
-    void Credit(ElementType type, int cell, string sound)
+    void Credit(BoardEvent e, string sound)
     {
-        gameState.AddElement(type);
-        UpdateScore(gameConfig.GetElementScore(type));
-        fxPool.Show(fxPool.GetElementExplosion(type), tilePositions[cell]);
+        UpdateScore(gameState.Count(e, gameConfig));
+        fxPool.Show(fxPool.GetElementExplosion(e.Layer), tilePositions[e.Cell]);
         PlaySfx(sound);
     }
 
-    /// Breaks the blocks next to an exploded tile, unless a special candy exploded in this pass.
-    public void DestroySpecialBlocks(Tile tile, bool didAnySpecialCandyExplode)
+    /// A block beside an explosion broke (or the exploded block's own sound plays).
+    void HitBlock(BoardEvent e)
     {
-        if (didAnySpecialCandyExplode)
+        if (e.Broken && cells[e.Cell] is { } block)
         {
-            OnTutorialSpecialCandyExploded();
-            return;
+            UpdateScore(gameState.Count(e, gameConfig));
+            fxPool.Show(fxPool.GetSpecialBlockExplosion(e.Piece.Block), block.Node.Position);
+            cells[e.Cell] = null;
+            block.pool.ReturnObject(block.Node);
         }
-        var (x, y) = CellOf(tile);
-        DestroySpecialBlocksInternal(GetTile(x - 1, y));
-        DestroySpecialBlocksInternal(GetTile(x + 1, y));
-        DestroySpecialBlocksInternal(GetTile(x, y + 1));
-        DestroySpecialBlocksInternal(GetTile(x, y - 1));
-        DestroySpecialBlocksInternal(tile);
-        NoteChocolatesGone();
-    }
-
-    public void DestroySpecialBlocksInternal(Tile? tile)
-    {
-        if (tile is not SpecialBlock block || !block.destructable) return;
-        if (IsOnBoard(block))
-        {
-            gameState.AddSpecialBlock(block.type);
-            UpdateScore(gameConfig.GetTileScore(block));
-            fxPool.Show(fxPool.GetSpecialBlockExplosion(block.type), block.Node.Position);
-            Remove(block);
-        }
-        if (block is Chocolate)
+        if (e.Piece.Block == SpecialBlockType.Chocolate)
         {
             explodedChocolate = true;
             PlaySfx("Chocolate");
         }
-        else if (block is Marshmallow) PlaySfx("Marshmallow");
+        else if (e.Piece.Block == SpecialBlockType.Marshmallow) PlaySfx("Marshmallow");
     }
 
     /// Once no chocolate is left none can come back (only chocolate grows chocolate), so the
     /// board is looked over only until then.
     void NoteChocolatesGone()
     {
-        if (!gameState.destroyedAllChocolates && NoChocolateLeft()) gameState.destroyedAllChocolates = true;
-    }
-
-    bool NoChocolateLeft()
-    {
-        foreach (var t in cells)
-            if (t is Chocolate) return false;
-        return true;
+        if (!gameState.destroyedAllChocolates && !state.AnyChocolate()) gameState.destroyedAllChocolates = true;
     }
 
     /// Tiles a colour-bomb combo made explode 1.5 s later; the board takes no input meanwhile.
@@ -190,7 +191,7 @@ public sealed partial class GameBoard
 
     public IEnumerator ExplodeGeneratedTilesAsync(List<Tile> genTiles)
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return new WaitForSeconds(1.5f * QuickPlay.Pace);
         // One reached by an earlier one's chain has exploded already.
         foreach (var t in genTiles)
             if (IsOnBoard(t)) ExplodeTile(t, false);
@@ -198,28 +199,24 @@ public sealed partial class GameBoard
         ApplyGravityAsync(0.5f);
     }
 
-    /// Takes every collectable that rests on the bottom of its column (holes, empty cells and
-    /// unbreakable blocks below it do not hold it) off the board; true when one left.
+    /// Takes every collectable that rests on the bottom of its column off the board; true when
+    /// one left.
     public bool CheckCollectables()
     {
-        bool any = false;
-        for (int x = 0; x < level.width; x++)
+        events.Clear();
+        if (!BoardRules.Collect(state, events)) return false;
+        foreach (var e in events)
         {
-            Tile? bottom = null;
-            for (int y = level.height - 1; y >= 0 && bottom == null; y--)
-                if (GetTile(x, y) is { } t and not Unbreakable) bottom = t;
-            if (bottom is not Collectable collectable) continue;
-            cells[collectable.cellIndex] = null;
-            gameState.AddCollectable(collectable.type);
-            UpdateScore(gameConfig.GetTileScore(collectable));
+            var collectable = cells[e.Cell]!;
+            cells[e.Cell] = null;
+            UpdateScore(gameState.Count(e, gameConfig));
             fxPool.Show(fxPool.collectableExplosion, collectable.Node.Position);
             PlaySfx("Collectable");
-            collectable.Explode();
             collectable.pool.ReturnObject(collectable.Node);
-            any = true;
         }
-        if (any) RefreshGoals();
-        return any;
+        events.Clear();
+        RefreshGoals();
+        return true;
     }
 
     /// Grows chocolate by one cell when no chocolate was broken since the board last settled.
@@ -227,27 +224,14 @@ public sealed partial class GameBoard
     public void ExpandChocolate()
     {
         if (explodedChocolate) return;
-        chocolates.Clear();
-        foreach (var t in cells)
-            if (t is Chocolate) chocolates.Add(t);
-        for (int n = chocolates.Count; n >= 2; n--)
-        {
-            int k = RandomRange.Range(0, n);
-            (chocolates[k], chocolates[n - 1]) = (chocolates[n - 1], chocolates[k]);
-        }
-        foreach (var c in chocolates)
-        {
-            var (x, y) = CellOf(c);
-            var eaten = Edible(x - 1, y) ?? Edible(x + 1, y) ?? Edible(x, y + 1) ?? Edible(x, y - 1);
-            if (eaten == null) continue;
-            var (ex, ey) = CellOf(eaten);
-            CreateChocolate(ex, ey);
-            eaten.pool.ReturnObject(eaten.Node);
-            PlaySfx("ChocolateExpand");
-            DetectPossibleSwaps();
-            return;
-        }
+        events.Clear();
+        if (!rules.GrowChocolate(state, random, events)) return;
+        var e = events[0];
+        events.Clear();
+        var eaten = cells[e.Cell]!;
+        ShowCreated(Piece.BlockOf(SpecialBlockType.Chocolate), e.Cell);
+        eaten.pool.ReturnObject(eaten.Node);
+        PlaySfx("ChocolateExpand");
+        DetectPossibleSwaps();
     }
-
-    Tile? Edible(int x, int y) => GetTile(x, y) is { } t and (Candy or ColorBomb) ? t : null;
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using GlowStory.Platform;
 using Sweetfold.Core;
+using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
@@ -48,21 +49,21 @@ public sealed partial class GameBoard
     {
         if (currentlyAwarding) return;
         ClearSuggestedMatch();
-        var candidates = possibleSwaps.Where(s => !HasIce(s.tileA) && !HasIce(s.tileB) && s.tileA is not SpecialBlock && s.tileB is not SpecialBlock).ToList();
+        var candidates = possibleSwaps.Where(s => Hints.Playable(state, s.tileA.cellIndex, s.tileB.cellIndex)).ToList();
         if (candidates.Count > 0)
         {
             var pick = candidates[RandomRange.Range(0, candidates.Count)];
             ShowSwapHint(pick.tileA, pick.tileB);
             return;
         }
-        if (PlayableColorBomb() is { } pair)
+        if (Hints.PlayableColorBomb(state) is { } pair)
         {
-            suggestedMatch.Add(pair.bomb);
-            suggestedMatch.Add(pair.candy);
+            suggestedMatch.Add(cells[pair.bomb]!);
+            suggestedMatch.Add(cells[pair.candy]!);
             foreach (var t in suggestedMatch) t.Trigger("SuggestedMatch");
             return;
         }
-        if (!CouldEverMove())
+        if (!Hints.CouldEverMove(state))
         {
             GiveUpBoardWithoutMoves();
             return;
@@ -70,6 +71,8 @@ public sealed partial class GameBoard
         gameScene?.OpenBoardPopup(RegenLevelPopup);
         StartCoroutine(RegenerateLevel());
     }
+
+    readonly List<int> hintLine = new();
 
     /// All holes, all chocolate, a single cell: rebuilding such a board never gives a move, so
     /// the level is refused as a broken file is, and play stops where it stands.
@@ -82,70 +85,15 @@ public sealed partial class GameBoard
         gameScene?.ShowLoadError();
     }
 
-    static readonly (int dx, int dy)[] Neighbours = { (-1, 0), (1, 0), (0, -1), (0, 1) };
-
-    /// Whether some rebuild could give the board a move: two neighbours that can swap, one of
-    /// them landing beside two more cells that can hold candies of its colour.
-    bool CouldEverMove()
-    {
-        for (int y = 0; y < level.height; y++)
-            for (int x = 0; x < level.width; x++)
-                foreach (var (dx, dy) in Neighbours)
-                    if (CanSwap(x, y) && CanSwap(x + dx, y + dy) && (LineRoom(x, y, dx, dy, 1, 0) || LineRoom(x, y, dx, dy, 0, 1)))
-                        return true;
-        return false;
-    }
-
-    /// Room for a line through (x, y) along (lx, ly) once the tile from (x + dx, y + dy) stands
-    /// there: two cells that can hold candies, before it, around it or after it.
-    bool LineRoom(int x, int y, int dx, int dy, int lx, int ly)
-    {
-        bool Holds(int i) => (i * lx, i * ly) != (dx, dy) && CanHoldCandy(x + i * lx, y + i * ly);
-        return Holds(-2) && Holds(-1) || Holds(-1) && Holds(1) || Holds(1) && Holds(2);
-    }
-
-    bool CanHoldCandy(int x, int y) =>
-        x >= 0 && y >= 0 && x < level.width && y < level.height && !IsHole(x, y) && GetTile(x, y) is null or Candy;
-
-    bool CanSwap(int x, int y) => CanHoldCandy(x, y) && CellRecord(x, y)?.elementType != ElementType.Ice;
-
     void ShowSwapHint(Tile a, Tile b)
     {
         if (!IsOnBoard(a) || !IsOnBoard(b)) return;
-        var (xa, ya) = CellOf(a);
-        var (xb, yb) = CellOf(b);
-        SetTile(a, xb, yb);
-        SetTile(b, xa, ya);
-        if (HasMatch(xb, yb)) suggestedMatch.AddRange(GetTilesToHighlight(a, xb, yb));
-        else if (HasMatch(xa, ya)) suggestedMatch.AddRange(GetTilesToHighlight(b, xa, ya));
+        hintLine.Clear();
+        Hints.LineOf(state, a.cellIndex, b.cellIndex, hintLine);
+        // The line's first cell is where the moved tile would stand.
+        for (int k = 0; k < hintLine.Count; k++)
+            suggestedMatch.Add(k > 0 ? cells[hintLine[k]]! : hintLine[0] == b.cellIndex ? a : b);
         foreach (var t in suggestedMatch) t.Trigger("SuggestedMatch");
-        SetTile(a, xa, ya);
-        SetTile(b, xb, yb);
-    }
-
-    /// The first colour bomb (by column, then row) beside a candy, neither of them under ice.
-    (Tile bomb, Tile candy)? PlayableColorBomb()
-    {
-        for (int x = 0; x < level.width; x++)
-            for (int y = 0; y < level.height; y++)
-            {
-                if (GetTile(x, y) is not ColorBomb bomb || HasIce(bomb)) continue;
-                foreach (var (dx, dy) in Neighbours)
-                    if (GetTile(x + dx, y + dy) is Candy candy && !HasIce(candy)) return (bomb, candy);
-            }
-        return null;
-    }
-
-    /// The line that `tile`, standing in (x, y), would complete: one direction, rows first.
-    public List<Tile> GetTilesToHighlight(Tile tile, int x, int y)
-    {
-        var line = new List<Tile> { tile };
-        var (dx, dy) = HasHorizontalMatch(x, y) ? (1, 0) : HasVerticalMatch(x, y) ? (0, 1) : (0, 0);
-        if (dx == 0 && dy == 0) return line;
-        var c = ColorAt(x, y);
-        for (int i = 1; ColorAt(x - i * dx, y - i * dy) == c; i++) line.Add(GetTile(x - i * dx, y - i * dy)!);
-        for (int i = 1; ColorAt(x + i * dx, y + i * dy) == c; i++) line.Add(GetTile(x + i * dx, y + i * dy)!);
-        return line;
     }
 
     public void ClearSuggestedMatch()
@@ -164,18 +112,18 @@ public sealed partial class GameBoard
         selectedTile = null;
         drag = false;
         yield return new WaitForSeconds(RegenerationDelay);
-        for (int x = 0; x < level.width; x++)
-            for (int y = 0; y < level.height; y++)
-            {
-                var old = GetTile(x, y);
-                // A cell that blocks or chocolate cut off from the candies falling in is filled
-                // too: with only the candies left, a board can run dry and rebuild for ever.
-                if (old is not Candy && (old != null || IsHole(x, y))) continue;
-                var fresh = CreateTile(x, y, false);
-                fresh.Node.Position = old?.Node.Position ?? tilePositions[x + y * level.width];
-                if (old != null) old.pool.ReturnObject(old.Node);
-                SetTile(fresh, x, y);
-            }
+        events.Clear();
+        rules.Regenerate(state, random, events);
+        foreach (var e in events)
+        {
+            var old = cells[e.Cell];
+            var (x, y) = Cell(e.Cell);
+            var fresh = TileFor(e.Piece, x, y);
+            fresh.Node.Position = old?.Node.Position ?? tilePositions[e.Cell];
+            old?.pool.ReturnObject(old.Node);
+            Show(fresh, e.Cell);
+        }
+        events.Clear();
         inputLocked = false;
         DetectPossibleSwaps();
         StartHints();

@@ -1,5 +1,6 @@
 using System.Collections;
 using GlowStory.Platform;
+using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
@@ -62,7 +63,8 @@ public sealed partial class GameBoard
         else gameUi?.SetLimit(currentLimit);
     }
 
-    public void Pause() => Time.timeScale = 0;
+    /// The tutorial's pause: play stands still until its Next button (or a new board) lets go.
+    public void Pause() => PlayPause.Hold(this);
 
     public void EndGame() => StopCoroutine(countdownRoutine);
 
@@ -94,15 +96,12 @@ public sealed partial class GameBoard
         while (currentLimit > 0)
         {
             // With no plain candy left there is nothing to turn: the award goes on to its explosions.
-            var plain = Enumerable.Range(0, cells.Length).Where(i => IsNormalCandy(cells[i])).ToList();
-            if (plain.Count == 0) break;
-            int cell = plain[RandomRange.Range(0, plain.Count)];
-            Remove(cells[cell]!);
-            var (x, y) = Cell(cell);
-            var color = GetRandomCandyColor();
-            if (level.awardedSpecialCandyType == AwardedSpecialCandyType.Wrapped) CreateWrappedTile(x, y, color);
-            else if (RandomRange.Range(0, 2) == 0) CreateHorizontalStripedTile(x, y, color);
-            else CreateVerticalStripedTile(x, y, color);
+            events.Clear();
+            if (!rules.AwardOne(state, level.awardedSpecialCandyType == AwardedSpecialCandyType.Wrapped, random, events)) break;
+            var award = events[0];
+            events.Clear();
+            cells[award.Cell]!.pool.ReturnObject(cells[award.Cell]!.Node);
+            ShowCreated(award.Piece, award.Cell);
             PlaySfx("BoosterAward");
             currentLimit--;
             UpdateLimitText();
@@ -127,6 +126,7 @@ public sealed partial class GameBoard
         generatedTilesPending = false;
         currentlySwapping = exchangeResolving = false;
         inputLocked = false;
+        keptSwap = null;
         drag = false;
         selectedTile = null;
         HideCursor();

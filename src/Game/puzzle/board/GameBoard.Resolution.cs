@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using GlowStory.Platform;
+using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
@@ -27,52 +28,29 @@ public sealed partial class GameBoard
     /// gravity; false when the board holds no line.
     public bool HandleMatches(bool isPlayerMatch)
     {
-        var matches = FindPassMatches();
-        if (matches.Count == 0) return false;
-        bool creationAllowed = true, specialExploded = false;
-        foreach (var match in matches)
+        int count = rules.BeginPass(state);
+        if (count == 0) return false;
+        var swap = LastSwap();
+        for (int k = 0; k < count; k++)
         {
-            var random = match.tiles[RandomRange.Range(0, match.tiles.Count)];
-            int randomCell = IsOnBoard(random) ? random.cellIndex : -1;
-            var randomColor = ((Candy)random).color;
-            foreach (var t in match.tiles)
-                if (t is StripedCandy or WrappedCandy) specialExploded = true;
-            foreach (var t in match.tiles) ExplodeTile(t, specialExploded);
-            if (match.tiles.Count < 4) continue;
-            if (creationAllowed && !specialExploded)
-            {
-                if (isPlayerMatch) PlaceAtSwap(match);
-                else if (randomCell >= 0)
-                {
-                    var (x, y) = Cell(randomCell);
-                    PlaceSpecial(match, x, y, randomColor);
-                }
-            }
-            creationAllowed = false;
+            events.Clear();
+            rules.ResolveMatch(state, k, isPlayerMatch, swap, random, events);
+            PlayExplosions(alone: false);
         }
-        ApplyGravityAsync(specialExploded ? SpecialExplosionGravityDelay : 0);
+        ApplyGravityAsync(rules.PassSpecialExploded ? SpecialExplosionGravityDelay : 0);
         return true;
     }
 
-    void PlaceAtSwap(Match match)
+    /// Where a special candy from the player's line goes: the cell and colour of the swap's
+    /// dragged tile when the line holds it, else of the other one; in the cell that tile stands
+    /// in now, since after a switch booster that is not the last swap's cell, which may be taken.
+    SwapSpot LastSwap()
     {
-        if (lastSelectedTile != null && match.tiles.Contains(lastSelectedTile))
-            PlaceSpecial(match, lastSelectedTileX, lastSelectedTileY, lastSelectedCandyColor);
-        else if (lastOtherSelectedTile != null && match.tiles.Contains(lastOtherSelectedTile))
-            PlaceSpecial(match, lastOtherSelectedTileX, lastOtherSelectedTileY, lastOtherSelectedCandyColor);
-    }
-
-    /// Four make a striped candy (in the direction of the last swap), five in a line a colour
-    /// bomb, five in a T or L a wrapped candy.
-    void PlaceSpecial(Match match, int x, int y, CandyColor color)
-    {
-        // A cell that is somehow still taken keeps its tile rather than losing it off the board.
-        if (GetTile(x, y) != null) return;
-        bool shape = match.type is MatchType.TShaped or MatchType.LShaped;
-        if (match.tiles.Count >= 5 && shape) CreateWrappedTile(x, y, color);
-        else if (match.tiles.Count >= 5) CreateColorBomb(x, y);
-        else if (swapDirection == SwapDirection.Vertical) CreateVerticalStripedTile(x, y, color);
-        else CreateHorizontalStripedTile(x, y, color);
+        int a = lastSelectedTile != null && IsOnBoard(lastSelectedTile) ? lastSelectedTile.cellIndex : -1;
+        int b = lastOtherSelectedTile != null && IsOnBoard(lastOtherSelectedTile) ? lastOtherSelectedTile.cellIndex : -1;
+        return new(a, a >= 0 ? a : lastSelectedTileX + lastSelectedTileY * level.width, lastSelectedCandyColor,
+            b, b >= 0 ? b : lastOtherSelectedTileX + lastOtherSelectedTileY * level.width, lastOtherSelectedCandyColor,
+            swapDirection == SwapDirection.Vertical ? StripeDirection.Vertical : StripeDirection.Horizontal);
     }
 
     public void ApplyGravity() => ApplyGravityAsync(0);
@@ -85,11 +63,11 @@ public sealed partial class GameBoard
         ClearSuggestedMatch();
         StopHints();
         inputLocked = true;
-        yield return new WaitForSeconds(delay);
+        yield return new WaitForSeconds(delay * QuickPlay.Pace);
         ApplyGravityInternal();
         KeepRestriction();
         DetectPossibleSwaps();
-        yield return new WaitForSeconds(WaitAfterGravity);
+        yield return new WaitForSeconds(WaitAfterGravity * QuickPlay.Pace);
         bool cascaded = false;
         if (currentlyAwarding) gameScene?.CheckEndGame();
         else cascaded = HandleMatches(false);
@@ -116,46 +94,34 @@ public sealed partial class GameBoard
     public void ApplyGravityInternal()
     {
         var sound = new FallSound();
-        int w = level.width, h = level.height;
-        for (int x = 0; x < w; x++)
-            for (int y = h - 1; y >= 0; y--)
+        events.Clear();
+        rules.Gravity(state, random, events);
+        foreach (var e in events)
+        {
+            var (x, y) = Cell(e.Cell);
+            if (e.Kind == BoardEventKind.Fell)
             {
-                var t = GetTile(x, y);
-                if (t == null || t is SpecialBlock) continue;
-                int target = -1;
-                for (int r = y; r < h; r++)
-                {
-                    if (GetTile(x, r) is SpecialBlock) break;
-                    if (IsOpen(x, r)) target = r;
-                }
-                if (target < 0) continue;
-                SetTile(t, x, target);
-                cells[x + y * w] = null;
-                int fallRows = target - y;
-                Fall(t, CellCenter(x, target), () =>
+                var t = cells[e.From]!;
+                cells[e.From] = null;
+                Show(t, e.Cell);
+                int fallRows = e.Rows;
+                Fall(t, CellCenter(x, y), () =>
                 {
                     t.y += fallRows;
                     sound.Play(this);
                 });
             }
-        for (int x = 0; x < w; x++)
-        {
-            int n = 0;
-            for (int r = 0; r < h && GetTile(x, r) is not SpecialBlock; r++)
-                if (IsOpen(x, r)) n++;
-            if (n == 0) continue;
-            var top = CellCenter(x, 0);
-            for (int r = 0; r < h && GetTile(x, r) is not SpecialBlock; r++)
+            else
             {
-                if (!IsOpen(x, r)) continue;
-                var t = CreateTile(x, r, true);
-                t.Node.Position = top + new Vector3(0, n * tileH, 0);
-                SetTile(t, x, r);
-                Fall(t, CellCenter(x, r), null).setOnUpdate(_ => ShowInsideBoard(t, top.Y));
+                var top = CellCenter(x, 0);
+                var t = TileFor(e.Piece, x, y);
+                t.Node.Position = top + new Vector3(0, e.Rows * tileH, 0);
+                Show(t, e.Cell);
+                Fall(t, CellCenter(x, y), null).setOnUpdate(_ => ShowInsideBoard(t, top.Y));
                 ShowInsideBoard(t, top.Y);
-                n--;
             }
         }
+        events.Clear();
     }
 
     /// A new candy over the board is hidden and shows as it slides in over the top row's edge,
@@ -163,11 +129,12 @@ public sealed partial class GameBoard
     void ShowInsideBoard(Tile tile, float topRowY)
     {
         float inside = Math.Clamp((topRowY + tileH - tile.Node.Position.Y) / tileH, 0, 1);
-        tile.spriteRenderer.color = tile.spriteRenderer.color.WithAlpha(inside);
+        // A candy falling into a cell that a lesson put to sleep stays faded like its neighbours.
+        tile.spriteRenderer.color = tile.spriteRenderer.color.WithAlpha(inside * (Answers(tile) ? 1 : Asleep.a));
     }
 
     static TweenHandle Fall(Tile tile, Vector3 to, Action? landed) =>
-        Tween.move(tile.Node, to, FallDuration).setEase(Ease.InQuad).setOnComplete(() =>
+        Tween.move(tile.Node, to, FallDuration * QuickPlay.Pace).setEase(Ease.InQuad).setOnComplete(() =>
         {
             landed?.Invoke();
             tile.Trigger("Falling");

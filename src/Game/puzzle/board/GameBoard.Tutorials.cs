@@ -1,22 +1,16 @@
-using System.Collections;
 using GlowStory.Platform;
 using Sweetfold.Core;
 
 namespace Sweetfold.Game.Common;
 
-// The tutorials of the first five puzzle levels: panels over the board and, while a panel asks
-// for a move, only the tiles of that move answer a touch.
+// The tutorial panels and the tiles that answer a touch while a tutorial asks for a move; the
+// tutorials' steps are the guide's (`TutorialGuide`).
 public sealed partial class GameBoard
 {
     public const string MoveIn = "moveIn", MoveOut = "moveOut", Hidden = "hidden";
-    public const float TutorialStepDelay = 1f;
+    public const float TutorialStepDelay = TutorialGuide.StepDelay;
     /// Tiles that do not answer while a tutorial points at others fade back into the board.
     static readonly Color Asleep = new(0.8f, 0.78f, 0.86f, 0.5f);
-
-    static readonly int[] Level1Cells = { 18, 23, 24, 25 };
-    static readonly int[] Level2Cells = { 67, 75 }, Level2NextCells = { 60, 66, 67, 68 };
-    static readonly int[] Level3Cells = { 23, 24, 25, 30, 36, 37 }, Level3NextCells = { 23, 29, 30, 37 };
-    static readonly int[] Level4Cells = { 17, 24, 30, 31, 38, 45 }, Level4NextCells = { 45, 46 };
 
     public Node? Level1Tutorial1, Level1Tutorial2;
     public Node? Level2Tutorial1, Level2Tutorial2, Level2Tutorial3;
@@ -25,158 +19,25 @@ public sealed partial class GameBoard
     public Node? Level5Tutorial1;
     public Node? NextButton;
 
-    Routine? pendingPause;
+    TutorialGuide? tutorialGuide;
+    TutorialGuide Guide => tutorialGuide ??= new TutorialGuide(this);
+
     /// While a tutorial asks for a move: the cells whose tiles answer, also tiles that fall in later.
     int[]? answeringCells;
 
-    static int TutorialLevel => PuzzleMatchManager.PlayLevel;
-
-    /// The panels every tutorial level has, so a replay starts from none shown.
-    IEnumerable<Node> TutorialPanels => new[]
-    {
-        Level1Tutorial1, Level1Tutorial2, Level2Tutorial1, Level2Tutorial2, Level2Tutorial3,
-        Level3Tutorial1, Level3Tutorial2, Level4Tutorial1, Level4Tutorial2, Level5Tutorial1,
-    }.OfType<Node>();
-
-    /// Play begins on a tutorial level: its first panel and the tiles its move needs.
-    void StartTutorial()
-    {
-        switch (TutorialLevel)
-        {
-            case 1: AskForMove(Level1Tutorial1, Level1Cells); break;
-            case 2: AskForMove(Level2Tutorial1, Level2Cells); break;
-            case 3: AskForMove(Level3Tutorial1, Level3Cells); break;
-            case 4: AskForMove(Level4Tutorial1, Level4Cells); break;
-            case 5 when Level5Tutorial1 != null:
-                ShowPanel(Level5Tutorial1);
-                NextButton?.SetActive(true);
-                pendingPause = StartCoroutine(PauseLater());
-                break;
-        }
-    }
-
-    /// The panel and the tiles of its move. A scene without the panel, or a level file whose
-    /// layout lacks the move's cells, plays without the tutorial rather than with a dead board.
-    void AskForMove(Node? panel, int[] move)
-    {
-        if (panel == null || move.Any(i => i >= cells.Length || cells[i] == null)) return;
-        ShowPanel(panel);
-        RestrictTo(move);
-    }
-
-    IEnumerator PauseLater()
-    {
-        yield return new WaitForSeconds(TutorialStepDelay);
-        pendingPause = null;
-        Pause();
-    }
-
-    /// Back to no tutorial: panels gone without their chaining, the whole board answering, the
-    /// game running.
-    void ResetTutorial()
-    {
-        StopCoroutine(pendingPause);
-        pendingPause = null;
-        if (Time.timeScale == 0) Time.timeScale = 1;
-        foreach (var panel in TutorialPanels)
-            if (panel.ActiveSelf) panel.GetComponent<Animator>()?.Restart(Hidden);
-        NextButton?.SetActive(false);
-        enableColliders();
-    }
-
-    /// A tile has exploded: the first step of levels 1 to 4 is done.
-    void OnTutorialTileExploded()
-    {
-        switch (TutorialLevel)
-        {
-            case 1:
-                HidePanel(Level1Tutorial1);
-                break;
-            case 2 when IsShown(Level2Tutorial1):
-                enableColliders();
-                HidePanel(Level2Tutorial1);
-                StartCoroutine(AfterStepDelay(level2enable));
-                break;
-            case 3 when IsShown(Level3Tutorial1):
-                enableColliders();
-                HidePanel(Level3Tutorial1);
-                StartCoroutine(AfterStepDelay(level3enable));
-                break;
-            case 4 when IsShown(Level4Tutorial1):
-                NextButton?.SetActive(false);
-                enableColliders();
-                HidePanel(Level4Tutorial1);
-                ShowPanel(Level4Tutorial2);
-                StartCoroutine(AfterStepDelay(level4enable));
-                break;
-        }
-    }
-
-    // Game time, as the step's own tiles still fall into place.
-    static IEnumerator AfterStepDelay(Action step)
-    {
-        yield return new WaitForSeconds(TutorialStepDelay);
-        step();
-    }
-
-    /// A special candy exploded: the second step of levels 2 and 3 is done.
-    void OnTutorialSpecialCandyExploded()
-    {
-        if (TutorialLevel == 2 && IsShown(Level2Tutorial2))
-        {
-            HidePanel(Level2Tutorial2);
-            enableColliders();
-        }
-        else if (TutorialLevel == 3 && IsShown(Level3Tutorial2))
-        {
-            enableColliders();
-            HidePanel(Level3Tutorial2);
-        }
-    }
-
-    public void level4ColorBombExplode()
-    {
-        if (TutorialLevel != 4 || !IsShown(Level4Tutorial2)) return;
-        HidePanel(Level4Tutorial2);
-        enableColliders();
-    }
-
-    public void level2enable() => RestrictTo(Level2NextCells);
-    public void level3enable() => RestrictTo(Level3NextCells);
-    public void level4enable() => RestrictTo(Level4NextCells);
-
+    void StartTutorial() => Guide.Start();
+    void ResetTutorial() => Guide.Reset();
+    void OnTutorialTileExploded() => Guide.OnTileExploded();
+    void OnTutorialSpecialCandyExploded() => Guide.OnSpecialCandyExploded();
+    public void level4ColorBombExplode() => Guide.OnColorBombExploded();
+    public void level2enable() => Guide.AskForNextMove(2);
+    public void level3enable() => Guide.AskForNextMove(3);
+    public void level4enable() => Guide.AskForNextMove(4);
     /// The Next button: closes the panel that explains, and frees the board.
-    public void Level1Tutorial2Disable()
-    {
-        switch (TutorialLevel)
-        {
-            case 1: ClosePanelWithNext(Level1Tutorial2); break;
-            case 2: ClosePanelWithNext(Level2Tutorial3); break;
-            case 5:
-                // Next before the pause came: the pause must not come afterwards.
-                StopCoroutine(pendingPause);
-                pendingPause = null;
-                ClosePanelWithNext(Level5Tutorial1);
-                Time.timeScale = 1;
-                break;
-        }
-        enableColliders();
-    }
-
-    void ClosePanelWithNext(Node? panel)
-    {
-        panel?.GetComponent<Animator>()?.Restart(MoveOut);
-        NextButton?.SetActive(false);
-    }
-
+    public void Level1Tutorial2Disable() => Guide.Next();
     /// Presses the Next button when it shows; true when it did.
-    public bool PressNext()
-    {
-        if (NextButton is not { ActiveInHierarchy: true } next) return false;
-        if (next.GetComponent<Sweetfold.Core.AnimatedButton>() is { } button) button.Press();
-        else Level1Tutorial2Disable();
-        return true;
-    }
+    public bool PressNext() => Guide.PressNext();
+    public static void ShowPanel(Node? panel) => TutorialGuide.ShowPanel(panel);
 
     public void enableColliders()
     {
@@ -192,7 +53,7 @@ public sealed partial class GameBoard
     }
 
     /// Only the tiles in the given cells answer, until a step frees the whole board.
-    void RestrictTo(int[] cellIndices)
+    internal void RestrictTo(int[] cellIndices)
     {
         answeringCells = cellIndices;
         KeepRestriction();
@@ -203,7 +64,8 @@ public sealed partial class GameBoard
     /// the tutorial, so the player is never left with a board where nothing can be played.
     void EndTutorialWithoutItsMove()
     {
-        if (answeringCells == null) return;
+        // An explanation holds until its Next: the move it followed is done, not missing.
+        if (answeringCells == null || Guide.Explaining) return;
         foreach (var swap in possibleSwaps)
             if (Answers(swap.tileA) && Answers(swap.tileB)) return;
         int w = level.width;
@@ -236,19 +98,4 @@ public sealed partial class GameBoard
 
     /// Whether a tile takes touches now (a tutorial or the blocker may have put it to sleep).
     public static bool Answers(Tile tile) => tile.GetComponent<Collider2D>()?.Enabled ?? true;
-
-    static bool IsShown(Node? panel) =>
-        panel is { ActiveSelf: true } && panel.GetComponent<Animator>()?.CurrentState != MoveOut;
-
-    public static void ShowPanel(Node? panel)
-    {
-        if (panel == null) return;
-        panel.SetActive(true);
-        panel.GetComponent<Animator>()?.Restart(MoveIn);
-    }
-
-    static void HidePanel(Node? panel)
-    {
-        if (IsShown(panel)) panel!.GetComponent<Animator>()?.Restart(MoveOut);
-    }
 }

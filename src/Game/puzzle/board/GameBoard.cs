@@ -1,11 +1,13 @@
 using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Core;
+using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
-/// The match-3 board of the puzzle scene: its cells, the tiles and layers in them, and the
-/// rules of play. Its operations are spread over the GameBoard.*.cs files by subject.
+/// The match-3 board of the puzzle scene. The rules decide on `state` (the pieces, layers and
+/// holes as data); the board keeps a tile node for each piece and plays what the rules did with
+/// its tweens, effects and sounds. Its operations are spread over the GameBoard.*.cs files by subject.
 public sealed partial class GameBoard : Component
 {
     public static GameBoard? instance { get => Instances.Get<GameBoard>(); set => Instances.Set(value); }
@@ -26,23 +28,27 @@ public sealed partial class GameBoard : Component
     /// Why the last load failed, in words that name the file and the field; null after a good load.
     public string? loadError { get; private set; }
 
+    /// The board as the rules see it; `cells` holds the tile node showing each piece.
+    public BoardState state { get; private set; } = new(1, 1);
+    readonly BoardRules rules = new();
+    readonly List<BoardEvent> events = new();
+    static readonly IRandomSource random = new WorldRandom();
     Tile?[] cells = Array.Empty<Tile?>();
     public Node?[] honeys = Array.Empty<Node?>(), ices = Array.Empty<Node?>();
     public Node?[] syrups1 = Array.Empty<Node?>(), syrups2 = Array.Empty<Node?>();
     public readonly List<Vector3> tilePositions = new();
     public float tileW = TileArt.CellSize, tileH = TileArt.CellSize;
 
-    public readonly OwedCollectables eligibleCollectables = new();
+    /// The collectables the goals still owe that new pieces may bring.
+    public OwedCollectables eligibleCollectables => rules.Refill.Owed;
     public bool explodedChocolate;
     public bool inputLocked;
     public bool currentlyAwarding;
     public bool CurrentlyAwarding => currentlyAwarding;
 
     public readonly ComboDetector comboDetector = new();
-    public readonly HorizontalMatchDetector horizontalMatchDetector = new();
-    public readonly VerticalMatchDetector verticalMatchDetector = new();
-    public readonly TshapedMatchDetector tShapedMatchDetector = new();
-    public readonly LshapedMatchDetector lShapedMatchDetector = new();
+    /// What the rules' combos take, for the combo being played.
+    public Combos comboReach => rules.Combos;
 
     /// A level was built; until then (or after a first load failed) play cannot start.
     public bool Loaded => level != null;
@@ -52,7 +58,8 @@ public sealed partial class GameBoard : Component
 
     protected override void Awake()
     {
-        Time.timeScale = 1;
+        // A new puzzle runs, unless something outside it (a window out of focus) holds play.
+        if (!PlayPause.IsHeld) Time.timeScale = 1;
         instance = this;
         tilePool ??= new TilePool(new Node("TilePool", Node));
         fxPool ??= new FxPool(new Node("FxPool", Node));
@@ -68,7 +75,7 @@ public sealed partial class GameBoard : Component
     protected override void OnDestroy()
     {
         // A tutorial's pause ends with the puzzle: the next scene runs at full speed.
-        Time.timeScale = 1;
+        PlayPause.Release(this);
         SoundManager.instance?.RemoveSounds(gameSounds);
         if (instance == this) instance = null;
     }
@@ -76,10 +83,18 @@ public sealed partial class GameBoard : Component
     public Tile? GetTile(int x, int y) =>
         x < 0 || y < 0 || x >= level.width || y >= level.height ? null : cells[x + y * level.width];
 
+    /// Puts the tile (or nothing) into the cell, on the board and in the rules' state.
     public void SetTile(Tile? tile, int x, int y)
     {
         if (x < 0 || y < 0 || x >= level.width || y >= level.height) return;
         int i = x + y * level.width;
+        Show(tile, i);
+        state[i] = tile?.Piece ?? default;
+    }
+
+    /// The tile node that shows the piece the rules put in the cell.
+    void Show(Tile? tile, int i)
+    {
         cells[i] = tile;
         if (tile != null) tile.cellIndex = i;
     }
@@ -95,24 +110,26 @@ public sealed partial class GameBoard : Component
         tile != null && tile.cellIndex >= 0 && tile.cellIndex < cells.Length && cells[tile.cellIndex] == tile;
 
     /// The colour a cell holds for lines: only candies (plain, striped, wrapped) have one.
-    public CandyColor? ColorAt(int x, int y) => GetTile(x, y) is Candy c ? c.color : null;
+    public CandyColor? ColorAt(int x, int y) => state.At(x, y) is { HasColor: true } p ? p.Color : null;
 
     public LevelTile? CellRecord(int x, int y) => level.tiles[x + y * level.width];
 
-    bool HasIce(Tile tile) => level.tiles[tile.cellIndex]?.elementType == ElementType.Ice;
+    /// The layer under the cell, as play has worn it.
+    public ElementType LayerAt(int x, int y) => state.Layer(x + y * level.width);
 
-    bool IsHole(int x, int y) => CellRecord(x, y) is HoleTile;
+    bool HasIce(Tile tile) => state.Layer(tile.cellIndex) == ElementType.Ice;
 
-    /// No tile and not a hole: the next gravity fills it.
-    bool IsOpen(int x, int y) => GetTile(x, y) == null && !IsHole(x, y);
-
-    public static bool IsNormalCandy(Tile? tile) => tile != null && tile.GetType() == typeof(Candy);
+    bool IsHole(int x, int y) => state.IsHole(x, y);
 
     public static bool IsSpecialCandy(Tile? tile) => tile is StripedCandy or WrappedCandy or ColorBomb;
-
-    public CandyColor GetRandomCandyColor() => level.availableColors[RandomRange.Range(0, level.availableColors.Count)];
 
     public Vector3 CellCenter(int x, int y) => tilePositions[x + y * level.width];
 
     public void PlaySfx(string clip) => SoundManager.instance?.PlaySound(clip);
+
+    /// The rules draw from the world's random, as the rest of the game does.
+    sealed class WorldRandom : IRandomSource
+    {
+        public int Range(int min, int max) => RandomRange.Range(min, max);
+    }
 }

@@ -1,3 +1,5 @@
+using Sweetfold.Game.Rules;
+
 namespace Sweetfold.Game.Common;
 
 /// The puzzle's economy and scoring, read from "game_configuration".
@@ -39,13 +41,14 @@ public sealed class GameConfiguration
     static Dictionary<BoosterType, int> EveryBooster(int value) =>
         Enum.GetValues<BoosterType>().ToDictionary(b => b, _ => value);
 
-    /// Special candies are sorted before plain candies: striped and wrapped candies are candies too.
-    public int GetTileScore(Tile tile) => tile switch
+    public int GetTileScore(Tile tile) => GetPieceScore(tile.Piece);
+
+    public int GetPieceScore(Piece piece) => piece.Kind switch
     {
-        StripedCandy or WrappedCandy or ColorBomb => TileOverride(TileScoreType.SpecialCandy),
-        SpecialBlock => TileOverride(TileScoreType.SpecialBlock),
-        Collectable => TileOverride(TileScoreType.Collectable),
-        Candy => TileOverride(TileScoreType.NormalCandy),
+        PieceKind.Striped or PieceKind.Wrapped or PieceKind.ColorBomb => TileOverride(TileScoreType.SpecialCandy),
+        PieceKind.Block => TileOverride(TileScoreType.SpecialBlock),
+        PieceKind.Collectable => TileOverride(TileScoreType.Collectable),
+        PieceKind.Candy => TileOverride(TileScoreType.NormalCandy),
         _ => defaultTileScore,
     };
 

@@ -1,8 +1,7 @@
 namespace Sweetfold.Game.Common;
 
-// The numbers are part of the level and configuration files: never renumber.
-
-public enum CandyColor { Blue = 0, Green = 1, Orange = 2, Purple = 3, Red = 4, Yellow = 5 }
+// The numbers are part of the level and configuration files: never renumber. The colours, layers,
+// blocks and collectables belong to the puzzle's rules (puzzle/core).
 
 public enum CandyType { BlueCandy = 0, GreenCandy = 1, OrangeCandy = 2, PurpleCandy = 3, RedCandy = 4, YellowCandy = 5, RandomCandy = 6 }
 
@@ -19,18 +18,9 @@ public enum SpecialCandyType
     ColorBomb = 18,
 }
 
-/// Syrup2 is the thick syrup that takes two hits; Syrup1 the thin one.
-public enum ElementType { None = 0, Honey = 1, Ice = 2, Syrup1 = 3, Syrup2 = 4 }
-
-public enum SpecialBlockType { Marshmallow = 0, Chocolate = 1, Unbreakable = 2 }
-
-public enum CollectableType { Cherry = 0, Watermelon = 1 }
-
 public enum LimitType { Moves = 0, Time = 1 }
 
 public enum AwardedSpecialCandyType { Striped = 0, Wrapped = 1 }
-
-public enum BoosterType { Lollipop = 0, Bomb = 1, Switch = 2, ColorBomb = 3 }
 
 public enum TileScoreType { NormalCandy = 0, SpecialCandy = 1, SpecialBlock = 2, Collectable = 3 }
 

@@ -1,3 +1,5 @@
+using Sweetfold.Game.Rules;
+
 namespace Sweetfold.Game.Common;
 
 /// What the player has achieved in one play: the score and the collected counts per kind.
@@ -33,4 +35,28 @@ public sealed class GameState
     public void AddElement(ElementType type) => collectedElements[type]++;
     public void AddSpecialBlock(SpecialBlockType type) => collectedSpecialBlocks[type]++;
     public void AddCollectable(CollectableType type) => collectedCollectables[type]++;
+
+    /// Counts what a board event took for the goals and returns the points it earns (the
+    /// caller adds them to the score when its display shows them).
+    public int Count(BoardEvent e, GameConfiguration config)
+    {
+        switch (e.Kind)
+        {
+            case BoardEventKind.Exploded:
+                if (e.Piece.HasColor) AddCandy(e.Piece.Color);
+                else if (e.Piece.IsBlock) AddSpecialBlock(e.Piece.Block);
+                return config.GetPieceScore(e.Piece);
+            case BoardEventKind.LayerWorn:
+                AddElement(e.Layer);
+                return config.GetElementScore(e.Layer);
+            case BoardEventKind.BlockHit when e.Broken:
+                AddSpecialBlock(e.Piece.Block);
+                return config.GetPieceScore(e.Piece);
+            case BoardEventKind.Collected:
+                AddCollectable(e.Piece.Collectable);
+                return config.GetPieceScore(e.Piece);
+            default:
+                return 0;
+        }
+    }
 }

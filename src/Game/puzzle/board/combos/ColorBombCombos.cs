@@ -1,6 +1,10 @@
+using Sweetfold.Game.Rules;
+
 namespace Sweetfold.Game.Common;
 
-/// The first step of a colour bomb's combos: the bomb goes and its blast shows.
+/// The first step of a colour bomb's combos with a candy: the bomb goes and its blast shows.
+/// Then the rules list the candies of the partner's colour (`comboReach.Cells`): each goes
+/// alone and empties only its own cell, so the others still hold their tiles.
 public abstract class ColorBombCombo : Combo
 {
     public override void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool)
@@ -9,9 +13,10 @@ public abstract class ColorBombCombo : Combo
         board.ExplodeTileNonRecursive(bomb);
         fxPool.Show(fxPool.colorBombExplosion, tileB.Node.Position);
         board.PlaySfx("ColorBomb");
+        var color = (tileA as Candy ?? (Candy)tileB).color;
+        board.comboReach.Colored(board.state, kind, color);
+        fxPool.colorBombBeams.Show(tileB.Node.Position, board.comboReach.Cells.Select(cell => tiles[cell]!.Node.Position));
     }
-
-    protected static Candy Partner(Tile a, Tile b) => a as Candy ?? (Candy)b;
 }
 
 /// Every candy of the partner's colour is destroyed.
@@ -20,43 +25,29 @@ public sealed class ColorBombWithCandyCombo : ColorBombCombo
     public override void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool)
     {
         base.Resolve(board, tiles, fxPool);
-        var color = Partner(tileA, tileB).color;
-        foreach (var t in tiles.ToArray())
-            if (t is Candy c && c.color == color) board.ExplodeTileNonRecursive(t);
+        foreach (var cell in board.comboReach.Cells) board.ExplodeTileNonRecursive(tiles[cell]);
         board.ApplyGravityAsync(0);
     }
 }
 
-/// Every candy of the partner's colour turns into a special candy; 1.5 s later they all explode.
-public abstract class ColorBombIntoSpecialsCombo : ColorBombCombo
+/// Every candy of the partner's colour turns into a striped (with a striped partner, its
+/// direction drawn for each) or a wrapped candy; 1.5 s later they all explode.
+public sealed class ColorBombIntoSpecialsCombo : ColorBombCombo
 {
     public override void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool)
     {
         base.Resolve(board, tiles, fxPool);
-        var color = Partner(tileA, tileB).color;
         var generated = new List<Tile>();
-        foreach (var t in tiles.ToArray())
+        foreach (var cell in board.comboReach.Cells)
         {
-            if (t is not Candy c || c.color != color || !board.IsOnBoard(t)) continue;
+            var t = tiles[cell]!;
             var (x, y) = board.CellOf(t);
+            var color = ((Candy)t).color;
             board.ExplodeTileNonRecursive(t);
-            if (board.GetTile(x, y) == null) generated.Add(Create(board, x, y, color));
+            if (board.GetTile(x, y) == null) generated.Add(board.CreateSpecialFor(kind, x, y, color));
         }
         board.ExplodeGeneratedTiles(generated);
     }
-
-    protected abstract Tile Create(GameBoard board, int x, int y, CandyColor color);
-}
-
-public sealed class ColorBombWithStripedCandyCombo : ColorBombIntoSpecialsCombo
-{
-    protected override Tile Create(GameBoard board, int x, int y, CandyColor color) =>
-        GlowStory.Platform.RandomRange.Range(0, 2) == 1 ? board.CreateVerticalStripedTile(x, y, color) : board.CreateHorizontalStripedTile(x, y, color);
-}
-
-public sealed class ColorBombWithWrappedCandyCombo : ColorBombIntoSpecialsCombo
-{
-    protected override Tile Create(GameBoard board, int x, int y, CandyColor color) => board.CreateWrappedTile(x, y, color);
 }
 
 /// Every candy and every colour bomb on the board is destroyed.
@@ -64,8 +55,10 @@ public sealed class TwoColorBombCombo : Combo
 {
     public override void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool)
     {
-        foreach (var t in tiles.ToArray())
-            if (t is Candy or ColorBomb) board.ExplodeTileNonRecursive(t);
+        var reach = board.comboReach;
+        reach.Colored(board.state, kind, default);
+        // Each goes alone and empties only its own cell: the others still hold their tiles.
+        foreach (var cell in reach.Cells) board.ExplodeTileNonRecursive(tiles[cell]);
         board.PlaySfx("ColorBomb");
         board.ApplyGravity();
     }

@@ -1,33 +1,35 @@
+using Sweetfold.Game.Rules;
+
 namespace Sweetfold.Game.Common;
 
-/// Two swapped special tiles (or a colour bomb and a candy) and their joint effect.
-/// `tileA` is the tile dragged onto, `tileB` the dragged one, now standing in tileA's old cell.
+/// Two swapped special tiles (or a colour bomb and a candy) and their joint effect, as the rules
+/// decide it. `tileA` is the tile dragged onto, `tileB` the dragged one, now standing in tileA's
+/// old cell.
 public abstract class Combo
 {
     public Tile tileA = null!;
     public Tile tileB = null!;
+    public ComboKind kind;
 
     public abstract void Resolve(GameBoard board, IReadOnlyList<Tile?> tiles, FxPool fxPool);
-
 }
 
-/// Which combo two swapped tiles form; the first row that holds decides.
+/// Which combo two swapped tiles form.
 public sealed class ComboDetector
 {
     public Combo? GetCombo(Tile tileA, Tile tileB)
     {
-        Combo? combo = (tileA, tileB) switch
+        var kind = Combos.Of(tileA.Piece, tileB.Piece);
+        Combo? combo = kind switch
         {
-            (ColorBomb, ColorBomb) => new TwoColorBombCombo(),
-            (ColorBomb, WrappedCandy) or (WrappedCandy, ColorBomb) => new ColorBombWithWrappedCandyCombo(),
-            (ColorBomb, StripedCandy) or (StripedCandy, ColorBomb) => new ColorBombWithStripedCandyCombo(),
-            (ColorBomb, Candy) or (Candy, ColorBomb) => new ColorBombWithCandyCombo(),
-            (WrappedCandy, WrappedCandy) => new TwoWrappedCandyCombo(),
-            (WrappedCandy, StripedCandy) or (StripedCandy, WrappedCandy) => new WrappedWithStripedCandyCombo(),
-            (StripedCandy, StripedCandy) => new TwoStripedCandyCombo(),
+            ComboKind.TwoColorBombs => new TwoColorBombCombo(),
+            ComboKind.ColorBombWithWrapped or ComboKind.ColorBombWithStriped => new ColorBombIntoSpecialsCombo(),
+            ComboKind.ColorBombWithCandy => new ColorBombWithCandyCombo(),
+            ComboKind.TwoWrapped or ComboKind.WrappedWithStriped or ComboKind.TwoStriped => new AreaCombo(),
             _ => null,
         };
         if (combo == null) return null;
+        combo.kind = kind;
         combo.tileA = tileA;
         combo.tileB = tileB;
         return combo;

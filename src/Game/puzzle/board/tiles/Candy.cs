@@ -1,3 +1,5 @@
+using Sweetfold.Game.Rules;
+
 namespace Sweetfold.Game.Common;
 
 /// A candy of one colour; striped and wrapped candies are candies too and match by colour.
@@ -5,13 +7,7 @@ public class Candy : Tile
 {
     public CandyColor color;
 
-    public override IReadOnlyList<Tile?> Explode()
-    {
-        Trigger("Kill");
-        return Only(this);
-    }
+    public override Piece Piece => Piece.Candy(color);
 
     public override void ShowExplosionFx(FxPool fxPool) => fxPool.Show(fxPool.GetCandyExplosionPool(color), Node.Position);
-
-    public override void UpdateGameState(GameState state) => state.AddCandy(color);
 }

@@ -1,3 +1,5 @@
+using Sweetfold.Game.Rules;
+
 namespace Sweetfold.Game.Common;
 
 /// A cherry or a watermelon: never exploded, it leaves the board when it reaches the bottom.
@@ -5,5 +7,5 @@ public sealed class Collectable : Tile
 {
     public CollectableType type;
 
-    public override IReadOnlyList<Tile?> Explode() => Only(null);
+    public override Piece Piece => Piece.CollectableOf(type);
 }

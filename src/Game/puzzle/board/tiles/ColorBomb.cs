@@ -1,9 +1,11 @@
+using Sweetfold.Game.Rules;
+
 namespace Sweetfold.Game.Common;
 
 /// Has no colour and never takes part in a line; its colour clearing belongs to combos and boosters.
 public sealed class ColorBomb : Tile
 {
-    public override IReadOnlyList<Tile?> Explode() => Only(this);
+    public override Piece Piece => Piece.Bomb;
 
     public override void ShowExplosionFx(FxPool fxPool)
     {

@@ -1,3 +1,5 @@
+using Sweetfold.Game.Rules;
+
 namespace Sweetfold.Game.Common;
 
 /// A block that never falls: broken by explosions next to it (unbreakable ones never are).
@@ -5,14 +7,12 @@ public abstract class SpecialBlock : Tile
 {
     public SpecialBlockType type;
 
-    public override IReadOnlyList<Tile?> Explode() => Only(null);
+    public override Piece Piece => Piece.BlockOf(type);
 
     public override void ShowExplosionFx(FxPool fxPool)
     {
         if (fxPool.GetSpecialBlockExplosion(type) is { } pool) fxPool.Show(pool, Node.Position);
     }
-
-    public override void UpdateGameState(GameState state) => state.AddSpecialBlock(type);
 }
 
 public sealed class Marshmallow : SpecialBlock;

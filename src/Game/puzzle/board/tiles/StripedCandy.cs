@@ -1,26 +1,15 @@
-namespace Sweetfold.Game.Common;
+using Sweetfold.Game.Rules;
 
-public enum StripeDirection { Horizontal = 0, Vertical = 1 }
+namespace Sweetfold.Game.Common;
 
 /// Clears its whole row or column.
 public sealed class StripedCandy : Candy
 {
     public StripeDirection direction;
+    /// The tiles its line reached, where the line's flashes show.
     public readonly List<Tile> cachedTiles = new();
 
-    public override IReadOnlyList<Tile?> Explode()
-    {
-        area.Clear();
-        cachedTiles.Clear();
-        int length = direction == StripeDirection.Horizontal ? board.level.width : board.level.height;
-        for (int i = 0; i < length; i++)
-        {
-            var t = direction == StripeDirection.Horizontal ? board.GetTile(i, y) : board.GetTile(x, i);
-            area.Add(t);
-            if (t != null) cachedTiles.Add(t);
-        }
-        return area;
-    }
+    public override Piece Piece => Piece.Striped(color, direction);
 
     public override void ShowExplosionFx(FxPool fxPool)
     {

@@ -1,9 +1,11 @@
 using GlowStory.Platform;
 using Sweetfold.Core;
+using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
-/// A tile entity on the board: a pooled node drawn by a sprite, hit through its collider.
+/// A piece on the board as the player sees it: a pooled node drawn by a sprite, hit through its
+/// collider. What it does in play is the rules' business (`Piece`).
 public abstract class Tile : Component
 {
     public GameBoard board = null!;
@@ -16,14 +18,11 @@ public abstract class Tile : Component
     /// The cell this tile was last stored in; it is on the board while that cell still holds it.
     internal int cellIndex = -1;
 
-    protected readonly List<Tile?> area = new();
-
-    /// The cells its explosion reaches (itself for a plain candy, nothing for blocks).
-    public abstract IReadOnlyList<Tile?> Explode();
+    /// The piece this tile shows.
+    public abstract Piece Piece { get; }
 
     public virtual void ShowExplosionFx(FxPool fxPool) { }
 
-    public virtual void UpdateGameState(GameState state) { }
 
     // Taken from or given back to its pool: back to its plain look, answering touches.
     protected override void OnEnable() => ResetLook();
@@ -41,12 +40,5 @@ public abstract class Tile : Component
     public void Trigger(string trigger)
     {
         if (animator != null && Node.ActiveInHierarchy) animator.SetTrigger(trigger);
-    }
-
-    protected IReadOnlyList<Tile?> Only(Tile? tile)
-    {
-        area.Clear();
-        if (tile != null) area.Add(tile);
-        return area;
     }
 }

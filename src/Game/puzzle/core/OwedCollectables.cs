@@ -1,4 +1,6 @@
-namespace Sweetfold.Game.Common;
+using Sweetfold.Game.Common;
+
+namespace Sweetfold.Game.Rules;
 
 /// The collectables the goals still owe, kept as runs of (type, count) in goal order: a goal of
 /// two billion cherries costs one entry, not two billion. Picking and removing behave as if each
