@@ -2,6 +2,7 @@ using System.Diagnostics;
 using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace GlowStory.Desktop;
 
@@ -25,6 +26,9 @@ public sealed class DesktopHost : IDisposable
     readonly FrameStats stats = new();
     readonly DesktopInput input;
     readonly WindowKeeper window;
+    readonly ILogSink log;
+    // The window's icon, drawn while the game starts and set once ready.
+    Task<List<SKBitmap>>? windowIcons;
     volatile bool stopRequested;
     // Made once: a method handed over as a delegate every frame would be a new one each time.
     readonly Action pollInput;
@@ -32,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(ToolOptions options, SaveFolder save, PlayerNotices notices, ILogSink log)
     {
         this.options = options;
+        this.log = log;
         pollInput = PollInput;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
@@ -44,6 +49,7 @@ public sealed class DesktopHost : IDisposable
         // The game builds its first scene and the first screens' text faces are made while the
         // window opens; none of them needs the others.
         var building = Task.Run(() => BuildWorld(assets, save, notices, log));
+        windowIcons = Task.Run(() => GameIcon.DrawForWindow(assets.Art, log));
         view.WarmUpText();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         var (openWidth, openHeight) = window.OpeningSize(MinimumWidth, MinimumHeight);
@@ -52,7 +58,6 @@ public sealed class DesktopHost : IDisposable
         world.Services.Register<INodePictures>(new DesktopNodePictures(world, view.Renderer));
         new SceneWarmUp(log).Listen(world.Scenes);
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
-        GameIcon.ApplyTo(assets.Art, log);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         window.Restore(world, MinimumWidth, MinimumHeight);
         // Escape belongs to the game (it closes popups and fields), not to raylib's quit key.
@@ -99,6 +104,7 @@ public sealed class DesktopHost : IDisposable
             long t0 = Stopwatch.GetTimestamp();
             world.RunFrame(dt);
             window.Sound(world);
+            SetIconOnceDrawn();
             long t1 = Stopwatch.GetTimestamp();
             frames++;
             bool last = options.Frames is int n && frames >= n;
@@ -129,6 +135,14 @@ public sealed class DesktopHost : IDisposable
         Raylib.PollInputEvents();
         // Every poll reads the close button afresh, so a press seen between frames is kept here.
         if (Raylib.WindowShouldClose()) stopRequested = true;
+    }
+
+    void SetIconOnceDrawn()
+    {
+        if (windowIcons is not { IsCompleted: true } drawn) return;
+        windowIcons = null;
+        if (drawn.IsCompletedSuccessfully) GameIcon.ApplyTo(drawn.Result);
+        else log.Error($"The game's icon could not be drawn: {drawn.Exception?.GetBaseException().Message}");
     }
 
     static string Described((int items, int sprites)? frame) =>

@@ -196,6 +196,22 @@ public sealed class EveryScreenByKeyboardTests
         Assert.InRange(s.Host.Get("Level1").Rect!.CanvasRectScaled.center.Y, view.y, view.yMax);
     }
 
+    // Round on the map's level stones; on the studio's category tabs and item cards, rounded
+    // like the card it sits round.
+    [Theory]
+    [InlineData("map", "Level1", true)]
+    [InlineData("makeup", "Tab9", false)]
+    [InlineData("makeup", "1", false)]
+    public void The_ring_takes_the_shape_of_its_widget(string screen, string widget, bool round)
+    {
+        using var s = Open(screen);
+        using var inWorld = s.Host.Enter();
+        Assert.True(s.Host.TabTo(widget));
+        var (ring, radius) = s.Host.World.Navigation.Ring()!.Value;
+        if (round) Assert.Equal(ring.width / 2, radius, 0.5f);
+        else Assert.InRange(radius, 1, ring.height / 3);
+    }
+
     [Fact]
     public void The_mouse_hides_the_ring_and_the_next_key_brings_it_back_where_it_was()
     {
