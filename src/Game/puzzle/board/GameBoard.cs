@@ -15,8 +15,10 @@ public sealed partial class GameBoard : Component
     public IPuzzleScene? gameScene;
     public IGameUi? gameUi;
     public IBoosterBar? boosterBar;
-    public TilePool tilePool = null!;
-    public FxPool fxPool = null!;
+    /// The tiles, layers and effects on screen, and their playback.
+    public BoardView view { get; private set; } = null!;
+    public TilePool tilePool => view.tilePool;
+    public FxPool fxPool => view.fxPool;
     /// Its vertical position is the vertical centre of the board.
     public Node? boardCenter;
     public List<AudioClip> gameSounds = new();
@@ -33,11 +35,14 @@ public sealed partial class GameBoard : Component
     readonly BoardRules rules = new();
     readonly List<BoardEvent> events = new();
     static readonly IRandomSource random = new WorldRandom();
-    Tile?[] cells = Array.Empty<Tile?>();
-    public Node?[] honeys = Array.Empty<Node?>(), ices = Array.Empty<Node?>();
-    public Node?[] syrups1 = Array.Empty<Node?>(), syrups2 = Array.Empty<Node?>();
-    public readonly List<Vector3> tilePositions = new();
-    public float tileW = TileArt.CellSize, tileH = TileArt.CellSize;
+    Tile?[] cells => view.cells;
+    public Node?[] honeys => view.honeys;
+    public Node?[] ices => view.ices;
+    public Node?[] syrups1 => view.syrups1;
+    public Node?[] syrups2 => view.syrups2;
+    public List<Vector3> tilePositions => view.tilePositions;
+    public float tileW => view.tileW;
+    public float tileH => view.tileH;
 
     /// The collectables the goals still owe that new pieces may bring.
     public OwedCollectables eligibleCollectables => rules.Refill.Owed;
@@ -61,8 +66,7 @@ public sealed partial class GameBoard : Component
         // A new puzzle runs, unless something outside it (a window out of focus) holds play.
         if (!PlayPause.IsHeld) Time.timeScale = 1;
         instance = this;
-        tilePool ??= new TilePool(new Node("TilePool", Node));
-        fxPool ??= new FxPool(new Node("FxPool", Node));
+        view = new BoardView(this, Node);
     }
 
     protected override void Start()
@@ -92,12 +96,7 @@ public sealed partial class GameBoard : Component
         state[i] = tile?.Piece ?? default;
     }
 
-    /// The tile node that shows the piece the rules put in the cell.
-    void Show(Tile? tile, int i)
-    {
-        cells[i] = tile;
-        if (tile != null) tile.cellIndex = i;
-    }
+    void Show(Tile? tile, int i) => view.Show(tile, i);
 
     /// Column and row of a cell index.
     public (int x, int y) Cell(int index) => (index % level.width, index / level.width);
