@@ -37,15 +37,7 @@ public sealed partial class GameBoard
         return tile;
     }
 
-    /// Shows a special the rules made: the state already holds it.
-    void ShowCreated(Piece piece, int cell)
-    {
-        var (x, y) = Cell(cell);
-        var tile = TileFor(piece, x, y);
-        tile.Node.Position = CellCenter(x, y);
-        Show(tile, cell);
-        CreateSpawnParticles(tile.Node.Position);
-    }
+    void ShowCreated(Piece piece, int cell) => view.ShowCreated(piece, cell);
 
-    public void CreateSpawnParticles(Vector3 position) => fxPool.Show(fxPool.spawnParticles, position);
+    public void CreateSpawnParticles(Vector3 position) => view.CreateSpawnParticles(position);
 }

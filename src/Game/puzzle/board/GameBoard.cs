@@ -5,9 +5,11 @@ using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
-/// The match-3 board of the puzzle scene. The rules decide on `state` (the pieces, layers and
-/// holes as data); the board keeps a tile node for each piece and plays what the rules did with
-/// its tweens, effects and sounds. Its operations are spread over the GameBoard.*.cs files by subject.
+/// The match-3 board of the puzzle scene, the front the scene and the lessons talk to. The rules
+/// decide on `state` (the pieces, layers and holes as data); `view` keeps a tile node for each
+/// piece and plays what the rules did with its tweens, effects and sounds; the board takes the
+/// input, counts the goals and runs the resolution. Its operations are spread over the
+/// GameBoard.*.cs files by subject.
 public sealed partial class GameBoard : Component
 {
     public static GameBoard? instance { get => Instances.Get<GameBoard>(); set => Instances.Set(value); }
