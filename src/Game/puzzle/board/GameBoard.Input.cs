@@ -11,7 +11,8 @@ public sealed partial class GameBoard
 
     public bool drag;
     public Tile? selectedTile;
-    public bool currentlySwapping;
+    /// Two tiles are sliding into each other's place or bouncing back.
+    public bool currentlySwapping { get => view.IsPlaying(Playback.Swap); private set => view.SetPlaying(Playback.Swap, value); }
     public SwapDirection swapDirection;
     public Tile? lastSelectedTile, lastOtherSelectedTile;
     public int lastSelectedTileX, lastSelectedTileY, lastOtherSelectedTileX, lastOtherSelectedTileY;

@@ -120,10 +120,7 @@ public sealed partial class GameBoard
     {
         StopAllCoroutines();
         highlightRoutine = countdownRoutine = null;
-        gravityRoutinesAlive = 0;
-        generatedTilesPending = false;
-        currentlySwapping = exchangeResolving = false;
-        inputLocked = false;
+        view.StopPlaying();
         keptSwap = null;
         drag = false;
         selectedTile = null;

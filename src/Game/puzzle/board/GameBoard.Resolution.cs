@@ -10,17 +10,16 @@ public sealed partial class GameBoard
     public const float SpecialExplosionGravityDelay = 0.5f;
     public const float WaitAfterGravity = 1.0f;
 
-    int gravityRoutinesAlive;
-    bool generatedTilesPending;
-    /// A swap, combo or switch is moving tiles that its end will resolve.
-    bool exchangeResolving;
+    bool generatedTilesPending { get => view.IsPlaying(Playback.GeneratedTiles); set => view.SetPlaying(Playback.GeneratedTiles, value); }
+    bool exchangeResolving { get => view.IsPlaying(Playback.SwapResolving); set => view.SetPlaying(Playback.SwapResolving, value); }
 
-    /// The board is moving tiles, resolving or rebuilding: the player's swaps and boosters wait.
-    public bool IsBusy => inputLocked || currentlySwapping || generatedTilesPending || gravityRoutinesAlive > 0 || currentlyAwarding;
+    /// The board is still playing something out (moving tiles, resolving, rebuilding, awarding):
+    /// the player's swaps and boosters wait. A swap's resolving is the swap's own end, not a wait.
+    public bool IsBusy => view.IsPlayingBesides(Playback.SwapResolving);
 
     /// Lines may still explode and goals still be met: an end check now leaves a loss to the
     /// check that comes when the board settles.
-    public bool IsResolving => exchangeResolving || generatedTilesPending || gravityRoutinesAlive > 0;
+    public bool IsResolving => view.IsPlaying(Playback.SwapResolving, Playback.GeneratedTiles, Playback.Gravity);
 
     /// One resolution pass: explodes every match, makes at most one special candy and starts
     /// gravity; false when the board holds no line.
@@ -57,7 +56,7 @@ public sealed partial class GameBoard
 
     IEnumerator GravityRoutine(float delay)
     {
-        gravityRoutinesAlive++;
+        view.BeginPlaying(Playback.Gravity);
         ClearSuggestedMatch();
         StopHints();
         inputLocked = true;
@@ -71,9 +70,9 @@ public sealed partial class GameBoard
         else cascaded = HandleMatches(false);
         bool collected = CheckCollectables();
         if (collected) ApplyGravity();
-        gravityRoutinesAlive--;
+        view.EndPlaying(Playback.Gravity);
         // Only the last routine alive settles the board, once, after the collectables left.
-        if (!currentlyAwarding && !cascaded && !collected && gravityRoutinesAlive == 0 && !generatedTilesPending) Settle();
+        if (!currentlyAwarding && !cascaded && !collected && !view.IsPlaying(Playback.Gravity) && !generatedTilesPending) Settle();
         gameScene?.CheckEndGame();
     }
 

@@ -49,8 +49,9 @@ public sealed partial class GameBoard : Component
     /// The collectables the goals still owe that new pieces may bring.
     public OwedCollectables eligibleCollectables => rules.Refill.Owed;
     public bool explodedChocolate;
-    public bool inputLocked;
-    public bool currentlyAwarding;
+    /// The board has not settled since its last fall (or is being rebuilt, or was given up).
+    public bool inputLocked { get => view.IsPlaying(Playback.Settling); private set => view.SetPlaying(Playback.Settling, value); }
+    public bool currentlyAwarding { get => view.IsPlaying(Playback.Award); private set => view.SetPlaying(Playback.Award, value); }
     public bool CurrentlyAwarding => currentlyAwarding;
 
     public readonly ComboDetector comboDetector = new();
