@@ -26,10 +26,13 @@ public sealed class DesktopHost : IDisposable
     readonly DesktopInput input;
     readonly WindowKeeper window;
     volatile bool stopRequested;
+    // Made once: a method handed over as a delegate every frame would be a new one each time.
+    readonly Action pollInput;
 
     public DesktopHost(ToolOptions options, SaveFolder save, PlayerNotices notices, ILogSink log)
     {
         this.options = options;
+        pollInput = PollInput;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
         view = new WorldView(assets, BakedArtFolder, log);
@@ -84,6 +87,7 @@ public sealed class DesktopHost : IDisposable
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !stopRequested)
         {
             float dt = pacer.BeginFrame(1f / DefaultFrameRate, LongestFrame);
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             window.Watch(world);
             var box = CurrentLetterbox();
             input.Sample(world, box);
@@ -100,13 +104,14 @@ public sealed class DesktopHost : IDisposable
             bool last = options.Frames is int n && frames >= n;
             view.Draw(world, box, last ? options.ScreenshotPath : null);
             long t2 = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             stats.AddFrame(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - view.ScreenshotMs,
-                view.Renderer.DrawCalls, view.Renderer.TextureSwitches, view.Renderer.ViewsFilled);
+                view.Renderer.DrawCalls, view.Renderer.TextureSwitches, view.Renderer.ViewsFilled, allocated, whole: view.LastHold == FrameHold.None);
             if (last) break;
             // A game held still behind other windows draws a few frames a second, not sixty.
             int rate = world.Focus.HoldsGameStill && world.Focus.SoundLevel == 0 ? HeldStillFrameRate
                 : world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : DefaultFrameRate;
-            pacer.WaitForNextFrame(rate, PollInput);
+            pacer.WaitForNextFrame(rate, pollInput);
         }
         // Closed before the frame count (or without one): the screenshot shows the final state.
         if (options.ScreenshotPath != null && !(options.Frames is int count && frames >= count))
