@@ -5,7 +5,7 @@ using GlowStory.Platform;
 /// reports the level start, switches between the makeup and the dress-up panel and opens one
 /// category list at a time with its tab highlighted, serves the volume settings and leads home
 /// or back to the start of the level.
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
     public const string NoDressText = "No Dress Available for this category.";
     const string HolidayHeader = "Holiday";

@@ -5,7 +5,7 @@ namespace GlowStory.Game.Scenes;
 
 /// Scene 2, the makeover studio: the room with the girl the player chose, her tools, the top
 /// bar with the objective, and the makeup and dress-up panels with their eighteen lists.
-public static class StudioScene
+public static partial class StudioScene
 {
     const float ViewHalfHeight = 9.6f;
     const int RoomOrder = -100, BackdropOrder = -50;
@@ -60,68 +60,32 @@ public static class StudioScene
         var canvasAnimator = canvas.AddComponent<Animator>();
         StudioPanels.AddPanelStates(canvasAnimator);
 
-        // ---- the controller's scene references ----
-        gm.makeupItemList = makeupPanel.Panel;
-        gm.dressupItemList = dressPanel.Panel;
-        gm.toastMessage = toast.Node;
-        gm.selectedBg = selectedTab;
-        gm.unselectedBg = unselectedTab;
-        gm.canvas = canvas;
-        gm.settingPanel = settings.Panel;
-        gm.musicSlider = settings.Music;
-        gm.sfxSlider = settings.Sfx;
-        gm.girl = girl.Girl;
-        gm.lipstickBg = backdrop.Node;
-        gm.lipstickDrag = tools.Holder;
-        gm.levelObjectives = texts.levelObjectives ?? Array.Empty<string>();
-        gm.levelsName = texts.levelsName ?? Array.Empty<string>();
-        gm.holidayLevelObjectives = texts.holidayLevelObjectives ?? Array.Empty<string>();
-        gm.hollidayLevelsName = texts.hollidayLevelsName ?? Array.Empty<string>();
-        gm.Objectives = top.Objective;
-        gm.ObjectivesName = top.ObjectiveName;
-        gm.ObjectivesHeading = objective.Heading;
-        gm.ObjectivesBody = objective.Body;
-        gm.chapter = top.Chapter;
-        gm.subChapter = top.Level;
-        gm.levelsObjectivePanel = objective.Panel;
-        gm.makeupBtn = modes.Makeup;
-        gm.hairCutlook = hairCutlook;
-        gm.defaultDress = girl.DefaultDress;
-        gm.shirts = gm.categories[CategorySlots.Of(CatalogueCheck.Shirts)]?.Node;
-        gm.fullDress = gm.categories[CategorySlots.Of(CatalogueCheck.FullDresses)]?.Node;
-        gm.pants = gm.categories[CategorySlots.Of(CatalogueCheck.Pants)]?.Node;
-
         // ---- the eighteen lists ----
         var m = makeupPanel.Items;
         var d = dressPanel.Items;
-        gm.shirtList = StudioPanels.BuildList(d, "shirtList", "showShirts", TorsoFocus, 400);
-        gm.lipstickList = StudioPanels.BuildList(m, "lipstickList", "showLipsticklist");
-        gm.eyeLinerList = StudioPanels.BuildList(m, "eyeLinerList", "showLiner", EyeFocus, 120);
-        gm.eyeShadowList = StudioPanels.BuildList(m, "eyeShadowList", "showEyeShadow");
-        gm.lensList = StudioPanels.BuildList(m, "lensList", "showLens");
-        gm.eyeLashesList = StudioPanels.BuildList(m, "eyeLashesList", "showLashes", EyeFocus, 120);
-        gm.eyeBrowsList = StudioPanels.BuildList(m, "eyeBrowsList", "showBrows", BrowFocus, 90);
-        gm.blushList = StudioPanels.BuildList(m, "blushList", "showBlush");
-        gm.contourList = StudioPanels.BuildList(m, "contourList", "showContour");
-        gm.foundationList = StudioPanels.BuildList(m, "foundationList", "showFoundation");
-        gm.fullDressesList = StudioPanels.BuildList(d, "fullDressesList", "showFullDresses", GownFocus, 920);
-        gm.pantList = StudioPanels.BuildList(d, "pantList", "showPants", LegsFocus, 700);
-        gm.hairsList = StudioPanels.BuildList(m, "hairsList", "showHairs", HeadFocus, 560);
-        gm.shoeWedgeList = StudioPanels.BuildList(d, "shoeWedgeList", "showShoeWedge", FeetFocus, 210);
-        gm.NecklaceList = StudioPanels.BuildList(d, "NecklaceList", "showNecklace", NeckFocus, 200);
-        gm.EarringLongList = StudioPanels.BuildList(d, "EarringLongList", "showEarringsLong", EarFocus, 140);
-        gm.nosePinList = StudioPanels.BuildList(m, "nosePinList", "showPins", NoseFocus, 70);
-        gm.hairCutList = StudioPanels.BuildList(d, "hairCutList", "showHairCutList");
+        var lists = new Lists(
+            Shirts: StudioPanels.BuildList(d, "shirtList", "showShirts", TorsoFocus, 400),
+            Lipsticks: StudioPanels.BuildList(m, "lipstickList", "showLipsticklist"),
+            EyeLiners: StudioPanels.BuildList(m, "eyeLinerList", "showLiner", EyeFocus, 120),
+            EyeShadows: StudioPanels.BuildList(m, "eyeShadowList", "showEyeShadow"),
+            Lenses: StudioPanels.BuildList(m, "lensList", "showLens"),
+            EyeLashes: StudioPanels.BuildList(m, "eyeLashesList", "showLashes", EyeFocus, 120),
+            EyeBrows: StudioPanels.BuildList(m, "eyeBrowsList", "showBrows", BrowFocus, 90),
+            Blushes: StudioPanels.BuildList(m, "blushList", "showBlush"),
+            Contours: StudioPanels.BuildList(m, "contourList", "showContour"),
+            Foundations: StudioPanels.BuildList(m, "foundationList", "showFoundation"),
+            FullDresses: StudioPanels.BuildList(d, "fullDressesList", "showFullDresses", GownFocus, 920),
+            Pants: StudioPanels.BuildList(d, "pantList", "showPants", LegsFocus, 700),
+            Hairs: StudioPanels.BuildList(m, "hairsList", "showHairs", HeadFocus, 560),
+            ShoeWedges: StudioPanels.BuildList(d, "shoeWedgeList", "showShoeWedge", FeetFocus, 210),
+            Necklaces: StudioPanels.BuildList(d, "NecklaceList", "showNecklace", NeckFocus, 200),
+            EarringsLong: StudioPanels.BuildList(d, "EarringLongList", "showEarringsLong", EarFocus, 140),
+            NosePins: StudioPanels.BuildList(m, "nosePinList", "showPins", NoseFocus, 70),
+            HairCuts: StudioPanels.BuildList(d, "hairCutList", "showHairCutList"));
         // Garments fill their cards whole; an earring card keeps its one ear.
         var garmentFrames = GarmentFrames.Load();
-        foreach (var list in new[] { gm.shirtList, gm.fullDressesList, gm.pantList, gm.shoeWedgeList, gm.NecklaceList })
+        foreach (var list in new[] { lists.Shirts, lists.FullDresses, lists.Pants, lists.ShoeWedges, lists.Necklaces })
             if (ItemButton.ContentOf(list)?.GetComponent<IconFrame>() is { } frame) frame.garments = garmentFrames;
-        gm.itemList = new[]
-        {
-            gm.shirtList, gm.lipstickList, gm.eyeLinerList, gm.eyeShadowList, gm.lensList, gm.eyeLashesList, gm.eyeBrowsList, gm.blushList,
-            gm.contourList, gm.foundationList, gm.fullDressesList, gm.pantList, gm.hairsList, gm.shoeWedgeList, gm.NecklaceList,
-            gm.EarringLongList, gm.nosePinList, gm.hairCutList,
-        };
 
         // ---- the wardrobe: layers, defaults and each list's own first button ----
         wardrobe.defaultshirt = Resources.Sprite("studio/wear/default_shirt");
@@ -133,12 +97,12 @@ public static class StudioScene
         (wardrobe.pantSpriteTop, wardrobe.pantSpriteMid, wardrobe.pantSpriteBottom) = (girl.PantTop, girl.PantMid, girl.PantBottom);
         (wardrobe.shoes, wardrobe.necklaces, wardrobe.earrings) = (girl.Shoes, girl.Necklace, girl.Earrings);
         undo.defaultFull = wardrobe.defaultfull;
-        StudioPanels.AddSceneButton(gm.shirtList, "TopReset", StudioPanels.NoneIcon).onClick.AddListener(wardrobe.shirt);
-        StudioPanels.AddSceneButton(gm.pantList, "BottomReset", StudioPanels.NoneIcon).onClick.AddListener(wardrobe.pant);
-        StudioPanels.AddSceneButton(gm.fullDressesList, "OutfitReset", "studio/icons/default_outfit").onClick.AddListener(wardrobe.fullDressss);
-        StudioPanels.AddSceneButton(gm.shoeWedgeList, "ShoesOff", StudioPanels.NoneIcon).onClick.AddListener(() => wardrobe.shoess(0));
-        StudioPanels.AddSceneButton(gm.NecklaceList, "NecklaceOff", StudioPanels.NoneIcon).onClick.AddListener(() => wardrobe.necklace(0));
-        StudioPanels.AddSceneButton(gm.EarringLongList, "EarringsOff", StudioPanels.NoneIcon).onClick.AddListener(() => wardrobe.earring(0));
+        StudioPanels.AddSceneButton(lists.Shirts, "TopReset", StudioPanels.NoneIcon).onClick.AddListener(wardrobe.shirt);
+        StudioPanels.AddSceneButton(lists.Pants, "BottomReset", StudioPanels.NoneIcon).onClick.AddListener(wardrobe.pant);
+        StudioPanels.AddSceneButton(lists.FullDresses, "OutfitReset", "studio/icons/default_outfit").onClick.AddListener(wardrobe.fullDressss);
+        StudioPanels.AddSceneButton(lists.ShoeWedges, "ShoesOff", StudioPanels.NoneIcon).onClick.AddListener(() => wardrobe.shoess(0));
+        StudioPanels.AddSceneButton(lists.Necklaces, "NecklaceOff", StudioPanels.NoneIcon).onClick.AddListener(() => wardrobe.necklace(0));
+        StudioPanels.AddSceneButton(lists.EarringsLong, "EarringsOff", StudioPanels.NoneIcon).onClick.AddListener(() => wardrobe.earring(0));
 
         var levelCatalogue = new Node("LevelsModel").AddComponent<LevelsModel>();
         var chapterCatalogue = new Node("ChaptersModel").AddComponent<ChaptersModel>();
@@ -175,30 +139,21 @@ public static class StudioScene
         items.hairsSprite = Looks(makeup.hairs);
         items.dragLipstickSprite = (makeup.lipstick?.ToolArt ?? Array.Empty<string>()).Select(a => Resources.Sprite("studio/" + a)).ToList();
         var remove = makeup.removeIcon is { } art ? "studio/" + art : StudioPanels.NoneIcon;
-        FillMakeupList(gm.foundationList, makeup.foundation, remove, items.foundationImages, items.foundation1);
-        FillMakeupList(gm.blushList, makeup.blush, remove, items.blushImages, items.blush1);
-        FillMakeupList(gm.contourList, makeup.contour, remove, items.contourImages, items.contour1);
-        FillMakeupList(gm.lipstickList, makeup.lipstick, remove, items.lipstickImages, items.lipstick1);
-        FillMakeupList(gm.eyeShadowList, makeup.eyeShadow, remove, items.eyshadowImages, items.eyeShadow1);
-        FillMakeupList(gm.eyeLinerList, makeup.eyeLiner, remove, items.linerImages, items.eyeLiners1);
-        FillMakeupList(gm.eyeLashesList, makeup.eyeLashes, remove, items.lashesImages, items.eyeLashes1);
-        FillMakeupList(gm.eyeBrowsList, makeup.eyeBrows, remove, items.eyeberowImages, items.eyeBrows1);
-        FillMakeupList(gm.lensList, makeup.lens, remove, items.lensImages, items.lens1);
-        FillMakeupList(gm.hairsList, makeup.hairs, remove, items.hairsImages, items.hairs1);
-        FillMakeupList(gm.nosePinList, makeup.nosepin, remove, items.nosepinImages, items.nosepins1);
+        FillMakeupList(lists.Foundations, makeup.foundation, remove, items.foundationImages, items.foundation1);
+        FillMakeupList(lists.Blushes, makeup.blush, remove, items.blushImages, items.blush1);
+        FillMakeupList(lists.Contours, makeup.contour, remove, items.contourImages, items.contour1);
+        FillMakeupList(lists.Lipsticks, makeup.lipstick, remove, items.lipstickImages, items.lipstick1);
+        FillMakeupList(lists.EyeShadows, makeup.eyeShadow, remove, items.eyshadowImages, items.eyeShadow1);
+        FillMakeupList(lists.EyeLiners, makeup.eyeLiner, remove, items.linerImages, items.eyeLiners1);
+        FillMakeupList(lists.EyeLashes, makeup.eyeLashes, remove, items.lashesImages, items.eyeLashes1);
+        FillMakeupList(lists.EyeBrows, makeup.eyeBrows, remove, items.eyeberowImages, items.eyeBrows1);
+        FillMakeupList(lists.Lenses, makeup.lens, remove, items.lensImages, items.lens1);
+        FillMakeupList(lists.Hairs, makeup.hairs, remove, items.hairsImages, items.hairs1);
+        FillMakeupList(lists.NosePins, makeup.nosepin, remove, items.nosepinImages, items.nosepins1);
         tools.Area.GetComponent<Animator>()!.Enabled = false;
 
         // ---- buttons ----
-        top.Home.onClick.AddListener(gm.home);
         top.Undo.onClick.AddListener(undo.undoFunction);
-        top.Settings.onClick.AddListener(gm.openSettingsPanel);
-        settings.Close.onClick.AddListener(gm.closeSettingsPanel);
-        settings.Restart.onClick.AddListener(gm.Restart);
-        settings.Music.onValueChanged.AddListener(_ => gm.setMusic());
-        settings.Sfx.onValueChanged.AddListener(_ => gm.setSfx());
-        objective.Go.onClick.AddListener(gm.hideLevelsObjectivePanel);
-        modes.Makeup.GetComponent<Button>()!.onClick.AddListener(gm.showMakeupItems);
-        modes.DressUp.GetComponent<Button>()!.onClick.AddListener(gm.showDressupItems);
         var keys = canvas.AddComponent<StudioKeys>();
         keys.objectivePanel = objective.Panel;
         keys.settingsPanel = settings.Panel;
@@ -206,8 +161,9 @@ public static class StudioScene
 
         // ---- finishing the visit: preview, submission, the result panel and the haircut ----
         var finish = PreviewPanel.Build(canvas, top.Home.Node.Parent!, girl.Girl);
-        gm.previewBtn = finish.PreviewButton;
         finish.Preview.playResult = StageClearPanel.Build();
+        gm.Bind(new View(canvas, top, modes, settings, objective, makeupPanel, dressPanel, lists, toast.Node, selectedTab, unselectedTab,
+            texts, girl.Girl, girl.DefaultDress, backdrop.Node, tools.Holder, hairCutlook, finish.PreviewButton));
         HaircutSetup.Build(new HaircutSetup.Studio(gm, girl, hairCutlook, makeupPanel.Panel, modes.DressUp, camera));
     }
 
