@@ -84,16 +84,22 @@ public static class StudioPanels
     }
 
     /// The client's brief, shown over the studio when the level starts.
+    // Today's client: the client's name and her wish stacked under the ribbon, the answer at the foot.
+    const float ClientCardWidth = 920, ClientCardHeight = 800, ClientTop = 150;
+    const float ClientHeadingWidth = 820, ClientHeadingHeight = 100, ClientBodyWidth = 800, ClientBodyHeight = 260;
+    const float ClientGoWidth = 520, ClientGoHeight = 150, ClientGoY = 120;
+
     public static ObjectivePopup BuildObjectivePopup(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", 920, 800);
+        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", ClientCardWidth, ClientCardHeight);
         panel.AddComponent<CanvasGroup>();
-        var heading = Kit.Label("ObjectivesHeading", card, "", 60, Kit.RoseDeep);
-        heading.Node.At(0.5f, 1, 0, -200, 820, 100);
-        var body = Kit.Label("ObjectivesBody", card, "", 46, Kit.Plum, TextAnchor.UpperCenter, bold: false);
-        body.Node.At(0.5f, 1, 0, -400, 800, 260);
+        var lines = Kit.Stack("Lines", card, ClientCardWidth, Kit.Gap.Line, top: ClientTop);
+        var heading = Kit.Label("ObjectivesHeading", lines, "", 60, Kit.RoseDeep);
+        heading.Node.Sized(ClientHeadingWidth, ClientHeadingHeight);
+        var body = Kit.Label("ObjectivesBody", lines, "", 46, Kit.Plum, TextAnchor.UpperCenter, bold: false);
+        body.Node.Sized(ClientBodyWidth, ClientBodyHeight);
         var go = Kit.Button("ObjectiveGo", card, "Let's glow!", Kit.Style.Primary, 60);
-        go.Node.At(0.5f, 0, 0, 120, 520, 150);
+        go.Node.At(0.5f, 0, 0, ClientGoY, ClientGoWidth, ClientGoHeight);
         var animator = panel.AddComponent<Animator>();
         animator.AddState(new AnimState("showObjectivesPanel", SlideTime, false,
             new AnimTrack("", AnimProperty.Active, (0, new Vector4(1, 0, 0, 0))),
