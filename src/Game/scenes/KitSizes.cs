@@ -17,6 +17,10 @@ public static partial class Kit
         public const float Group = 45;
         /// From a card's edge to what it holds.
         public const float Margin = 70;
+        /// Between a picture and the text under it.
+        public const float Picture = 30;
+        /// The frame a picture keeps around it inside its mount.
+        public const float Frame = 12;
         /// From the top of a popup card to its first line, past the title ribbon.
         public const float BelowRibbon = 115;
     }

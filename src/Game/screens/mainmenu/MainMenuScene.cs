@@ -20,7 +20,8 @@ public static class MainMenuScene
     const float LogoY = -370;
     const float StageY = 995, StageWidth = 1080, StageHeight = 800;
     const float PlayY = 495;
-    const float IconRowY = 290, IconCell = 170, IconSize = 136;
+    const float IconRowY = 290, IconRowHeight = 200, IconCell = 170, IconSize = 136, IconY = -70;
+    const float IconCaptionY = 22, IconCaptionWidth = 160, IconCaptionHeight = 48;
     // The girl stands a little above the stage's foot, clear of the "Meet the girls" pill.
     const float CharacterY = 24;
     // The first-visit hands wait under the arrows, clear of the shelves, and bob up towards them.
@@ -187,13 +188,13 @@ public static class MainMenuScene
     /// The round menu buttons, each over its caption on a small pill that reads over the rug.
     static IconRow BuildIconRow(Node main)
     {
-        var row = Kit.Row("MenuButtons", main, IconCell, 200).At(0.5f, 0, 0, IconRowY, 6 * IconCell, 200);
+        var row = Kit.Row("MenuButtons", main, IconCell, IconRowHeight).At(0.5f, 0, 0, IconRowY, 0, IconRowHeight);
         Button Icon(string name, string art, string caption, Color face)
         {
             var cell = Node.Ui(name + "Cell", row);
             var button = Kit.IconButton(name, cell, art, face);
-            button.Node.At(0.5f, 1, 0, -70, IconSize, IconSize);
-            Kit.Tag(name + "Caption", cell, caption, 32, Kit.Cream, inset: 2).At(0.5f, 0, 0, 22, 160, 48);
+            button.Node.At(0.5f, 1, 0, IconY, IconSize, IconSize);
+            Kit.Tag(name + "Caption", cell, caption, 32, Kit.Cream, inset: 2).At(0.5f, 0, 0, IconCaptionY, IconCaptionWidth, IconCaptionHeight);
             return button;
         }
         return new IconRow(Icon("SettingsButton", "ui/icon_settings", "Settings", Kit.Cream),
@@ -208,6 +209,12 @@ public static class MainMenuScene
 
     public sealed record CharacterPanel(Node Panel, Button Back, Button Go);
 
+    // "Meet the girls": a row of three portrait cards, each with her name along its foot, and
+    // the two answers side by side below them.
+    const float CharacterCardWidth = 300, CharacterCardHeight = 820, CharacterCardsY = 40;
+    const float PortraitFoot = 110, CharacterNameY = 60;
+    const float CharacterAnswerWidth = 400, CharacterAnswersGap = 100, CharacterAnswersY = 330;
+
     static CharacterPanel BuildCharacterPanel(Node canvas)
     {
         var panel = Node.Ui("CharacterSelectionPanel", canvas).Fill();
@@ -216,18 +223,20 @@ public static class MainMenuScene
         Kit.Label("Title", ribbon, "Meet the girls", 64, Color.white).Node.Fill(10);
         Kit.Label("Intro", panel, "Three friends, one studio. Swipe on the stage or tap the arrows to choose who you style.",
             42, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -360, 900, 140);
+        var cards = Kit.Row("CharacterCards", panel, CharacterCardWidth, CharacterCardHeight, Kit.Gap.Picture)
+            .At(0.5f, 0.5f, 0, CharacterCardsY, 0, CharacterCardHeight);
         for (int i = 0; i < CharacterNames.Length; i++)
         {
-            var card = Kit.Panel($"CharacterCard{i}", panel, Kit.Cream, radius: 48, shadow: 14).At(0.5f, 0.5f, (i - 1) * 330, 40, 300, 820);
+            var card = Kit.Panel($"CharacterCard{i}", cards, Kit.Cream, radius: 48, shadow: 14);
             var picture = Kit.Picture("Portrait", card, $"characters/character_{i}");
-            picture.Node.Rect!.Stretch(20, 110, 20, 20);
+            picture.Node.Rect!.Stretch(Kit.Gap.Line, PortraitFoot, Kit.Gap.Line, Kit.Gap.Line);
             picture.raycastTarget = false;
-            Kit.Label("Name", card, CharacterNames[i], 50, Kit.RoseDeep).Node.At(0.5f, 0, 0, 60, 260, 80);
+            Kit.Label("Name", card, CharacterNames[i], 50, Kit.RoseDeep).Node.At(0.5f, 0, 0, CharacterNameY, CharacterCardWidth - 2 * Kit.Gap.Line, 80);
         }
-        var back = Kit.Button("CharactersBack", panel, "Back", Kit.Style.Quiet, 56);
-        back.Node.At(0.5f, 0, -250, 330, 400, 160);
-        var go = Kit.Button("CharactersContinue", panel, "Chapters", Kit.Style.Primary, 56);
-        go.Node.At(0.5f, 0, 250, 330, 400, 160);
+        var answers = Kit.Row("CharactersAnswers", panel, CharacterAnswerWidth, Kit.Size.MainButton, CharacterAnswersGap)
+            .At(0.5f, 0, 0, CharacterAnswersY, 0, Kit.Size.MainButton);
+        var back = Kit.Button("CharactersBack", answers, "Back", Kit.Style.Quiet, 56);
+        var go = Kit.Button("CharactersContinue", answers, "Chapters", Kit.Style.Primary, 56);
         panel.SetActive(false);
         return new CharacterPanel(panel, back, go);
     }
@@ -307,28 +316,38 @@ public static class MainMenuScene
 
     public sealed record StoryPanel(Node Panel, Button Close);
 
+    // The story card: the picture just under the ribbon, the text filling the rest to the margin.
+    const float StoryWidth = 920, StoryHeight = 1240, StoryTop = 85, StoryPictureWidth = 800, StoryPictureHeight = 500, StoryBottom = 50;
+    const float StoryLineWidth = StoryWidth - 2 * Kit.Gap.Margin;
+
     static StoryPanel BuildStoryPanel(Node canvas)
     {
         var texts = MenuTexts.Load();
-        var (panel, card) = Kit.Popup(canvas, "StoryPanel", texts.storyTitle, 920, 1240);
+        var (panel, card) = Kit.Popup(canvas, "StoryPanel", texts.storyTitle, StoryWidth, StoryHeight);
         var close = Kit.CloseButton(card, "CloseStory");
-        var picture = Kit.Panel("StoryPictureFrame", card, Kit.Blush, radius: 40, shadow: 6).At(0.5f, 1, 0, -335, 800, 500);
-        Kit.Picture("StoryPicture", picture, "story/panel_5").Node.Fill(12);
-        Kit.Label("StoryText", card, texts.story, 44, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Rect!.Stretch(70, 50, 70, 615);
+        var lines = Kit.Stack("Lines", card, StoryWidth, Kit.Gap.Picture, top: StoryTop);
+        var picture = Kit.Panel("StoryPictureFrame", lines, Kit.Blush, radius: 40, shadow: 6).Sized(StoryPictureWidth, StoryPictureHeight);
+        Kit.Picture("StoryPicture", picture, "story/panel_5").Node.Fill(Kit.Gap.Frame);
+        float textHeight = StoryHeight - StoryTop - StoryPictureHeight - Kit.Gap.Picture - StoryBottom;
+        Kit.Label("StoryText", lines, texts.story, 44, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Sized(StoryLineWidth, textHeight);
         return new StoryPanel(panel, close);
     }
 
     public sealed record ExitPanel(Node Panel, Button Stay, Button Quit);
 
+    // The exit card: the message under the ribbon, the two answers side by side along the bottom.
+    const float ExitWidth = 860, ExitHeight = 640, ExitMessageWidth = 740, ExitMessageHeight = 180;
+    const float AnswerWidth = 330, AnswerHeight = 140, AnswersGap = 50, AnswersY = 110;
+
     static ExitPanel BuildExitPanel(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "ExitPanel", "Leaving?", 860, 640);
-        Kit.Label("Message", card, "Your looks and progress are saved. See you soon?", 48, Kit.Plum, bold: false)
-            .Node.At(0.5f, 1, 0, -250, 740, 180);
-        var stay = Kit.Button("StayButton", card, "Stay", Kit.Style.Primary, 56);
-        stay.Node.At(0.5f, 0, -190, 110, 330, 140);
-        var quit = Kit.Button("QuitButton", card, "Quit", Kit.Style.Secondary, 56);
-        quit.Node.At(0.5f, 0, 190, 110, 330, 140);
+        var (panel, card) = Kit.Popup(canvas, "ExitPanel", "Leaving?", ExitWidth, ExitHeight);
+        var lines = Kit.Stack("Lines", card, ExitWidth, 0, top: Kit.Gap.BelowRibbon + Kit.Gap.Group);
+        Kit.Label("Message", lines, "Your looks and progress are saved. See you soon?", 48, Kit.Plum, bold: false)
+            .Node.Sized(ExitMessageWidth, ExitMessageHeight);
+        var answers = Kit.Row("Answers", card, AnswerWidth, AnswerHeight, AnswersGap).At(0.5f, 0, 0, AnswersY, 0, AnswerHeight);
+        var stay = Kit.Button("StayButton", answers, "Stay", Kit.Style.Primary, 56);
+        var quit = Kit.Button("QuitButton", answers, "Quit", Kit.Style.Secondary, 56);
         return new ExitPanel(panel, stay, quit);
     }
 
