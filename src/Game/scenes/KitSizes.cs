@@ -51,6 +51,9 @@ public static partial class Kit
         return stack;
     }
 
+    /// A blank line of the given height in a stack, for a gap that differs from the stack's own.
+    public static Node Space(Node stack, float height) => Node.Ui("Space", stack).Sized(0, height);
+
     /// Gives a node a size for the container that places it, and returns it.
     public static Node Sized(this Node node, float width, float height)
     {

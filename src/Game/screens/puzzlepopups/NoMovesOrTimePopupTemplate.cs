@@ -6,29 +6,31 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class NoMovesOrTimePopupTemplate
 {
-    const float Width = 900, Height = 980;
+    const float Width = 900, Height = 980, Top = 130;
+    const float WalletWidth = 360, WalletHeight = 80, BelowWallet = 30, OfferWidth = 400, OfferHeight = 180, TextWidth = 800, TextHeight = 80;
 
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<NoMovesOrTimePopup>("NoMovesOrTimePopup", "Out of moves!", Width, Height);
         popup.title = card.Find("TitleRibbon/Title")!.GetComponent<Text>()!;
 
-        var wallet = Kit.Panel("Wallet", card, Kit.Blush, radius: 36, shadow: 0).At(0.5f, 1, 0, -170, 360, 80);
+        // Under the ribbon: the wallet, then what the coins buy (moves or seconds, one slot for
+        // whichever the level counts), then what it says.
+        var lines = Kit.Stack("Lines", card, Width, 0, top: Top);
+        var wallet = Kit.Panel("Wallet", lines, Kit.Blush, radius: 36, shadow: 0).Sized(WalletWidth, WalletHeight);
         Kit.Picture("Coin", wallet, "ui/icon_coin").Node.At(0, 0.5f, 50, 0, 60, 60);
         popup.numCoinsText = Kit.Label("Coins", wallet, "0", 44, Kit.Plum);
         popup.numCoinsText.Node.At(0.5f, 0.5f, 30, 0, 260, 70);
+        Kit.Space(lines, BelowWallet);
 
-        popup.movesGroup = Node.Ui("MovesGroup", card).At(0.5f, 1, 0, -330, 400, 180);
-        popup.numExtraMovesText = Kit.Label("ExtraMoves", popup.movesGroup, "+5", 120, Kit.RoseDark);
-        popup.numExtraMovesText.Node.At(0.5f, 1, 0, -60, 400, 130);
-        Kit.Label("Unit", popup.movesGroup, "moves", 40, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, 10, 400, 50);
-        popup.timeGroup = Node.Ui("TimeGroup", card).At(0.5f, 1, 0, -330, 400, 180);
-        popup.numExtraTimeText = Kit.Label("ExtraTime", popup.timeGroup, "+15", 120, Kit.LilacDark);
-        popup.numExtraTimeText.Node.At(0.5f, 1, 0, -60, 400, 130);
-        Kit.Label("Unit", popup.timeGroup, "seconds", 40, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, 10, 400, 50);
+        popup.movesGroup = Offer(lines, "MovesGroup", "ExtraMoves", "+5", Kit.RoseDark, "moves");
+        popup.numExtraMovesText = popup.movesGroup.Find("ExtraMoves")!.GetComponent<Text>()!;
+        popup.timeGroup = Offer(lines, "TimeGroup", "ExtraTime", "+15", Kit.LilacDark, "seconds");
+        popup.numExtraTimeText = popup.timeGroup.Find("ExtraTime")!.GetComponent<Text>()!;
+        Kit.Space(lines, Kit.Gap.Line);
 
-        popup.text = Kit.Label("Text", card, "", 46, Kit.Plum, bold: false);
-        popup.text.Node.At(0.5f, 1, 0, -480, 800, 80);
+        popup.text = Kit.Label("Text", lines, "", 46, Kit.Plum, bold: false);
+        popup.text.Node.Sized(TextWidth, TextHeight);
 
         var play = PuzzlePopupKit.Button("PlayButton", card, "Continue", Kit.Style.Gold, 290, width: 560, onClick: popup.OnPlayButtonPressed);
         play.Node.Find("Text")!.At(0.5f, 0.5f, -70, 0, 300, 120);
@@ -43,5 +45,14 @@ public static class NoMovesOrTimePopupTemplate
 
         PuzzlePopupKit.Button("ExitButton", card, "Give up", Kit.Style.Secondary, 110, onClick: popup.OnExitButtonPressed);
         return root;
+    }
+
+    /// The big "+N" the coins buy over its unit.
+    static Node Offer(Node lines, string name, string amountName, string amount, Color colour, string unit)
+    {
+        var group = Node.Ui(name, lines).Sized(OfferWidth, OfferHeight);
+        Kit.Label(amountName, group, amount, 120, colour).Node.At(0.5f, 1, 0, -60, OfferWidth, 130);
+        Kit.Label("Unit", group, unit, 40, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, 10, OfferWidth, 50);
+        return group;
     }
 }
