@@ -135,17 +135,17 @@ public static class MainMenuScene
             menu.openProfileSelectionPanel();
         });
         enterNameFirst.Later.onClick.AddListener(menu.openLevelSelectionpanel);
-        BackKey.For(enterNameFirst.Panel, enterNameFirst.Later);
+        BackKey.For(enterNameFirst.Panel, enterNameFirst.Later, enterNameFirst.EnterName);
 
         settings.Music.onValueChanged.AddListener(_ => menu.setMusic());
         settings.Sfx.onValueChanged.AddListener(_ => menu.setSfx());
         settings.Close.onClick.AddListener(menu.hideSettingPanel);
-        BackKey.For(settings.Panel, settings.Close);
+        BackKey.For(settings.Panel, settings.Close, settings.Close);
         story.Close.onClick.AddListener(menu.hideStoryPanel);
-        BackKey.For(story.Panel, story.Close);
+        BackKey.For(story.Panel, story.Close, story.Close);
         exit.Stay.onClick.AddListener(menu.hideExitPanel);
         exit.Quit.onClick.AddListener(menu.ExitGame);
-        BackKey.For(exit.Panel, exit.Stay);
+        BackKey.For(exit.Panel, exit.Stay, exit.Stay);
         // The puzzle is on its way; Esc has nothing to go back to.
         BackKey.On(loading.Panel, () => { });
     }

@@ -39,9 +39,7 @@ public static class SceneFaultScreen
         var home = Kit.Button("HomeButton", card, "Home", Kit.Style.Gold);
         home.Node.At(0.5f, 0, 0, Margin + HomeHeight / 2, HomeWidth, HomeHeight);
         home.onClick.AddListener(() => SceneManager.LoadScene(HomeScene));
-        var keys = canvas.AddComponent<KeyboardButtons>();
-        keys.back = home;
-        keys.confirm = home;
+        BackKey.For(canvas, home, home);
     }
 
     sealed record FaultLine(string Name, string Text, float Size, bool Bold, float Height);

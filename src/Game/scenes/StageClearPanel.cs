@@ -53,8 +53,7 @@ public static class StageClearPanel
         controller.buttons = new Button?[] { claim, home };
         claim.onClick.AddListener(controller.claimReward);
         home.onClick.AddListener(controller.goHome);
-        var keys = root.AddComponent<KeyboardButtons>();
-        (keys.back, keys.confirm) = (home, claim);
+        BackKey.For(root, home, claim);
 
         AddPanelStates(root.AddComponent<Animator>());
         var rating = root.AddComponent<starsScript>();
