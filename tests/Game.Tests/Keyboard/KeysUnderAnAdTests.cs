@@ -1,5 +1,6 @@
 using GlowStory.Game.Ads.Simulation;
 using GlowStory.Game.Tests.ChapterPuzzle;
+using GlowStory.Game.Tests.LevelMap;
 using GlowStory.Game.Tests.MainMenu;
 using GlowStory.Game.Tests.Studio;
 using GlowStory.Platform;
@@ -75,6 +76,24 @@ public sealed class KeysUnderAnAdTests
         Assert.Equal("", p.TopPopup);
         p.Host.PressKey(Key.Right);
         Assert.True(p.Board.CursorShown);
+    }
+
+    // On the map Enter opens the next level's popup; at an ad it only closes the ad.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void A_key_at_an_ad_over_the_map_is_the_ads_alone(Key key)
+    {
+        using var map = new LevelMapHost();
+        map.Host.RunSeconds(1);
+        ShowInterstitial(map.Host);
+
+        map.Host.PressKey(key);
+        map.Host.RunSeconds(1);
+
+        Assert.False(map.Host.Shown("AdInterstitial"));
+        Assert.DoesNotContain(map.Host.World.AllNodes, n => n.Name.StartsWith("StartGamePopup") && n.ActiveInHierarchy);
+        Assert.Equal(LevelMapHost.MapScene, map.Host.ActiveScene!.BuildIndex);
     }
 
     // The studio and its result panel hear Esc and Enter only when nothing drawn above them
