@@ -13,21 +13,12 @@ namespace GlowStory.Game.Tests.Keyboard;
 /// under an ad hears a key or a tap.
 public sealed class KeysUnderAnAdTests
 {
-    const string Settings = """
-        {
-          "deviceReachable": true,
-          "loadSuccess": { "banner": 1, "interstitial": 1, "rewardedVideo": 1, "videoNetwork": 1 },
-          "loadSeconds": 0.1, "videoNetworkRetrySeconds": 2, "videoSeconds": 3,
-          "videoPlacements": ["video"], "defaultPlacement": "video", "rewardType": "unlock", "rewardAmount": 1
-        }
-        """;
-
     /// The local network's interstitial, loaded and shown over whatever is up. Its canvas is
     /// made after the screen's, so it hears the keys after the screen does.
     static void ShowInterstitial(HeadlessHost host)
     {
         using var inWorld = host.Enter();
-        var settings = AdSimulationSettings.Parse(Settings, host.World.Log)!;
+        var settings = AdSimulationSettings.Parse(Ads.AdSimulationTests.Settings(), host.World.Log)!;
         var ad = new SimulatedPrimaryNetwork(settings, new AdStage(new Random(1))).CreateInterstitial("local-sim/interstitial-game");
         ad.Load(new AdRequest());
         Assert.True(host.RunUntil(ad.IsLoaded, 5));
