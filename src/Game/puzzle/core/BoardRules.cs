@@ -197,11 +197,13 @@ public sealed class BoardRules
             {
                 var piece = board.At(x, y);
                 if (piece.IsEmpty || piece.IsBlock) continue;
+                // The lowest open cell below it before a block; its own cell is taken.
                 int target = -1;
-                for (int r = y; r < h; r++)
+                for (int r = y + 1, below = board.Index(x, r); r < h; r++, below += w)
                 {
-                    if (board.At(x, r).IsBlock) break;
-                    if (board.IsOpen(x, r)) target = r;
+                    var there = board[below];
+                    if (there.IsBlock) break;
+                    if (there.IsEmpty && !board.IsHole(below)) target = r;
                 }
                 if (target < 0) continue;
                 board[board.Index(x, target)] = piece;
