@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Runs the game and the bare window in turn (game, bare, game, bare, ...) on one screen of the
 # game, each under its own virtual display with software GL, and prints both sides' --stats
-# figures as medians over the runs and their ratio game / bare.
+# figures as medians over the runs and their ratio game / bare. The bare window gets the
+# sprites of the game's last frame and fills as many views of pixels as the game's median.
 #
 # usage: bench/pair-runs.sh SCREEN [RUNS] [WIDTHxHEIGHT]
 #   SCREEN  intro     the boot screen and the story intro (a first launch's saved data)
@@ -67,6 +68,8 @@ figures() {
         /^draw calls per frame:/ { print "draw_calls_median", $6; print "draw_calls_max", $8 }
         /^startup to first frame ms:/ { print "startup_ms", $NF }
         /^peak resident MB:/ { print "peak_MB", $NF }
+        /^views of pixels filled per frame:/ { print "views_median", $8 }
+        /^frame thread bytes allocated per frame after the first:/ { print "alloc_median_B", $11 }
         /last frame:/ { match($0, /last frame: [0-9]+ draw items, [0-9]+ of them sprites/); split(substr($0, RSTART, RLENGTH), w, " "); print "sprites", w[6] }
     ' "$1"
 }
@@ -74,7 +77,8 @@ figures() {
 for i in $(seq 1 "$runs"); do
     run "$work/game$i.txt" "Glow Story" "$game" --frames "$frames" --stats
     sprites=$(figures "$work/game$i.txt" | awk '$1 == "sprites" { print $2 }')
-    run "$work/bare$i.txt" "Bare window" "$bare" --sprites "${sprites:-20}" --frames "$frames" --stats
+    views=$(figures "$work/game$i.txt" | awk '$1 == "views_median" { print $2 }')
+    run "$work/bare$i.txt" "Bare window" "$bare" --sprites "${sprites:-20}" ${views:+--views "$views"} --frames "$frames" --stats
     figures "$work/game$i.txt" | sed "s/^/game $i /" >> "$work/all"
     figures "$work/bare$i.txt" | sed "s/^/bare $i /" >> "$work/all"
 done
@@ -89,9 +93,9 @@ awk '
         return (m % 2) ? a[(m + 1) / 2] : (a[m / 2] + a[m / 2 + 1]) / 2
     }
     END {
-        split("median_ms p99_ms worst_after_first_ms draw_calls_median draw_calls_max startup_ms peak_MB sprites", order, " ")
+        split("median_ms p99_ms worst_after_first_ms draw_calls_median draw_calls_max startup_ms peak_MB sprites views_median alloc_median_B", order, " ")
         printf "%-22s %10s %10s %8s\n", "figure", "game", "bare", "ratio"
-        for (k = 1; k <= 8; k++) {
+        for (k = 1; k <= 10; k++) {
             g = median("game", order[k]); b = median("bare", order[k])
             printf "%-22s %10s %10s %8s\n", order[k], g, b, (b > 0 ? sprintf("%.2f", g / b) : "")
         }

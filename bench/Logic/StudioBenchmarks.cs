@@ -22,6 +22,8 @@ namespace GlowStory.Bench
             host = new HeadlessHost(GameScenes.Register, store, width: 540, height: 960);
             host.Start(2);
             host.Step(10);
+            // The studio's own names belong to the host's world.
+            using var inWorld = host.Enter();
             GameManager.instance!.hideLevelsObjectivePanel();
             GameManager.instance!.showMakeupItems();
             host.Step(40);
@@ -37,7 +39,11 @@ namespace GlowStory.Bench
         public void FrameWhileApplying() => host.Step();
 
         [Benchmark]
-        public int DrawListWhileApplying() => drawList.Build(host.World).Count;
+        public int DrawListWhileApplying()
+        {
+            using var entered = host.World.Enter();
+            return drawList.Build(host.World).Count;
+        }
 
         [Benchmark]
         public void OpenStudio()

@@ -19,9 +19,19 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
     readonly AtlasLayout layout = new(pageSize.w, pageSize.h);
     readonly List<Texture2D> pages = new();
     readonly Dictionary<uint, Rectangle> whites = new();
+    // The gutter's bands on their way to a page, kept from picture to picture.
+    byte[] band = new byte[4096];
 
     public int PageCount => pages.Count;
-    public bool Owns(uint pageId) => pages.Exists(p => p.Id == pageId);
+    public bool Owns(uint pageId) => IndexOf(pageId) >= 0;
+
+    // Asked every frame: a loop, not a closure.
+    int IndexOf(uint pageId)
+    {
+        for (int i = 0; i < pages.Count; i++)
+            if (pages[i].Id == pageId) return i;
+        return -1;
+    }
     public long Bytes => pages.Sum(p => (long)p.Width * p.Height * 4);
     /// The bytes the pictures and glyph sheets placed on the pages take, gutters included.
     public long UsedBytes { get; private set; }
@@ -33,16 +43,19 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
         return region with { Opaque = IsOpaque(pixels) };
     }
 
-    /// A picture: only its inked part is kept, when that saves room (see Ink).
-    public AtlasRegion AddPicture(ReadOnlySpan<byte> pixels, int w, int h)
+    /// A picture: only its inked part is kept, when that saves room (see Ink). The pixels are
+    /// cut where they lie.
+    public AtlasRegion AddPicture(Span<byte> pixels, int w, int h)
     {
         if (Ink.Of(pixels, w, h) is not var (part, share)) return Add(pixels, w, h);
         return Add(Ink.Cut(pixels, w, part), part.Width, part.Height) with { Opaque = false, Inked = share };
     }
 
+    public bool HasRoomOn(uint pageId, int w, int h) => layout.HasRoomOn(IndexOf(pageId), w, h);
+
     /// The same as Add, on the given page only; null when that page has no room.
     public AtlasRegion? AddOn(uint pageId, ReadOnlySpan<byte> pixels, int w, int h) =>
-        layout.PlaceOn(pages.FindIndex(p => p.Id == pageId), w, h) is { } place ? Put(pixels, w, h, place) with { Opaque = IsOpaque(pixels) } : null;
+        layout.PlaceOn(IndexOf(pageId), w, h) is { } place ? Put(pixels, w, h, place) with { Opaque = IsOpaque(pixels) } : null;
 
     AtlasRegion Put(ReadOnlySpan<byte> pixels, int w, int h) => Put(pixels, w, h, layout.Place(w, h));
 
@@ -60,33 +73,44 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
 
     /// The picture's edge pixels repeated outwards into its gutter: a band above and below
     /// (corners included) and one left and right.
-    static void WriteGutter(Texture2D texture, ReadOnlySpan<byte> pixels, PixelRect r)
+    void WriteGutter(Texture2D texture, ReadOnlySpan<byte> pixels, PixelRect r)
     {
         const int g = SkylinePacker.Gutter;
         int w = r.Width, h = r.Height, bandW = w + 2 * g;
-        var band = new byte[Math.Max(bandW * g, g * h) * 4];
-        foreach (var (row, y) in new[] { (0, r.Y - g), (h - 1, r.Bottom) })
+        int need = Math.Max(bandW * g, g * h) * 4;
+        if (band.Length < need) band = new byte[Math.Max(need, 2 * band.Length)];
+        RowBand(texture, pixels, r, 0, r.Y - g);
+        RowBand(texture, pixels, r, h - 1, r.Bottom);
+        ColumnBand(texture, pixels, r, 0, r.X - g);
+        ColumnBand(texture, pixels, r, w - 1, r.Right);
+    }
+
+    void RowBand(Texture2D texture, ReadOnlySpan<byte> pixels, PixelRect r, int row, int y)
+    {
+        const int g = SkylinePacker.Gutter;
+        int w = r.Width, bandW = w + 2 * g;
+        var source = pixels.Slice(row * w * 4, w * 4);
+        for (int line = 0; line < g; line++)
         {
-            var source = pixels.Slice(row * w * 4, w * 4);
-            for (int line = 0; line < g; line++)
+            var dest = band.AsSpan(line * bandW * 4, bandW * 4);
+            source.CopyTo(dest.Slice(g * 4));
+            for (int x = 0; x < g; x++)
             {
-                var dest = band.AsSpan(line * bandW * 4, bandW * 4);
-                source.CopyTo(dest.Slice(g * 4));
-                for (int x = 0; x < g; x++)
-                {
-                    source[..4].CopyTo(dest.Slice(x * 4));
-                    source[^4..].CopyTo(dest.Slice((g + w + x) * 4));
-                }
+                source[..4].CopyTo(dest.Slice(x * 4));
+                source[^4..].CopyTo(dest.Slice((g + w + x) * 4));
             }
-            fixed (byte* data = band) Raylib.UpdateTextureRec(texture, new Rectangle(r.X - g, y, bandW, g), data);
         }
-        foreach (var (column, x) in new[] { (0, r.X - g), (w - 1, r.Right) })
-        {
-            for (int y = 0; y < h; y++)
-                for (int i = 0; i < g; i++)
-                    pixels.Slice((y * w + column) * 4, 4).CopyTo(band.AsSpan((y * g + i) * 4));
-            fixed (byte* data = band) Raylib.UpdateTextureRec(texture, new Rectangle(x, r.Y, g, h), data);
-        }
+        fixed (byte* data = band) Raylib.UpdateTextureRec(texture, new Rectangle(r.X - g, y, bandW, g), data);
+    }
+
+    void ColumnBand(Texture2D texture, ReadOnlySpan<byte> pixels, PixelRect r, int column, int x)
+    {
+        const int g = SkylinePacker.Gutter;
+        int w = r.Width, h = r.Height;
+        for (int y = 0; y < h; y++)
+            for (int i = 0; i < g; i++)
+                pixels.Slice((y * w + column) * 4, 4).CopyTo(band.AsSpan((y * g + i) * 4));
+        fixed (byte* data = band) Raylib.UpdateTextureRec(texture, new Rectangle(x, r.Y, g, h), data);
     }
 
     void OpenPage(int w, int h)
@@ -110,7 +134,7 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
     public (Texture2D page, Rectangle white)? WhiteOf(uint pageId)
     {
         if (!whites.TryGetValue(pageId, out var white)) return null;
-        return (pages.First(p => p.Id == pageId), white);
+        return (pages[IndexOf(pageId)], white);
     }
 
     /// Some page's white patch, for panels drawn before any picture; opens a page if needed.

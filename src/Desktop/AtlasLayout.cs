@@ -19,6 +19,8 @@ public sealed class AtlasLayout(int pageWidth, int pageHeight)
     public AtlasPlace? PlaceOn(int page, int w, int h) =>
         page >= 0 && page < pages.Count && pages[page].TryPlace(w, h) is PixelRect rect ? new AtlasPlace(page, rect, null) : null;
 
+    public bool HasRoomOn(int page, int w, int h) => page >= 0 && page < pages.Count && pages[page].HasRoomFor(w, h);
+
     public AtlasPlace Place(int w, int h)
     {
         // The newest pages first: older ones are mostly full.

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace GlowStory.Desktop;
 
@@ -25,11 +26,18 @@ public sealed class DesktopHost : IDisposable
     readonly FrameStats stats = new();
     readonly DesktopInput input;
     readonly WindowKeeper window;
+    readonly ILogSink log;
+    // The window's icon, drawn while the game starts and set once ready.
+    Task<List<SKBitmap>>? windowIcons;
     volatile bool stopRequested;
+    // Made once: a method handed over as a delegate every frame would be a new one each time.
+    readonly Action pollInput;
 
     public DesktopHost(ToolOptions options, SaveFolder save, PlayerNotices notices, ILogSink log)
     {
         this.options = options;
+        this.log = log;
+        pollInput = PollInput;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
         view = new WorldView(assets, BakedArtFolder, log);
@@ -41,6 +49,7 @@ public sealed class DesktopHost : IDisposable
         // The game builds its first scene and the first screens' text faces are made while the
         // window opens; none of them needs the others.
         var building = Task.Run(() => BuildWorld(assets, save, notices, log));
+        windowIcons = Task.Run(() => GameIcon.DrawForWindow(assets.Art, log));
         view.WarmUpText();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         var (openWidth, openHeight) = window.OpeningSize(MinimumWidth, MinimumHeight);
@@ -49,7 +58,6 @@ public sealed class DesktopHost : IDisposable
         world.Services.Register<INodePictures>(new DesktopNodePictures(world, view.Renderer));
         new SceneWarmUp(log).Listen(world.Scenes);
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
-        GameIcon.ApplyTo(assets.Art, log);
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         window.Restore(world, MinimumWidth, MinimumHeight);
         // Escape belongs to the game (it closes popups and fields), not to raylib's quit key.
@@ -84,6 +92,7 @@ public sealed class DesktopHost : IDisposable
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !stopRequested)
         {
             float dt = pacer.BeginFrame(1f / DefaultFrameRate, LongestFrame);
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             window.Watch(world);
             var box = CurrentLetterbox();
             input.Sample(world, box);
@@ -95,18 +104,20 @@ public sealed class DesktopHost : IDisposable
             long t0 = Stopwatch.GetTimestamp();
             world.RunFrame(dt);
             window.Sound(world);
+            SetIconOnceDrawn();
             long t1 = Stopwatch.GetTimestamp();
             frames++;
             bool last = options.Frames is int n && frames >= n;
             view.Draw(world, box, last ? options.ScreenshotPath : null);
             long t2 = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             stats.AddFrame(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - view.ScreenshotMs,
-                view.Renderer.DrawCalls, view.Renderer.TextureSwitches, view.Renderer.ViewsFilled);
+                view.Renderer.DrawCalls, view.Renderer.TextureSwitches, view.Renderer.ViewsFilled, allocated, whole: view.LastHold == FrameHold.None);
             if (last) break;
             // A game held still behind other windows draws a few frames a second, not sixty.
             int rate = world.Focus.HoldsGameStill && world.Focus.SoundLevel == 0 ? HeldStillFrameRate
                 : world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : DefaultFrameRate;
-            pacer.WaitForNextFrame(rate, PollInput);
+            pacer.WaitForNextFrame(rate, pollInput);
         }
         // Closed before the frame count (or without one): the screenshot shows the final state.
         if (options.ScreenshotPath != null && !(options.Frames is int count && frames >= count))
@@ -124,6 +135,14 @@ public sealed class DesktopHost : IDisposable
         Raylib.PollInputEvents();
         // Every poll reads the close button afresh, so a press seen between frames is kept here.
         if (Raylib.WindowShouldClose()) stopRequested = true;
+    }
+
+    void SetIconOnceDrawn()
+    {
+        if (windowIcons is not { IsCompleted: true } drawn) return;
+        windowIcons = null;
+        if (drawn.IsCompletedSuccessfully) GameIcon.ApplyTo(drawn.Result);
+        else log.Error($"The game's icon could not be drawn: {drawn.Exception?.GetBaseException().Message}");
     }
 
     static string Described((int items, int sprites)? frame) =>

@@ -25,7 +25,7 @@ public sealed class DesktopNodePictures(World world, DrawListRenderer renderer) 
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             var placement = new ViewPlacement(-x, -(viewHeight - y - height), 1, 1, viewWidth, viewHeight);
-            renderer.Render(DrawList.SnapshotOf(world, node), placement, (object?)world.Scenes.Active ?? world, mayHold: false);
+            renderer.Render(DrawList.SnapshotOf(world, node), placement, (object?)world.Scenes.Active ?? world, mayHold: false, spreadUploads: false);
             Raylib.EndTextureMode();
             var image = Raylib.LoadImageFromTexture(target.Texture);
             // Render targets are stored bottom-up.

@@ -42,9 +42,10 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
 {
     const int LayoutCacheLimit = 2048;
     const float OpaqueAlpha = 0.999f;
-    // Within a scene, a picture seen for the first time that covers less than this share of
-    // the view (a spark, a star growing in, an icon) is left out for the frames it takes to
-    // make instead of holding the whole screen still; a larger one would leave a hole.
+    // Within a scene (or in the window's first frame), a picture seen for the first time that
+    // covers less than this share of the view (a spark, a star growing in, an icon) is left out
+    // for the frames it takes to make instead of holding the whole screen still; a larger one
+    // would leave a hole.
     const float SmallPictureShare = 1f / 16;
     readonly Dictionary<(string text, bool bold, float size, float w, float h, bool fit), TextLayout> layouts = new();
     readonly List<Planned> plan = new();
@@ -53,6 +54,8 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     readonly List<bool> layerOpaque = new(), layerHidden = new();
     readonly DrawCallCounter calls = new();
     ViewPlacement view;
+    // A line's points on the target, kept from frame to frame.
+    Vector2[] linePoints = new Vector2[16];
     Rectangle? scissor;
     uint shapesPage, lastPage;
     // The scene of the last frame drawn whole.
@@ -72,17 +75,16 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
 
     /// Draws the items, or, when mayHold is set and a picture of this frame has nothing to show
     /// yet, draws nothing and returns false: the caller shows its last whole frame meanwhile.
-    public bool Render(IReadOnlyList<DrawItem> items, ViewPlacement placement, object scene, bool mayHold)
+    /// Without mayHold, what has nothing to show yet is left out. The frame never waits for a
+    /// picture or a face: they are made on workers. With spreadUploads, pictures are copied into
+    /// the atlas a few megabytes a frame (the caller has a last frame to show meanwhile).
+    public bool Render(IReadOnlyList<DrawItem> items, ViewPlacement placement, object scene, bool mayHold, bool spreadUploads)
     {
         view = placement;
-        art.BeginFrame(scene, (placement.PixelWidth, placement.PixelHeight), PageSizeFor(placement), canWait: mayHold);
-        bool leaveOutSmall = mayHold && ReferenceEquals(scene, wholeScene);
-        if (!Plan(items, mayHold, leaveOutSmall) && mayHold) return false;
-        if (!mayHold && plan.Exists(p => p.Region.Texture.Id == 0 && items[p.Index].Kind == DrawKind.Sprite))
-        {
-            art.Prepare(ArtSizes(items, placement));
-            Plan(items, mayHold, leaveOutSmall: false);
-        }
+        art.BeginFrame(scene, (placement.PixelWidth, placement.PixelHeight), PageSizeFor(placement), canWait: spreadUploads);
+        // The very first frame too: a loading bar's fill is no reason to show nothing at all.
+        bool leaveOutSmall = mayHold && (wholeScene == null || ReferenceEquals(scene, wholeScene));
+        if (!Plan(items, leaveOutSmall) && mayHold) return false;
         wholeScene = scene;
         Cull();
         filled = 0;
@@ -106,9 +108,9 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     }
 
     /// Finds every item's place, picture and text layout; false when a picture or a face has
-    /// nothing to show yet (and canWait is set: otherwise faces are waited for). With
-    /// leaveOutSmall, small pictures with nothing to show yet are left out of the frame.
-    bool Plan(IReadOnlyList<DrawItem> items, bool canWait, bool leaveOutSmall)
+    /// nothing to show yet. With leaveOutSmall, small pictures with nothing to show yet are
+    /// left out of the frame.
+    bool Plan(IReadOnlyList<DrawItem> items, bool leaveOutSmall)
     {
         plan.Clear();
         bool whole = true;
@@ -145,7 +147,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
                     var box = view.ToTarget(item.Rect);
                     float size = item.FontSize * view.Scale;
                     if (string.IsNullOrEmpty(item.Text) || size < 1 || box.Width <= 0) continue;
-                    if (Layout(item, box, size, canWait) is not { } layout || !Face(item.Bold, layout.Size, canWait, out var face))
+                    if (Layout(item, box, size) is not { } layout || !Face(item.Bold, layout.Size, out var face))
                     {
                         whole = false;
                         continue;
@@ -165,27 +167,28 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
 
     /// The face for text at a size; false while it is being made. A face that cannot be made
     /// comes back null (logged), and its text is left out.
-    bool Face(bool bold, float size, bool canWait, out GlyphFace? face)
-    {
-        float pixels = size * view.PixelDensity;
-        if (canWait) return fonts.TryGet(bold, pixels, out face);
-        face = fonts.Get(bold, pixels);
-        return true;
-    }
+    bool Face(bool bold, float size, out GlyphFace? face) => fonts.TryGet(bold, size * view.PixelDensity, out face);
 
     /// The text broken into lines at the size that fits; null while a face it is measured with
     /// is being made (such a layout is not kept).
-    TextLayout? Layout(DrawItem item, Rectangle box, float size, bool canWait)
+    TextLayout? Layout(DrawItem item, Rectangle box, float size)
     {
         var key = (item.Text!, item.Bold, size, box.Width, box.Height, item.BestFit);
         if (layouts.TryGetValue(key, out var layout)) return layout;
+        // While the face at the asked size is being made, the frames before it lay out nothing.
+        return Face(item.Bold, size, out _) ? NewLayout(key, item, box, size) : null;
+    }
+
+    // Apart from Layout, so that a frame whose layouts are all kept makes no closure.
+    TextLayout? NewLayout((string, bool, float, float, float, bool) key, DrawItem item, Rectangle box, float size)
+    {
         bool missing = false;
         GlyphFace? FaceAt(float s)
         {
-            if (!Face(item.Bold, s, canWait, out var face)) missing = true;
+            if (!Face(item.Bold, s, out var face)) missing = true;
             return face;
         }
-        layout = TextLayout.Fit(FaceAt, item.Text!, size, box.Width, box.Height, item.BestFit);
+        var layout = TextLayout.Fit(FaceAt, item.Text!, size, box.Width, box.Height, item.BestFit);
         if (missing) return null;
         if (layouts.Count >= LayoutCacheLimit) layouts.Clear();
         return layouts[key] = layout;
@@ -330,6 +333,14 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
                 yield return (item.Art!, w, h);
     }
 
+    /// The pixel size each text is drawn at, for the face it needs.
+    public static IEnumerable<(bool bold, float pixels)> TextSizes(IEnumerable<DrawItem> items, ViewPlacement placement)
+    {
+        foreach (var item in items)
+            if (item.Kind == DrawKind.Text && !string.IsNullOrEmpty(item.Text))
+                yield return (item.Bold, item.FontSize * placement.Scale * placement.PixelDensity);
+    }
+
     static (Rectangle dest, float artWidth, float artHeight)? SpriteGeometry(DrawItem item, ViewPlacement view)
     {
         var crop = item.Crop ?? new PRect(0, 0, 1, 1);
@@ -472,10 +483,10 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
     {
         var points = item.Points!;
         SetScissor(Contains(planned.Clip, planned.Bounds) ? null : planned.Clip);
-        var target = new Vector2[points.Length];
-        for (int i = 0; i < points.Length; i++) target[i] = view.ToTarget(points[i]);
+        if (linePoints.Length < points.Length) linePoints = new Vector2[Math.Max(points.Length, 2 * linePoints.Length)];
+        for (int i = 0; i < points.Length; i++) linePoints[i] = view.ToTarget(points[i]);
         // Lines are drawn untextured, which raylib sends as a call of their own.
         calls.Use(0);
-        Raylib.DrawSplineLinear(target, target.Length, MathF.Max(1, item.Width * view.Scale), Premultiplied(item.Color));
+        Raylib.DrawSplineLinear(linePoints, points.Length, MathF.Max(1, item.Width * view.Scale), Premultiplied(item.Color));
     }
 }

@@ -38,11 +38,9 @@ public sealed class FontSet(string fontsFolder, ILogSink log)
     readonly ConcurrentDictionary<(bool bold, int size), Task<GlyphFace?>> faces = new();
     readonly ConcurrentDictionary<bool, Lazy<byte[]?>> files = new();
 
-    /// The face at the smallest ladder size that is not smaller than the size asked for;
-    /// null when the font file is missing or unreadable (logged once), and text is not drawn.
-    public GlyphFace? Get(bool bold, float size) => Making(bold, size).GetAwaiter().GetResult();
-
-    /// The face if it is made; otherwise starts making it and says so, without waiting.
+    /// The face at the smallest ladder size that is not smaller than the size asked for, if it
+    /// is made; otherwise starts making it and says so, without waiting. The face is null when
+    /// the font file is missing or unreadable (logged once), and text is not drawn.
     public bool TryGet(bool bold, float size, out GlyphFace? face)
     {
         var making = Making(bold, size);
@@ -50,11 +48,21 @@ public sealed class FontSet(string fontsFolder, ILogSink log)
         return making.IsCompleted;
     }
 
+    // Asked for every text of every frame: a made face is found without a closure.
     Task<GlyphFace?> Making(bool bold, float size)
     {
-        int rung = Sizes.FirstOrDefault(s => s >= size, Sizes[^1]);
-        return faces.GetOrAdd((bold, rung), key => Task.Run(() => Load(key.bold, key.size)));
+        int rung = Sizes[^1];
+        foreach (var s in Sizes)
+            if (s >= size) { rung = s; break; }
+        return faces.TryGetValue((bold, rung), out var made) ? made : faces.GetOrAdd((bold, rung), key => Task.Run(() => Load(key.bold, key.size)));
     }
+
+    /// The face, made now if need be: for measuring text off the frame thread (the frames use
+    /// TryGet and never wait).
+    public GlyphFace? Get(bool bold, float size) => Making(bold, size).GetAwaiter().GetResult();
+
+    /// Starts making the face for text at a size; done when it is made.
+    public Task Prepare(bool bold, float size) => Making(bold, size);
 
     /// Makes the faces the first screens draw with, ahead of the first frame.
     public void WarmUp()

@@ -2,23 +2,32 @@ using System.Diagnostics;
 
 namespace GlowStory.Desktop;
 
-/// Per-frame update and draw times, draw calls and texture switches, the time from process
-/// start to the first drawn frame, and the peak resident memory, printed for --stats.
+/// Per-frame update and draw times, draw calls and texture switches, the bytes the frame
+/// thread allocated, the time from process start to the first frame drawn whole, and the peak
+/// resident memory, printed for --stats.
 public sealed class FrameStats
 {
-    readonly List<double> update = new(), draw = new(), total = new(), calls = new(), switches = new(), fill = new();
+    // Room for a long run, so that keeping the figures allocates nothing on the frame thread.
+    const int Room = 1 << 14;
+    readonly List<double> update = new(Room), draw = new(Room), total = new(Room), calls = new(Room), switches = new(Room), fill = new(Room), allocated = new(Room);
     double? startupMs;
+    int held;
 
     /// viewsFilled: the pixels drawn, in views (1 when each pixel of the view is written once).
-    public void AddFrame(double updateMs, double drawMs, int drawCalls, int textureSwitches, double viewsFilled)
+    /// allocatedBytes: what the frame thread allocated for the frame. whole: the frame showed
+    /// its own pictures (not the last frame again while they were made); start-up ends at the
+    /// first such frame.
+    public void AddFrame(double updateMs, double drawMs, int drawCalls, int textureSwitches, double viewsFilled, long allocatedBytes = 0, bool whole = true)
     {
+        if (whole) startupMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        else held++;
         fill.Add(viewsFilled);
+        allocated.Add(allocatedBytes);
         update.Add(updateMs);
         draw.Add(drawMs);
         total.Add(updateMs + drawMs);
         calls.Add(drawCalls);
         switches.Add(textureSwitches);
-        startupMs ??= (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
     public void Print(TextWriter output, string extra = "")
@@ -32,10 +41,21 @@ public sealed class FrameStats
         output.WriteLine(Counts("draw calls per frame", calls));
         output.WriteLine(Counts("texture switches per frame", switches));
         if (fill.Count > 0) output.WriteLine($"views of pixels filled per frame: median {Percentile(fill.Order().ToArray(), 0.5):F2} max {fill.Max():F2}");
+        output.WriteLine(Allocations());
+        output.WriteLine($"frames that showed the last frame again while pictures were made: {held}");
         output.WriteLine($"startup to first frame ms: {startupMs ?? 0:F0}");
         output.WriteLine($"peak resident MB: {PeakResidentMB():F1}");
         var heap = GC.GetGCMemoryInfo();
         output.WriteLine($"managed heap at exit MB: {heap.HeapSizeBytes / 1048576.0:F1} (committed {heap.TotalCommittedBytes / 1048576.0:F1})");
+    }
+
+    /// The frame thread's allocations after the first frame (which builds the first scene).
+    string Allocations()
+    {
+        const string label = "frame thread bytes allocated per frame after the first";
+        if (allocated.Count < 2) return $"{label}: no frames";
+        var later = allocated.Skip(1).Order().ToArray();
+        return $"{label}: median {Percentile(later, 0.5):F0} p99 {Percentile(later, 0.99):F0} max {later[^1]:F0}; frames with none {later.Count(b => b == 0)} of {later.Length}";
     }
 
     string Slowest(int count) => string.Join(", ", Enumerable.Range(1, Math.Max(0, total.Count - 1))

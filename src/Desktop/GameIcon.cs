@@ -66,14 +66,17 @@ public static class GameIcon
         return true;
     }
 
-    /// Puts the icon on the open window. Without it the window keeps the desktop's default.
-    public static unsafe void ApplyTo(ArtFamilies art, ILogSink log)
+    /// The window's icons, small and large; drawn on a worker, since the SVG reader's first use
+    /// costs the first frame a third of a second.
+    public static List<SKBitmap> DrawForWindow(ArtFamilies art, ILogSink log) =>
+        WindowSizes.Select(size => Draw(art, size, log)).OfType<SKBitmap>().ToList();
+
+    /// Puts the icons on the open window and frees them. Without any the window keeps the
+    /// desktop's default.
+    public static unsafe void ApplyTo(List<SKBitmap> bitmaps)
     {
-        var bitmaps = new List<SKBitmap>();
         try
         {
-            foreach (var size in WindowSizes)
-                if (Draw(art, size, log) is { } b) bitmaps.Add(b);
             if (bitmaps.Count == 0) return;
             var images = new WindowImage[bitmaps.Count];
             for (int i = 0; i < bitmaps.Count; i++)

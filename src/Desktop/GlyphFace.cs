@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace GlowStory.Desktop;
@@ -6,9 +7,11 @@ namespace GlowStory.Desktop;
 /// against the pen and how far it moves the pen, at the face's base size.
 public readonly record struct Glyph(PixelRect Sheet, int OffsetX, int OffsetY, int Advance);
 
-/// A font face rasterised at one size into a sheet of premultiplied pixels, kept in memory so
-/// each atlas generation can copy it into its own pages. Measuring and drawing read the same
-/// glyph table, so a line measured to fit is drawn exactly that wide.
+/// A font face rasterised at one size into a sheet, kept in memory so each atlas generation
+/// can copy it into its own pages. The glyphs are white, so the sheet keeps only their
+/// coverage, a byte a pixel (a quarter of the premultiplied pixels it is written out as).
+/// Measuring and drawing read the same glyph table, so a line measured to fit is drawn
+/// exactly that wide.
 public sealed unsafe class GlyphFace
 {
     public const int Padding = 4;
@@ -18,14 +21,14 @@ public sealed unsafe class GlyphFace
     public int BaseSize { get; }
     public int SheetWidth { get; }
     public int SheetHeight { get; }
-    public byte[] Sheet { get; }
+    readonly byte[] coverage;
 
-    GlyphFace(int baseSize, int width, int height, byte[] sheet, Dictionary<int, Glyph> table)
+    GlyphFace(int baseSize, int width, int height, byte[] coverage, Dictionary<int, Glyph> table)
     {
         BaseSize = baseSize;
         SheetWidth = width;
         SheetHeight = height;
-        Sheet = sheet;
+        this.coverage = coverage;
         glyphs = table;
         fallback = table.TryGetValue('?', out var q) ? q : table.Values.FirstOrDefault();
     }
@@ -44,7 +47,6 @@ public sealed unsafe class GlyphFace
         {
             if (image.Data == null || recs == null) return null;
             Raylib.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
-            Raylib.ImageAlphaPremultiply(&image);
             // The sheet is made a power of two in size; only the part the glyphs use is kept.
             int usedW = 0, usedH = 0;
             for (int i = 0; i < codepoints.Length; i++)
@@ -54,9 +56,11 @@ public sealed unsafe class GlyphFace
             }
             usedW = Math.Clamp(usedW, 1, image.Width);
             usedH = Math.Clamp(usedH, 1, image.Height);
-            var sheet = new byte[usedW * usedH * 4];
+            var sheet = new byte[usedW * usedH];
             var all = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-            for (int y = 0; y < usedH; y++) all.Slice(y * image.Width * 4, usedW * 4).CopyTo(sheet.AsSpan(y * usedW * 4));
+            for (int y = 0; y < usedH; y++)
+                for (int x = 0; x < usedW; x++)
+                    sheet[y * usedW + x] = all[(y * image.Width + x) * 4 + 3];
             var table = new Dictionary<int, Glyph>(codepoints.Length);
             for (int i = 0; i < codepoints.Length; i++)
             {
@@ -73,6 +77,15 @@ public sealed unsafe class GlyphFace
             Raylib.UnloadFontData(infos, codepoints.Length);
         }
     }
+
+    /// The sheet as premultiplied white RGBA pixels, SheetWidth x SheetHeight.
+    public void WriteSheet(Span<byte> rgba)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
+        for (int i = 0; i < coverage.Length; i++) pixels[i] = coverage[i] * 0x01010101u;
+    }
+
+    public int SheetBytes => SheetWidth * SheetHeight * 4;
 
     /// The glyph of a codepoint; one the face lacks shows as '?'.
     public Glyph this[int codepoint] => glyphs.TryGetValue(codepoint, out var g) ? g : fallback;

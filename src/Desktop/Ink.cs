@@ -44,13 +44,14 @@ public readonly record struct Ink(float X, float Y, float Width, float Height)
         return (part, new Ink((float)left / w, (float)top / h, (float)part.Width / w, (float)part.Height / h));
     }
 
-    /// Copies the part's pixels out of the whole picture, row by row.
-    public static byte[] Cut(ReadOnlySpan<byte> rgba, int w, PixelRect part)
+    /// Moves the part's pixels to the front of the whole picture, row by row, and returns them:
+    /// each row lands at or before where it was, so the picture's own memory holds the cut and
+    /// an upload allocates nothing.
+    public static Span<byte> Cut(Span<byte> rgba, int w, PixelRect part)
     {
-        var cut = new byte[part.Width * part.Height * 4];
         for (int y = 0; y < part.Height; y++)
-            rgba.Slice(((part.Y + y) * w + part.X) * 4, part.Width * 4).CopyTo(cut.AsSpan(y * part.Width * 4));
-        return cut;
+            rgba.Slice(((part.Y + y) * w + part.X) * 4, part.Width * 4).CopyTo(rgba.Slice(y * part.Width * 4));
+        return rgba[..(part.Width * part.Height * 4)];
     }
 
     /// Where a sprite showing the crop of its picture (shares of the whole, from the top left)

@@ -31,6 +31,16 @@ public sealed class SkylinePacker(int width, int height)
     /// Where a picture of w x h goes (its gutter lies around it), or null when the page is full.
     public PixelRect? TryPlace(int w, int h)
     {
+        if (Find(w, h) is not var (index, x, y)) return null;
+        Raise(index, x, w + 2 * Gutter, y + h + 2 * Gutter);
+        return new PixelRect(x + Gutter, y + Gutter, w, h);
+    }
+
+    /// Whether a picture of w x h would fit now, without placing it.
+    public bool HasRoomFor(int w, int h) => Find(w, h) != null;
+
+    (int index, int x, int y)? Find(int w, int h)
+    {
         int boxW = w + 2 * Gutter, boxH = h + 2 * Gutter;
         if (!CanEverHold(w, h)) return null;
         int bestIndex = -1, bestY = int.MaxValue, bestX = 0;
@@ -42,9 +52,7 @@ public sealed class SkylinePacker(int width, int height)
             for (int j = i; j < skyline.Count && skyline[j].X < x + boxW; j++) y = Math.Max(y, skyline[j].Y);
             if (y + boxH <= Height && y < bestY) (bestIndex, bestY, bestX) = (i, y, x);
         }
-        if (bestIndex < 0) return null;
-        Raise(bestIndex, bestX, boxW, bestY + boxH);
-        return new PixelRect(bestX + Gutter, bestY + Gutter, w, h);
+        return bestIndex < 0 ? null : (bestIndex, bestX, bestY);
     }
 
     /// The steps under [x, x + w) become one step at the new height.

@@ -29,40 +29,51 @@ public readonly record struct ArtLookup(ArtState State, AtlasRegion Region);
 /// (up to Slack) is reused, and a picture that grows gets headroom, so animated pictures make a
 /// few entries, not one a frame. Pixels are premultiplied by alpha, so edges filter cleanly
 /// when drawn scaled.
-public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log) : IDisposable
+public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log, AtlasBudgets? budgets = null) : IDisposable
 {
     const int MaxSide = 4096, ReadyKeepFrames = 120, SettleFrames = 6;
     const float Slack = 1.15f, Headroom = 1.1f;
+    // A page fitted to a scene holds its used bytes this many times over: the packing leaves
+    // gaps beside tall pictures (the menu's 7 MB of pictures and glyphs took two 10 MB pages).
+    const double PackingRoom = 1.5;
     // Pictures that need not be shown this frame are copied into the atlas a few megabytes a
     // frame, so catching up after a resize or a scene change never makes one long frame.
     const long UploadBytesPerFrame = 12L << 20;
 
     sealed record Entry(int Width, int Height, AtlasRegion Region);
 
-    sealed class Generation((object scene, (int w, int h) size) key, (int w, int h) pageSize)
+    sealed class Generation((object scene, (int w, int h) size) key, (string scene, (int w, int h) size) budgetKey, (int w, int h) pageSize)
     {
         public readonly (object scene, (int w, int h) size) Key = key;
+        public readonly (string scene, (int w, int h) size) BudgetKey = budgetKey;
         public readonly ArtAtlas Atlas = new(pageSize);
         public readonly Dictionary<string, List<Entry>> Art = new();
         public readonly Dictionary<GlyphFace, List<AtlasRegion>> Faces = new();
         public bool Used;
     }
 
-    sealed record ReadyPicture(SKBitmap? Pixels, long Frame);
-
-
-    // Reading SVG stays on one thread at a time (the reader is not known to be thread-safe);
-    // recorded pictures are played back on many.
-    readonly object reader = new();
-    readonly Dictionary<string, SKPicture?> pictures = new();
-    readonly ConcurrentDictionary<(string art, int w, int h), ReadyPicture> ready = new();
+    // Each SVG is read once, by the first worker that needs it; different pictures are read on
+    // many workers at once (a reader per picture), and recorded pictures are played back on many.
+    readonly ConcurrentDictionary<string, Lazy<SKPicture?>> pictures = new();
+    // Rasterised pictures hold their pixels until a frame copies them in. (A cap on their bytes
+    // was tried: the passing sizes of pictures growing in filled it and the workers stalled,
+    // holding a board's entry for thousands of frames.)
+    readonly ReadyPictures ready = new();
+    volatile bool disposed;
+    // The thread that draws the frames: it never rasterises or reads SVG (a picture takes up to
+    // hundreds of milliseconds), so a frame never waits for one.
+    int frameThread;
     readonly ConcurrentDictionary<(string art, int w, int h), byte> inFlight = new();
     readonly ConcurrentDictionary<string, byte> broken = new();
-    // A few pictures are rasterised at a time: each holds its pixels until the frame copies
-    // them into the atlas, and a new window size asks for every picture at once.
+    // A few worker threads of the cache's own rasterise the pictures asked for, in turn: each
+    // holds its pixels until the frame copies them into the atlas, and a new window size asks
+    // for every picture at once. Asking costs the frame no allocation.
     static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
-    readonly SemaphoreSlim workers = new(Workers);
+    readonly ConcurrentQueue<(string art, int w, int h)> asked = new();
+    readonly SemaphoreSlim askedCount = new(0);
+    int workersStarted;
     readonly List<Generation> generations = new();
+    readonly AtlasBudgets atlasBudgets = budgets ?? new AtlasBudgets(null, log);
     Generation? drawing;
     long frame, uploadedBytes;
     (int w, int h) lastSize;
@@ -82,16 +93,20 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     public void BeginFrame(object scene, (int w, int h) size, (int w, int h) pageSize, bool canWait)
     {
         this.canWait = canWait;
+        frameThread = Environment.CurrentManagedThreadId;
         if (size != lastSize) settledFrames = 0;
         else settledFrames++;
         lastSize = size;
         var key = (scene, size);
-        drawing = generations.FirstOrDefault(g => g.Key.Equals(key));
+        drawing = null;
+        foreach (var g in generations)
+            if (g.Key.Equals(key)) { drawing = g; break; }
         if (drawing == null && generations.Count > 0 && Settling && generations[^1].Key is (var newestScene, _) && newestScene.Equals(scene))
             drawing = generations[^1];
         if (drawing == null)
         {
-            drawing = new Generation(key, pageSize);
+            var budgetKey = (scene is Scene s ? s.Name : "", size);
+            drawing = new Generation(key, budgetKey, PageSizeFor(budgetKey, pageSize));
             generations.Add(drawing);
         }
         uploadedBytes = 0;
@@ -99,6 +114,19 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     }
 
     bool Settling => settledFrames < SettleFrames;
+
+    /// A scene seen before gets a page just big enough for what it placed then (at this size,
+    /// or scaled from another), with room for the packing's gaps, as wide as the usual page and
+    /// at least a view tall; a scene not seen yet gets the usual page.
+    (int w, int h) PageSizeFor((string scene, (int w, int h) size) key, (int w, int h) usual)
+    {
+        if (!atlasBudgets.TryEstimate(key, out long used)) return usual;
+        const int Step = 256;
+        long rows = (long)Math.Ceiling(used * PackingRoom / (usual.w * 4.0));
+        int least = key.size.h + 2 * SkylinePacker.Gutter;
+        int h = (int)Math.Clamp(Math.Max(rows, least), 1, MaxSide);
+        return (usual.w, Math.Min(MaxSide, (h + Step - 1) / Step * Step));
+    }
 
     /// The picture's region for this frame, or what stands in for it while it is rasterised.
     /// Until a new generation has every picture a frame draws, frames go on drawing from the
@@ -118,7 +146,8 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         if (own == null)
         {
             frameWhole = false;
-            if (!inFlight.ContainsKey((artPath, w, h)) && (standIn == null || !Settling)) Request(artPath, w, h);
+            // A picture waiting for the frame's upload budget is not asked for again.
+            if (!inFlight.ContainsKey((artPath, w, h)) && !ready.Contains((artPath, w, h)) && (standIn == null || !Settling)) Request(artPath, w, h);
         }
         if (shownWhole != null && shownWhole != gen && Nearest(shownWhole, artPath, w, h) is { } shown)
             return Use(shownWhole, ArtState.StandIn, shown);
@@ -131,7 +160,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     AtlasRegion? TakeReady(Generation gen, string artPath, int w, int h, bool mustShow, out bool isBroken)
     {
         isBroken = false;
-        if (!ready.TryGetValue((artPath, w, h), out var done)) return null;
+        if (!ready.TryGet((artPath, w, h), out var done)) return null;
         if (done.Pixels == null)
         {
             isBroken = true;
@@ -139,7 +168,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         }
         long bytes = (long)w * h * 4;
         if (!mustShow && uploadedBytes > 0 && uploadedBytes + bytes > UploadBytesPerFrame) return null;
-        ready.TryRemove((artPath, w, h), out _);
+        if (!ready.TryTake((artPath, w, h), out _)) return null;
         uploadedBytes += bytes;
         return Upload(gen, artPath, done.Pixels);
     }
@@ -148,9 +177,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     /// a popup growing in asks a new size every frame, and would otherwise wait for each.
     AtlasRegion? TakeAnyReady(Generation gen, string artPath)
     {
-        foreach (var (key, _) in ready)
-            if (key.art == artPath && TakeReady(gen, artPath, key.w, key.h, mustShow: true, out _) is { } region) return region;
-        return null;
+        return ready.TryFindAnySize(artPath, out var key) ? TakeReady(gen, artPath, key.w, key.h, mustShow: true, out _) : null;
     }
 
     static ArtLookup Use(Generation gen, ArtState state, AtlasRegion region)
@@ -165,22 +192,36 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     public AtlasRegion Face(GlyphFace face, uint preferredPage)
     {
         var gen = drawing ?? throw new InvalidOperationException("Face outside a frame");
-        var owner = generations.Find(g => g.Atlas.Owns(preferredPage)) ?? gen;
+        var owner = gen;
+        foreach (var g in generations)
+            if (g.Atlas.Owns(preferredPage)) { owner = g; break; }
         if (FaceOn(owner, face, preferredPage) is { } onPage) return onPage;
         gen.Used = true;
         var copies = Copies(gen, face);
         if (copies.Count > 0) return copies[0];
-        var added = gen.Atlas.Add(face.Sheet, face.SheetWidth, face.SheetHeight);
+        var added = gen.Atlas.Add(SheetOf(face), face.SheetWidth, face.SheetHeight);
         copies.Add(added);
         return added;
     }
 
-    static AtlasRegion? FaceOn(Generation gen, GlyphFace face, uint page)
+    // A face's sheet written out as pixels on its way to a page, kept from face to face.
+    byte[] sheetPixels = Array.Empty<byte>();
+
+    ReadOnlySpan<byte> SheetOf(GlyphFace face)
+    {
+        if (sheetPixels.Length < face.SheetBytes) sheetPixels = new byte[face.SheetBytes];
+        var pixels = sheetPixels.AsSpan(0, face.SheetBytes);
+        face.WriteSheet(pixels);
+        return pixels;
+    }
+
+    AtlasRegion? FaceOn(Generation gen, GlyphFace face, uint page)
     {
         var copies = Copies(gen, face);
         foreach (var copy in copies)
             if (copy.Texture.Id == page) return Use(gen, ArtState.Ready, copy).Region;
-        if (gen.Atlas.AddOn(page, face.Sheet, face.SheetWidth, face.SheetHeight) is not { } added) return null;
+        if (!gen.Atlas.HasRoomOn(page, face.SheetWidth, face.SheetHeight)) return null;
+        if (gen.Atlas.AddOn(page, SheetOf(face), face.SheetWidth, face.SheetHeight) is not { } added) return null;
         copies.Add(added);
         gen.Used = true;
         return added;
@@ -248,7 +289,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     {
         using (pixels)
         {
-            var region = gen.Atlas.AddPicture(new ReadOnlySpan<byte>((void*)pixels.GetPixels(), pixels.Width * pixels.Height * 4), pixels.Width, pixels.Height);
+            var region = gen.Atlas.AddPicture(new Span<byte>((void*)pixels.GetPixels(), pixels.Width * pixels.Height * 4), pixels.Width, pixels.Height);
             if (!gen.Art.TryGetValue(artPath, out var sizes)) gen.Art[artPath] = sizes = new();
             sizes.Add(new Entry(pixels.Width, pixels.Height, region));
             return region;
@@ -259,39 +300,56 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     {
         var key = (artPath, w, h);
         if (!inFlight.TryAdd(key, 0)) return;
-        Task.Run(async () =>
+        if (Interlocked.Exchange(ref workersStarted, 1) == 0)
+            for (int i = 0; i < Workers; i++) new Thread(Work) { IsBackground = true, Name = "Art rasteriser" }.Start();
+        asked.Enqueue(key);
+        askedCount.Release();
+    }
+
+    /// A worker: rasterises what is asked for, one picture at a time, until the cache is
+    /// disposed; then what is still asked for is dropped.
+    void Work()
+    {
+        while (true)
         {
-            await workers.WaitAsync();
-            try { Produce(key); }
+            askedCount.Wait();
+            if (!asked.TryDequeue(out var key))
+            {
+                if (disposed) return;
+                continue;
+            }
+            try
+            {
+                if (!disposed) Produce(key);
+            }
             // A fault in the SVG reader or rasteriser must not leave the frame waiting for
             // this picture: it is given up on, like an unreadable file.
             catch (Exception e)
             {
-                log.Error($"Art {artPath} could not be rasterised at {w} x {h}: {e}");
-                broken[artPath] = 0;
+                log.Error($"Art {key.art} could not be rasterised at {key.w} x {key.h}: {e}");
+                broken[key.art] = 0;
             }
-            finally
-            {
-                workers.Release();
-                inFlight.TryRemove(key, out _);
-            }
-        });
+            finally { inFlight.TryRemove(key, out _); }
+        }
     }
 
     void Produce((string art, int w, int h) key)
     {
         var pixels = Rasterise(key.art, key.w, key.h);
         if (pixels == null) broken[key.art] = 0;
-        if (!ready.TryAdd(key, new ReadyPicture(pixels, Interlocked.Read(ref frame)))) pixels?.Dispose();
+        if (!ready.TryAdd(key, pixels, Interlocked.Read(ref frame))) pixels?.Dispose();
     }
 
+
     /// Rasterises, on every core, the art about to be drawn that is not in the frame's atlas,
-    /// and waits for it: for the first frame, which has nothing to stand in.
+    /// and waits for it: for a window's first scene while the window opens, before any frame.
+    /// Never on the thread that draws the frames.
     public void Prepare(IEnumerable<(string art, float width, float height)> wanted)
     {
+        RefuseFrameThread();
         var missing = new HashSet<(string art, int w, int h)>();
         foreach (var (artPath, width, height) in wanted)
-            if (!broken.ContainsKey(artPath) && SizeFor(drawing, artPath, width, height) is (null, var w, var h) && !ready.ContainsKey((artPath, w, h)))
+            if (!broken.ContainsKey(artPath) && SizeFor(drawing, artPath, width, height) is (null, var w, var h) && !ready.Contains((artPath, w, h)))
                 missing.Add((artPath, w, h));
         Parallel.ForEach(missing, new ParallelOptions { MaxDegreeOfParallelism = Workers }, Produce);
     }
@@ -300,13 +358,19 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     /// stored there. Safe on any thread.
     SKBitmap? Rasterise(string artPath, int w, int h)
     {
+        RefuseFrameThread();
         if (disk.TryLoad(artPath, w, h) is { } cached) return cached;
-        SKPicture? picture;
-        lock (reader) picture = Picture(artPath);
+        var picture = Picture(artPath);
         if (picture == null) return MissingArtMark.Draw(w, h);
         var pixels = Draw(picture, w, h);
         disk.Store(artPath, w, h, pixels);
         return pixels;
+    }
+
+    void RefuseFrameThread()
+    {
+        if (frameThread != 0 && Environment.CurrentManagedThreadId == frameThread)
+            throw new InvalidOperationException("Pictures are never rasterised on the thread that draws the frames");
     }
 
     /// Called once per drawn frame: frees the generations the frame drew nothing from (all but
@@ -314,18 +378,20 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     public void EndFrame()
     {
         if (frameWhole && drawing != null) shownWhole = drawing;
+        if (drawing != null) atlasBudgets.Record(drawing.BudgetKey, drawing.Atlas.UsedBytes);
         var newest = generations.Count > 0 ? generations[^1] : null;
-        generations.RemoveAll(g =>
+        for (int i = generations.Count - 1; i >= 0; i--)
         {
+            var g = generations[i];
             bool keep = g == newest || g.Used;
             g.Used = false;
-            if (!keep) g.Atlas.Dispose();
-            if (!keep && g == shownWhole) shownWhole = null;
-            return !keep;
-        });
-        long now = Interlocked.Increment(ref frame);
-        foreach (var (key, picture) in ready)
-            if (now - picture.Frame > ReadyKeepFrames && ready.TryRemove(key, out _)) picture.Pixels?.Dispose();
+            if (keep) continue;
+            log.Info($"Atlas of {(g.BudgetKey.scene.Length > 0 ? g.BudgetKey.scene : "the first frames")} at {g.BudgetKey.size.w} x {g.BudgetKey.size.h} freed: {g.Atlas.PageCount} page(s), {g.Atlas.Bytes >> 20} MB, {g.Atlas.UsedBytes >> 20} MB used");
+            g.Atlas.Dispose();
+            if (g == shownWhole) shownWhole = null;
+            generations.RemoveAt(i);
+        }
+        ready.Expire(Interlocked.Increment(ref frame), ReadyKeepFrames);
     }
 
     public int GenerationCount => generations.Count;
@@ -335,11 +401,8 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
 
     static int Side(float size) => Math.Clamp((int)MathF.Ceiling(size - 0.01f), 1, MaxSide);
 
-    SKPicture? Picture(string artPath)
-    {
-        if (!pictures.TryGetValue(artPath, out var picture)) picture = pictures[artPath] = Read(artPath);
-        return picture;
-    }
+    SKPicture? Picture(string artPath) =>
+        pictures.GetOrAdd(artPath, path => new Lazy<SKPicture?>(() => Read(path), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// Reads an SVG and keeps only its drawing: the reader's document model is large and not
     /// needed once the picture is recorded.
@@ -384,16 +447,17 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
 
     public void Dispose()
     {
-        // Workers still rasterising finish into a cache nobody reads.
+        // Workers still rasterising finish into a cache nobody reads; what is still asked for is
+        // dropped, and the workers end.
+        disposed = true;
+        askedCount.Release(Workers);
         SpinWait.SpinUntil(() => inFlight.IsEmpty, TimeSpan.FromSeconds(5));
         foreach (var gen in generations) gen.Atlas.Dispose();
         generations.Clear();
-        foreach (var picture in ready.Values) picture.Pixels?.Dispose();
+        atlasBudgets.Save();
         ready.Clear();
-        lock (reader)
-        {
-            foreach (var picture in pictures.Values) picture?.Dispose();
-            pictures.Clear();
-        }
+        foreach (var picture in pictures.Values)
+            if (picture.IsValueCreated) picture.Value?.Dispose();
+        pictures.Clear();
     }
 }

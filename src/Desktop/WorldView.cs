@@ -24,6 +24,8 @@ public sealed class WorldView : IDisposable
     // next scene's pictures are rasterised. The view keeps its own copies of the items, since
     // the world's draw list is rebuilt every frame.
     Frame building = new(), shown = new();
+    // The view's background alone, drawn until the first frame has its pictures.
+    readonly List<DrawItem> background = new(1);
 
     sealed class Frame
     {
@@ -34,8 +36,10 @@ public sealed class WorldView : IDisposable
     public WorldView(AssetStore assets, string bakedArtFolder, ILogSink log)
     {
         this.log = log;
-        var disk = new RasterDiskCache(RasterDiskCache.DefaultFolder(), assets.Art, log, assets.PathOf(bakedArtFolder));
-        art = new SvgArtCache(assets.Art, disk, log);
+        var cacheFolder = RasterDiskCache.DefaultFolder();
+        var disk = new RasterDiskCache(cacheFolder, assets.Art, log, assets.PathOf(bakedArtFolder));
+        var budgets = new AtlasBudgets(cacheFolder == null ? null : Path.Combine(cacheFolder, AtlasBudgets.FileName), log);
+        art = new SvgArtCache(assets.Art, disk, log, budgets);
         fonts = new FontSet(assets.PathOf("fonts"), log);
         renderer = new DrawListRenderer(art, fonts);
     }
@@ -51,9 +55,16 @@ public sealed class WorldView : IDisposable
     /// The first screens' text faces, made while the window opens.
     public void WarmUpText() => fonts.WarmUp();
 
-    /// Starts rasterising a world's first scene before the window has drawn anything.
-    public void Prepare(World world, Letterbox box) =>
-        art.Prepare(DrawListRenderer.ArtSizes(DrawList.Snapshot(world), ViewPlacement.InWindow(box)));
+    /// Rasterises a world's first scene's pictures and makes its text faces before the window
+    /// has drawn anything, so that the first frame is drawn whole. Not on the frame thread.
+    public void Prepare(World world, Letterbox box)
+    {
+        var items = DrawList.Snapshot(world);
+        var placement = ViewPlacement.InWindow(box);
+        var faces = DrawListRenderer.TextSizes(items, placement).Select(t => fonts.Prepare(t.bold, t.pixels)).ToArray();
+        art.Prepare(DrawListRenderer.ArtSizes(items, placement));
+        Task.WaitAll(faces);
+    }
 
     public string AtlasSummary =>
         $"{art.PageCount} pages, {art.AtlasBytes / (1 << 20)} MB, {art.AtlasUsedBytes / (1 << 20)} MB of it used, {art.GenerationCount} generation(s)";
@@ -66,7 +77,10 @@ public sealed class WorldView : IDisposable
     public void Draw(World world, Letterbox box, string? screenshotPath)
     {
         var built = drawList.Build(world);
-        LastFrame = (built.Count, built.Count(i => i.Kind == DrawKind.Sprite));
+        int sprites = 0;
+        for (int i = 0; i < built.Count; i++)
+            if (built[i].Kind == DrawKind.Sprite) sprites++;
+        LastFrame = (built.Count, sprites);
         FirstFrame ??= LastFrame;
         // The view's background is an opaque panel under everything, so a backdrop that covers
         // the view hides it and the frame fills each pixel once.
@@ -106,17 +120,26 @@ public sealed class WorldView : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// Draws the frame, or the last whole frame while this one's pictures are still being made.
+    /// Draws the frame, or the last whole frame while this one's pictures are still being made;
+    /// before the first whole frame, only the view's background. The frame thread never waits
+    /// for a picture.
     void Render(Frame frame, ViewPlacement placement)
     {
-        bool whole = renderer.Render(frame.Items, placement, frame.Scene!, mayHold: shown.Scene != null);
+        bool whole = renderer.Render(frame.Items, placement, frame.Scene!, mayHold: true, spreadUploads: shown.Scene != null);
         LastHold = whole ? FrameHold.None : ReferenceEquals(shown.Scene, frame.Scene) ? FrameHold.NewPicture : FrameHold.NewScene;
         if (whole)
         {
             (building, shown) = (shown, frame);
             return;
         }
-        renderer.Render(shown.Items, placement, shown.Scene!, mayHold: false);
+        if (shown.Scene != null)
+        {
+            renderer.Render(shown.Items, placement, shown.Scene, mayHold: false, spreadUploads: false);
+            return;
+        }
+        background.Clear();
+        background.Add(frame.Items[0]);
+        renderer.Render(background, placement, frame.Scene!, mayHold: false, spreadUploads: false);
     }
 
     void EnsureTarget(int w, int h)

@@ -24,7 +24,7 @@ public sealed class InkTests
 
         Assert.Equal(new PixelRect(39, 9, 22, 7), part);
         Assert.Equal(new Ink(0.39f, 0.18f, 0.22f, 0.14f), share);
-        var cut = Ink.Cut(rgba, 100, part);
+        var cut = Ink.Cut(rgba, 100, part).ToArray();
         Assert.Equal(22 * 7 * 4, cut.Length);
         Assert.Equal(0, cut[3]);                       // the clear corner
         Assert.Equal(255, cut[(1 * 22 + 1) * 4 + 3]);  // the block's first pixel

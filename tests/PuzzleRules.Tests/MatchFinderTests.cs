@@ -45,17 +45,23 @@ public class MatchFinderTests
     [InlineData("R G B O P\nR R R R P\nR G B O G", "TShaped6")]
     public void Shapes_of_five_or_more(string grid, string expected) => Assert.Equal(expected, Found(grid));
 
-    [Fact]
-    public void With_a_T_anywhere_an_L_elsewhere_resolves_as_its_straight_parts()
-    {
-        const string grid = """
-            R G B O P Y G
-            R R R O B B B
-            R G O P G O B
-            Y P G Y P G B
-            """;
-        Assert.Equal("TShaped5 Horizontal3 Vertical3", Found(grid));
-    }
+    [Theory]
+    // The L's corner at (4, 1), arms right and down, where the L detector sees it.
+    [InlineData("""
+        R G B O P Y G
+        R R R O B B B
+        R G O P B O G
+        Y P G Y B G P
+        """, "TShaped5 Horizontal3 Vertical3")]
+    // The same board without the T: now the L leads.
+    [InlineData("""
+        R G B O P Y G
+        G R R O B B B
+        R G O P B O G
+        Y P G Y B G P
+        """, "LShaped5")]
+    public void With_a_T_anywhere_an_L_elsewhere_resolves_as_its_straight_parts(string grid, string expected) =>
+        Assert.Equal(expected, Found(grid));
 
     [Fact]
     public void A_match_lists_its_cells_in_the_order_they_joined_it()

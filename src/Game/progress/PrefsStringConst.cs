@@ -78,6 +78,11 @@ public static class PrefsStringConst
     public static string level_stars(int id) => LEVEL_STARS + Decimal(id);
     public static string level_score(int id) => LEVEL_SCORE + Decimal(id);
     public static string num_boosters(int type) => NUM_BOOSTERS + Decimal(type);
+    /// 1 once the player has read the introduction of a board element ("intro_seen_Chocolate").
+    public const string INTRO_SEEN = "intro_seen_";
+    /// 1 when the puzzle plays quick: shorter waits and falls, a swap kept while the board resolves.
+    public const string quick_play = "quick_play";
+    public static string intro_seen(string element) => INTRO_SEEN + element;
     public const string num_lives = "num_lives";
     public const string next_life_time = "next_life_time";
     public const string num_coins = "num_coins";

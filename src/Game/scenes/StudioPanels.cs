@@ -9,6 +9,8 @@ public static class StudioPanels
 {
     const float TopBarButton = 130, TopBarButtonY = -100, HomeX = 100, SettingsX = 250, LevelChipWidth = 440, RestartRowHeight = 200;
     const float TopBarHeight = 230, PanelHeight = 480, TabStripHeight = 190, TabSize = 156, TabGap = 14;
+    // The tab pictures' own rounded corner, which the focus ring follows.
+    public const float TabCorner = 36;
     const float ListHeight = PanelHeight - TabStripHeight - 20, SlideTime = 0.35f;
     public const string NoneIcon = "studio/icons/none";
 
@@ -178,6 +180,7 @@ public static class StudioPanels
         var node = Node.Ui("Tab" + tab.Value, row);
         var image = node.AddComponent<Image>();
         image.sprite = unselected;
+        image.cornerRadius = TabCorner;
         node.AddComponent<Button>().onClick.AddListener(() => onTab(tab.Value));
         var icon = Kit.Picture("Icon", node, tab.Icon);
         icon.Node.At(0.5f, 1, 0, -58, 92, 92);

@@ -202,6 +202,7 @@ public static class StudioScene
         var keys = canvas.AddComponent<StudioKeys>();
         keys.objectivePanel = objective.Panel;
         keys.settingsPanel = settings.Panel;
+        keys.objectiveGo = objective.Go;
 
         // ---- finishing the visit: preview, submission, the result panel and the haircut ----
         var finish = PreviewPanel.Build(canvas, top.Home.Node.Parent!, girl.Girl);

@@ -1,13 +1,17 @@
 using GlowStory.Platform;
 
 /// The keyboard in the studio: Esc closes the settings when they are open; Enter takes the
-/// client's brief away, Esc closes it or, with it gone, does what the home button does.
+/// client's brief away, Esc closes it or, with it gone, does what the home button does. While
+/// something covers the brief (an ad over the level's start) its keys are that thing's.
 public sealed class StudioKeys : Component
 {
     public Node? objectivePanel, settingsPanel;
+    public Button? objectiveGo;
 
     // Open from its show until its hide begins.
     bool BriefOpen => objectivePanel is { ActiveInHierarchy: true } panel && panel.GetComponent<Animator>()?.CurrentState != "hideObjectivePanel";
+
+    bool BriefCovered => objectiveGo != null && !World.Current.Navigation.CanPress(objectiveGo);
 
     protected override void Update()
     {
@@ -17,11 +21,10 @@ public sealed class StudioKeys : Component
         {
             if (keys.WasPressed(Key.Escape)) gm.closeSettingsPanel();
         }
-        else if (keys.WasPressed(Key.Escape))
+        else if (BriefOpen)
         {
-            if (BriefOpen) gm.hideLevelsObjectivePanel();
-            else gm.home();
+            if ((keys.WasPressed(Key.Escape) || keys.WasPressed(Key.Enter)) && !BriefCovered) gm.hideLevelsObjectivePanel();
         }
-        else if (keys.WasPressed(Key.Enter) && BriefOpen) gm.hideLevelsObjectivePanel();
+        else if (keys.WasPressed(Key.Escape)) gm.home();
     }
 }

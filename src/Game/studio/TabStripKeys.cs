@@ -13,6 +13,12 @@ public sealed class TabStripKeys : Component
         var world = World.Current;
         int step = world.Keyboard.PressCount(Key.NextTab) - world.Keyboard.PressCount(Key.PreviousTab);
         if (step == 0 || world.Events.Focused != null) return;
+        Step(world, step);
+    }
+
+    // Apart from Update: its closures would otherwise be made every frame, pressed or not.
+    void Step(World world, int step)
+    {
         var tabs = Node.Children.Where(c => c.ActiveSelf && c.GetComponent<Button>() is { } b && b.IsInteractable()).ToList();
         if (tabs.Count == 0) return;
         // The tab chosen here last, else the category the studio has open.

@@ -65,7 +65,7 @@ public sealed class ButtonNavigation
         if (world.Pointer.Down) RingShown = false;
         if (world.Events.Focused != null) return;
         // A widget that went, or that something now covers (a popup opened over it), loses the ring.
-        if (RingShown && !(Usable(current) && CanBeReached(current!))) RingShown = false;
+        if (RingShown && !(current != null && CanPress(current))) RingShown = false;
 
         int tabs = keys.PressCount(Key.Tab) - keys.PressCount(Key.TabBack);
         bool arrowsFree = RingShown || !ArrowsTaken;
@@ -161,6 +161,9 @@ public sealed class ButtonNavigation
         if (target is IPointerClickHandler clicked)
             clicked.OnPointerClick(new PointerEventData { position = Canvas.CanvasToScreen(Middle(target)) });
     }
+
+    /// Whether the player could press the widget by hand now: it is on, and nothing covers it.
+    public bool CanPress(Selectable target) => Usable(target) && CanBeReached(target);
 
     static bool Usable(Selectable? s) => s is { IsDestroyed: false, IsActiveAndEnabled: true } && s.IsInteractable();
 

@@ -2,6 +2,7 @@ using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Common;
 using Sweetfold.Game.Popups;
+using Sweetfold.Game.UI;
 using Xunit;
 
 namespace GlowStory.Game.Tests.ChapterPuzzle;
@@ -26,6 +27,28 @@ public class BoosterAndTimeTests
         Assert.Equal(0, Prefs.GetInt(PrefsStringConst.num_boosters((int)type)));
         Assert.True(p.Host.Get(button).FindDeep("More")!.ActiveSelf);
         Assert.True(p.Board.gameState.score > 0);
+    }
+
+    [Fact]
+    public void The_shade_covers_all_but_the_board_and_lights_the_chosen_booster()
+    {
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal), (PrefsStringConst.num_boosters((int)BoosterType.Bomb), 1)).Playing();
+        p.Host.Click("BombBooster");
+        p.Host.RunSeconds(0.5f);
+        var board = p.Scene.boardFrame!.CanvasRect();
+        var shades = new[] { "TopShade", "BottomShade", "LeftShade", "RightShade" }.Select(n => ScreenRects.Of(p.Host.Get(n))).ToArray();
+        foreach (var shade in shades) Assert.False(ScreenRects.Overlap(shade, board), $"{shade} over {board}");
+        // Together they reach every edge of the screen and meet the board on all four sides.
+        Assert.Equal(board.yMax, shades[0].y, 0.5f);
+        Assert.Equal(Canvas.ReferenceHeight, shades[0].yMax, 0.5f);
+        Assert.Equal(0, shades[1].y, 0.5f);
+        Assert.Equal(board.y, shades[1].yMax, 0.5f);
+        Assert.Equal(board.x, shades[2].xMax, 0.5f);
+        Assert.Equal(board.xMax, shades[3].x, 0.5f);
+        Assert.Equal(Canvas.ReferenceWidth, shades[3].xMax, 0.5f);
+        var chosen = ScreenRects.Of(p.Host.Get("ChosenBooster"));
+        Assert.Equal(ScreenRects.Of(p.Host.Get("BombBooster")).center, chosen.center);
+        Assert.Same(p.Host.Get("BombBooster").Find("Icon")!.GetComponent<Image>()!.sprite, p.Host.Get("ChosenBooster").Find("Icon")!.GetComponent<Image>()!.sprite);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public class ChapterPuzzleFlowTests
         using var p = Winnable();
         p.Host.Step();
         Assert.Equal("LevelGoalsPopup", p.TopPopup);
+        Assert.Equal("Clear these to open the next chapter", p.Host.Get("LevelGoalsPopup").FindDeep("Intro")!.GetComponent<Text>()!.text);
         Assert.False(p.Scene.gameStarted);
         p.Host.RunSeconds(LevelGoalsPopup.ShowTime - 0.2f);
         Assert.False(p.Scene.gameStarted);
@@ -59,6 +60,10 @@ public class ChapterPuzzleFlowTests
 
     [Theory]
     [InlineData(0, 1200)]
+    [InlineData(1, 1400)]
+    [InlineData(2, 1600)]
+    [InlineData(3, 1800)]
+    [InlineData(4, 2000)]
     [InlineData(5, 2500)]
     [InlineData(6, 0)]
     public void A_win_pays_the_chapter_s_coins_moves_the_story_on_and_opens_the_win_popup(int chaptersBefore, int reward)
@@ -87,17 +92,27 @@ public class ChapterPuzzleFlowTests
     [Fact]
     public void Moves_left_at_a_win_turn_into_candies_first_and_that_path_leaves_the_selected_chapter()
     {
-        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.ScoreGoal, limit: 3, award: true), (PrefsStringConst.SelectedChapter, 2));
+        using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.ScoreGoal, limit: 3, award: true),
+            (PrefsStringConst.SelectedChapter, 2), (PrefsStringConst.coins, 300), (PrefsStringConst.freeLevels, 4));
         p.Playing();
         p.MakeRedRow();
+        Assert.True(p.Host.RunUntil(() => p.Scene.gameFinished, 5));
+        int scoreAtWin = p.Board.gameState.score;
+        Assert.Equal(2, p.Board.currentLimit);
         Assert.True(p.Host.RunUntil(() => p.PopupOpen("SpecialCandiesAwardPopup"), 5));
         Assert.True(p.Host.RunUntil(() => p.Scene.successPanel.ActiveSelf, 30));
+        // The two moves left became special candies whose blasts added to the score.
         Assert.Equal(0, p.Board.currentLimit);
+        Assert.True(p.Board.gameState.score >= scoreAtWin + 2 * 120, $"{p.Board.gameState.score} after {scoreAtWin}");
         Assert.Equal("1200", p.Scene.coinsText.text);
+        Assert.Equal(1500, Prefs.GetInt(PrefsStringConst.coins));
         Assert.Equal(1, Prefs.GetInt(PrefsStringConst.chapters));
+        Assert.Equal(2, Prefs.GetInt(PrefsStringConst.lastSelectedLevel));
+        Assert.Equal(5, Prefs.GetInt(PrefsStringConst.freeLevels));
         Assert.Equal(2, Prefs.GetInt(PrefsStringConst.SelectedChapter));
         p.Host.RunSeconds(GameScene.SuccessPanelTime + 0.2f);
         Assert.Equal("WinPopup", p.TopPopup);
+        Assert.Equal(p.Board.gameState.score, Prefs.GetInt(PrefsStringConst.level_score(1)));
     }
 
     [Fact]
@@ -141,16 +156,28 @@ public class ChapterPuzzleFlowTests
     }
 
     [Fact]
-    public void Giving_up_loses_a_life_and_a_replay_starts_from_the_goals_again()
+    public void Giving_up_asks_first_loses_a_life_and_a_replay_starts_from_the_goals_again()
     {
         using var p = new ChapterPuzzleHost(ChapterPuzzleHost.Level(ChapterPuzzleHost.HardGoal, limit: 1), (PrefsStringConst.num_lives, 5));
         p.Playing();
         p.MakeRedRow();
         Assert.True(p.Host.RunUntil(() => p.PopupOpen("NoMovesOrTimePopup"), 8));
         p.Host.Step();
+        // Esc asks, as "Leave level" does; Esc again keeps the offer of more moves.
         p.Host.PressKey(Key.Escape);
-        p.Host.Step(2);
+        p.Host.RunSeconds(0.3f);
+        Assert.Equal("ExitGamePopup", p.TopPopup);
+        Assert.Equal(5, Prefs.GetInt(PrefsStringConst.num_lives));
+        p.Host.PressKey(Key.Escape);
+        p.Host.RunSeconds(0.3f);
+        Assert.Equal("NoMovesOrTimePopup", p.TopPopup);
+        Assert.Equal(5, Prefs.GetInt(PrefsStringConst.num_lives));
+        p.Host.PressKey(Key.Escape);
+        p.Host.RunSeconds(0.3f);
+        p.ClickOnTop("ExitButton");
+        p.Host.RunSeconds(0.4f);
         Assert.Equal("LosePopup", p.TopPopup);
+        Assert.False(p.PopupOpen("NoMovesOrTimePopup"));
         Assert.Equal(4, Prefs.GetInt(PrefsStringConst.num_lives));
         Assert.Contains((AnalyticsKinds.LevelFail, "FCCL1"), p.Analytics.Events);
         p.Host.Click("ReplayButton");

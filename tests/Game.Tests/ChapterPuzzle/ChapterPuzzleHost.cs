@@ -86,6 +86,9 @@ sealed class ChapterPuzzleHost : IDisposable
 
     public string TopPopup => Scene.currentPopups.TryPeek(out var top) ? top.Name : "";
 
+    /// Clicks a button of the topmost popup, where two popups share a button's name.
+    public void ClickOnTop(string button) => Host.ClickAt(Host.ScreenCenterOf(Scene.currentPopups.Peek().FindDeep(button)!));
+
     readonly World.Entered inWorld;
 
     public void Dispose()

@@ -55,6 +55,12 @@ public sealed class ScriptedPuzzlePlayer(HeadlessHost host)
                 host.ClickAt(host.ScreenCenterOf(next));
                 spent += Wait(0.5f);
             }
+            // So does the card that introduces a new board element.
+            else if (Scene.elementIntros is { Showing: true } intros)
+            {
+                host.ClickAt(host.ScreenCenterOf(intros.nextButton));
+                spent += Wait(0.5f);
+            }
             else if (!Scene.gameStarted || Scene.gameFinished || Scene.HasOpenPopup || Board.IsBusy) spent += Wait(0.1f);
             else spent += PlayBestMove();
         }

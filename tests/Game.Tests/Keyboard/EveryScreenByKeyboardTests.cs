@@ -89,7 +89,7 @@ public sealed class EveryScreenByKeyboardTests
         { "map", new[] { "BuyLivesButton", "BuyCoinsButton" }.Concat(Levels(30, 1, -1)).Concat(new[] { "BackButton", "SoundButton", "MusicButton", "SettingsButton" }).ToArray() },
         { "coin shop", new[] { "CloseButton", "IapRow", "IapRow", "IapRow", "IapRow", "IapRow", "IapRow" } },
         { "puzzle", new[] { "SettingsButton", "LollipopBooster", "BombBooster", "SwitchBooster", "Color bombBooster" } },
-        { "pause", new[] { "SettingsButton", "CloseButton", "SoundButton", "MusicButton", "ResumeButton", "ExitButton" } },
+        { "pause", new[] { "SettingsButton", "CloseButton", "SoundButton", "MusicButton", "Quick playButton", "ResumeButton", "ExitButton" } },
     };
 
     [Theory]
@@ -194,6 +194,22 @@ public sealed class EveryScreenByKeyboardTests
         Assert.InRange(level.center.Y, view.y, view.yMax);
         Assert.True(s.Host.TabTo("Level1"));
         Assert.InRange(s.Host.Get("Level1").Rect!.CanvasRectScaled.center.Y, view.y, view.yMax);
+    }
+
+    // Round on the map's level stones; on the studio's category tabs and item cards, rounded
+    // like the card it sits round.
+    [Theory]
+    [InlineData("map", "Level1", true)]
+    [InlineData("makeup", "Tab9", false)]
+    [InlineData("makeup", "1", false)]
+    public void The_ring_takes_the_shape_of_its_widget(string screen, string widget, bool round)
+    {
+        using var s = Open(screen);
+        using var inWorld = s.Host.Enter();
+        Assert.True(s.Host.TabTo(widget));
+        var (ring, radius) = s.Host.World.Navigation.Ring()!.Value;
+        if (round) Assert.Equal(ring.width / 2, radius, 0.5f);
+        else Assert.InRange(radius, 1, ring.height / 3);
     }
 
     [Fact]

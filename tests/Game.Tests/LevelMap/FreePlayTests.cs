@@ -54,6 +54,10 @@ public class FreePlayTests
     {
         using var game = MapAt(chosen, award);
         ChooseOnMap(game, chosen);
+        // A map level opens no chapter, and its goals do not say it does.
+        Assert.True(game.Host.RunUntil(() => game.Scene == FreePlayHost.PuzzleScene && game.PopupOpen("LevelGoalsPopup"), 10));
+        game.Host.Step();
+        Assert.Equal(LevelGoalsPopup.MapLine, game.Host.Get("LevelGoalsPopup").FindDeep("Intro")!.GetComponent<Text>()!.text);
         game.PlayAndWin();
         Assert.Equal(chosen, GameBoard.instance!.level.id);
 

@@ -212,7 +212,8 @@ sealed class BoardSoak
             foreach (var holder in world.AllNodes.Where(n => n.Parent?.Name == "FxPool").ToList())
                 foreach (var node in holder.Children)
                 {
-                    var burst = node.GetComponent<ParticleBurst>()!;
+                    // The colour bomb's beams are lines, not bursts of what exploded.
+                    if (node.GetComponent<ParticleBurst>() is not { } burst) continue;
                     Count(holder.Name, burst.Plays - seen.GetValueOrDefault(burst));
                     seen[burst] = burst.Plays;
                 }

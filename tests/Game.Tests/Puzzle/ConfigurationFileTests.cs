@@ -55,4 +55,33 @@ public class ConfigurationFileTests
         Assert.Equal(70, config.GetElementScore(ElementType.Ice));
         Assert.Equal(10, config.GetElementScore(ElementType.Honey));
     }
+
+    static readonly string Shipped = File.ReadAllText(Path.Combine(GlowStory.Platform.AssetStore.LocateRoot(), "game_configuration.json"));
+
+    /// The points every kind of tile and layer is worth in the shipped configuration, through
+    /// the board's own pricing of a tile in a cell.
+    [Theory]
+    [InlineData("R", 60)]
+    [InlineData("R-", 120)]
+    [InlineData("R|", 120)]
+    [InlineData("R@", 120)]
+    [InlineData("**", 120)]
+    [InlineData("M", 100)]
+    [InlineData("K", 100)]
+    [InlineData("U", 100)]
+    [InlineData("c", 500)]
+    [InlineData("w", 500)]
+    public void The_shipped_score_of_each_tile(string cell, int points)
+    {
+        using var f = PuzzleFixture.Of(cell + " G B", configuration: Shipped);
+        Assert.Equal(points, f.Board.gameConfig.GetTileScore(f.At(0, 0)));
+    }
+
+    [Theory]
+    [InlineData(ElementType.Honey, 80)]
+    [InlineData(ElementType.Ice, 80)]
+    [InlineData(ElementType.Syrup1, 60)]
+    [InlineData(ElementType.Syrup2, 80)]
+    public void The_shipped_score_of_each_layer(ElementType layer, int points) =>
+        Assert.Equal(points, Read(Shipped).GetElementScore(layer));
 }

@@ -32,6 +32,27 @@ public class ExplosionEffectTests
         Assert.DoesNotContain(f.Host.World.AllNodes, n => n.Parent?.Parent?.Name == "FxPool" && n.ActiveSelf);
     }
 
+    [Fact]
+    public void A_colour_bomb_beams_to_every_candy_of_its_colour_and_the_beams_fade()
+    {
+        using var f = PuzzleFixture.Of("** R G\nR- B R@\nG Y R");
+        var bomb = f.At(0, 0).Node.Position;
+        var reds = new[] { (1, 0), (0, 1), (2, 1), (2, 2) }.Select(c => f.At(c.Item1, c.Item2).Node.Position).ToList();
+        f.Drag(0, 0, 1, 0);
+        Assert.True(f.Host.RunUntil(() => !f.Board.currentlySwapping, 1));
+        var beams = Beams(f).ToList();
+        Assert.Equal(4, beams.Count);
+        // Each beam runs from where the bomb went off to one red candy, its middle halfway.
+        var from = reds[0];
+        foreach (var target in reds.Skip(1).Append(bomb))
+            Assert.Contains(beams, b => System.Numerics.Vector3.Distance(b.Node.Position, (from + target) / 2) < 0.01f);
+        f.Host.RunSeconds(Sweetfold.Game.Common.BeamFx.Life + 0.1f);
+        Assert.Empty(Beams(f));
+    }
+
+    static IEnumerable<SpriteRenderer> Beams(PuzzleFixture f) =>
+        f.Host.World.AllNodes.Where(n => n.Name == "ColorBombBeam" && n.ActiveSelf).Select(n => n.GetComponent<SpriteRenderer>()!);
+
     /// The pictures an effect shows now: the live particles of its flash, the burst without jitter.
     static int Flashes(PuzzleFixture f, string effect) =>
         f.Host.World.AllNodes.Where(n => n.Parent?.Name == effect && n.Parent.Parent?.Name == "FxPool")

@@ -21,6 +21,24 @@ public class ExplosionTests
         Assert.Equal(after, f.Draw());
     }
 
+    [Theory]
+    [InlineData("striped", ". G B O\nG B O P\nB O P G\nO P G .", ". . . .\nG B O P\nB O P G\n. . . .")]
+    [InlineData("wrapped", ". G B O\nG B O P\nB O P G\nO P G .", ". . B O\n. . O P\nB O . .\nO P . .")]
+    public void A_pooled_special_candy_set_off_twice_clears_only_its_second_area(string kind, string grid, string after)
+    {
+        using var f = PuzzleFixture.Of(grid);
+        Tile Make(int x, int y) => kind == "striped" ? f.Board.CreateHorizontalStripedTile(x, y, CandyColor.Red) : f.Board.CreateWrappedTile(x, y, CandyColor.Red);
+        var first = Make(0, 0);
+        f.Board.ExplodeTile(first, false);
+        var second = Make(3, 3);
+        Assert.Same(first, second);
+        int score = f.Board.gameState.score;
+        f.Board.ExplodeTile(second, false);
+        Assert.Equal(after, f.Draw());
+        // The second time counts itself and the three candies of its own area, nothing more.
+        Assert.Equal(score + 50 + 3 * 10, f.Board.gameState.score);
+    }
+
     [Fact]
     public void A_striped_candy_counts_as_its_colour_and_scores_as_a_special_candy()
     {

@@ -84,6 +84,13 @@ public class GameStateTests
     [InlineData(1, 120, 350, 3, 350)]
     [InlineData(2, 260, 120, 2, 260)]
     [InlineData(0, 300, 300, 3, 300)]
+    // A 2-star win after a stored 3 keeps the 3.
+    [InlineData(3, 320, 250, 3, 320)]
+    // A score exactly on each threshold earns that star.
+    [InlineData(0, null, 100, 1, 100)]
+    [InlineData(0, null, 200, 2, 200)]
+    [InlineData(1, 150, 200, 2, 200)]
+    [InlineData(0, null, 99, null, 99)]
     public void A_win_keeps_the_best_stars_and_the_best_score(int storedStars, int? storedScore, int score, int? stars, int best)
     {
         using var f = PuzzleFixture.Of("R G B", "\"id\": 3");
@@ -93,6 +100,33 @@ public class GameStateTests
         Assert.Equal(stars ?? storedStars, Prefs.GetInt("level_stars_3", storedStars));
         Assert.Equal(stars.HasValue || storedStars > 0, Prefs.HasKey("level_stars_3"));
         Assert.Equal(best, Prefs.GetInt("level_score_3"));
+    }
+
+    /// Each kind of goal, one short of its amount and exactly on it.
+    public static TheoryData<Goal, Action<GameState>> GoalsOneShort => new()
+    {
+        { new ReachScoreGoal { score = 500 }, s => s.score = 499 },
+        { new CollectCandyGoal { candyType = CandyColor.Red, amount = 3 }, s => { s.AddCandy(CandyColor.Red); s.AddCandy(CandyColor.Red); } },
+        { new CollectElementGoal { elementType = ElementType.Syrup1, amount = 2 }, s => s.AddElement(ElementType.Syrup1) },
+        { new CollectSpecialBlockGoal { specialBlockType = SpecialBlockType.Marshmallow, amount = 1 }, _ => { } },
+        { new CollectCollectableGoal { collectableType = CollectableType.Cherry, amount = 2 }, s => s.AddCollectable(CollectableType.Cherry) },
+    };
+
+    [Theory, MemberData(nameof(GoalsOneShort))]
+    public void A_goal_is_met_exactly_on_its_amount_and_not_one_short(Goal goal, Action<GameState> oneShort)
+    {
+        var state = new GameState();
+        oneShort(state);
+        Assert.False(goal.IsComplete(state));
+        switch (goal)
+        {
+            case ReachScoreGoal: state.score++; break;
+            case CollectCandyGoal g: state.AddCandy(g.candyType); break;
+            case CollectElementGoal g: state.AddElement(g.elementType); break;
+            case CollectSpecialBlockGoal g: state.AddSpecialBlock(g.specialBlockType); break;
+            case CollectCollectableGoal g: state.AddCollectable(g.collectableType); break;
+        }
+        Assert.True(goal.IsComplete(state));
     }
 
     [Theory]

@@ -169,4 +169,45 @@ public class LivesCountdownTests
         Lives.RefillLives();
         Assert.Equal(5, finished);
     }
+
+    [Fact]
+    public void A_second_life_lost_while_the_wait_runs_keeps_the_running_wait()
+    {
+        using var p = Restart(Saved(5, null), new TestClock());
+        Lives.RemoveLife();
+        p.Host.RunSeconds(5.05f);
+        double left = Lives.timeSpan.TotalSeconds;
+        Assert.InRange(left, Life - 6, Life - 4);
+        Lives.RemoveLife();
+        p.Host.Step();
+        Assert.Equal(3, Prefs.GetInt(PrefsStringConst.num_lives));
+        Assert.True(Lives.runningCountdown);
+        Assert.InRange(Lives.timeSpan.TotalSeconds, left - 1, left);
+    }
+
+    static int Listeners(Delegate? d) => d?.GetInvocationList().Length ?? 0;
+
+    [Fact]
+    public void Leaving_a_screen_takes_its_lives_and_coins_listeners_with_it()
+    {
+        using var p = Restart(Saved(3, Due(Noon.AddSeconds(100))), new TestClock());
+        var coins = PuzzleMatchManager.instance!.coinsSystem;
+        (int lives, int coins) Heard() => (Listeners(Lives.onCountdownUpdated) + Listeners(Lives.onCountdownFinished), Listeners(coins.onCoinsUpdated));
+        var quiet = Heard();
+        p.Scene.OpenPopup<Sweetfold.Game.Popups.BuyLivesPopup>("Popups/BuyLivesPopup");
+        p.Scene.OpenPopup<Sweetfold.Game.Popups.BuyCoinsPopup>("Popups/BuyCoinsPopup");
+        p.Host.Step(3);
+        Assert.True(Heard().lives > quiet.lives && Heard().coins > quiet.coins);
+
+        // The level map's coin bar listens while the map shows (its lives bar reads the clock
+        // each frame), and stops when the menu replaces it.
+        SceneManager.LoadScene(4);
+        p.Host.Step(3);
+        Assert.Equal("MiniGame", p.Host.ActiveScene?.Name);
+        Assert.Equal(quiet.lives, Heard().lives);
+        Assert.True(Heard().coins > quiet.coins);
+        SceneManager.LoadScene(1);
+        p.Host.Step(3);
+        Assert.Equal(quiet, Heard());
+    }
 }

@@ -26,15 +26,16 @@ public class ShopTests
     }
 
     [Theory]
-    [InlineData("LollipopBooster", BoosterType.Lollipop, 100, 3)]
-    [InlineData("Color bombBooster", BoosterType.ColorBomb, 200, 1)]
-    public void A_booster_pack_bought_with_enough_coins_fills_the_stock_and_closes_the_shop(string button, BoosterType type, int cost, int pack)
+    [InlineData("LollipopBooster", BoosterType.Lollipop, 100, 3, "Destroy one candy of your choice on the board.")]
+    // The colour bomb booster turns the tile into a colour bomb; the shop says so.
+    [InlineData("Color bombBooster", BoosterType.ColorBomb, 200, 1, "Turn a candy of your choice into a color bomb.")]
+    public void A_booster_pack_bought_with_enough_coins_fills_the_stock_and_closes_the_shop(string button, BoosterType type, int cost, int pack, string description)
     {
         using var p = Playing((PrefsStringConst.num_coins, 500));
         p.Host.Click(button);
         p.Host.RunSeconds(0.3f);
         Assert.Equal("BuyBoostersPopup", p.TopPopup);
-        Assert.Equal(BuyBoostersPopup.Describe(type).description, TextOf(p, "BuyBoostersPopup", "Description"));
+        Assert.Equal(description, TextOf(p, "BuyBoostersPopup", "Description"));
         Assert.Equal(cost.ToString(), TextOf(p, "BuyBoostersPopup", "Price"));
         p.Host.Click("BuyButton");
         p.Host.RunSeconds(0.3f);

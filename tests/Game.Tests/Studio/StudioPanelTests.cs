@@ -1,3 +1,4 @@
+using GlowStory.Game.Ads.Simulation;
 using GlowStory.Platform;
 using Xunit;
 using static GlowStory.Game.Tests.Studio.StudioFixture;
@@ -212,6 +213,28 @@ public class StudioPanelTests
         studio.Run(0.5f);
         Assert.False(studio.Shown("levelsObjectivePanel"));
         Assert.Equal(2, studio.Host.ActiveScene!.BuildIndex);
+    }
+
+    // The level's interstitial can open over the brief: keys pressed at the ad must not take
+    // away a brief the player has not read yet.
+    [Fact]
+    public void Enter_and_Esc_at_an_ad_over_the_brief_leave_the_brief_for_after_it()
+    {
+        using var studio = new StudioHost(StudioHost.Normal(0, 0));
+        studio.Run(0.5f);
+        Node ad;
+        using (studio.Host.Enter()) ad = new AdStage(new Random(1)).FullView("Interstitial").View;
+        studio.Host.PressKey(Key.Enter);
+        studio.Host.PressKey(Key.Escape);
+        studio.Run(0.5f);
+        Assert.True(studio.Shown("levelsObjectivePanel"));
+        Assert.Equal(2, studio.Host.ActiveScene!.BuildIndex);
+
+        using (studio.Host.Enter()) Node.Destroy(ad);
+        studio.Run(0.1f);
+        studio.Host.PressKey(Key.Enter);
+        studio.Run(0.5f);
+        Assert.False(studio.Shown("levelsObjectivePanel"));
     }
 
     // Each press starts from where she stands: pressing Dress up first, pressing a panel's

@@ -44,6 +44,12 @@ public class TutorialStepTests
         Assert.True(t.Board.NextButton.ActiveSelf);
         Assert.NotEqual(t.AllTiles, t.Answering.Length);
 
+        // The explanation waits for Next however long the player reads, also once the board
+        // has settled with no move left among the tiles that answer.
+        t.Host.RunSeconds(12);
+        Assert.True(t.Shown(t.Board.Level1Tutorial2));
+        Assert.True(t.Board.NextButton.ActiveSelf);
+
         t.Host.PressKey(Key.Enter);
         t.Host.RunSeconds(0.6f);
         Assert.False(t.Board.NextButton.ActiveSelf);

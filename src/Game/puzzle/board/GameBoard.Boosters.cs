@@ -94,6 +94,7 @@ public sealed partial class GameBoard
     public void OnBoosterModeEnabled()
     {
         boosterMode = true;
+        keptSwap = null;
         if (pickedTile != null) DropPicked();
         StopHints();
         ClearSuggestedMatch();

@@ -191,7 +191,7 @@ public sealed partial class GameBoard
 
     public IEnumerator ExplodeGeneratedTilesAsync(List<Tile> genTiles)
     {
-        yield return new WaitForSeconds(1.5f);
+        yield return new WaitForSeconds(1.5f * QuickPlay.Pace);
         // One reached by an earlier one's chain has exploded already.
         foreach (var t in genTiles)
             if (IsOnBoard(t)) ExplodeTile(t, false);

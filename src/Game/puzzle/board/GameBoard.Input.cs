@@ -17,10 +17,32 @@ public sealed partial class GameBoard
     public int lastSelectedTileX, lastSelectedTileY, lastOtherSelectedTileX, lastOtherSelectedTileY;
     public CandyColor lastSelectedCandyColor, lastOtherSelectedCandyColor;
 
+    /// With quick play on, the swap the player made while the board was busy, for when it settles.
+    (Tile held, Tile target)? keptSwap;
+
     /// Called by the scene once per frame while play runs outside booster mode.
     public void HandleInput()
     {
-        if (!Loaded || IsBusy) return;
+        if (!Loaded) return;
+        if (IsBusy)
+        {
+            // Quick play keeps one swap made meanwhile; otherwise the board takes none.
+            if (QuickPlay.On && !currentlyAwarding && keptSwap == null && DraggedOnto() is { } pair) keptSwap = pair;
+            return;
+        }
+        if (keptSwap is { } kept)
+        {
+            keptSwap = null;
+            if (StillSwappable(kept.held, kept.target)) SwapWith(kept.held, kept.target);
+            return;
+        }
+        if (DraggedOnto() is { } swap) SwapWith(swap.held, swap.target);
+    }
+
+    /// Press, release and drag: the held tile and the neighbour it was dragged onto, once a
+    /// drag reaches one.
+    (Tile held, Tile target)? DraggedOnto()
+    {
         if (Input.GetMouseButtonDown(0))
         {
             HideCursor();
@@ -39,16 +61,26 @@ public sealed partial class GameBoard
             drag = false;
             selectedTile?.Trigger("Unpressed");
         }
-        if (!drag || selectedTile == null) return;
+        if (!drag || selectedTile == null) return null;
         var target = TileUnderPointer();
-        if (target == null || target == selectedTile || target is SpecialBlock) return;
+        if (target == null || target == selectedTile || target is SpecialBlock) return null;
         selectedTile.Trigger("Unpressed");
-        if (HasIce(target)) return;
-        var (xs, ys) = CellOf(selectedTile);
-        var (xt, yt) = CellOf(target);
-        if (Math.Abs(xs - xt) > 1 || Math.Abs(ys - yt) > 1) return;
-        SwapWith(selectedTile, target);
+        if (HasIce(target) || !SideBySide(selectedTile, target)) return null;
+        var held = selectedTile;
+        selectedTile = null;
+        return (held, target);
     }
+
+    bool SideBySide(Tile a, Tile b)
+    {
+        var (xa, ya) = CellOf(a);
+        var (xb, yb) = CellOf(b);
+        return Math.Abs(xa - xb) <= 1 && Math.Abs(ya - yb) <= 1;
+    }
+
+    /// A kept swap is played only if the board still holds both tiles side by side.
+    bool StillSwappable(Tile held, Tile target) =>
+        IsOnBoard(held) && IsOnBoard(target) && CanHold(held) && target is not SpecialBlock && !HasIce(target) && SideBySide(held, target);
 
     /// The held tile meets its neighbour: a combo, a swap that makes a line, or a bounce back.
     void SwapWith(Tile held, Tile target)

@@ -63,7 +63,8 @@ public sealed partial class GameBoard
         else gameUi?.SetLimit(currentLimit);
     }
 
-    public void Pause() => Time.timeScale = 0;
+    /// The tutorial's pause: play stands still until its Next button (or a new board) lets go.
+    public void Pause() => PlayPause.Hold(this);
 
     public void EndGame() => StopCoroutine(countdownRoutine);
 
@@ -125,6 +126,7 @@ public sealed partial class GameBoard
         generatedTilesPending = false;
         currentlySwapping = exchangeResolving = false;
         inputLocked = false;
+        keptSwap = null;
         drag = false;
         selectedTile = null;
         HideCursor();

@@ -42,13 +42,16 @@ public sealed partial class GameBoard
     }
 
     /// Where a special candy from the player's line goes: the cell and colour of the swap's
-    /// dragged tile when the line holds it, else of the other one.
-    SwapSpot LastSwap() => new(
-        lastSelectedTile != null && IsOnBoard(lastSelectedTile) ? lastSelectedTile.cellIndex : -1,
-        lastSelectedTileX + lastSelectedTileY * level.width, lastSelectedCandyColor,
-        lastOtherSelectedTile != null && IsOnBoard(lastOtherSelectedTile) ? lastOtherSelectedTile.cellIndex : -1,
-        lastOtherSelectedTileX + lastOtherSelectedTileY * level.width, lastOtherSelectedCandyColor,
-        swapDirection == SwapDirection.Vertical ? StripeDirection.Vertical : StripeDirection.Horizontal);
+    /// dragged tile when the line holds it, else of the other one; in the cell that tile stands
+    /// in now, since after a switch booster that is not the last swap's cell, which may be taken.
+    SwapSpot LastSwap()
+    {
+        int a = lastSelectedTile != null && IsOnBoard(lastSelectedTile) ? lastSelectedTile.cellIndex : -1;
+        int b = lastOtherSelectedTile != null && IsOnBoard(lastOtherSelectedTile) ? lastOtherSelectedTile.cellIndex : -1;
+        return new(a, a >= 0 ? a : lastSelectedTileX + lastSelectedTileY * level.width, lastSelectedCandyColor,
+            b, b >= 0 ? b : lastOtherSelectedTileX + lastOtherSelectedTileY * level.width, lastOtherSelectedCandyColor,
+            swapDirection == SwapDirection.Vertical ? StripeDirection.Vertical : StripeDirection.Horizontal);
+    }
 
     public void ApplyGravity() => ApplyGravityAsync(0);
 
@@ -60,11 +63,11 @@ public sealed partial class GameBoard
         ClearSuggestedMatch();
         StopHints();
         inputLocked = true;
-        yield return new WaitForSeconds(delay);
+        yield return new WaitForSeconds(delay * QuickPlay.Pace);
         ApplyGravityInternal();
         KeepRestriction();
         DetectPossibleSwaps();
-        yield return new WaitForSeconds(WaitAfterGravity);
+        yield return new WaitForSeconds(WaitAfterGravity * QuickPlay.Pace);
         bool cascaded = false;
         if (currentlyAwarding) gameScene?.CheckEndGame();
         else cascaded = HandleMatches(false);
@@ -126,11 +129,12 @@ public sealed partial class GameBoard
     void ShowInsideBoard(Tile tile, float topRowY)
     {
         float inside = Math.Clamp((topRowY + tileH - tile.Node.Position.Y) / tileH, 0, 1);
-        tile.spriteRenderer.color = tile.spriteRenderer.color.WithAlpha(inside);
+        // A candy falling into a cell that a lesson put to sleep stays faded like its neighbours.
+        tile.spriteRenderer.color = tile.spriteRenderer.color.WithAlpha(inside * (Answers(tile) ? 1 : Asleep.a));
     }
 
     static TweenHandle Fall(Tile tile, Vector3 to, Action? landed) =>
-        Tween.move(tile.Node, to, FallDuration).setEase(Ease.InQuad).setOnComplete(() =>
+        Tween.move(tile.Node, to, FallDuration * QuickPlay.Pace).setEase(Ease.InQuad).setOnComplete(() =>
         {
             landed?.Invoke();
             tile.Trigger("Falling");

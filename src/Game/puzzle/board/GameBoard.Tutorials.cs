@@ -64,7 +64,8 @@ public sealed partial class GameBoard
     /// the tutorial, so the player is never left with a board where nothing can be played.
     void EndTutorialWithoutItsMove()
     {
-        if (answeringCells == null) return;
+        // An explanation holds until its Next: the move it followed is done, not missing.
+        if (answeringCells == null || Guide.Explaining) return;
         foreach (var swap in possibleSwaps)
             if (Answers(swap.tileA) && Answers(swap.tileB)) return;
         int w = level.width;

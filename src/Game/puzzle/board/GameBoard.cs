@@ -58,7 +58,8 @@ public sealed partial class GameBoard : Component
 
     protected override void Awake()
     {
-        Time.timeScale = 1;
+        // A new puzzle runs, unless something outside it (a window out of focus) holds play.
+        if (!PlayPause.IsHeld) Time.timeScale = 1;
         instance = this;
         tilePool ??= new TilePool(new Node("TilePool", Node));
         fxPool ??= new FxPool(new Node("FxPool", Node));
@@ -74,7 +75,7 @@ public sealed partial class GameBoard : Component
     protected override void OnDestroy()
     {
         // A tutorial's pause ends with the puzzle: the next scene runs at full speed.
-        Time.timeScale = 1;
+        PlayPause.Release(this);
         SoundManager.instance?.RemoveSounds(gameSounds);
         if (instance == this) instance = null;
     }

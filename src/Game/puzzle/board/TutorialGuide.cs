@@ -71,7 +71,7 @@ public sealed class TutorialGuide(GameBoard board)
     {
         board.StopCoroutine(pendingPause);
         pendingPause = null;
-        if (Time.timeScale == 0) Time.timeScale = 1;
+        PlayPause.Release(board);
         foreach (var panel in Panels)
             if (panel.ActiveSelf) panel.GetComponent<Animator>()?.Restart(GameBoard.Hidden);
         board.NextButton?.SetActive(false);
@@ -151,7 +151,9 @@ public sealed class TutorialGuide(GameBoard board)
                 board.StopCoroutine(pendingPause);
                 pendingPause = null;
                 ClosePanelWithNext(board.Level5Tutorial1);
-                Time.timeScale = 1;
+                PlayPause.Release(board);
+                // The lesson is the ice's introduction: it is not told again.
+                Prefs.SetInt(PrefsStringConst.intro_seen(ElementIntros.IceElement), 1);
                 break;
         }
         board.enableColliders();
@@ -171,6 +173,9 @@ public sealed class TutorialGuide(GameBoard board)
         else Next();
         return true;
     }
+
+    /// A panel that explains is up and waits for Next.
+    public bool Explaining => IsShown(board.Level1Tutorial2) || IsShown(board.Level2Tutorial3) || IsShown(board.Level5Tutorial1);
 
     static bool IsShown(Node? panel) =>
         panel is { ActiveSelf: true } && panel.GetComponent<Animator>()?.CurrentState != GameBoard.MoveOut;

@@ -15,6 +15,7 @@ public sealed partial class GameScene
         var panel = ingameBoosterPanel.GetComponent<CanvasGroup>()!;
         var prompt = ingameBoosterText.GetComponent<CanvasGroup>()!;
         panel.Node.SetActive(true);
+        CoverAroundBoard(button);
         var fade = Tween.value(panel.Node, 0, 1, BoosterFadeIn, a => panel.alpha = prompt.alpha = a)
             .setOnComplete(() => panel.blocksRaycasts = true);
         ingameBoosterBgTweenId = fade.id;
@@ -26,6 +27,14 @@ public sealed partial class GameScene
             BoosterType.Switch => "Swap two tiles:",
             _ => "Select a tile for the color bomb:",
         };
+    }
+
+    /// The shade leaves the board clear and lights the booster that waits for its tile.
+    void CoverAroundBoard(BuyBoosterButton button)
+    {
+        if (boosterDimmer == null || boardFrame == null || canvas.GetComponent<Canvas>() is not { } root) return;
+        var icon = button.Node.Find("Icon")?.GetComponent<Image>()?.sprite;
+        boosterDimmer.Cover(boardFrame.CanvasRect(), root.CanvasRect, button.Node.Rect?.CanvasRectScaled, icon);
     }
 
     static readonly Key[] BoosterKeys = { Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4 };

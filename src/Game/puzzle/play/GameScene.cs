@@ -40,6 +40,8 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     /// Coins paid for the first, second, ... chapter puzzle won.
     public int[] coinsToAdd = Array.Empty<int>();
     public BoardFrame? boardFrame;
+    public ElementIntros? elementIntros;
+    public BoosterDimmer? boosterDimmer;
 
     /// Why the level could not be built, or null when it plays.
     public string? loadError { get; private set; }
@@ -78,11 +80,11 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         else if (keys.WasPressed(Key.Pause)) OnStartButton();
         else if (keys.WasPressed(Key.Enter) && currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Confirm();
         // Enter also closes a tutorial's explanation, as its Next button does.
-        else if (keys.WasPressed(Key.Enter) && gameBoard.PressNext()) keys.TakePress(Key.Enter);
+        else if (keys.WasPressed(Key.Enter) && (gameBoard.PressNext() || elementIntros?.PressNext() == true)) keys.TakePress(Key.Enter);
 
-        // While a tutorial holds the game still the board waits too: a swap begun now could
-        // not finish before the game runs again.
-        if (!gameStarted || gameFinished || HasOpenPopup || Time.timeScale == 0) return;
+        // While play is held still the board waits too: a swap begun now could not finish
+        // before the game runs again.
+        if (!gameStarted || gameFinished || HasOpenPopup || PlayPause.IsHeld || Time.timeScale == 0) return;
         if (!boosterMode)
         {
             gameBoard.HandleInput();
@@ -128,6 +130,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         if (gameStarted || loadError != null) return;
         gameStarted = true;
         gameBoard.StartGame();
+        elementIntros?.Begin(level, PuzzleMatchManager.PlayLevel);
     }
 
     public void EndGame()
@@ -140,6 +143,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     {
         gameStarted = false;
         gameFinished = false;
+        elementIntros?.Clear();
         if (boosterMode) DisableBoosterMode();
         if (!gameBoard.ResetLevelData())
         {
@@ -159,7 +163,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     public void CheckEndGame()
     {
         if (gameFinished) return;
-        switch (EndCheck.Decide(gameBoard.GoalsMet(), gameBoard.currentLimit, gameBoard.IsBusy))
+        switch (EndCheck.Decide(gameBoard.GoalsMet(), gameBoard.currentLimit, gameBoard.IsResolving))
         {
             case PlayVerdict.Won:
                 EndGame();
@@ -179,7 +183,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     {
         if (HasOpenPopup) CloseCurrentPopup();
         // Once the play is over its own popups follow; pausing then could only cost a life.
-        else if (!gameFinished) OpenPopup<InGameSettingsPopup>(SettingsPopupPath);
+        else if (!gameFinished) PauseHold.OpenPopup<InGameSettingsPopup>(this, SettingsPopupPath);
     }
 
     public void ShowComplimentText(ComplimentType type)

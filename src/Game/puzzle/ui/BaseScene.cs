@@ -18,16 +18,20 @@ public class BaseScene : Component
     public bool HasOpenPopup => currentPopups.Count > 0;
 
     /// Opens the popup at a template path such as "Popups/WinPopup". Every popup darkens the
-    /// screen under it, whatever the flag says.
-    public void OpenPopup<T>(string popupName, Action<T>? onOpened = null, bool darkenBackground = true) where T : Popup =>
-        StartCoroutine(OpenPopupAsync(popupName, onOpened));
+    /// screen under it, whatever the flag says. `onMissing` hears of a path with no template.
+    public void OpenPopup<T>(string popupName, Action<T>? onOpened = null, bool darkenBackground = true, Action? onMissing = null) where T : Popup =>
+        StartCoroutine(OpenPopupAsync(popupName, onOpened, onMissing));
 
-    IEnumerator OpenPopupAsync<T>(string popupName, Action<T>? onOpened) where T : Popup
+    IEnumerator OpenPopupAsync<T>(string popupName, Action<T>? onOpened, Action? onMissing) where T : Popup
     {
         // The template loads in the background; it is ready the frame after.
         yield return null;
         var popup = Resources.Instantiate(popupName);
-        if (popup == null) yield break;
+        if (popup == null)
+        {
+            onMissing?.Invoke();
+            yield break;
+        }
 
         var panel = Node.Ui("Panel", canvas);
         panel.Rect!.Stretch();

@@ -31,7 +31,7 @@ public sealed class BuyBoostersPopup : Popup
         BoosterType.Lollipop => ("Lollipop", "Destroy one candy of your choice on the board."),
         BoosterType.Bomb => ("Bomb", "Destroy all the adjacent candies."),
         BoosterType.Switch => ("Switch", "Switch two candies."),
-        _ => ("Color bomb", "Destroy all the candies of the same random color."),
+        _ => ("Color bomb", "Turn a candy of your choice into a color bomb."),
     };
 
     protected override void Start()

@@ -12,12 +12,14 @@ public sealed class InGameSettingsPopup : Popup
 
     public SpriteSwapper? soundButton;
     public SpriteSwapper? musicButton;
+    public SpriteSwapper? quickPlayButton;
 
     protected override void Start()
     {
         base.Start();
         soundButton?.SetEnabled(Prefs.GetInt(SoundManager.SoundEnabledKey) == 1);
         musicButton?.SetEnabled(Prefs.GetInt(SoundManager.MusicEnabledKey) == 1);
+        quickPlayButton?.SetEnabled(Sweetfold.Game.Common.QuickPlay.On);
         // The pause button stays above the popup, so a second press closes it again.
         MoveSettingsButtonUnder(CanvasName);
     }
@@ -34,11 +36,19 @@ public sealed class InGameSettingsPopup : Popup
         musicButton?.SwapSprite();
     }
 
+    public void OnQuickPlayButtonPressed()
+    {
+        Sweetfold.Game.Common.QuickPlay.Toggle();
+        quickPlayButton?.SwapSprite();
+    }
+
     public void OnExitButtonPressed()
     {
         MoveSettingsButtonUnder(BackgroundCanvasName);
-        parentScene?.CloseCurrentPopup();
-        parentScene?.OpenPopup<ExitGamePopup>("Popups/ExitGamePopup");
+        if (parentScene is not { } scene) return;
+        // The question holds play from now, so play does not run on between the two popups.
+        PauseHold.OpenPopup<ExitGamePopup>(scene, ExitGamePopup.Path);
+        scene.CloseCurrentPopup();
     }
 
     public void OnResumeButtonPressed() => Close();

@@ -81,5 +81,10 @@ public sealed class NoMovesOrTimePopup : Popup
 
     public override void Confirm() => OnPlayButtonPressed();
 
-    public override void Back() => OnExitButtonPressed();
+    /// Esc asks first, as leaving from the pause menu does: giving up costs a life.
+    public override void Back()
+    {
+        if (IsClosed) return;
+        parentScene?.OpenPopup<ExitGamePopup>(ExitGamePopup.Path, question => question.leave = OnExitButtonPressed);
+    }
 }

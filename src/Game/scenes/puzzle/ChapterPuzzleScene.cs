@@ -13,8 +13,8 @@ public static class ChapterPuzzleScene
 {
     /// The camera's half height in world units: a nine-wide board fills the width.
     public const float CameraSize = 11.3f;
-    /// World height of the board's centre, midway between the top display and the booster bar.
-    public const float BoardCenterY = -0.55f;
+    /// Room kept clear between the board's frame and the top display or the booster bar.
+    const float BoardGap = 14;
     /// Coins paid for the first to the sixth chapter puzzle won.
     public static readonly int[] CoinsToAdd = { 1200, 1400, 1600, 1800, 2000, 2500 };
 
@@ -24,12 +24,11 @@ public static class ChapterPuzzleScene
         AudioSetup.BuildPuzzle();
 
         var camera = new Node("Main Camera");
-        camera.AddComponent<Camera>().orthographicSize = CameraSize;
-        Backdrop();
-        var frame = BoardFrameNode();
+        var frame = BoardFrameNode(camera.AddComponent<Camera>(), Backdrop());
 
         var boardNode = new Node("GameBoard");
-        var boardCenter = new Node("BoardCenter", boardNode) { LocalPosition = new Vector3(0, BoardCenterY, 0) };
+        // The camera moves to put the board in the middle of its room, so the board stays at 0.
+        var boardCenter = new Node("BoardCenter", boardNode);
         var board = boardNode.AddComponent<GameBoard>();
         board.boardCenter = boardCenter;
         board.gameSounds = AudioSetup.BoardSounds();
@@ -47,15 +46,18 @@ public static class ChapterPuzzleScene
         board.gameUi = scene.gameUi;
         board.boosterBar = PuzzleBoosterBar.Build(hud, scene);
 
+        scene.complimentTextPool = ComplimentTextTemplate.Pool(canvas);
+        canvas.AddComponent<MoveCheer>().scene = scene;
+        Jolt(canvas, scene, frame.camera!);
+        PuzzleTutorials.Build(canvas, board, scene);
+        // Over the lessons: the shade dims a lesson card too, and the prompt shows above it.
         BoosterOverlay(canvas, scene);
         SuccessPanel(canvas, scene);
-        scene.complimentTextPool = ComplimentTextTemplate.Pool(canvas);
         scene.toastMessage = ToastKit.Build(canvas, y: 420);
         scene.toastMessage.Node.SetActive(false);
-        PuzzleTutorials.Build(canvas, board);
     }
 
-    static void Backdrop()
+    static Node Backdrop()
     {
         var node = new Node("Background");
         var renderer = node.AddComponent<SpriteRenderer>();
@@ -67,19 +69,37 @@ public static class ChapterPuzzleScene
             float scale = 2 * CameraSize / sprite.WorldSize.Y * 1.05f;
             node.LocalScale = new Vector3(scale, scale, 1);
         }
+        return node;
     }
 
-    static BoardFrame BoardFrameNode()
+    static BoardFrame BoardFrameNode(Camera camera, Node backdrop)
     {
+        camera.orthographicSize = CameraSize;
         var node = new Node("BoardFrame");
         var frame = node.AddComponent<BoardFrame>();
+        frame.camera = camera;
+        frame.cameraSize = CameraSize;
+        frame.backdrop = backdrop;
+        frame.roomTop = PuzzleHud.Bottom + BoardGap;
+        frame.roomBottom = PuzzleBoosterBar.Top + BoardGap;
         frame.frame = node.AddComponent<SpriteRenderer>();
         frame.frame.sprite = Resources.Sprite("puzzle/board_frame");
         frame.frame.sortingOrder = -50;
         return frame;
     }
 
-    /// Dims the screen around the board while a booster waits for its tile, with the prompt.
+    /// The white flash and the camera shake of a big blast.
+    static void Jolt(Node canvas, GameScene scene, Camera camera)
+    {
+        var flash = Node.Ui("BlastFlash", canvas).Fill().AddComponent<Image>();
+        flash.color = Color.white.WithAlpha(0);
+        flash.raycastTarget = false;
+        var jolt = canvas.AddComponent<BoardJolt>();
+        (jolt.scene, jolt.camera, jolt.flash) = (scene, camera, flash);
+    }
+
+    /// Dims the screen around the board while a booster waits for its tile, with the prompt and
+    /// the chosen booster lit above the shade.
     static void BoosterOverlay(Node canvas, GameScene scene)
     {
         var panel = Node.Ui("IngameBoosterPanel", canvas).Fill();
@@ -89,12 +109,28 @@ public static class ChapterPuzzleScene
         var group = panel.AddComponent<CanvasGroup>();
         group.alpha = 0;
         group.blocksRaycasts = false;
-        Kit.Panel("TopShade", panel, Kit.Shade, radius: 0, shadow: 0).At(0.5f, 1, 0, -190, 1080, 380);
-        Kit.Panel("BottomShade", panel, Kit.Shade, radius: 0, shadow: 0).At(0.5f, 0, 0, 150, 1080, 300);
+        var dimmer = panel.AddComponent<BoosterDimmer>();
+        dimmer.top = Shade("TopShade", panel);
+        dimmer.bottom = Shade("BottomShade", panel);
+        dimmer.left = Shade("LeftShade", panel);
+        dimmer.right = Shade("RightShade", panel);
+        dimmer.chosen = Kit.Panel("ChosenBooster", panel, Kit.Gold, radius: 56, shadow: 0);
+        Kit.Panel("Face", dimmer.chosen, Kit.Blush, radius: 46, shadow: 0).Fill(12);
+        dimmer.chosenIcon = Kit.Picture("Icon", dimmer.chosen, PuzzleBoosterBar.Art(BoosterType.Lollipop));
+        dimmer.chosenIcon.Node.Fill(30);
+        dimmer.chosen.SetActive(false);
+        scene.boosterDimmer = dimmer;
         var prompt = Kit.Panel("BoosterPrompt", panel, Kit.Plum, radius: 44, shadow: 10).At(0.5f, 1, 0, -190, 900, 140);
         scene.ingameBoosterText = Kit.Label("Text", prompt, "", 52, Color.white);
         scene.ingameBoosterText.Node.Fill(20);
         scene.ingameBoosterText.Node.AddComponent<CanvasGroup>().alpha = 0;
+    }
+
+    static Node Shade(string name, Node panel)
+    {
+        var shade = Node.Ui(name, panel);
+        shade.AddComponent<Image>().color = Kit.Shade;
+        return shade;
     }
 
     /// The chapter's coins, shown for a few seconds before the win popup.

@@ -6,13 +6,14 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class InGameSettingsPopupTemplate
 {
-    const float Width = 860, Height = 900, RowWidth = 700;
+    const float Width = 860, Height = 1060, RowWidth = 700;
 
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<InGameSettingsPopup>("InGameSettingsPopup", "Paused", Width, Height);
-        popup.soundButton = PuzzlePopupKit.SwitchRow(card, "Sound", "ui/icon_sound", 650, RowWidth, "Button", popup.OnSoundButtonPressed);
-        popup.musicButton = PuzzlePopupKit.SwitchRow(card, "Music", "ui/icon_music", 490, RowWidth, "Button", popup.OnMusicButtonPressed);
+        popup.soundButton = PuzzlePopupKit.SwitchRow(card, "Sound", "ui/icon_sound", 810, RowWidth, "Button", popup.OnSoundButtonPressed);
+        popup.musicButton = PuzzlePopupKit.SwitchRow(card, "Music", "ui/icon_music", 650, RowWidth, "Button", popup.OnMusicButtonPressed);
+        popup.quickPlayButton = PuzzlePopupKit.SwitchRow(card, "Quick play", "ui/icon_play", 490, RowWidth, "Button", popup.OnQuickPlayButtonPressed);
         PuzzlePopupKit.Button("ResumeButton", card, "Resume", Kit.Style.Primary, 290, onClick: popup.OnResumeButtonPressed);
         PuzzlePopupKit.Button("ExitButton", card, "Leave level", Kit.Style.Secondary, 110, onClick: popup.OnExitButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnResumeButtonPressed);

@@ -10,7 +10,8 @@ public static class LevelGoalsPopupTemplate
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<LevelGoalsPopup>("LevelGoalsPopup", "Your goals", Width, Height);
-        Kit.Label("Intro", card, "Clear these to open the next chapter", 44, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -140, 800, 70);
+        popup.intro = Kit.Label("Intro", card, LevelGoalsPopup.ChapterLine, 44, Kit.Plum, bold: false);
+        popup.intro.Node.At(0.5f, 1, 0, -140, 800, 70);
         var shelf = PuzzlePopupKit.GoalShelf(card, shelfY: 30, goalsWidth: 700, scoreY: 250);
         (popup.goalGroup, popup.scoreGoalGroup, popup.scoreGoalAmountText) = (shelf.Goals, shelf.ScoreGoal, shelf.ScoreAmount);
         (popup.scoreGoalOnlyItem, popup.scoreGoalOnlyItemText) = (shelf.ScoreOnly, shelf.ScoreOnlyAmount);

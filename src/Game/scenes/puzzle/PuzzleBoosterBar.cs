@@ -12,6 +12,8 @@ public static class PuzzleBoosterBar
     const float BarWidth = 1000, BarHeight = 230, ButtonSize = 190, Gap = 240;
     // The small banner the menu leaves up takes this strip at the foot of the screen.
     const float BannerStrip = 150, Margin = 12;
+    /// How far the bar reaches up from the bottom of the canvas.
+    public const float Top = BannerStrip + Margin + BarHeight;
     static readonly (BoosterType type, string art, string label)[] Boosters =
     {
         (BoosterType.Lollipop, "puzzle/booster_lollipop", "Lollipop"),

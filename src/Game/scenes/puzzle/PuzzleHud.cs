@@ -6,12 +6,15 @@ using Sweetfold.Game.UI;
 namespace GlowStory.Game.Scenes.Puzzle;
 
 /// The top display: moves or time on the left, goals in the middle, the score and its star bar
-/// below, and the pause button in the corner.
+/// below, and the pause button at the end of that row, inside the display and clear of the board.
 public static class PuzzleHud
 {
     const float PanelWidth = 1040, PanelHeight = 360, TopMargin = 24;
     const float LimitWidth = 230, LimitHeight = 215;
-    const float BarWidth = 580, BarHeight = 44, RowY = 58, GirlSize = 96;
+    const float BarWidth = 450, BarHeight = 44, RowY = 58, GirlSize = 96;
+    const float PauseSize = 104, PauseRight = 70, BarRight = 170;
+    /// Where the display begins and how far it reaches down, from the top of the canvas.
+    public const float Top = TopMargin, Bottom = TopMargin + PanelHeight;
 
     public static GameUi Build(Node hud, GameScene scene)
     {
@@ -53,7 +56,8 @@ public static class PuzzleHud
         ui.progressBar = StarBar(panel);
 
         var pause = Kit.IconButton(Sweetfold.Game.Popups.InGameSettingsPopup.SettingsButtonName, hud, "ui/icon_settings", Kit.Cream);
-        pause.Node.At(1, 1, -80, -TopMargin - PanelHeight - 70, 120, 120);
+        float panelRight = (Canvas.ReferenceWidth - PanelWidth) / 2;
+        pause.Node.At(1, 1, -panelRight - PauseRight, -Bottom + RowY, PauseSize, PauseSize);
         pause.onClick.AddListener(scene.OnPauseButtonPressed);
         return ui;
     }
@@ -61,7 +65,7 @@ public static class PuzzleHud
     static ProgressBar StarBar(Node panel)
     {
         var track = Kit.Picture("ProgressTrack", panel, "puzzle/progress_track", preserveAspect: false);
-        track.Node.At(1, 0, -40 - BarWidth / 2, RowY, BarWidth, BarHeight);
+        track.Node.At(1, 0, -BarRight - BarWidth / 2, RowY, BarWidth, BarHeight);
         var bar = track.Node.AddComponent<ProgressBar>();
         bar.progressBarImage = Kit.Picture("Fill", track.Node, "puzzle/progress_fill", preserveAspect: false);
         bar.progressBarImage.type = ImageType.Filled;
@@ -80,7 +84,7 @@ public static class PuzzleHud
     static Node Girl(Node panel)
     {
         var face = Kit.Picture("Girl", panel, "profile/pic_1");
-        face.Node.At(1, 0, -40 - BarWidth - 20 - GirlSize / 2, RowY, GirlSize, GirlSize);
+        face.Node.At(1, 0, -BarRight - BarWidth - 20 - GirlSize / 2, RowY, GirlSize, GirlSize);
         var animator = face.Node.AddComponent<Animator>();
         animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)))));
         animator.AddState(new AnimState(ProgressBar.HappyTrigger, 0.5f, false,

@@ -11,7 +11,7 @@ public static class PuzzlePopupTemplates
         assets.RegisterTemplate("Popups/RegenLevelPopup", RegenLevelPopupTemplate.Build);
         assets.RegisterTemplate("Popups/SpecialCandiesAwardPopup", SpecialCandiesAwardPopupTemplate.Build);
         assets.RegisterTemplate("Popups/InGameSettingsPopup", InGameSettingsPopupTemplate.Build);
-        assets.RegisterTemplate("Popups/ExitGamePopup", ExitGamePopupTemplate.Build);
+        assets.RegisterTemplate(Sweetfold.Game.Popups.ExitGamePopup.Path, ExitGamePopupTemplate.Build);
         assets.RegisterTemplate("Popups/LevelGoalsPopup", LevelGoalsPopupTemplate.Build);
         assets.RegisterTemplate("Popups/WinPopup", WinPopupTemplate.Build);
         assets.RegisterTemplate("Popups/LosePopup", LosePopupTemplate.Build);

@@ -2,15 +2,21 @@ using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Common;
+using Sweetfold.Game.Scenes;
 
 namespace GlowStory.Game.Scenes.Puzzle;
 
-/// The tutorial panels of puzzle levels 1 to 5: cards that slide up over the booster bar, below
-/// the board, so the tiles they point at stay in sight; and the shared Next button.
+/// The tutorial panels of puzzle levels 1 to 5: cards that slide down over the top display, clear
+/// of the board and of the booster bar, so the tiles they point at stay in sight and a click meant
+/// for Next never lands on a booster; and the shared Next button, on the card's right.
 public static class PuzzleTutorials
 {
-    const float PanelWidth = 1000, PanelHeight = 300, PanelY = 180, SlideFrom = -220, SlideTime = 0.35f, HideLead = 0.02f;
-    const float TextLeft = 190, TextWidth = 610;
+    public const float PanelWidth = 1040, PanelHeight = 250;
+    /// The card covers the top display down to its row of score, stars and pause gear, which
+    /// stay in sight: its middle this far below the top of the canvas.
+    public const float PanelY = -(PuzzleHud.Top + PanelHeight / 2);
+    const float SlideFrom = PanelY + PanelHeight + 80, SlideTime = 0.35f, HideLead = 0.02f;
+    const float TextLeft = 180, TextWidth = 600, NextWidth = 220, NextRight = 130;
 
     public sealed record Lesson(string Name, string Text);
 
@@ -25,11 +31,12 @@ public static class PuzzleTutorials
         new("Level3Tutorial2", "Match the wrapped candy to set it off!"),
         new("Level4Tutorial1", "Line up five candies to make a colour bomb!"),
         new("Level4Tutorial2", "Swap the colour bomb with a candy to clear every candy of that colour!"),
-        new("Level5Tutorial1", "Candies frozen in ice cannot move. Match candies next to them to break the ice!"),
+        new("Level5Tutorial1", ElementIntros.IceText),
     };
 
-    public static void Build(Node canvas, GameBoard board)
+    public static void Build(Node canvas, GameBoard board, GameScene scene)
     {
+        scene.elementIntros = Intros(canvas);
         var panels = Lessons.ToDictionary(l => l.Name, l => Panel(canvas, l));
         board.Level1Tutorial1 = panels["Level1Tutorial1"];
         board.Level1Tutorial2 = panels["Level1Tutorial2"];
@@ -60,9 +67,20 @@ public static class PuzzleTutorials
         chain.NextButton = board.NextButton;
     }
 
+    /// A lesson's card over the top display; it takes the clicks that land on it.
+    public static Node Card(string name, Node canvas)
+    {
+        var panel = Kit.Panel(name, canvas, Kit.Cream, radius: 56, shadow: 18).At(0.5f, 1, 0, PanelY, PanelWidth, PanelHeight);
+        panel.GetComponent<Image>()!.raycastTarget = true;
+        return panel;
+    }
+
+    /// Where the Next button sits on a card: at its right, clear of the text.
+    public static Node AtNext(this Node node) => node.At(0.5f, 1, PanelWidth / 2 - NextRight, PanelY, NextWidth, 110);
+
     static Node Panel(Node canvas, Lesson lesson)
     {
-        var panel = Kit.Panel(lesson.Name, canvas, Kit.Cream, radius: 56, shadow: 18).At(0.5f, 0, 0, PanelY, PanelWidth, PanelHeight);
+        var panel = Card(lesson.Name, canvas);
         panel.AddComponent<CanvasGroup>();
         var badge = Kit.Panel("Badge", panel, Kit.Blush, radius: 999, shadow: 0).At(0, 0.5f, 100, 0, 130, 130);
         var hand = Kit.Picture("Hand", badge, "ui/hand_pointer");
@@ -74,8 +92,8 @@ public static class PuzzleTutorials
         return panel;
     }
 
-    /// Slides up and fades in; slides down, fades out and hides; or hides at once.
-    static void Animate(Node panel)
+    /// Slides down and fades in; slides up, fades out and hides; or hides at once.
+    public static void Animate(Node panel)
     {
         var animator = panel.AddComponent<Animator>();
         animator.unscaledTime = true;
@@ -93,10 +111,30 @@ public static class PuzzleTutorials
             new AnimTrack("", AnimProperty.Active, (0, new(0)))));
     }
 
+    /// The one card that introduces a new board element: its picture, what it does, and Next.
+    static ElementIntros Intros(Node canvas)
+    {
+        var panel = Card("ElementIntro", canvas);
+        panel.AddComponent<CanvasGroup>();
+        var intros = panel.AddComponent<ElementIntros>();
+        intros.panel = panel;
+        var badge = Kit.Panel("Badge", panel, Kit.Blush, radius: 999, shadow: 0).At(0, 0.5f, 100, 0, 150, 150);
+        intros.picture = Kit.Picture("Element", badge, TileArt.Block(SpecialBlockType.Chocolate));
+        intros.picture.Node.Fill(20);
+        intros.text = Kit.Label("Text", panel, "", 42, Kit.Plum, TextAnchor.MiddleLeft);
+        intros.text.Node.At(0, 0.5f, TextLeft + TextWidth / 2, 0, TextWidth, PanelHeight - 40);
+        var next = Kit.Panel("IntroNextButton", panel, Kit.RoseDeep, radius: 60, shadow: 12).At(1, 0.5f, -NextRight, 0, NextWidth, 110);
+        Kit.Label("Text", next, "Next", 52, Color.white).Node.Fill(10);
+        next.AddComponent<AnimatedButton>().onClick.AddListener(intros.OnNext);
+        intros.nextButton = next;
+        Animate(panel);
+        panel.SetActive(false);
+        return intros;
+    }
+
     static Node NextButton(Node canvas, GameBoard board)
     {
-        // On the top edge of the panel, clear of its text.
-        var node = Kit.Panel("NextButton", canvas, Kit.RoseDeep, radius: 60, shadow: 12).At(0.5f, 0, 360, PanelY + PanelHeight / 2, 240, 110);
+        var node = Kit.Panel("NextButton", canvas, Kit.RoseDeep, radius: 60, shadow: 12).AtNext();
         Kit.Label("Text", node, "Next", 52, Color.white).Node.Fill(10);
         node.AddComponent<AnimatedButton>().onClick.AddListener(board.Level1Tutorial2Disable);
         node.SetActive(false);

@@ -15,6 +15,7 @@ public abstract class ColorBombCombo : Combo
         board.PlaySfx("ColorBomb");
         var color = (tileA as Candy ?? (Candy)tileB).color;
         board.comboReach.Colored(board.state, kind, color);
+        fxPool.colorBombBeams.Show(tileB.Node.Position, board.comboReach.Cells.Select(cell => tiles[cell]!.Node.Position));
     }
 }
 

@@ -16,6 +16,7 @@ public sealed class FxPool
     public readonly ObjectPool wrappedCandyExplosion, colorBombExplosion;
     public readonly ObjectPool honeyExplosion, iceExplosion, syrupExplosion;
     public readonly ObjectPool marshmallowExplosion, chocolateExplosion, collectableExplosion;
+    public readonly BeamFx colorBombBeams;
 
     public FxPool(Node root)
     {
@@ -34,6 +35,7 @@ public sealed class FxPool
         marshmallowExplosion = Effect("marshmallowExplosion", Sparks("#fff0f6", 16, 3.5f), Ring("#ffd6ea"));
         chocolateExplosion = Effect("chocolateExplosion", Sparks("#7a4a2a", 16, 3.5f), Ring("#b07040"));
         collectableExplosion = Effect("collectableExplosion", Sparks("#ffe9a8", 20, 4f), Ring("#ffe9a8", 0.8f, 2f));
+        colorBombBeams = new BeamFx(root);
 
         // The sparks come first: they are the effect's main burst.
         ObjectPool Effect(string name, params Action<ParticleBurst>[] bursts)
@@ -100,6 +102,7 @@ public sealed class FxPool
     public void ReturnAll()
     {
         foreach (var pool in all) pool.Reset();
+        colorBombBeams.ReturnAll();
     }
 
     /// Plays an effect from a pool at a world position. While an effect of that kind is still
