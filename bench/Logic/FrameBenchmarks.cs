@@ -21,7 +21,7 @@ namespace GlowStory.Bench
             store.Saved["handIndicator"] = PrefValue.Of(0);
             store.Saved["PlayerName"] = PrefValue.Of("Mia");
             host = new HeadlessHost(GameScenes.Register, store, width: 540, height: 960);
-            host.Start(1);
+            host.Start(SceneIndex.MainMenu);
             host.Step(10);
         }
 

@@ -14,7 +14,7 @@ namespace GlowStory.Bench;
 /// difficulty curve a careful casual player meets.
 static class LevelCurve
 {
-    const int PuzzleScene = 5, Levels = 30;
+    const int Levels = 30;
     /// Enough puzzle coins for every continue a play can need.
     const int PuzzleCoins = 100_000;
     /// Plays run side by side, each on its own host; a few at a time leave the machine to others.
@@ -80,7 +80,7 @@ static class LevelCurve
         }, store);
         using var inWorld = host.Enter();
         PuzzleMatchManager.Ensure().freePlayLevel = level;
-        host.Start(PuzzleScene);
+        host.Start(SceneIndex.ChapterPuzzle);
         host.Step();
         var player = new ScriptedPuzzlePlayer(host);
         bool firstTry = false;

@@ -20,7 +20,7 @@ namespace GlowStory.Bench
             store.Saved["selectedChapters"] = PrefValue.Of(0);
             store.Saved["selectedlevel"] = PrefValue.Of(0);
             host = new HeadlessHost(GameScenes.Register, store, width: 540, height: 960);
-            host.Start(2);
+            host.Start(SceneIndex.Studio);
             host.Step(10);
             // The studio's own names belong to the host's world.
             using var inWorld = host.Enter();
@@ -48,7 +48,7 @@ namespace GlowStory.Bench
         [Benchmark]
         public void OpenStudio()
         {
-            host.Start(2);
+            host.Start(SceneIndex.Studio);
             host.Step();
         }
     }

@@ -12,7 +12,7 @@ public static class ArtBaker
 {
     // Boot, story intro, main menu: each is watched for a little less than the boot screen's
     // 1.5 s, so the boot screen does not move on by itself; the banner joins 0.8 s in.
-    static readonly int[] FirstScenes = { 0, 3, 1 };
+    static readonly int[] FirstScenes = { SceneIndex.Loading, SceneIndex.StoryIntro, SceneIndex.MainMenu };
     const int FramesPerScene = 80;
 
     public static int Bake(string folder, TextWriter output)

@@ -75,7 +75,7 @@ public sealed class DesktopHost : IDisposable
         built.Screen.Width = DefaultWidth;
         built.Screen.Height = DefaultHeight;
         GameScenes.Register(built);
-        built.Scenes.LoadNow(built.Scenes.Entry(0));
+        built.Scenes.LoadNow(built.Scenes.Entry(SceneIndex.Loading));
         view.Prepare(built, Letterbox.Fit(DefaultWidth, DefaultHeight, 1));
         return built;
     }

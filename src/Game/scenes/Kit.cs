@@ -4,7 +4,7 @@ namespace GlowStory.Game.Scenes;
 
 /// The game's one visual style: palette, rounded panels with soft shadows, buttons with
 /// labels, pictures and labels. Every scene builds its UI from these.
-public static class Kit
+public static partial class Kit
 {
     public static readonly Color Rose = Color.Hex("#ff5fa2");
     public static readonly Color RoseDark = Color.Hex("#d63f82");
@@ -229,7 +229,7 @@ public static class ToastKit
         var group = node.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
         group.alpha = 0;
-        var text = Kit.Label("Message", node, "", 46, Color.white);
+        var text = Kit.Label(Toast.MessageName, node, "", 46, Color.white);
         text.Node.Fill(24);
         // Real time, so a message still shows while a puzzle tutorial holds the game still.
         var animator = node.AddComponent<Animator>();

@@ -8,11 +8,10 @@ public static class SceneFaultScreen
 {
     public const string Title = "Something went wrong";
     public const string Explanation = "This screen could not be opened because of an error in the game. Your progress is saved.";
-    public const int HomeScene = 1;
     const int LongestDetail = 160;
 
     const float CardWidth = 920, CardHeight = 900, CardLift = 60;
-    const float TextWidth = 800, Margin = 70, Gap = 20;
+    const float TextWidth = 800;
     const float TitleHeight = 130, ExplanationHeight = 220, DetailHeight = 160;
     const float HomeWidth = 440, HomeHeight = 150;
 
@@ -24,27 +23,18 @@ public static class SceneFaultScreen
         var card = Kit.Panel("FaultCard", canvas, Kit.Cream).At(0.5f, 0.5f, 0, CardLift, CardWidth, CardHeight);
 
         // Title, explanation and detail stack down from the card's top edge.
-        float top = -Margin;
-        foreach (var line in new FaultLine[]
-        {
-            new("FaultTitle", Title, 76, true, TitleHeight),
-            new("FaultExplanation", Explanation, 46, false, ExplanationHeight),
-            new("FaultDetail", Detail(failed, fault), 34, false, DetailHeight),
-        })
-        {
-            Kit.Label(line.Name, card, line.Text, line.Size, bold: line.Bold).Node.At(0.5f, 1, 0, top - line.Height / 2, TextWidth, line.Height);
-            top -= line.Height + Gap;
-        }
+        var lines = Kit.Stack("FaultLines", card, CardWidth, Kit.Gap.Line, top: Kit.Gap.Margin);
+        Kit.Label("FaultTitle", lines, Title, 76).Node.Sized(TextWidth, TitleHeight);
+        Kit.Label("FaultExplanation", lines, Explanation, 46, bold: false).Node.Sized(TextWidth, ExplanationHeight);
+        Kit.Label("FaultDetail", lines, Detail(failed, fault), 34, bold: false).Node.Sized(TextWidth, DetailHeight);
 
         var home = Kit.Button("HomeButton", card, "Home", Kit.Style.Gold);
-        home.Node.At(0.5f, 0, 0, Margin + HomeHeight / 2, HomeWidth, HomeHeight);
-        home.onClick.AddListener(() => SceneManager.LoadScene(HomeScene));
+        home.Node.At(0.5f, 0, 0, Kit.Gap.Margin + HomeHeight / 2, HomeWidth, HomeHeight);
+        home.onClick.AddListener(() => SceneManager.LoadScene(SceneIndex.MainMenu));
         var keys = canvas.AddComponent<KeyboardButtons>();
         keys.back = home;
         keys.confirm = home;
     }
-
-    sealed record FaultLine(string Name, string Text, float Size, bool Bold, float Height);
 
     // The scene and the first line of the fault, short enough to read.
     static string Detail(SceneEntry failed, Exception fault)

@@ -4,6 +4,8 @@ using GlowStory.Platform;
 public sealed class Toast : Component
 {
     public const string ShowState = "toastMessage";
+    /// The text of the toast.
+    public const string MessageName = "Message";
     public Text? message;
     public Animator? animator;
 

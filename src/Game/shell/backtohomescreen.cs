@@ -1,4 +1,5 @@
 using System.Collections;
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 /// Sends the player home through the boot screen, after a short pause.
@@ -9,6 +10,6 @@ public sealed class backtohomescreen : Component
     IEnumerator BackHome()
     {
         yield return new WaitForSeconds(5f);
-        SceneManager.LoadScene(0);
+        SceneManager.LoadScene(SceneIndex.Loading);
     }
 }

@@ -18,6 +18,8 @@ public sealed partial class Node
 
     /// Present on UI nodes: their layout rectangle inside the parent's.
     public RectTransform? Rect { get; private set; }
+    /// Lays this node's children out, when it has one.
+    internal LayoutGroup? layoutGroup;
 
     public Node(string name, Node? parent = null)
     {
@@ -41,6 +43,7 @@ public sealed partial class Node
         if (Rect != null) return this;
         Rect = new RectTransform(this);
         MarkTransformDirty();
+        parent?.ChildrenChanged();
         return this;
     }
 
@@ -54,10 +57,10 @@ public sealed partial class Node
     {
         if (newParent == parent) return;
         bool wasActive = ActiveInHierarchy;
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null) { parent.children.Remove(this); parent.ChildrenChanged(); }
         else World.Current.RemoveRoot(this);
         parent = newParent;
-        if (parent != null) { parent.children.Add(this); SetScene(parent.Scene); }
+        if (parent != null) { parent.children.Add(this); SetScene(parent.Scene); parent.ChildrenChanged(); }
         else World.Current.AddRoot(this);
         MarkTransformDirty();
         World.Current.Lifecycle.ActiveChanged(this, wasActive);
@@ -74,6 +77,7 @@ public sealed partial class Node
         if (parent == null) return;
         parent.children.Remove(this);
         parent.children.Add(this);
+        parent.ChildrenChanged();
     }
 
     public void SetSiblingIndex(int index)
@@ -81,7 +85,11 @@ public sealed partial class Node
         if (parent == null) return;
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        parent.ChildrenChanged();
     }
+
+    /// A child came, went, moved in the order or switched on or off.
+    void ChildrenChanged() => layoutGroup?.MarkDirty();
 
     public bool ActiveSelf => activeSelf;
     public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (parent == null || parent.ActiveInHierarchy);
@@ -91,6 +99,7 @@ public sealed partial class Node
         if (activeSelf == value) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        parent?.ChildrenChanged();
         World.Current.Lifecycle.ActiveChanged(this, was);
     }
 
@@ -99,6 +108,7 @@ public sealed partial class Node
         var c = new T();
         c.Attach(this);
         components.Add(c);
+        if (c is LayoutGroup group) layoutGroup = group;
         World.Current.Lifecycle.ComponentAdded(c);
         return c;
     }
@@ -196,7 +206,7 @@ public sealed partial class Node
 
     internal void DetachDestroyed()
     {
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null) { parent.children.Remove(this); parent.ChildrenChanged(); }
         else World.Current.RemoveRoot(this);
         parent = null;
     }

@@ -97,6 +97,9 @@ public sealed partial class Node
     internal void Refresh()
     {
         if (!transformDirty && (Rect == null || Rect.IsLaidOutForScreen)) return;
+        // A group lays its children out before any of them, or its own fitted size, is read.
+        parent?.layoutGroup?.Settle();
+        layoutGroup?.Settle();
         var up = ComposingParent;
         up?.Refresh();
         float radians = localRotation * MathF.PI / 180f;

@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 
 namespace GlowStory.Game.Tests.Ads;
@@ -14,19 +15,12 @@ public sealed class AdsHost : IDisposable
 
     public AdsHost(bool online = true, bool noAds = false, bool withServices = true, float warmUp = 0.6f)
     {
-        var store = new MemoryPrefsBackend();
-        if (noAds) store.Saved[AdsController.NoAdsKey] = PrefValue.Of(1);
-        Host = new HeadlessHost(world =>
-        {
-            if (withServices)
-            {
-                world.Services.Register<IPrimaryAdNetwork>(Primary);
-                world.Services.Register<IVideoAdNetwork>(Video);
-                world.Services.Register<IAnalyticsService>(Analytics);
-            }
-            world.Scenes.Register(new SceneEntry(0, "First", AdsSetup.Build));
-            world.Scenes.Register(new SceneEntry(1, "Second", AdsSetup.Build));
-        }, store);
+        var game = TestGame.Create().WithoutGameScenes()
+            .Scene(0, "First", AdsSetup.Build)
+            .Scene(1, "Second", AdsSetup.Build);
+        if (noAds) game.NoAds();
+        if (withServices) game.Service<IPrimaryAdNetwork>(Primary).Service<IVideoAdNetwork>(Video).Service<IAnalyticsService>(Analytics);
+        Host = game.Build().Host;
         Host.Device.InternetReachable = online;
         Host.Start(0);
         Host.RunSeconds(warmUp);

@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 
 namespace GlowStory.Game.Tests.Audio;
@@ -10,16 +11,14 @@ static class AudioHost
 
     public static HeadlessHost Start(int scene, Dictionary<string, PrefValue>? saved = null, string? assetsRoot = null)
     {
-        var store = new MemoryPrefsBackend();
-        foreach (var (key, value) in saved ?? new()) store.Saved[key] = value;
-        var host = new HeadlessHost(world =>
-        {
-            world.Scenes.Register(new SceneEntry(Story, "Story", AudioSetup.Build));
-            world.Scenes.Register(new SceneEntry(Puzzle, "Puzzle", () => { AudioSetup.Build(); AudioSetup.BuildPuzzle(); }));
-        }, store, assetsRoot);
-        host.Start(scene);
-        host.Step();
-        return host;
+        return TestGame.Create()
+            .Saved(saved ?? new())
+            .Assets(assetsRoot)
+            .WithoutGameScenes()
+            .Scene(Story, "Story", AudioSetup.Build)
+            .Scene(Puzzle, "Puzzle", () => { AudioSetup.Build(); AudioSetup.BuildPuzzle(); })
+            .StartAt(scene)
+            .Build().Host;
     }
 
     public static void Load(this HeadlessHost host, int scene)

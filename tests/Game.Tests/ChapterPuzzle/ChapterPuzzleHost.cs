@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Common;
@@ -11,10 +12,9 @@ namespace GlowStory.Game.Tests.ChapterPuzzle;
 /// configuration, a saved record and recorded analytics.
 sealed class ChapterPuzzleHost : IDisposable
 {
-    public const int SceneIndex = 5;
-    readonly string root = Directory.CreateTempSubdirectory("glowstory-chapter-").FullName;
+    readonly TestGame game;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
     public MemoryAnalytics Analytics { get; } = new();
     public GameScene Scene => Host.World.FindObjectOfType<GameScene>()!;
     public GameBoard Board => GameBoard.instance!;
@@ -46,24 +46,13 @@ sealed class ChapterPuzzleHost : IDisposable
 
     ChapterPuzzleHost(string levelJson, MemoryPrefsBackend? saved, Func<DateTimeOffset>? clock, params (string key, int value)[] values)
     {
-        Directory.CreateDirectory(Path.Combine(root, "Levels"));
-        File.WriteAllText(Path.Combine(root, "Levels", "1.json"), levelJson);
-        File.Copy(Path.Combine(AssetStore.LocateRoot(), "game_configuration.json"), Path.Combine(root, "game_configuration.json"));
-        var store = saved ?? new MemoryPrefsBackend();
-        store.Saved[AdsController.NoAdsKey] = PrefValue.Of(1);
-        store.Saved[SoundManager.SoundEnabledKey] = PrefValue.Of(1);
-        store.Saved[PrefsStringConst.lastSelectedLevel] = PrefValue.Of(1);
-        foreach (var (key, value) in values) store.Saved[key] = PrefValue.Of(value);
-        Host = new HeadlessHost(world =>
-        {
-            GameScenes.Register(world);
-            world.Services.Register<IAnalyticsService>(Analytics);
-            if (clock != null) world.Time.Clock = clock;
-        }, store, assetsRoot: root);
+        var options = TestGame.Create().Over(saved ?? new())
+            .NoAds().Saved(SoundManager.SoundEnabledKey, 1).Saved(PrefsStringConst.lastSelectedLevel, 1).Saved(values)
+            .Level(1, levelJson)
+            .Service<IAnalyticsService>(Analytics);
+        if (clock != null) options.Clock(clock);
         // The scene is read between frames, so its world stays entered until Dispose.
-        inWorld = Host.Enter();
-        Host.Start(SceneIndex);
-        Host.Step();
+        game = options.Entered().StartAt(SceneIndex.ChapterPuzzle).Build();
     }
 
     /// The goals popup has shown and closed; play runs.
@@ -89,13 +78,5 @@ sealed class ChapterPuzzleHost : IDisposable
     /// Clicks a button of the topmost popup, where two popups share a button's name.
     public void ClickOnTop(string button) => Host.ClickAt(Host.ScreenCenterOf(Scene.currentPopups.Peek().FindDeep(button)!));
 
-    readonly World.Entered inWorld;
-
-    public void Dispose()
-    {
-        inWorld.Dispose();
-        Host.Dispose();
-        try { Directory.Delete(root, recursive: true); }
-        catch (IOException) { /* a leftover temp folder is harmless */ }
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -16,8 +16,8 @@ public class ChapterSelectionTests
         Assert.Equal(0, f.Int("subChapters"));
         Assert.Equal("holiday", f.Host.World.Prefs.GetString("ChapterMode"));
         Assert.Equal("000000", f.CoinLabel);
-        Assert.False(f.LockShown(f.Manager.chapters[0], 1));
-        Assert.All(f.Manager.chapters.Skip(1), c => Assert.True(f.LockShown(c, 1)));
+        Assert.False(f.LockShown(f.Manager.chapters[0]));
+        Assert.All(f.Manager.chapters.Skip(1), c => Assert.True(f.LockShown(c)));
     }
 
     [Theory]
@@ -87,8 +87,8 @@ public class ChapterSelectionTests
         Assert.True(f.LevelPanel.ActiveSelf);
         Assert.True(f.LevelPanel.Find("Chapter1Levels")!.ActiveSelf);
         Assert.False(f.LevelPanel.Find("Chapter2Levels")!.ActiveSelf);
-        Assert.False(f.LockShown(f.Manager.subChaptersButtons[0].Node, 2));
-        Assert.True(f.LockShown(f.Manager.subChaptersButtons[1].Node, 2));
+        Assert.False(f.LockShown(f.Manager.subChaptersButtons[0].Node));
+        Assert.True(f.LockShown(f.Manager.subChaptersButtons[1].Node));
 
         f.Host.World.Prefs.SetInt("coins", 0);
         f.Manager.openSubLevelsSelectionPanel(0);
@@ -157,7 +157,7 @@ public class ChapterSelectionTests
         Assert.Equal([false, false, true, false, false], badges.Select(b => b.Find(LevelPath.NextTag)!.ActiveSelf));
         Assert.NotNull(f.Host.Find("Level3" + LevelPath.GlowSuffix));
         Assert.Null(f.Host.Find("Level2" + LevelPath.GlowSuffix));
-        Assert.Equal([false, false, false, true, true], badges.Select(b => f.LockShown(b, 2)));
+        Assert.Equal([false, false, false, true, true], badges.Select(b => f.LockShown(b)));
         Assert.Equal([true, true, false, false, false], badges.Select(b => b.Find("Caption/Stars")!.ActiveSelf));
 
         int Earned(Node badge) => badge.Find("Caption/Stars")!.Children.Count(s => s.GetComponent<Image>()!.color.a == 1);
@@ -181,8 +181,8 @@ public class ChapterSelectionTests
         Assert.Equal("holiday", f.Host.World.Prefs.GetString("ChapterMode"));
         Assert.True(f.Manager.holidayLevels!.ActiveSelf);
         Assert.All(f.Manager.subChapters, g => Assert.False(g.ActiveSelf));
-        Assert.False(f.LockShown(f.Manager.HolidayLevelsBtn[1].Node, 2));
-        Assert.True(f.LockShown(f.Manager.HolidayLevelsBtn[2].Node, 2));
+        Assert.False(f.LockShown(f.Manager.HolidayLevelsBtn[1].Node));
+        Assert.True(f.LockShown(f.Manager.HolidayLevelsBtn[2].Node));
 
         played = f.Host.Audio.Played.Count;
         Assert.True(f.Host.Get("HolidayLevel2").Find(LevelPath.NextTag)!.ActiveSelf);

@@ -26,7 +26,7 @@ public class NewPlayerJourneyTests
         Assert.True(host.Get("chapterSelectionPanel").ActiveInHierarchy);
 
         host.Click("Chapter2");
-        Assert.Equal(levelsManager.ChaptersLockedText, host.Get("Toast").GetChild(0).GetComponent<Text>()!.text);
+        Assert.Equal(levelsManager.ChaptersLockedText, host.Get("Toast").Find(Toast.MessageName)!.GetComponent<Text>()!.text);
 
         host.Click("Chapter1");
         Assert.Equal(0, host.World.Prefs.GetInt("coins", -1));

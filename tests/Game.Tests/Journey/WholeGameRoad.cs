@@ -103,7 +103,7 @@ public sealed class WholeGameRoad : IDisposable
         return stars;
     }
 
-    bool Locked(string button) => host.Get(button).GetChild(2).ActiveSelf;
+    bool Locked(string button) => host.Get(button).Find(levelsManager.LockName)!.ActiveSelf;
 
     /// From the menu into a level of a chapter, checking the chapter and level locks on the way.
     void EnterFromTheMenu(int chapter, int level)
@@ -116,7 +116,7 @@ public sealed class WholeGameRoad : IDisposable
         if (chapter + 1 < 6)
         {
             host.Click($"Chapter{chapter + 2}");
-            Assert.Equal(levelsManager.ChaptersLockedText, host.Get("Toast").GetChild(0).GetComponent<Text>()!.text);
+            Assert.Equal(levelsManager.ChaptersLockedText, host.Get("Toast").Find(Toast.MessageName)!.GetComponent<Text>()!.text);
         }
         host.Click($"Chapter{chapter + 1}");
         Assert.False(Locked($"Level{level + 1}"));
@@ -186,7 +186,7 @@ public sealed class WholeGameRoad : IDisposable
         {
             host.Click("Tab23");
             host.RunSeconds(0.2f);
-            host.Click(host.Get("hairCutList").GetChild(0).Children.First(c => c.Name == "2").Name);
+            host.Click(ItemButton.ContentOf(host.Get("hairCutList"))!.Children.First(c => c.Name == "2").Name);
             host.RunSeconds(4);
         });
         Assert.Equal((3, 2), (cut, Prefs.GetInt("hairCut")));
@@ -276,7 +276,7 @@ public sealed class WholeGameRoad : IDisposable
         {
             OpenTheChapterPanel();
             host.Click($"Chapter{chapter}");
-            Assert.True(host.Find($"Level{(chapter - 1) * 5 + 1}")?.ActiveInHierarchy == true, $"chapter {chapter} stays shut: {host.Find("Toast")?.GetChild(0).GetComponent<Text>()!.text}");
+            Assert.True(host.Find($"Level{(chapter - 1) * 5 + 1}")?.ActiveInHierarchy == true, $"chapter {chapter} stays shut: {host.Find("Toast")?.Find(Toast.MessageName)?.GetComponent<Text>()!.text}");
         }
 
         host.Start(1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlowStory.Game.Scenes;
 using GlowStory.Game.Tests.ChapterPuzzle;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Common;
@@ -12,11 +13,10 @@ namespace GlowStory.Game.Tests.LevelMap;
 /// of the test's own, with its number as its id, that one swap wins.
 sealed class FreePlayHost : IDisposable
 {
-    public const int MenuScene = 1, MapScene = 4, PuzzleScene = 5;
-    readonly string root = Directory.CreateTempSubdirectory("glowstory-freeplay-").FullName;
-    readonly World.Entered inWorld;
+    public const int MenuScene = SceneIndex.MainMenu, MapScene = SceneIndex.LevelMap, PuzzleScene = SceneIndex.ChapterPuzzle;
+    readonly TestGame game;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
     public GameScene Puzzle => Host.World.FindObjectOfType<GameScene>()!;
     public LevelScene Map => Host.World.FindObjectOfType<LevelScene>()!;
     public int Scene => Host.ActiveScene!.BuildIndex;
@@ -24,28 +24,13 @@ sealed class FreePlayHost : IDisposable
     /// award: the levels end with the bonus of the moves left.
     public FreePlayHost(IEnumerable<int> levels, bool award, params (string key, int value)[] saved)
     {
-        var assets = AssetStore.LocateRoot();
-        foreach (var entry in Directory.EnumerateFileSystemEntries(assets).Where(e => Path.GetFileName(e) != "Levels"))
-            Directory.CreateSymbolicLink(Path.Combine(root, Path.GetFileName(entry)), entry);
-        Directory.CreateDirectory(Path.Combine(root, "Levels"));
-        foreach (var n in levels)
-            File.WriteAllText(Path.Combine(root, "Levels", n + ".json"),
-                ChapterPuzzleHost.Level(ChapterPuzzleHost.ScoreGoal, award: award).Replace("\"id\": 1,", $"\"id\": {n},"));
-        var store = new MemoryPrefsBackend();
-        store.Saved[AdsController.NoAdsKey] = PrefValue.Of(1);
-        // A named profile, so the menu's welcome popup stays away.
-        store.Saved[PrefsStringConst.PlayerName] = PrefValue.Of("Mia");
-        foreach (var (key, value) in saved) store.Saved[key] = PrefValue.Of(value);
-        Host = new HeadlessHost(GameScenes.Register, store, assetsRoot: root);
+        var winning = levels.Select(n => new KeyValuePair<int, string>(n,
+            ChapterPuzzleHost.Level(ChapterPuzzleHost.ScoreGoal, award: award).Replace("\"id\": 1,", $"\"id\": {n},")));
         // Scenes are read between frames, so the world stays entered until Dispose.
-        inWorld = Host.Enter();
+        game = TestGame.Create().NoAds().NamedProfile().Saved(saved).Levels(winning).Entered().Build();
     }
 
-    public void Start(int scene)
-    {
-        Host.Start(scene);
-        Host.Step();
-    }
+    public void Start(int scene) => game.Start(scene);
 
     /// Clicks a node and waits out the puzzle button's delay.
     public void Press(string node)
@@ -65,11 +50,5 @@ sealed class FreePlayHost : IDisposable
 
     public bool PopupOpen(string name) => Puzzle.currentPopups.Any(p => p.Name == name);
 
-    public void Dispose()
-    {
-        inWorld.Dispose();
-        Host.Dispose();
-        try { Directory.Delete(root, recursive: true); }
-        catch (IOException) { /* a leftover temp folder is harmless */ }
-    }
+    public void Dispose() => game.Dispose();
 }

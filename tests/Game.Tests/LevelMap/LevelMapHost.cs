@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Scenes;
@@ -10,11 +11,10 @@ namespace GlowStory.Game.Tests.LevelMap;
 /// test's own level files.
 sealed class LevelMapHost : IDisposable
 {
-    public const int MapScene = 4;
-    readonly string? root;
-    readonly World.Entered inWorld;
+    public const int MapScene = SceneIndex.LevelMap;
+    readonly TestGame game;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
     public LevelScene Map => Host.World.FindObjectOfType<LevelScene>()!;
 
     public LevelMapHost(params (string key, int value)[] saved) : this(null, saved) { }
@@ -22,23 +22,10 @@ sealed class LevelMapHost : IDisposable
     /// levels: the level files by number; null plays over the game's own assets.
     public LevelMapHost(Dictionary<int, string>? levels, params (string key, int value)[] saved)
     {
-        if (levels != null)
-        {
-            root = Directory.CreateTempSubdirectory("glowstory-map-").FullName;
-            Directory.CreateDirectory(Path.Combine(root, "Levels"));
-            foreach (var (n, json) in levels) File.WriteAllText(Path.Combine(root, "Levels", n + ".json"), json);
-            File.Copy(Path.Combine(AssetStore.LocateRoot(), "game_configuration.json"), Path.Combine(root, "game_configuration.json"));
-            // The game's own art, so pictures that tell states apart are real and distinct.
-            Directory.CreateSymbolicLink(Path.Combine(root, "art"), Path.Combine(AssetStore.LocateRoot(), "art"));
-        }
-        var store = new MemoryPrefsBackend();
-        store.Saved[AdsController.NoAdsKey] = PrefValue.Of(1);
-        foreach (var (key, value) in saved) store.Saved[key] = PrefValue.Of(value);
-        Host = new HeadlessHost(GameScenes.Register, store, assetsRoot: root);
+        var options = TestGame.Create().NoAds().Saved(saved);
+        if (levels != null) options.Levels(levels);
         // The map is read between frames, so its world stays entered until Dispose.
-        inWorld = Host.Enter();
-        Host.Start(MapScene);
-        Host.Step();
+        game = options.Entered().StartAt(MapScene).Build();
     }
 
     public LevelButton Button(int level) => Map.Buttons.Single(b => b.numLevel == level);
@@ -63,12 +50,5 @@ sealed class LevelMapHost : IDisposable
 
     public string Toast => Map.toastMessage?.message?.text ?? "";
 
-    public void Dispose()
-    {
-        inWorld.Dispose();
-        Host.Dispose();
-        if (root == null) return;
-        try { Directory.Delete(root, recursive: true); }
-        catch (IOException) { /* a leftover temp folder is harmless */ }
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 
 namespace GlowStory.Game.Tests.MainMenu;
@@ -7,24 +8,13 @@ namespace GlowStory.Game.Tests.MainMenu;
 /// Starts the real main menu over a saved record, the way a launch reaches it.
 static class MenuHost
 {
-    public const int MenuScene = 1;
+    public const int MenuScene = SceneIndex.MainMenu;
 
-    public static HeadlessHost Start(MemoryPrefsBackend? store = null)
-    {
-        var host = new HeadlessHost(GameScenes.Register, store);
-        host.Start(MenuScene);
-        host.Step();
-        return host;
-    }
+    public static HeadlessHost Start(MemoryPrefsBackend? store = null) =>
+        TestGame.Create().Over(store ?? new()).StartAt(MenuScene).Build().Host;
 
     /// A record with a profile name, so the welcome popup stays away.
-    public static MemoryPrefsBackend Named(params (string key, int value)[] ints)
-    {
-        var store = new MemoryPrefsBackend();
-        store.Saved["PlayerName"] = PrefValue.Of("Mia");
-        foreach (var (key, value) in ints) store.Saved[key] = PrefValue.Of(value);
-        return store;
-    }
+    public static MemoryPrefsBackend Named(params (string key, int value)[] ints) => TestGame.Create().NamedProfile().Saved(ints).Record;
 
     public static MenuManager Menu(this HeadlessHost host) => host.Run(() => MenuManager.instance!);
 

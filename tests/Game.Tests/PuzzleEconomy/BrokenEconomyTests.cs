@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Scenes;
@@ -16,31 +17,20 @@ public class BrokenEconomyTests
     /// The level map over a configuration of the test's own and a record saved earlier.
     sealed class MapOver : IDisposable
     {
-        readonly string root = Directory.CreateTempSubdirectory("glowstory-economy-").FullName;
-        readonly World.Entered inWorld;
-        public HeadlessHost Host { get; }
+        readonly TestGame game;
+        public HeadlessHost Host => game.Host;
 
         public MapOver(string? configuration, MemoryPrefsBackend store)
         {
-            var shipped = File.ReadAllText(Path.Combine(AssetStore.LocateRoot(), Shipped));
-            File.WriteAllText(Path.Combine(root, Shipped), configuration ?? shipped);
-            Directory.CreateSymbolicLink(Path.Combine(root, "art"), Path.Combine(AssetStore.LocateRoot(), "art"));
-            Directory.CreateSymbolicLink(Path.Combine(root, "Levels"), Path.Combine(AssetStore.LocateRoot(), "Levels"));
-            store.Saved[AdsController.NoAdsKey] = PrefValue.Of(1);
-            Host = new HeadlessHost(GameScenes.Register, store, assetsRoot: root);
-            inWorld = Host.Enter();
-            Host.Start(4);
-            Host.Step(2);
+            var options = TestGame.Create().Over(store).NoAds();
+            if (configuration != null) options.Configuration(configuration);
+            game = options.Entered().StartAt(SceneIndex.LevelMap).Build();
+            Host.Step();
         }
 
         public string Toast => Host.World.FindObjectOfType<LevelScene>()!.toastMessage!.message!.text;
 
-        public void Dispose()
-        {
-            inWorld.Dispose();
-            Host.Dispose();
-            Directory.Delete(root, recursive: true);
-        }
+        public void Dispose() => game.Dispose();
     }
 
     static string ShippedWith(string field, string value)

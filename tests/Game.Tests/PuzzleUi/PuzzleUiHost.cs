@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Sweetfold.Core;
 
@@ -14,12 +15,9 @@ static class PuzzleUiHost
     public static (HeadlessHost host, BaseScene scene) Start(Action<Node>? build = null)
     {
         BaseScene? scene = null;
-        var store = new MemoryPrefsBackend();
-        store.Saved[SoundManager.SoundEnabledKey] = PrefValue.Of(1);
-        var host = new HeadlessHost(world =>
-        {
-            GameScenes.Register(world);
-            world.Scenes.Register(new SceneEntry(ScreenIndex, "Screen", () =>
+        var game = TestGame.Create()
+            .Saved(SoundManager.SoundEnabledKey, 1)
+            .Scene(ScreenIndex, "Screen", () =>
             {
                 Survivors.Build();
                 AudioSetup.BuildPuzzle();
@@ -27,11 +25,10 @@ static class PuzzleUiHost
                 scene = canvas.AddComponent<BaseScene>();
                 scene.canvas = canvas;
                 build?.Invoke(canvas);
-            }));
-        }, store);
-        host.Start(ScreenIndex);
-        host.Step();
-        return (host, scene!);
+            })
+            .StartAt(ScreenIndex)
+            .Build();
+        return (game.Host, scene!);
     }
 
     public static int Played(this HeadlessHost host, string clip) => host.Audio.PlayedNames.Count(n => n == clip);

@@ -53,6 +53,18 @@ public class FaultScreenTests
         Assert.Contains(host.Log.Lines, l => l.StartsWith("error: Building the scene \"Wardrobe\" failed") && l.Contains(" at "));
     }
 
+    [Fact]
+    public void The_fault_lines_stack_down_the_card_in_order_and_clear_of_the_home_button()
+    {
+        using var host = WithBrokenScene();
+        using var inWorld = host.Enter();
+        var card = host.Get("FaultCard").Rect!.LayoutRect;
+        var rects = new[] { "FaultTitle", "FaultExplanation", "FaultDetail", "HomeButton" }.Select(n => host.Get(n).Rect!.LayoutRect).ToArray();
+        Assert.Equal(card.yMax - Kit.Gap.Margin, rects[0].yMax, 0.01f);
+        for (int i = 1; i < rects.Length; i++) Assert.True(rects[i].yMax <= rects[i - 1].y, $"line {i} overlaps the one above");
+        Assert.All(rects, r => Assert.True(r.x >= card.x && r.xMax <= card.xMax && r.y >= card.y));
+    }
+
     public enum Leave { ClickHome, Escape, Enter }
 
     [Theory]

@@ -124,7 +124,7 @@ public class OutfitTests
     {
         using var studio = DressUp();
         studio.Tab(17);
-        string Cards() => string.Join(" ", studio.Get("shoeWedgeList").GetChild(0).Children.Select(c => c.GetComponent<Image>()!.sprite!.name == "item_card_chosen" ? "x" : "."));
+        string Cards() => string.Join(" ", ItemButton.ContentOf(studio.Get("shoeWedgeList"))!.Children.Select(c => c.GetComponent<Image>()!.sprite!.name == "item_card_chosen" ? "x" : "."));
         studio.ClickItem("shoeWedgeList", 0);
         Assert.Equal("x . .", Cards());
         studio.ClickItem("shoeWedgeList", 1);

@@ -1,5 +1,6 @@
 using GlowStory.Game.Scenes;
 using GlowStory.Game.Tests.Ads;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 
 namespace GlowStory.Game.Tests.Studio;
@@ -7,32 +8,25 @@ namespace GlowStory.Game.Tests.Studio;
 /// Starts the real studio scene over a saved record, with scripted ad networks and analytics.
 sealed class StudioHost : IDisposable
 {
-    public const int StudioScene = 2;
+    public const int StudioScene = SceneIndex.Studio;
 
     public ScriptedPrimaryNetwork Primary { get; } = new();
     public ScriptedVideoNetwork Video { get; } = new();
     public MemoryAnalytics Analytics { get; } = new();
     public RecordingNodePictures Pictures { get; } = new();
-    public HeadlessHost Host { get; }
-    public MemoryPrefsBackend Store { get; }
+    readonly TestGame game;
+    public HeadlessHost Host => game.Host;
+    public MemoryPrefsBackend Store => game.Store;
 
     /// With warm the ad networks are up before the studio starts, as on any visit after the
     /// first scene: the studio is loaded once, left running a second and loaded again.
     public StudioHost(MemoryPrefsBackend? store = null, string? assetsRoot = null, bool warm = false)
     {
-        Store = store ?? new MemoryPrefsBackend();
-        Host = new HeadlessHost(world =>
-        {
-            world.Services.Register<IPrimaryAdNetwork>(Primary);
-            world.Services.Register<IVideoAdNetwork>(Video);
-            world.Services.Register<IAnalyticsService>(Analytics);
-            world.Services.Register<INodePictures>(Pictures);
-            GameScenes.Register(world);
-        }, Store, assetsRoot);
         // The studio is read between frames, so its world stays entered until Dispose.
-        inWorld = Host.Enter();
-        Host.Start(StudioScene);
-        Host.Step();
+        game = TestGame.Create().Over(store ?? new()).Assets(assetsRoot)
+            .Service<IPrimaryAdNetwork>(Primary).Service<IVideoAdNetwork>(Video)
+            .Service<IAnalyticsService>(Analytics).Service<INodePictures>(Pictures)
+            .Entered().StartAt(StudioScene).Build();
         if (warm) Reenter(1);
     }
 
@@ -45,23 +39,11 @@ sealed class StudioHost : IDisposable
     }
 
     /// A record of the normal track at a chapter and level.
-    public static MemoryPrefsBackend Normal(int chapter, int level, params (string key, int value)[] more)
-    {
-        var store = new MemoryPrefsBackend();
-        store.Saved["ChapterMode"] = PrefValue.Of("Normal");
-        store.Saved["selectedChapters"] = PrefValue.Of(chapter);
-        store.Saved["selectedlevel"] = PrefValue.Of(level);
-        foreach (var (key, value) in more) store.Saved[key] = PrefValue.Of(value);
-        return store;
-    }
+    public static MemoryPrefsBackend Normal(int chapter, int level, params (string key, int value)[] more) =>
+        TestGame.Create().Saved("ChapterMode", "Normal").Saved("selectedChapters", chapter).Saved("selectedlevel", level).Saved(more).Record;
 
-    public static MemoryPrefsBackend Holiday(int level)
-    {
-        var store = new MemoryPrefsBackend();
-        store.Saved["ChapterMode"] = PrefValue.Of("holiday");
-        store.Saved["selectedHolidaylevel"] = PrefValue.Of(level);
-        return store;
-    }
+    public static MemoryPrefsBackend Holiday(int level) =>
+        TestGame.Create().Saved("ChapterMode", "holiday").Saved("selectedHolidaylevel", level).Record;
 
     public GameManager Studio => GameManager.instance ?? throw new InvalidOperationException("no studio");
     /// A node of the studio by name, shown or not.
@@ -74,7 +56,7 @@ sealed class StudioHost : IDisposable
 
     /// The item button of a list by its item number (the makeup lists number from 0, the
     /// wardrobes in build order).
-    public Node Item(string list, int number) => Get(list).GetChild(0).Children.First(c => c.Name == number.ToString());
+    public Node Item(string list, int number) => ItemButton.ContentOf(Get(list))!.Find(number.ToString())!;
 
     /// Presses an item button, scrolling its list first when the item lies outside the view,
     /// as a swipe along the list would.
@@ -84,7 +66,7 @@ sealed class StudioHost : IDisposable
     {
         var view = strip.Rect!.CanvasRectScaled;
         float x = button.Rect!.CanvasRectScaled.center.X;
-        if (x < view.x || x > view.xMax) strip.GetChild(0).Rect!.anchoredPosition -= new System.Numerics.Vector2(x - view.center.X, 0);
+        if (x < view.x || x > view.xMax) strip.GetComponent<ScrollRect>()!.content!.Rect!.anchoredPosition -= new System.Numerics.Vector2(x - view.center.X, 0);
         Host.ClickAt(Host.ScreenCenterOf(button));
     }
 
@@ -113,11 +95,5 @@ sealed class StudioHost : IDisposable
         Run(0.2f);
     }
 
-    readonly World.Entered inWorld;
-
-    public void Dispose()
-    {
-        inWorld.Dispose();
-        Host.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -20,7 +20,7 @@ public class WardrobeBuildTests
     {
         using var studio = new StudioHost(StudioHost.Normal(0, 0));
         var frames = GarmentFrames.Load();
-        var cards = studio.Get(list).GetChild(0).Children.Where(c => int.TryParse(c.Name, out _)).ToList();
+        var cards = ItemButton.ContentOf(studio.Get(list))!.Children.Where(c => int.TryParse(c.Name, out _)).ToList();
         Assert.NotEmpty(cards);
         Assert.All(cards, card =>
         {
@@ -51,8 +51,8 @@ public class WardrobeBuildTests
         Assert.True(Prefs.HasKey("dressLocked11lvlA"));
         Assert.False(Prefs.HasKey("dressLocked12lvlA"));
         // The buttons carry their numbers; each list's own first button goes back after the items.
-        Assert.Equal(new[] { "7", "8", "OutfitReset" }, studio.Get("fullDressesList").GetChild(0).Children.Skip(4).Select(c => c.Name));
-        Assert.Equal(new[] { "0", "1", "2", "ShoesOff" }, studio.Get("shoeWedgeList").GetChild(0).Children.Select(c => c.Name));
+        Assert.Equal(new[] { "7", "8", "OutfitReset" }, ItemButton.ContentOf(studio.Get("fullDressesList"))!.Children.Skip(4).Select(c => c.Name));
+        Assert.Equal(new[] { "0", "1", "2", "ShoesOff" }, ItemButton.ContentOf(studio.Get("shoeWedgeList"))!.Children.Select(c => c.Name));
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public class WardrobeBuildTests
         });
         studio.OpenDressUp();
         studio.Tab(tab);
-        var numbers = studio.Get(list).GetChild(0).Children.Where(c => int.TryParse(c.Name, out _)).ToList();
+        var numbers = ItemButton.ContentOf(studio.Get(list))!.Children.Where(c => int.TryParse(c.Name, out _)).ToList();
         studio.Host.ClickAt(studio.Host.ScreenCenterOf(numbers[0]));
         var first = (studio.Layer(layer).sprite, Prefs.GetInt(key));
         studio.Host.ClickAt(studio.Host.ScreenCenterOf(numbers[^1]));
@@ -112,8 +112,8 @@ public class WardrobeBuildTests
         Assert.Equal("showFullDresses", studio.Get("fullDressesList").GetComponent<Animator>() is { } a ? a.CurrentState : null);
         Assert.Equal("tab_selected", studio.Studio.categories[10]!.sprite!.name);
         // The empty categories carry their mark.
-        Assert.True(studio.Studio.shirts!.GetChild(2).ActiveSelf);
-        Assert.True(studio.Studio.pants!.GetChild(2).ActiveSelf);
-        Assert.False(studio.Studio.fullDress!.GetChild(2).ActiveSelf);
+        Assert.True(studio.Studio.shirts!.Find(levels.EmptyMark)!.ActiveSelf);
+        Assert.True(studio.Studio.pants!.Find(levels.EmptyMark)!.ActiveSelf);
+        Assert.False(studio.Studio.fullDress!.Find(levels.EmptyMark)!.ActiveSelf);
     }
 }

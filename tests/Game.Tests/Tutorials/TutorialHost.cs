@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Common;
@@ -10,21 +11,14 @@ namespace GlowStory.Game.Tests.Tutorials;
 /// The real chapter puzzle scene on one of the shipped tutorial levels, with play started.
 sealed class TutorialHost : IDisposable
 {
-    public HeadlessHost Host { get; }
+    readonly TestGame game;
+    public HeadlessHost Host => game.Host;
     public GameScene Scene => Host.World.FindObjectOfType<GameScene>()!;
     public GameBoard Board => GameBoard.instance!;
-    readonly World.Entered inWorld;
-
     public TutorialHost(int level, bool play = true)
     {
-        var store = new MemoryPrefsBackend();
-        store.Saved[AdsController.NoAdsKey] = PrefValue.Of(1);
-        store.Saved[PrefsStringConst.lastSelectedLevel] = PrefValue.Of(level);
-        Host = new HeadlessHost(GameScenes.Register, store);
-        inWorld = Host.Enter();
-        Host.World.Random = new Random(1);
-        Host.Start(5);
-        Host.Step();
+        game = TestGame.Create().NoAds().Saved(PrefsStringConst.lastSelectedLevel, level)
+            .SetUp(w => w.Random = new Random(1)).Entered().StartAt(SceneIndex.ChapterPuzzle).Build();
         if (play) Play();
     }
 
@@ -52,9 +46,5 @@ sealed class TutorialHost : IDisposable
     /// The player drags the candy of one cell onto another.
     public void Drag(int from, int to) => Host.Drag(ScreenOf(from), ScreenOf(to), steps: 4);
 
-    public void Dispose()
-    {
-        inWorld.Dispose();
-        Host.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -55,14 +55,11 @@ public sealed partial class GameBoard
 
     void SwitchTiles(Tile s, Tile t, IBoosterButton button)
     {
-        s.spriteRenderer.sortingOrder = 1;
-        currentlySwapping = exchangeResolving = true;
+        exchangeResolving = true;
         int sCell = s.cellIndex, tCell = t.cellIndex;
-        Tween.move(t.Node, tilePositions[sCell], SwapDuration);
-        Tween.move(s.Node, tilePositions[tCell], SwapDuration).setOnComplete(() =>
+        view.PlaySwap(s, t, sCell, tCell, SwapDuration, () =>
         {
-            s.spriteRenderer.sortingOrder = 0;
-            currentlySwapping = exchangeResolving = false;
+            exchangeResolving = false;
             bool resolving = HandleMatches(true);
             // A block switched away leaves the tile put in its place over the cells it held up.
             if (!resolving && BoardRules.HasFallRoom(state))

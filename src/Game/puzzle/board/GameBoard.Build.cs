@@ -38,17 +38,10 @@ public sealed partial class GameBoard
         StopHints();
         ClearSuggestedMatch();
         int count = level.width * level.height;
-        cells = new Tile?[count];
         state = LevelPieces.StartState(level, rules.Refill, random);
-        honeys = new Node?[count];
-        ices = new Node?[count];
-        syrups1 = new Node?[count];
-        syrups2 = new Node?[count];
+        view.Reset(count);
 
         ResetPlay();
-        tilePool.ReturnAll();
-        fxPool.ReturnAll();
-        tilePositions.Clear();
         possibleSwaps.Clear();
         ResetBusyState();
 
@@ -59,7 +52,7 @@ public sealed partial class GameBoard
                 if (state[i].IsEmpty) continue;
                 var tile = TileFor(state[i], x, y);
                 var size = tile.spriteRenderer.bounds;
-                if (size.width > 0 && size.height > 0) { tileW = size.width; tileH = size.height; }
+                if (size.width > 0 && size.height > 0) { view.tileW = size.width; view.tileH = size.height; }
                 Show(tile, i);
             }
 
@@ -70,7 +63,7 @@ public sealed partial class GameBoard
                 var p = new Vector3(x * tileW - tileW * (level.width - 1) / 2, centerY + tileH * (level.height - 1) / 2 - y * tileH, 0);
                 tilePositions.Add(p);
                 if (GetTile(x, y) is { } tile) tile.Node.Position = p;
-                if (!IsHole(x, y)) Place((x + y) % 2 == 0 ? tilePool.darkBgTilePool : tilePool.lightBgTilePool, p, -2);
+                if (!IsHole(x, y)) BoardView.Place((x + y) % 2 == 0 ? tilePool.darkBgTilePool : tilePool.lightBgTilePool, p, -2);
             }
 
         for (int y = 0; y < level.height; y++)
@@ -80,23 +73,15 @@ public sealed partial class GameBoard
                 var p = tilePositions[i];
                 switch (state.Layer(i))
                 {
-                    case ElementType.Honey: honeys[i] = Place(tilePool.honeyPool, p, -1); break;
-                    case ElementType.Ice: ices[i] = Place(tilePool.icePool, p, 1); break;
-                    case ElementType.Syrup1: syrups1[i] = Place(tilePool.syrup1Pool, p, -1); break;
-                    case ElementType.Syrup2: syrups2[i] = Place(tilePool.syrup2Pool, p, -1); break;
+                    case ElementType.Honey: view.honeys[i] = BoardView.Place(tilePool.honeyPool, p, -1); break;
+                    case ElementType.Ice: view.ices[i] = BoardView.Place(tilePool.icePool, p, 1); break;
+                    case ElementType.Syrup1: view.syrups1[i] = BoardView.Place(tilePool.syrup1Pool, p, -1); break;
+                    case ElementType.Syrup2: view.syrups2[i] = BoardView.Place(tilePool.syrup2Pool, p, -1); break;
                 }
             }
 
         ResetTutorial();
         DetectPossibleSwaps();
         return true;
-    }
-
-    static Node Place(ObjectPool pool, Vector3 position, int sortingOrder)
-    {
-        var node = pool.GetObject();
-        node.Position = position;
-        node.GetComponent<SpriteRenderer>()!.sortingOrder = sortingOrder;
-        return node;
     }
 }

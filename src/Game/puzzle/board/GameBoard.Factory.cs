@@ -8,26 +8,7 @@ namespace Sweetfold.Game.Common;
 // Making the tiles that show the pieces in cells.
 public sealed partial class GameBoard
 {
-    T Take<T>(ObjectPool pool, int x, int y) where T : Tile
-    {
-        var tile = pool.GetObject().GetComponent<T>()!;
-        tile.board = this;
-        tile.x = x;
-        tile.y = y;
-        return tile;
-    }
-
-    /// A tile from the pool that shows the piece; not positioned and not stored.
-    Tile TileFor(Piece piece, int x, int y) => piece.Kind switch
-    {
-        PieceKind.Candy => Take<Candy>(tilePool.GetCandyPool(piece.Color), x, y),
-        PieceKind.Striped => Take<StripedCandy>(tilePool.GetStripedCandyPool(piece.Stripe, piece.Color), x, y),
-        PieceKind.Wrapped => Take<WrappedCandy>(tilePool.GetWrappedCandyPool(piece.Color), x, y),
-        PieceKind.ColorBomb => Take<ColorBomb>(tilePool.colorBombCandyPool, x, y),
-        PieceKind.Block => Take<SpecialBlock>(tilePool.GetSpecialBlockPool(piece.Block), x, y),
-        PieceKind.Collectable => Take<Collectable>(tilePool.GetCollectablePool(piece.Collectable), x, y),
-        _ => throw new ArgumentException("an empty cell has no tile", nameof(piece)),
-    };
+    Tile TileFor(Piece piece, int x, int y) => view.TileFor(piece, x, y);
 
     /// A random candy that closes no line with the two cells to its left or the two above;
     /// during play possibly a collectable the goals still owe. Not stored.
@@ -56,15 +37,7 @@ public sealed partial class GameBoard
         return tile;
     }
 
-    /// Shows a special the rules made: the state already holds it.
-    void ShowCreated(Piece piece, int cell)
-    {
-        var (x, y) = Cell(cell);
-        var tile = TileFor(piece, x, y);
-        tile.Node.Position = CellCenter(x, y);
-        Show(tile, cell);
-        CreateSpawnParticles(tile.Node.Position);
-    }
+    void ShowCreated(Piece piece, int cell) => view.ShowCreated(piece, cell);
 
-    public void CreateSpawnParticles(Vector3 position) => fxPool.Show(fxPool.spawnParticles, position);
+    public void CreateSpawnParticles(Vector3 position) => view.CreateSpawnParticles(position);
 }

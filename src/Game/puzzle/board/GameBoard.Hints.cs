@@ -114,15 +114,7 @@ public sealed partial class GameBoard
         yield return new WaitForSeconds(RegenerationDelay);
         events.Clear();
         rules.Regenerate(state, random, events);
-        foreach (var e in events)
-        {
-            var old = cells[e.Cell];
-            var (x, y) = Cell(e.Cell);
-            var fresh = TileFor(e.Piece, x, y);
-            fresh.Node.Position = old?.Node.Position ?? tilePositions[e.Cell];
-            old?.pool.ReturnObject(old.Node);
-            Show(fresh, e.Cell);
-        }
+        view.PlayRegenerated(events);
         events.Clear();
         inputLocked = false;
         DetectPossibleSwaps();

@@ -11,7 +11,8 @@ public sealed partial class GameBoard
 
     public bool drag;
     public Tile? selectedTile;
-    public bool currentlySwapping;
+    /// Two tiles are sliding into each other's place or bouncing back.
+    public bool currentlySwapping => view.IsPlaying(Playback.Swap);
     public SwapDirection swapDirection;
     public Tile? lastSelectedTile, lastOtherSelectedTile;
     public int lastSelectedTileX, lastSelectedTileY, lastOtherSelectedTileX, lastOtherSelectedTileY;
@@ -124,8 +125,6 @@ public sealed partial class GameBoard
         exchangeResolving = true;
         Exchange(s, t, SwapDuration, () =>
         {
-            currentlySwapping = false;
-            s.spriteRenderer.sortingOrder = 0;
             combo.Resolve(this, tiles, fxPool);
             exchangeResolving = false;
         });
@@ -137,9 +136,7 @@ public sealed partial class GameBoard
         exchangeResolving = true;
         Exchange(s, t, SwapDuration, () =>
         {
-            currentlySwapping = false;
             exchangeResolving = false;
-            s.spriteRenderer.sortingOrder = 0;
             // A swap that somehow makes no line still ends with the end check.
             if (!HandleMatches(true)) gameScene?.CheckEndGame();
         });
@@ -151,11 +148,8 @@ public sealed partial class GameBoard
     /// Exchanges two tiles: on the grid at once, on screen over the duration.
     void Exchange(Tile s, Tile t, float duration, Action done)
     {
-        s.spriteRenderer.sortingOrder = 1;
-        currentlySwapping = true;
         int sCell = s.cellIndex, tCell = t.cellIndex;
-        Tween.move(t.Node, tilePositions[sCell], duration);
-        Tween.move(s.Node, tilePositions[tCell], duration).setOnComplete(done);
+        view.PlaySwap(s, t, sCell, tCell, duration, done);
         var (xs, ys) = Cell(sCell);
         var (xt, yt) = Cell(tCell);
         SetTile(s, xt, yt);
@@ -173,19 +167,7 @@ public sealed partial class GameBoard
     {
         var (xs, ys) = CellOf(s);
         var (xt, yt) = CellOf(t);
-        if (xs == xt || ys == yt)
-        {
-            currentlySwapping = true;
-            s.spriteRenderer.sortingOrder = 1;
-            Vector3 sHome = tilePositions[s.cellIndex], tHome = tilePositions[t.cellIndex];
-            Tween.move(t.Node, sHome, InvalidSwapDuration).setOnComplete(() => Tween.move(t.Node, tHome, InvalidSwapDuration));
-            Tween.move(s.Node, tHome, InvalidSwapDuration).setOnComplete(() =>
-                Tween.move(s.Node, sHome, InvalidSwapDuration).setOnComplete(() =>
-                {
-                    currentlySwapping = false;
-                    s.spriteRenderer.sortingOrder = 0;
-                }));
-        }
+        if (xs == xt || ys == yt) view.PlayBounce(s, t, InvalidSwapDuration);
         selectedTile = null;
         PlaySfx("Error");
     }

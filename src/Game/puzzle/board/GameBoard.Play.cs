@@ -100,9 +100,7 @@ public sealed partial class GameBoard
             if (!rules.AwardOne(state, level.awardedSpecialCandyType == AwardedSpecialCandyType.Wrapped, random, events)) break;
             var award = events[0];
             events.Clear();
-            cells[award.Cell]!.pool.ReturnObject(cells[award.Cell]!.Node);
-            ShowCreated(award.Piece, award.Cell);
-            PlaySfx("BoosterAward");
+            view.PlayAwarded(award);
             currentLimit--;
             UpdateLimitText();
             yield return new WaitForSeconds(0.5f);
@@ -122,10 +120,7 @@ public sealed partial class GameBoard
     {
         StopAllCoroutines();
         highlightRoutine = countdownRoutine = null;
-        gravityRoutinesAlive = 0;
-        generatedTilesPending = false;
-        currentlySwapping = exchangeResolving = false;
-        inputLocked = false;
+        view.StopPlaying();
         keptSwap = null;
         drag = false;
         selectedTile = null;

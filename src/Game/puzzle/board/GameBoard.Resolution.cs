@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Game.Rules;
 
@@ -9,20 +8,18 @@ namespace Sweetfold.Game.Common;
 public sealed partial class GameBoard
 {
     public const float SpecialExplosionGravityDelay = 0.5f;
-    public const float FallDuration = 0.5f;
     public const float WaitAfterGravity = 1.0f;
 
-    int gravityRoutinesAlive;
-    bool generatedTilesPending;
-    /// A swap, combo or switch is moving tiles that its end will resolve.
-    bool exchangeResolving;
+    bool generatedTilesPending { get => view.IsPlaying(Playback.GeneratedTiles); set => view.SetPlaying(Playback.GeneratedTiles, value); }
+    bool exchangeResolving { get => view.IsPlaying(Playback.SwapResolving); set => view.SetPlaying(Playback.SwapResolving, value); }
 
-    /// The board is moving tiles, resolving or rebuilding: the player's swaps and boosters wait.
-    public bool IsBusy => inputLocked || currentlySwapping || generatedTilesPending || gravityRoutinesAlive > 0 || currentlyAwarding;
+    /// The board is still playing something out (moving tiles, resolving, rebuilding, awarding):
+    /// the player's swaps and boosters wait. A swap's resolving is the swap's own end, not a wait.
+    public bool IsBusy => view.IsPlayingBesides(Playback.SwapResolving);
 
     /// Lines may still explode and goals still be met: an end check now leaves a loss to the
     /// check that comes when the board settles.
-    public bool IsResolving => exchangeResolving || generatedTilesPending || gravityRoutinesAlive > 0;
+    public bool IsResolving => view.IsPlaying(Playback.SwapResolving, Playback.GeneratedTiles, Playback.Gravity);
 
     /// One resolution pass: explodes every match, makes at most one special candy and starts
     /// gravity; false when the board holds no line.
@@ -59,7 +56,7 @@ public sealed partial class GameBoard
 
     IEnumerator GravityRoutine(float delay)
     {
-        gravityRoutinesAlive++;
+        view.BeginPlaying(Playback.Gravity);
         ClearSuggestedMatch();
         StopHints();
         inputLocked = true;
@@ -73,9 +70,9 @@ public sealed partial class GameBoard
         else cascaded = HandleMatches(false);
         bool collected = CheckCollectables();
         if (collected) ApplyGravity();
-        gravityRoutinesAlive--;
+        view.EndPlaying(Playback.Gravity);
         // Only the last routine alive settles the board, once, after the collectables left.
-        if (!currentlyAwarding && !cascaded && !collected && gravityRoutinesAlive == 0 && !generatedTilesPending) Settle();
+        if (!currentlyAwarding && !cascaded && !collected && !view.IsPlaying(Playback.Gravity) && !generatedTilesPending) Settle();
         gameScene?.CheckEndGame();
     }
 
@@ -93,62 +90,9 @@ public sealed partial class GameBoard
     /// candies drop in from above the board.
     public void ApplyGravityInternal()
     {
-        var sound = new FallSound();
         events.Clear();
         rules.Gravity(state, random, events);
-        foreach (var e in events)
-        {
-            var (x, y) = Cell(e.Cell);
-            if (e.Kind == BoardEventKind.Fell)
-            {
-                var t = cells[e.From]!;
-                cells[e.From] = null;
-                Show(t, e.Cell);
-                int fallRows = e.Rows;
-                Fall(t, CellCenter(x, y), () =>
-                {
-                    t.y += fallRows;
-                    sound.Play(this);
-                });
-            }
-            else
-            {
-                var top = CellCenter(x, 0);
-                var t = TileFor(e.Piece, x, y);
-                t.Node.Position = top + new Vector3(0, e.Rows * tileH, 0);
-                Show(t, e.Cell);
-                Fall(t, CellCenter(x, y), null).setOnUpdate(_ => ShowInsideBoard(t, top.Y));
-                ShowInsideBoard(t, top.Y);
-            }
-        }
+        view.PlayGravity(events);
         events.Clear();
-    }
-
-    /// A new candy over the board is hidden and shows as it slides in over the top row's edge,
-    /// so it seems to come out of the board rather than float in above it.
-    void ShowInsideBoard(Tile tile, float topRowY)
-    {
-        float inside = Math.Clamp((topRowY + tileH - tile.Node.Position.Y) / tileH, 0, 1);
-        // A candy falling into a cell that a lesson put to sleep stays faded like its neighbours.
-        tile.spriteRenderer.color = tile.spriteRenderer.color.WithAlpha(inside * (Answers(tile) ? 1 : Asleep.a));
-    }
-
-    static TweenHandle Fall(Tile tile, Vector3 to, Action? landed) =>
-        Tween.move(tile.Node, to, FallDuration * QuickPlay.Pace).setEase(Ease.InQuad).setOnComplete(() =>
-        {
-            landed?.Invoke();
-            tile.Trigger("Falling");
-        });
-
-    /// The landing sound plays once per gravity step, for the first tile that lands.
-    sealed class FallSound
-    {
-        bool played;
-        public void Play(GameBoard board)
-        {
-            if (played) return;
-            played = true;
-            board.PlaySfx("CandyFalling");
-        }
     }
 }

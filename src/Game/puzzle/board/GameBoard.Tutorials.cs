@@ -10,7 +10,7 @@ public sealed partial class GameBoard
     public const string MoveIn = "moveIn", MoveOut = "moveOut", Hidden = "hidden";
     public const float TutorialStepDelay = TutorialGuide.StepDelay;
     /// Tiles that do not answer while a tutorial points at others fade back into the board.
-    static readonly Color Asleep = new(0.8f, 0.78f, 0.86f, 0.5f);
+    internal static readonly Color Asleep = new(0.8f, 0.78f, 0.86f, 0.5f);
 
     public Node? Level1Tutorial1, Level1Tutorial2;
     public Node? Level2Tutorial1, Level2Tutorial2, Level2Tutorial3;
@@ -27,8 +27,8 @@ public sealed partial class GameBoard
 
     void StartTutorial() => Guide.Start();
     void ResetTutorial() => Guide.Reset();
-    void OnTutorialTileExploded() => Guide.OnTileExploded();
-    void OnTutorialSpecialCandyExploded() => Guide.OnSpecialCandyExploded();
+    internal void OnTutorialTileExploded() => Guide.OnTileExploded();
+    internal void OnTutorialSpecialCandyExploded() => Guide.OnSpecialCandyExploded();
     public void level4ColorBombExplode() => Guide.OnColorBombExploded();
     public void level2enable() => Guide.AskForNextMove(2);
     public void level3enable() => Guide.AskForNextMove(3);

@@ -5,9 +5,11 @@ using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
 
-/// The match-3 board of the puzzle scene. The rules decide on `state` (the pieces, layers and
-/// holes as data); the board keeps a tile node for each piece and plays what the rules did with
-/// its tweens, effects and sounds. Its operations are spread over the GameBoard.*.cs files by subject.
+/// The match-3 board of the puzzle scene, the front the scene and the lessons talk to. The rules
+/// decide on `state` (the pieces, layers and holes as data); `view` keeps a tile node for each
+/// piece and plays what the rules did with its tweens, effects and sounds; the board takes the
+/// input, counts the goals and runs the resolution. Its operations are spread over the
+/// GameBoard.*.cs files by subject.
 public sealed partial class GameBoard : Component
 {
     public static GameBoard? instance { get => Instances.Get<GameBoard>(); set => Instances.Set(value); }
@@ -15,8 +17,10 @@ public sealed partial class GameBoard : Component
     public IPuzzleScene? gameScene;
     public IGameUi? gameUi;
     public IBoosterBar? boosterBar;
-    public TilePool tilePool = null!;
-    public FxPool fxPool = null!;
+    /// The tiles, layers and effects on screen, and their playback.
+    public BoardView view { get; private set; } = null!;
+    public TilePool tilePool => view.tilePool;
+    public FxPool fxPool => view.fxPool;
     /// Its vertical position is the vertical centre of the board.
     public Node? boardCenter;
     public List<AudioClip> gameSounds = new();
@@ -33,17 +37,21 @@ public sealed partial class GameBoard : Component
     readonly BoardRules rules = new();
     readonly List<BoardEvent> events = new();
     static readonly IRandomSource random = new WorldRandom();
-    Tile?[] cells = Array.Empty<Tile?>();
-    public Node?[] honeys = Array.Empty<Node?>(), ices = Array.Empty<Node?>();
-    public Node?[] syrups1 = Array.Empty<Node?>(), syrups2 = Array.Empty<Node?>();
-    public readonly List<Vector3> tilePositions = new();
-    public float tileW = TileArt.CellSize, tileH = TileArt.CellSize;
+    Tile?[] cells => view.cells;
+    public Node?[] honeys => view.honeys;
+    public Node?[] ices => view.ices;
+    public Node?[] syrups1 => view.syrups1;
+    public Node?[] syrups2 => view.syrups2;
+    public List<Vector3> tilePositions => view.tilePositions;
+    public float tileW => view.tileW;
+    public float tileH => view.tileH;
 
     /// The collectables the goals still owe that new pieces may bring.
     public OwedCollectables eligibleCollectables => rules.Refill.Owed;
     public bool explodedChocolate;
-    public bool inputLocked;
-    public bool currentlyAwarding;
+    /// The board has not settled since its last fall (or is being rebuilt, or was given up).
+    public bool inputLocked { get => view.IsPlaying(Playback.Settling); private set => view.SetPlaying(Playback.Settling, value); }
+    public bool currentlyAwarding { get => view.IsPlaying(Playback.Award); private set => view.SetPlaying(Playback.Award, value); }
     public bool CurrentlyAwarding => currentlyAwarding;
 
     public readonly ComboDetector comboDetector = new();
@@ -61,8 +69,7 @@ public sealed partial class GameBoard : Component
         // A new puzzle runs, unless something outside it (a window out of focus) holds play.
         if (!PlayPause.IsHeld) Time.timeScale = 1;
         instance = this;
-        tilePool ??= new TilePool(new Node("TilePool", Node));
-        fxPool ??= new FxPool(new Node("FxPool", Node));
+        view = new BoardView(this, Node);
     }
 
     protected override void Start()
@@ -92,12 +99,7 @@ public sealed partial class GameBoard : Component
         state[i] = tile?.Piece ?? default;
     }
 
-    /// The tile node that shows the piece the rules put in the cell.
-    void Show(Tile? tile, int i)
-    {
-        cells[i] = tile;
-        if (tile != null) tile.cellIndex = i;
-    }
+    void Show(Tile? tile, int i) => view.Show(tile, i);
 
     /// Column and row of a cell index.
     public (int x, int y) Cell(int index) => (index % level.width, index / level.width);

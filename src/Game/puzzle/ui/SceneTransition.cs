@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 namespace Sweetfold.Core;
@@ -11,10 +12,8 @@ public sealed class SceneTransition : Component
     public static readonly string[] KeptNodeTags = { "dontDestroy", "dontDestroy1", "dontDestroy2" };
     /// The last story level after which the studio has nothing more to offer.
     public const int LastStoryLevel = 29;
-    /// Where a play begun on the level map goes home to.
-    public const string LevelMapScene = "MiniGame";
 
-    public string scene = "MainMenu";
+    public string scene = SceneName.MainMenu;
     public float duration = 1;
     public Color color = Color.black;
     public int[] coinsForEachChapter = Array.Empty<int>();
@@ -25,18 +24,18 @@ public sealed class SceneTransition : Component
         switch (scene)
         {
             // A play begun on the map goes back to it, and the story's counters stay as they are.
-            case "MainMenu" when PuzzleMatchManager.IsFreePlay:
+            case SceneName.MainMenu when PuzzleMatchManager.IsFreePlay:
                 AdsController.Instance?.Show_Admob_InterstitialGame();
-                Transition.LoadLevel(LevelMapScene, duration, color);
+                Transition.LoadLevel(SceneName.LevelMap, duration, color);
                 return;
-            case "MainMenu":
+            case SceneName.MainMenu:
                 Debug.Log("INSIDE_1");
                 AdsController.Instance?.Show_Admob_InterstitialGame();
                 Debug.Log("Calling Interstitial Ad");
                 Prefs.SetInt(PrefsStringConst.levelsCompleted, Prefs.GetInt(PrefsStringConst.selectedlevel, 0));
                 Debug.Log("currentChapter: " + Prefs.GetInt(PrefsStringConst.chapters));
                 break;
-            case "Game":
+            case SceneName.Studio:
                 Debug.Log("INSIDE_2");
                 target = BackToStudio();
                 GetComponent<Animator>()?.Play(ScreenFadeState);
@@ -46,7 +45,7 @@ public sealed class SceneTransition : Component
                 AdsController.Instance?.Show_Admob_InterstitialGame();
                 break;
         }
-        if (scene is "MainMenu" or "Game") DestroyKeptNodes();
+        if (scene is SceneName.MainMenu or SceneName.Studio) DestroyKeptNodes();
         Debug.Log("Chapter: " + Prefs.GetInt(PrefsStringConst.chapters));
         Transition.LoadLevel(target, duration, color);
     }
@@ -55,7 +54,7 @@ public sealed class SceneTransition : Component
     {
         int selected = Prefs.GetInt(PrefsStringConst.selectedlevel, 0);
         int chapters = Prefs.GetInt(PrefsStringConst.chapters, 0);
-        if (selected >= LastStoryLevel) return "Loading";
+        if (selected >= LastStoryLevel) return SceneName.Loading;
         Prefs.SetInt(PrefsStringConst.levelsCompleted, selected);
         Debug.Log(selected + "----" + Prefs.GetInt(PrefsStringConst.freeLevels));
         // Every chapter that can be reached has its entry; a record outside them is logged, not fatal.
@@ -64,7 +63,7 @@ public sealed class SceneTransition : Component
         Prefs.SetInt(PrefsStringConst.coins, 0);
         Prefs.SetInt(PrefsStringConst.SelectedChapter, Prefs.GetInt(PrefsStringConst.SelectedChapter, 1) + 1);
         Debug.Log("currentChapter: " + chapters);
-        return "Game";
+        return SceneName.Studio;
     }
 
     static void DestroyKeptNodes()

@@ -1,0 +1,36 @@
+using GlowStory.Platform;
+
+/// Marks the level path each time the level panel shows: the level to play next glows and
+/// carries a "Next" tag, and every finished level shows the stars its best look earned.
+public sealed class LevelPath : Component
+{
+    public const int MaxStars = 3;
+    public const string GlowSuffix = "Glow", NextTag = "NextTag";
+    static readonly Color EarnedStar = Color.white, MissingStar = Color.white.WithAlpha(0.3f);
+
+    public Button[] normal = Array.Empty<Button>();
+    public Button[] holiday = Array.Empty<Button>();
+
+    protected override void OnEnable()
+    {
+        Mark(normal, Prefs.GetInt(PrefsStringConst.subChapters), PrefsStringConst.storyLevelStars);
+        Mark(holiday, Prefs.GetInt(PrefsStringConst.subChaptersHoliday), PrefsStringConst.holidayLevelStars);
+    }
+
+    static void Mark(Button[] buttons, int open, Func<int, string> starsKey)
+    {
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var badge = buttons[i].Node;
+            bool next = i == open;
+            badge.Find(NextTag)?.SetActive(next);
+            badge.Parent?.Find(badge.Name + GlowSuffix)?.SetActive(next);
+            var stars = badge.Find("Caption/Stars");
+            stars?.SetActive(i < open);
+            if (stars == null || i >= open) continue;
+            int earned = Math.Clamp(Prefs.GetInt(starsKey(i)), 0, MaxStars);
+            foreach (var (star, s) in stars.Children.Select((star, s) => (star, s)))
+                if (star.GetComponent<Image>() is { } image) image.color = s < earned ? EarnedStar : MissingStar;
+        }
+    }
+}

@@ -1,0 +1,237 @@
+using System.Numerics;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Scenes;
+
+/// Scene 3, the story intro: eight illustrated panels whose captions type themselves, one
+/// after the other, with the typing speed buttons and the skip button on top.
+public static class StoryIntroScene
+{
+    const int LastPanel = 8;
+    const float TurnTime = 0.7f;
+    // The speed bar sits above the bottom strip, which stays clear for the small banner.
+    const float SpeedBarY = 275, SpeedBarWidth = 900, SpeedBarHeight = 130, SpeedCell = 145, SpeedGap = 25;
+
+    /// A typing speed: its button's label, its delay per character and the control that sets it.
+    sealed record Speed(string Label, float Delay, Action<changeSceneOnClick> Press);
+
+    static readonly Speed[] Speeds =
+    {
+        new("1x", changeSceneOnClick.OneX, c => c.onex()),
+        new("2x", changeSceneOnClick.TwoX, c => c.twox()),
+        new("3x", changeSceneOnClick.ThreeX, c => c.threex()),
+        new("4x", changeSceneOnClick.FourX, c => c.fourx()),
+    };
+
+    public static void Build()
+    {
+        Survivors.Build();
+
+        var sounds = new Node("StorySounds");
+        var typingSound = Sound(sounds, "typingSound");
+        var planeSound = Sound(sounds, "planeSound");
+        // The intro opens with a sparkle.
+        var unicornSound = Sound(sounds, "unicornSound");
+        unicornSound.playOnAwake = true;
+
+        // Drawn in this order: the story's panels, the sky with the plane, the controls.
+        var canvas = Canvas.Create("Canvas");
+        Kit.Backdrop(canvas, "backgrounds/story");
+        var panels = Node.Ui("Panels", canvas).Fill();
+        var sky = Node.Ui("Sky", canvas).Fill();
+        BuildPlane(sky);
+        BuildTapArea(canvas, panels);
+        var controls = Node.Ui("Controls", canvas).Fill();
+
+        var story = StoryTexts.Load();
+        for (int i = 0; i < story.Count; i++)
+        {
+            var panel = BuildPanel(panels, story[i].Number, story[i].Text, canvas, typingSound, planeSound);
+            panel.SetActive(i == 0);
+        }
+        // The last page arrives with a chime of its own.
+        var mainMenuSound = Sound(panels.Find($"Panel{LastPanel}")!, "mainMenuSound");
+        mainMenuSound.playOnAwake = true;
+
+        var animator = canvas.AddComponent<Animator>();
+        animator.AddState(Opening(story[0].Number));
+        for (int n = 2; n <= LastPanel; n++) animator.AddState(Turn(n - 1, n));
+        animator.AddState(TakeOff());
+
+        var intro = canvas.AddComponent<changeSceneOnClick>();
+        intro.unicornSound = unicornSound;
+        intro.mainMenuSound = mainMenuSound;
+        intro.canvas = canvas;
+        BuildControls(controls, intro);
+    }
+
+    static AudioSource Sound(Node parent, string name)
+    {
+        var source = new Node(name, parent).AddComponent<AudioSource>();
+        source.clip = Resources.Clip(name);
+        return source;
+    }
+
+    static Node BuildPanel(Node panels, int number, string text, Node canvas, AudioSource typingSound, AudioSource planeSound)
+    {
+        var panel = Node.Ui($"Panel{number}", panels).Fill();
+        panel.AddComponent<CanvasGroup>().blocksRaycasts = false;
+
+        // The illustrations are 4:3; the frame fits them with an even margin.
+        var frame = Kit.Panel("Frame", panel, Kit.Cream, radius: 56, shadow: 18).At(0.5f, 1, 0, -596, 960, 732);
+        Kit.Picture("Illustration", frame, $"story/panel_{number}").Node.Fill(24);
+
+        var caption = Kit.Panel("Caption", panel, Kit.Cream, radius: 48, shadow: 14).At(0.5f, 0, 0, 660, 960, 460);
+        caption.AddComponent<CanvasGroup>();
+        var page = Kit.Label("Page", caption, $"{number} / {LastPanel}", 34, Kit.RoseDeep);
+        page.Node.At(1, 0, -80, 40, 140, 50);
+        var words = Kit.Label("StoryText", caption, "", 54, Kit.Plum, TextAnchor.UpperLeft, bold: false);
+        words.Node.Rect!.Stretch(52, 80, 52, 48);
+
+        var typer = words.Node.AddComponent<typing>();
+        typer.fullText = text;
+        typer.typingSound = typingSound;
+        typer.planeSound = planeSound;
+        typer.canvas = canvas;
+        typer.bg = number;
+        typer.animationNamee = number switch
+        {
+            3 => TakeOffState,
+            LastPanel => "",
+            _ => ShowState(number + 1),
+        };
+        return panel;
+    }
+
+    /// A tap anywhere on the story, outside the buttons, goes to the newest panel's typewriter:
+    /// the first finishes its line, the next turns the page.
+    static void BuildTapArea(Node canvas, Node panels)
+    {
+        var area = Node.Ui("TapArea", canvas).Fill();
+        area.AddComponent<Image>().color = Color.clear;
+        area.AddComponent<Button>().onClick.AddListener(() => panels.GetComponentsInChildren<typing>().LastOrDefault()?.Tap());
+    }
+
+    const string TakeOffState = "takeoff";
+    static string ShowState(int number) => $"showbg{number}";
+
+    /// The plane waits hidden where it sits in the third picture; its flight starts when its
+    /// animator is enabled, and takes it off the top right of the screen.
+    static void BuildPlane(Node sky)
+    {
+        var plane = Kit.Picture("Plane", sky, "story/plane").Node.At(0.5f, 0.5f, 15, 430, 510, 280);
+        plane.GetComponent<Image>()!.raycastTarget = false;
+        var flight = plane.AddComponent<Animator>();
+        flight.AddState(new AnimState("fly", 3.5f, false,
+            new AnimTrack("", AnimProperty.AnchoredPosition, (0, new(15, 430, 0, 0)), (1.2f, new(200, 520, 0, 0)), (3.5f, new(1000, 760, 0, 0))),
+            new AnimTrack("", AnimProperty.Scale, (0, new(1, 1, 1, 0)), (3.5f, new(0.5f, 0.5f, 1, 0)))));
+        flight.Enabled = false;
+        plane.SetActive(false);
+    }
+
+    static AnimState Opening(int number) => new(ShowState(1), 0.8f, false,
+        Show($"Panels/Panel{number}"),
+        new AnimTrack($"Panels/Panel{number}", AnimProperty.Alpha, (0, new(0)), (0.8f, new(1))),
+        new AnimTrack($"Panels/Panel{number}", AnimProperty.AnchoredPosition, (0, new(0, -80, 0, 0)), (0.8f, Vector4.Zero)));
+
+    /// The page turn: the old panel slides out to the left as the new one slides in from the right.
+    static AnimState Turn(int from, int to)
+    {
+        string oldPath = $"Panels/Panel{from}", newPath = $"Panels/Panel{to}";
+        var tracks = new List<AnimTrack>
+        {
+            new(oldPath, AnimProperty.Active, (0, new(1)), (TurnTime - 0.1f, new(0))),
+            new(oldPath, AnimProperty.Alpha, (0, new(1)), (TurnTime - 0.1f, new(0))),
+            new(oldPath, AnimProperty.AnchoredPosition, (0, Vector4.Zero), (TurnTime - 0.1f, new(-1080, 0, 0, 0))),
+            Show(newPath),
+            new(newPath, AnimProperty.Alpha, (0, new(0)), (TurnTime, new(1))),
+            new(newPath, AnimProperty.AnchoredPosition, (0, new(1080, 0, 0, 0)), (TurnTime * 0.6f, new(90, 0, 0, 0)), (TurnTime, Vector4.Zero)),
+        };
+        if (from == 3) tracks.Add(new AnimTrack("Sky/Plane", AnimProperty.Active, (0, new(0))));
+        return new AnimState(ShowState(to), TurnTime, false, tracks.ToArray());
+    }
+
+    /// Before the plane flies, the picture leans in; the caption stays to be read.
+    static AnimState TakeOff() => new(TakeOffState, 1.5f, false,
+        new AnimTrack("Panels/Panel3/Frame", AnimProperty.Scale, (0, new(1, 1, 1, 0)), (1.5f, new(1.04f, 1.04f, 1, 0))));
+
+    static AnimTrack Show(string path) => new(path, AnimProperty.Active, (0, new(1)));
+
+    static void BuildControls(Node controls, changeSceneOnClick intro)
+    {
+        var skip = Kit.Button("SkipButton", controls, "Skip", Kit.Style.Secondary, 54);
+        skip.Node.At(1, 1, -170, -95, 260, 110);
+        skip.onClick.AddListener(intro.skipScene);
+        BackKey.For(controls, skip);
+
+        var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(0.85f), radius: 70, shadow: 10)
+            .At(0.5f, 0, 0, SpeedBarY, SpeedBarWidth, SpeedBarHeight);
+        Kit.Label("SpeedLabel", bar, "Speed", 46, Kit.Plum).Node.At(0, 0.5f, 120, 0, 190, 100);
+        float rowWidth = Speeds.Length * SpeedCell + (Speeds.Length - 1) * SpeedGap;
+        var row = Kit.Row("SpeedButtons", bar, SpeedCell, 110, SpeedGap).At(1, 0.5f, -40 - rowWidth / 2, 0, rowWidth, 110);
+        var highlight = bar.AddComponent<SpeedHighlight>();
+        foreach (var speed in Speeds)
+        {
+            var button = Kit.Button($"Speed{speed.Label}", row, speed.Label, Kit.Style.Quiet, 46);
+            button.onClick.AddListener(() => speed.Press(intro));
+            highlight.buttons.Add(new SpeedHighlight.SpeedButton(speed.Delay, button));
+        }
+    }
+}
+
+/// Marks the speed button that matches the current typing delay.
+public sealed class SpeedHighlight : Component
+{
+    public sealed record SpeedButton(float Delay, Button Button);
+
+    public readonly List<SpeedButton> buttons = new();
+
+    protected override void Update()
+    {
+        foreach (var (delay, button) in buttons)
+        {
+            bool current = MathF.Abs(delay - typing.delay) < 0.0001f;
+            button.GetComponent<Image>()!.color = current ? Kit.Gold : Kit.Cream;
+            button.Node.Find("Text")!.GetComponent<Text>()!.color = current ? Kit.Plum : Kit.PlumSoft;
+        }
+    }
+}
+
+/// The story's captions from data/story.json: one text per panel. A missing or broken file
+/// is logged and the intro tells one short line on its last panel, so it can still finish.
+public static class StoryTexts
+{
+    public const string Path = "data/story.json";
+    public const int PanelCount = 8;
+    public const string FallbackLine = "Welcome to the Glow Studio! Your first makeover is waiting.";
+
+    sealed record StoryFile(List<string?>? panels);
+
+    /// One page of the story: its number and its caption.
+    public sealed record Page(int Number, string Text);
+
+    public static List<Page> Load()
+    {
+        var texts = Read();
+        if (texts == null) return [new(PanelCount, FallbackLine)];
+        return texts.Select((text, i) => new Page(i + 1, text)).ToList();
+    }
+
+    const string What = "Story texts", Fallback = "the intro shows a short welcome instead";
+
+    static List<string>? Read()
+    {
+        var file = DataFile.Read<StoryFile>(World.Current.Assets, Path, What, Fallback, World.Current.Log);
+        if (file == null) return null;
+        if (file.panels is not { } panels) return Fail("there is no \"panels\" list");
+        if (panels.Count != PanelCount) return Fail($"there are {panels.Count} panel texts instead of {PanelCount}");
+        if (panels.Any(p => p == null)) return Fail("a panel has no text");
+        return panels.Select(p => p!).ToList();
+    }
+
+    static List<string>? Fail(string problem)
+    {
+        DataFile.Report(World.Current.Log, What, Path, problem, Fallback);
+        return null;
+    }
+}
