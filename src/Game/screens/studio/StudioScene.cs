@@ -154,7 +154,7 @@ public static partial class StudioScene
 
         // ---- buttons ----
         top.Undo.onClick.AddListener(undo.undoFunction);
-        var keys = canvas.AddComponent<StudioKeys>();
+        var keys = StudioKeys.On(canvas);
         keys.objectivePanel = objective.Panel;
         keys.settingsPanel = settings.Panel;
         keys.objectiveGo = objective.Go;
