@@ -41,14 +41,17 @@ public sealed partial class GameBoard
         events.Clear();
     }
 
-    /// What the piece, layer or block in the event is worth for the goals and the score.
-    internal int Count(BoardEvent e) => gameState.Count(e, gameConfig);
+    /// The rules' goal progress and score go into the counters; a score shows at once.
+    internal void Count(BoardEvent e)
+    {
+        gameState.Take(e);
+        if (e.Kind == BoardEventKind.Scored) ShowScore();
+    }
 
-    /// One explosion with all it reached has been played: its points and the goals show.
-    internal void OnExplosionEnded(int points)
+    /// One explosion with all it reached has been played: the goals show.
+    internal void OnExplosionEnded()
     {
         NoteChocolatesGone();
-        UpdateScore(points);
         RefreshGoals();
     }
 
@@ -83,7 +86,7 @@ public sealed partial class GameBoard
     public bool CheckCollectables()
     {
         events.Clear();
-        if (!BoardRules.Collect(state, events)) return false;
+        if (!rules.Collect(state, events)) return false;
         view.PlayCollected(events);
         events.Clear();
         RefreshGoals();

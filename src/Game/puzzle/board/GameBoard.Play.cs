@@ -20,14 +20,13 @@ public sealed partial class GameBoard
         gameUi?.SetLimit(level.limit);
         gameUi?.SetGoals(level.goals, true);
         gameUi?.InitializeProgressBar(level.score1, level.score2, level.score3);
-        UpdateScore(0);
+        ShowScore();
     }
 
     public bool GoalsMet() => Goal.AllComplete(level.goals, gameState);
 
-    public void UpdateScore(int points)
+    void ShowScore()
     {
-        gameState.score += points;
         gameUi?.SetScore(gameState.score);
         gameUi?.SetProgressBar(gameState.score);
     }
