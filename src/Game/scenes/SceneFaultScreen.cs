@@ -31,9 +31,7 @@ public static class SceneFaultScreen
         var home = Kit.Button("HomeButton", card, "Home", Kit.Style.Gold);
         home.Node.At(0.5f, 0, 0, Kit.Gap.Margin + HomeHeight / 2, HomeWidth, HomeHeight);
         home.onClick.AddListener(() => SceneManager.LoadScene(SceneIndex.MainMenu));
-        var keys = canvas.AddComponent<KeyboardButtons>();
-        keys.back = home;
-        keys.confirm = home;
+        BackKey.For(canvas, home, home);
     }
 
     // The scene and the first line of the fault, short enough to read.

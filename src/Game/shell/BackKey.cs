@@ -1,30 +1,52 @@
 using GlowStory.Platform;
 
-/// What Esc does on a screen or popup: the same as its own back or close button. Of all the
-/// shown ones only the topmost answers a press (the one drawn last: highest canvas, then latest
-/// in the tree), and never while a text field is being edited, where Esc ends the edit.
+/// What Esc and Enter do on a screen or popup: Esc the same as its own back or close button,
+/// Enter the same as its main button, when it has one. Of all the shown ones only the topmost
+/// answers a press (the one drawn last: highest canvas, then latest in the tree), so nothing
+/// under a popup or an ad hears the keys, and never while a text field is being edited, where
+/// the keys end the edit. While the focus ring shows, Enter is the ring's.
 public sealed class BackKey : Component
 {
-    public Action? back;
+    public Action? back, confirm;
 
-    /// Esc on this node presses the button, when the button could be pressed by hand.
-    public static BackKey For(Node node, Button button) =>
-        On(node, () => { if (button.IsActiveAndEnabled && button.IsInteractable()) button.onClick.Invoke(); });
+    /// Esc on this node presses the back button and Enter the main one, when the player could
+    /// press it by hand.
+    public static BackKey For(Node node, Button back, Button? confirm = null) =>
+        On(node, () => Press(back), confirm == null ? null : () => Press(confirm));
 
-    public static BackKey On(Node node, Action back)
+    public static BackKey On(Node node, Action back, Action? confirm = null)
     {
         var key = node.AddComponent<BackKey>();
         key.back = back;
+        key.confirm = confirm;
         return key;
     }
+
+    static void Press(Button button)
+    {
+        if (button.IsActiveAndEnabled && button.IsInteractable()) button.onClick.Invoke();
+    }
+
+    /// Whether this one hears the keys now: nothing shown above it has keys of its own.
+    public bool IsTopmost => Topmost(World.Current) == this;
 
     protected override void Update()
     {
         var world = World.Current;
-        if (world.Events.Focused != null || !world.Keyboard.WasPressed(Key.Escape)) return;
-        if (Topmost(world) != this) return;
-        world.Keyboard.TakePress(Key.Escape);
-        back?.Invoke();
+        if (world.Events.Focused != null) return;
+        var keys = world.Keyboard;
+        bool esc = keys.WasPressed(Key.Escape), enter = confirm != null && keys.WasPressed(Key.Enter);
+        if (!(esc || enter) || !IsTopmost) return;
+        if (esc)
+        {
+            keys.TakePress(Key.Escape);
+            back?.Invoke();
+        }
+        else
+        {
+            keys.TakePress(Key.Enter);
+            confirm!.Invoke();
+        }
     }
 
     static BackKey? Topmost(World world)

@@ -25,7 +25,7 @@ public sealed class AdSimulationTests : IDisposable
         host.Dispose();
     }
 
-    static string Settings(double rate = 1, bool reachable = true) => $$"""
+    internal static string Settings(double rate = 1, bool reachable = true) => $$"""
         {
           "deviceReachable": {{(reachable ? "true" : "false")}},
           "loadSuccess": { "banner": {{rate}}, "interstitial": {{rate}}, "rewardedVideo": {{rate}}, "videoNetwork": {{rate}} },

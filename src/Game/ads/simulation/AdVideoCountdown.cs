@@ -52,7 +52,8 @@ public sealed class AdVideoCountdown : Component
         countdown.ShowTime();
         skip.onClick.AddListener(() => countdown.Leave(false));
         close.onClick.AddListener(() => countdown.Leave(true));
-        BackKey.On(view, countdown.Back);
+        // Enter is the close button once the video has played; before that it does nothing.
+        BackKey.On(view, countdown.Back, () => { if (close.IsActiveAndEnabled) close.onClick.Invoke(); });
         return countdown;
     }
 

@@ -108,8 +108,9 @@ sealed class SimulatedInterstitial(SimulatedPrimaryNetwork network, string adUni
         showing = true;
         var (full, card) = network.Stage.FullView("AdInterstitial");
         view = full;
-        AdStage.CardButton(card, "AdCloseButton", "Close", Kit.Style.Primary).onClick.AddListener(Close);
-        BackKey.On(full, Close);
+        var close = AdStage.CardButton(card, "AdCloseButton", "Close", Kit.Style.Primary);
+        close.onClick.AddListener(Close);
+        BackKey.For(full, close, close);
         OnAdOpening?.Invoke();
     }
 

@@ -215,23 +215,30 @@ public sealed class BoardRules
     {
         int w = board.Width, h = board.Height;
         for (int x = 0; x < w; x++)
+        {
+            // A column without an open cell has nothing to fall into and nothing to drop in.
+            if (!HasOpenCell(board, x)) continue;
             for (int y = h - 1; y >= 0; y--)
             {
                 var piece = board.At(x, y);
                 if (piece.IsEmpty || piece.IsBlock) continue;
+                // The lowest open cell below it before a block; its own cell is taken.
                 int target = -1;
-                for (int r = y; r < h; r++)
+                for (int r = y + 1, below = board.Index(x, r); r < h; r++, below += w)
                 {
-                    if (board.At(x, r).IsBlock) break;
-                    if (board.IsOpen(x, r)) target = r;
+                    var there = board[below];
+                    if (there.IsBlock) break;
+                    if (there.IsEmpty && !board.IsHole(below)) target = r;
                 }
                 if (target < 0) continue;
                 board[board.Index(x, target)] = piece;
                 board[board.Index(x, y)] = default;
                 events.Add(new BoardEvent(BoardEventKind.Fell, board.Index(x, target), piece, From: board.Index(x, y), Rows: target - y));
             }
+        }
         for (int x = 0; x < w; x++)
         {
+            if (!HasOpenCell(board, x)) continue;
             int n = 0;
             for (int r = 0; r < h && !board.At(x, r).IsBlock; r++)
                 if (board.IsOpen(x, r)) n++;
@@ -244,6 +251,13 @@ public sealed class BoardRules
                 n--;
             }
         }
+    }
+
+    static bool HasOpenCell(BoardState board, int x)
+    {
+        for (int y = 0; y < board.Height; y++)
+            if (board.IsOpen(x, y)) return true;
+        return false;
     }
 
     /// Whether some open cell would take a falling piece or a new one.

@@ -27,6 +27,7 @@ public sealed class MatchFinder
     readonly MatchRecords t = new(), l = new(), horizontal = new(), vertical = new();
     readonly List<CellMatch> pass = new();
     int[] colors = Array.Empty<int>();
+    bool[] rowCells = Array.Empty<bool>();
     int stride, boardWidth;
     CompiledPattern[] tPatterns = Array.Empty<CompiledPattern>(), lPatterns = Array.Empty<CompiledPattern>();
 
@@ -35,10 +36,13 @@ public sealed class MatchFinder
     public List<CellMatch> FindPass(BoardState board)
     {
         Load(board);
-        Shapes(board, t, MatchType.TShaped, tPatterns);
-        Shapes(board, l, MatchType.LShaped, lPatterns);
         Rows(board);
         Columns(board);
+        // Every T and L holds a row of three and a column of three that cross: with no such
+        // crossing there is no shape to look for.
+        bool crossing = Crossing();
+        Shapes(board, t, MatchType.TShaped, tPatterns, crossing);
+        Shapes(board, l, MatchType.LShaped, lPatterns, crossing);
         pass.Clear();
         if (t.Matches.Count > 0 || l.Matches.Count > 0)
         {
@@ -66,8 +70,10 @@ public sealed class MatchFinder
             stride = w + 2 * Border;
             tPatterns = Compile(ShapePatterns.T);
             lPatterns = Compile(ShapePatterns.L);
+            rowCells = new bool[w * h];
+            // Only the board's own places are written below, so the border stays empty.
+            Array.Fill(colors, Piece.NoColor);
         }
-        Array.Fill(colors, Piece.NoColor);
         for (int y = 0; y < h; y++)
         {
             int row = (y + Border) * stride + Border;
@@ -134,9 +140,10 @@ public sealed class MatchFinder
 
     /// T and L shapes of five or more. The scan stops two columns before the right edge for every
     /// pattern, so some shapes near that edge resolve as their straight parts instead.
-    void Shapes(BoardState board, MatchRecords found, MatchType type, CompiledPattern[] patterns)
+    void Shapes(BoardState board, MatchRecords found, MatchType type, CompiledPattern[] patterns, bool crossing)
     {
         found.Clear();
+        if (!crossing) return;
         for (int y = 0; y < board.Height; y++)
             for (int x = 0; x < board.Width - 2; x++)
             {
@@ -151,6 +158,19 @@ public sealed class MatchFinder
                     foreach (var (start, step) in pattern.Arms) Extend(match, p + start, step, c);
                 }
             }
+    }
+
+    /// Whether a cell of some row of three or more is in a column of three or more too.
+    bool Crossing()
+    {
+        if (horizontal.Matches.Count == 0 || vertical.Matches.Count == 0) return false;
+        Array.Clear(rowCells);
+        foreach (var m in horizontal.Matches)
+            foreach (var c in m.Cells) rowCells[c] = true;
+        foreach (var m in vertical.Matches)
+            foreach (var c in m.Cells)
+                if (rowCells[c]) return true;
+        return false;
     }
 
     bool Fits(CompiledPattern pattern, int p, int c)

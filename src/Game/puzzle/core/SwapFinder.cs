@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Sweetfold.Game.Rules;
 
 /// Two neighbouring cells whose exchange makes a line; `A` is the upper or left one.
@@ -7,52 +10,99 @@ public readonly record struct CellSwap(int A, int B);
 /// and allocates nothing once warm. Ice is not looked at here.
 public sealed class SwapFinder
 {
+    /// A line of three needs two places on either side of a cell, so two rings of border cells
+    /// spare every bounds check.
+    const int Border = 2;
+
+    /// An empty cell (and the border): nothing to swap. Pieces without a colour are `NoColor`.
+    const int Nothing = Piece.NoColor - 1;
+
     public readonly List<CellSwap> Swaps = new();
     int[] colors = Array.Empty<int>();
+    int stride, boardWidth;
 
     /// Every neighbouring pair of pieces whose exchange leaves a line in either cell.
     public List<CellSwap> Find(BoardState board)
     {
         Swaps.Clear();
-        int w = board.Width, h = board.Height, n = board.Count;
-        if (colors.Length != n) colors = new int[n];
-        for (int i = 0; i < n; i++) colors[i] = board[i].ColorKey;
+        int w = board.Width, h = board.Height;
+        Load(board);
+        ref int c = ref MemoryMarshal.GetArrayDataReference(colors);
+        int s = stride;
         for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
+        {
+            int p = (y + Border) * s + Border, i = y * w;
+            for (int x = 0; x < w; x++, p++, i++)
             {
-                int i = x + y * w;
-                if (board[i].IsEmpty) continue;
-                if (x < w - 1) TrySwap(board, w, i, i + 1);
-                if (y < h - 1) TrySwap(board, w, i, i + w);
+                int cp = At(ref c, p);
+                if (cp == Nothing) continue;
+                if (x < w - 1) TrySwap(ref c, s, p, p + 1, cp, i, i + 1);
+                if (y < h - 1) TrySwap(ref c, s, p, p + s, cp, i, i + w);
             }
+        }
         return Swaps;
     }
 
-    void TrySwap(BoardState board, int w, int i, int j)
+    void Load(BoardState board)
     {
-        if (board[j].IsEmpty) return;
-        int ci = colors[i], cj = colors[j];
-        if (ci == Piece.NoColor && cj == Piece.NoColor) return;
-        colors[i] = cj;
-        colors[j] = ci;
-        if (LineThrough(w, i) || LineThrough(w, j)) Swaps.Add(new CellSwap(i, j));
-        colors[i] = ci;
-        colors[j] = cj;
+        int w = board.Width, h = board.Height;
+        int size = (w + 2 * Border) * (h + 2 * Border);
+        if (colors.Length != size || boardWidth != w)
+        {
+            colors = new int[size];
+            boardWidth = w;
+            stride = w + 2 * Border;
+            // Only the board's own places are written below, so the border stays as it is.
+            Array.Fill(colors, Nothing);
+        }
+        for (int y = 0, i = 0; y < h; y++)
+        {
+            int row = (y + Border) * stride + Border;
+            for (int x = 0; x < w; x++, i++)
+            {
+                var piece = board[i];
+                colors[row + x] = piece.IsEmpty ? Nothing : piece.ColorKey;
+            }
+        }
     }
 
-    /// Whether the colour in cell i runs three or more in its row or its column.
-    bool LineThrough(int w, int i)
+    /// Places p and q (cells i and j, q to the right of p or below it) exchanged: a line through
+    /// either adds the swap. Read in place: each piece's line can only run away from the other.
+    void TrySwap(ref int c, int s, int p, int q, int a, int i, int j)
     {
-        int c = colors[i];
-        if (c == Piece.NoColor) return false;
-        int x = i % w, n = colors.Length;
-        int run = 1;
-        for (int k = x - 1, j = i - 1; k >= 0 && colors[j] == c; k--, j--) run++;
-        for (int k = x + 1, j = i + 1; k < w && colors[j] == c; k++, j++) run++;
-        if (run >= 3) return true;
-        run = 1;
-        for (int j = i - w; j >= 0 && colors[j] == c; j -= w) run++;
-        for (int j = i + w; j < n && colors[j] == c; j += w) run++;
-        return run >= 3;
+        int b = At(ref c, q);
+        if (b == Nothing || (a < 0 && b < 0)) return;
+        bool line;
+        // Equal colours change nothing: only a line already there counts.
+        if (a == b) line = LineThrough(ref c, s, p) || LineThrough(ref c, s, q);
+        else
+        {
+            int along = q - p, across = along == 1 ? s : 1;
+            line = (b >= 0 && ((At(ref c, p - along) == b && At(ref c, p - 2 * along) == b) || Run(ref c, across, p, b)))
+                || (a >= 0 && ((At(ref c, q + along) == a && At(ref c, q + 2 * along) == a) || Run(ref c, across, q, a)));
+        }
+        if (line) Swaps.Add(new CellSwap(i, j));
     }
+
+    /// Whether the colour at place p runs three or more in its row or its column: two on one
+    /// side of it, or one on each.
+    static bool LineThrough(ref int c, int s, int p)
+    {
+        int k = At(ref c, p);
+        return k >= 0 && (Run(ref c, 1, p, k) || Run(ref c, s, p, k));
+    }
+
+    /// Whether colour k at place p would make three or more with its neighbours `step` apart
+    /// on either side.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool Run(ref int c, int step, int p, int k)
+    {
+        bool before = At(ref c, p - step) == k, after = At(ref c, p + step) == k;
+        return (before && (after || At(ref c, p - 2 * step) == k)) || (after && At(ref c, p + 2 * step) == k);
+    }
+
+    /// The colour at place p, read without a bounds check: every place read is a board cell or
+    /// within the two rings of border around it, all inside the copy.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int At(ref int c, int p) => Unsafe.Add(ref c, p);
 }

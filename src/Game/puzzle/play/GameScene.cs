@@ -46,8 +46,11 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     /// Why the level could not be built, or null when it plays.
     public string? loadError { get; private set; }
 
+    BackKey? backKey;
+
     protected override void Start()
     {
+        backKey = BackKey.On(Node, OnBackKey);
         PuzzleMatchManager.Ensure();
         if (!gameBoard.LoadLevel())
         {
@@ -76,8 +79,10 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     {
         var keys = World.Current.Keyboard;
         PauseIfPlayerWasAway();
-        if (keys.WasPressed(Key.Escape)) OnBackKey();
-        else if (keys.WasPressed(Key.Pause)) OnStartButton();
+        // Under an ad, or anything else drawn above the level with keys of its own, the level
+        // hears no key and no tap.
+        if (backKey?.IsTopmost != true) return;
+        if (keys.WasPressed(Key.Pause)) OnStartButton();
         else if (keys.WasPressed(Key.Enter) && currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Confirm();
         // Enter also closes a tutorial's explanation, as its Next button does.
         else if (keys.WasPressed(Key.Enter) && (gameBoard.PressNext() || elementIntros?.PressNext() == true)) keys.TakePress(Key.Enter);

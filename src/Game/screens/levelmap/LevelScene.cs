@@ -37,7 +37,11 @@ public sealed class LevelScene : BaseScene
     /// The level the avatar stands on: "next_level", where 0 or absent means the first.
     public static int CurrentLevel => Math.Max(1, Prefs.GetInt(PrefsStringConst.next_level));
 
-    protected override void Awake() => PuzzleMatchManager.Ensure();
+    protected override void Awake()
+    {
+        PuzzleMatchManager.Ensure();
+        BackKey.On(Node, Back, Confirm);
+    }
 
     protected override void Start()
     {
@@ -108,19 +112,16 @@ public sealed class LevelScene : BaseScene
         content.anchoredPosition = new Vector2(content.anchoredPosition.X, Math.Clamp(fromTop - view.height / 2, 0, spare));
     }
 
-    protected override void Update()
+    void Back()
     {
-        if (World.Current.Events.Focused != null) return;
-        if (Input.GetKeyDown(Key.Escape))
-        {
-            if (currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Back();
-            else home?.backToMainScreen();
-        }
-        else if (Input.GetKeyDown(Key.Enter))
-        {
-            if (currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Confirm();
-            else Buttons.FirstOrDefault(b => b.numLevel == CurrentLevel)?.OnButtonPressed();
-        }
+        if (currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Back();
+        else home?.backToMainScreen();
+    }
+
+    void Confirm()
+    {
+        if (currentPopups.TryPeek(out var top)) top.GetComponent<Popup>()?.Confirm();
+        else Buttons.FirstOrDefault(b => b.numLevel == CurrentLevel)?.OnButtonPressed();
     }
 
     /// Opens a shop popup, or says why not when that shop is not in the game.

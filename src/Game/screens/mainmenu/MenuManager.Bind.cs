@@ -74,17 +74,17 @@ public sealed partial class MenuManager
 
         view.EnterNameFirst.EnterName.onClick.AddListener(enterNameNow);
         view.EnterNameFirst.Later.onClick.AddListener(openLevelSelectionpanel);
-        BackKey.For(view.EnterNameFirst.Panel, view.EnterNameFirst.Later);
+        BackKey.For(view.EnterNameFirst.Panel, view.EnterNameFirst.Later, view.EnterNameFirst.EnterName);
 
         view.Settings.Music.onValueChanged.AddListener(_ => setMusic());
         view.Settings.Sfx.onValueChanged.AddListener(_ => setSfx());
         view.Settings.Close.onClick.AddListener(hideSettingPanel);
-        BackKey.For(view.Settings.Panel, view.Settings.Close);
+        BackKey.For(view.Settings.Panel, view.Settings.Close, view.Settings.Close);
         view.Story.Close.onClick.AddListener(hideStoryPanel);
-        BackKey.For(view.Story.Panel, view.Story.Close);
+        BackKey.For(view.Story.Panel, view.Story.Close, view.Story.Close);
         view.Exit.Stay.onClick.AddListener(hideExitPanel);
         view.Exit.Quit.onClick.AddListener(ExitGame);
-        BackKey.For(view.Exit.Panel, view.Exit.Stay);
+        BackKey.For(view.Exit.Panel, view.Exit.Stay, view.Exit.Stay);
         // The puzzle is on its way; Esc has nothing to go back to.
         BackKey.On(view.Loading.Panel, () => { });
     }

@@ -26,8 +26,7 @@ public sealed class stageClear : Component
         buttons = new Button?[] { parts.Claim, parts.Home };
         parts.Claim.onClick.AddListener(claimReward);
         parts.Home.onClick.AddListener(goHome);
-        var keys = Node.AddComponent<KeyboardButtons>();
-        (keys.back, keys.confirm) = (parts.Home, parts.Claim);
+        BackKey.For(Node, parts.Home, parts.Claim);
     }
 
     public void claimReward()

@@ -64,8 +64,7 @@ public static class PreviewPanel
         save.Node.At(0.5f, 0, 0, 150, 560, 140);
         save.Node.Find("Text")!.Rect!.Stretch(110, 16, 24, 16);
         Kit.Picture("CameraIcon", save.Node, "studio/ui/icon_camera").Node.At(0, 0.5f, 80, 0, 80, 80);
-        var keys = buttons.AddComponent<KeyboardButtons>();
-        (keys.back, keys.confirm) = (close, save);
+        BackKey.For(buttons, close, save);
         buttons.SetActive(false);
         var toast = ToastKit.Build(canvas, 360, holdSeconds: 2.6f);
 

@@ -1,30 +1,36 @@
 using GlowStory.Platform;
 
-/// The keyboard in the studio: Esc closes the settings when they are open; Enter takes the
-/// client's brief away, Esc closes it or, with it gone, does what the home button does. While
-/// something covers the brief (an ad over the level's start) its keys are that thing's.
-public sealed class StudioKeys : Component
+/// The keyboard in the studio, heard while nothing drawn above it has keys of its own (an ad,
+/// the preview, the result panel): Esc closes the settings when they are open; Enter takes
+/// the client's brief away, Esc closes it or, with it gone, does what the home button does.
+public sealed class StudioKeys
 {
     public Node? objectivePanel, settingsPanel;
     public Button? objectiveGo;
 
+    public static StudioKeys On(Node canvas)
+    {
+        var keys = new StudioKeys();
+        BackKey.On(canvas, keys.Back, keys.Confirm);
+        return keys;
+    }
+
     // Open from its show until its hide begins.
     bool BriefOpen => objectivePanel is { ActiveInHierarchy: true } panel && panel.GetComponent<Animator>()?.CurrentState != "hideObjectivePanel";
 
+    // Something without keys of its own can still lie over the brief (a full-view picture).
     bool BriefCovered => objectiveGo != null && !World.Current.Navigation.CanPress(objectiveGo);
 
-    protected override void Update()
+    void Back()
     {
-        var keys = World.Current.Keyboard;
-        if (GameManager.instance is not { } gm || preview.instance?.HoldsKeys == true) return;
-        if (settingsPanel is { ActiveSelf: true })
-        {
-            if (keys.WasPressed(Key.Escape)) gm.closeSettingsPanel();
-        }
-        else if (BriefOpen)
-        {
-            if ((keys.WasPressed(Key.Escape) || keys.WasPressed(Key.Enter)) && !BriefCovered) gm.hideLevelsObjectivePanel();
-        }
-        else if (keys.WasPressed(Key.Escape)) gm.home();
+        if (GameManager.instance is not { } gm) return;
+        if (settingsPanel is { ActiveSelf: true }) gm.closeSettingsPanel();
+        else if (BriefOpen) { if (!BriefCovered) gm.hideLevelsObjectivePanel(); }
+        else gm.home();
+    }
+
+    void Confirm()
+    {
+        if (GameManager.instance is { } gm && settingsPanel is not { ActiveSelf: true } && BriefOpen && !BriefCovered) gm.hideLevelsObjectivePanel();
     }
 }

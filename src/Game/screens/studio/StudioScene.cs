@@ -199,7 +199,7 @@ public static class StudioScene
         objective.Go.onClick.AddListener(gm.hideLevelsObjectivePanel);
         modes.Makeup.GetComponent<Button>()!.onClick.AddListener(gm.showMakeupItems);
         modes.DressUp.GetComponent<Button>()!.onClick.AddListener(gm.showDressupItems);
-        var keys = canvas.AddComponent<StudioKeys>();
+        var keys = StudioKeys.On(canvas);
         keys.objectivePanel = objective.Panel;
         keys.settingsPanel = settings.Panel;
         keys.objectiveGo = objective.Go;

@@ -32,12 +32,6 @@ public sealed class preview : Component
         if (instance == this) instance = null;
     }
 
-    /// Whether the preview is up (its bars hidden and its own buttons shown).
-    public bool IsOpen => previewButtons?.ActiveSelf == true;
-
-    /// While the preview or the result panel is up, Esc and Enter are theirs, not the studio's.
-    public bool HoldsKeys => IsOpen || playResult?.ActiveSelf == true;
-
     public void previews()
     {
         var gm = GameManager.instance;

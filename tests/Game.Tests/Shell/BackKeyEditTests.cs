@@ -5,7 +5,7 @@ using Xunit;
 namespace GlowStory.Game.Tests.Shell;
 
 /// Esc backs out and Enter confirms, unless the key is ending an edit in a text field.
-public class KeyboardButtonsTests
+public class BackKeyEditTests
 {
     sealed record Screen(HeadlessHost Host, InputField Field, List<string> Pressed);
 
@@ -26,9 +26,7 @@ public class KeyboardButtonsTests
             save.Node.At(0.5f, 0.5f, 250, -200, 400, 150);
             save.onClick.AddListener(() => pressed.Add("save"));
             // Made after the field, so it hears the keys after the field did.
-            var keys = canvas.AddComponent<KeyboardButtons>();
-            keys.back = back;
-            keys.confirm = save;
+            BackKey.For(canvas, back, save);
         })));
         host.Start(0);
         host.Step();
