@@ -1,6 +1,4 @@
-using System.Collections;
 using GlowStory.Platform;
-using Sweetfold.Core;
 using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
@@ -62,23 +60,20 @@ public sealed partial class GameBoard
         if (!gameState.destroyedAllChocolates && !state.AnyChocolate()) gameState.destroyedAllChocolates = true;
     }
 
-    /// Tiles a colour-bomb combo made explode 1.5 s later; the board takes no input meanwhile.
+    /// Tiles a colour-bomb combo made explode a while later; the board takes no input meanwhile.
     public void ExplodeGeneratedTiles(List<Tile> genTiles)
     {
         generatedTilesPending = true;
         StopHints();
         ClearSuggestedMatch();
-        StartCoroutine(ExplodeGeneratedTilesAsync(genTiles));
+        view.PlayGeneratedTiles(genTiles);
     }
 
-    public IEnumerator ExplodeGeneratedTilesAsync(List<Tile> genTiles)
+    internal void ExplodeGenerated(List<Tile> genTiles)
     {
-        yield return new WaitForSeconds(1.5f * QuickPlay.Pace);
         // One reached by an earlier one's chain has exploded already.
         foreach (var t in genTiles)
             if (IsOnBoard(t)) ExplodeTile(t, false);
-        generatedTilesPending = false;
-        ApplyGravityAsync(0.5f);
     }
 
     /// Takes every collectable that rests on the bottom of its column off the board; true when
