@@ -57,9 +57,9 @@ static class RulesCurve
     static Play PlayOnce(Level file, GameConfiguration config, int number, int seed)
     {
         var random = new SeededRandom(seed);
-        var rules = new BoardRules();
+        var rules = new BoardRules { Scores = config.Scores() };
         var board = LevelPieces.StartState(file, rules.Refill, random);
-        var play = new RulesPlay(file, config, rules, board, random);
+        var play = new RulesPlay(file, rules, board, random);
         float limit = file.limit;
         int continues = 0;
         bool firstTry = true;

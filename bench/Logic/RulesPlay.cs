@@ -5,7 +5,7 @@ namespace GlowStory.Bench;
 
 /// One level played on the rules alone: the greedy player's choice of move (the scripted
 /// scene player's values, on pieces), the goals and the score counted from the rules' events.
-sealed class RulesPlay(Level level, GameConfiguration config, BoardRules rules, BoardState board, IRandomSource random)
+sealed class RulesPlay(Level level, BoardRules rules, BoardState board, IRandomSource random)
 {
     readonly GameState state = new();
     readonly List<BoardEvent> events = new();
@@ -40,7 +40,7 @@ sealed class RulesPlay(Level level, GameConfiguration config, BoardRules rules, 
             bool fall = e.Kind is BoardEventKind.Fell or BoardEventKind.Spawned;
             if (fall && !falling) rounds++;
             falling = fall;
-            state.score += state.Count(e, config);
+            state.Take(e);
         }
         return rounds;
     }

@@ -81,7 +81,7 @@ public class GravityRulesTests
     public void Collectables_that_rest_on_the_bottom_of_their_column_leave(string grid, string after)
     {
         var board = BoardState.Parse(grid);
-        BoardRules.Collect(board, new List<BoardEvent>());
+        new BoardRules().Collect(board, new List<BoardEvent>());
         Assert.Equal(BoardState.Parse(after.Replace(" ", "\n")).ToString(), board.ToString());
     }
 

@@ -76,7 +76,7 @@ public class RulesSoakTests
         string where = $"after move {step}:\n{board}";
         Assert.True(new MatchFinder().FindPass(board).Count == 0, "a line was left " + where);
         Assert.False(BoardRules.HasFallRoom(board), "an open cell was left to fill " + where);
-        Assert.False(BoardRules.Collect(board.Clone(), new List<BoardEvent>()), "a collectable rests on the bottom " + where);
+        Assert.False(new BoardRules().Collect(board.Clone(), new List<BoardEvent>()), "a collectable rests on the bottom " + where);
         int chocolateBefore = 0, chocolateAfter = 0;
         for (int i = 0; i < board.Count; i++)
         {

@@ -59,7 +59,7 @@ public class ConfigurationFileTests
     static readonly string Shipped = File.ReadAllText(Path.Combine(GlowStory.Platform.AssetStore.LocateRoot(), "game_configuration.json"));
 
     /// The points every kind of tile and layer is worth in the shipped configuration, through
-    /// the board's own pricing of a tile in a cell.
+    /// the board's own pricing of a tile in a cell and in the table the rules are given.
     [Theory]
     [InlineData("R", 60)]
     [InlineData("R-", 120)]
@@ -75,6 +75,7 @@ public class ConfigurationFileTests
     {
         using var f = PuzzleFixture.Of(cell + " G B", configuration: Shipped);
         Assert.Equal(points, f.Board.gameConfig.GetTileScore(f.At(0, 0)));
+        Assert.Equal(points, f.Board.gameConfig.Scores().Of(f.At(0, 0).Piece));
     }
 
     [Theory]
@@ -82,6 +83,9 @@ public class ConfigurationFileTests
     [InlineData(ElementType.Ice, 80)]
     [InlineData(ElementType.Syrup1, 60)]
     [InlineData(ElementType.Syrup2, 80)]
-    public void The_shipped_score_of_each_layer(ElementType layer, int points) =>
+    public void The_shipped_score_of_each_layer(ElementType layer, int points)
+    {
         Assert.Equal(points, Read(Shipped).GetElementScore(layer));
+        Assert.Equal(points, Read(Shipped).Scores().Of(layer));
+    }
 }

@@ -1,5 +1,6 @@
 using GlowStory.Platform;
 using Sweetfold.Game.Common;
+using Sweetfold.Game.Rules;
 using Xunit;
 
 namespace GlowStory.Game.Tests.Puzzle;
@@ -127,6 +128,30 @@ public class GameStateTests
             case CollectCollectableGoal g: state.AddCollectable(g.collectableType); break;
         }
         Assert.True(goal.IsComplete(state));
+    }
+
+    [Fact]
+    public void The_counters_take_the_rules_goal_progress_and_score_and_nothing_else()
+    {
+        var state = new GameState();
+        foreach (var e in new[]
+                 {
+                     new BoardEvent(BoardEventKind.GoalProgress, 0, Piece.Striped(CandyColor.Red, StripeDirection.Vertical), Goal: GoalKind.Candy),
+                     new BoardEvent(BoardEventKind.GoalProgress, 0, Layer: ElementType.Syrup2, Goal: GoalKind.Layer),
+                     new BoardEvent(BoardEventKind.GoalProgress, 0, Piece.BlockOf(SpecialBlockType.Chocolate), Goal: GoalKind.Block),
+                     new BoardEvent(BoardEventKind.GoalProgress, 0, Piece.CollectableOf(CollectableType.Watermelon), Goal: GoalKind.Collectable),
+                     new BoardEvent(BoardEventKind.Scored, 0, Points: 120),
+                     new BoardEvent(BoardEventKind.Scored, 0, Points: 60),
+                     // What happened is counted only through the progress the rules reported for it.
+                     new BoardEvent(BoardEventKind.Exploded, 0, Piece.Candy(CandyColor.Red)),
+                     new BoardEvent(BoardEventKind.Collected, 0, Piece.CollectableOf(CollectableType.Watermelon)),
+                 })
+            state.Take(e);
+        Assert.Equal(180, state.score);
+        Assert.Equal(1, state.collectedCandies[CandyColor.Red]);
+        Assert.Equal(1, state.collectedElements[ElementType.Syrup2]);
+        Assert.Equal(1, state.collectedSpecialBlocks[SpecialBlockType.Chocolate]);
+        Assert.Equal(1, state.collectedCollectables[CollectableType.Watermelon]);
     }
 
     [Theory]

@@ -5,7 +5,7 @@ using Sweetfold.Game.Rules;
 namespace Sweetfold.Game.Common;
 
 // Playing explosions: effects, sounds and pool returns for what the rules destroyed, with the
-// board counting the goals and points as each piece goes.
+// board taking the rules' goal progress and score as they come.
 public sealed partial class BoardView
 {
     /// The tiles as an explosion found them: a line's flashes show where its tiles stood.
@@ -20,7 +20,6 @@ public sealed partial class BoardView
     /// Plays the explosions (and the special candy a pass made) in the events, in order.
     public void PlayExplosions(List<BoardEvent> events, bool alone)
     {
-        int points = 0;
         Tile? exploded = null;
         bool specialPass = false;
         bool starting = true;
@@ -38,7 +37,6 @@ public sealed partial class BoardView
                     if (!alone && exploded.GetType() == typeof(Candy)) exploded.Trigger("Kill");
                     if (!alone && exploded is StripedCandy striped) LineOf(striped, e.Cell);
                     exploded.ShowExplosionFx(fxPool);
-                    points += board.Count(e);
                     cells[e.Cell] = null;
                     break;
                 case BoardEventKind.LayerWorn:
@@ -57,9 +55,11 @@ public sealed partial class BoardView
                     board.PlaySfx("CandyMatch");
                     if (!alone) board.OnTutorialTileExploded();
                     break;
+                case BoardEventKind.GoalProgress or BoardEventKind.Scored:
+                    board.Count(e);
+                    break;
                 case BoardEventKind.ExplosionEnded:
-                    board.OnExplosionEnded(points);
-                    points = 0;
+                    board.OnExplosionEnded();
                     starting = true;
                     break;
                 case BoardEventKind.Created:
@@ -83,8 +83,7 @@ public sealed partial class BoardView
         }
     }
 
-    /// The layer under a cell lost a step: its node goes (thick syrup leaves thin syrup) and
-    /// the layer counts for the goals and the score.
+    /// The layer under a cell lost a step: its node goes (thick syrup leaves thin syrup).
     void WearLayer(BoardEvent e)
     {
         int i = e.Cell;
@@ -92,11 +91,11 @@ public sealed partial class BoardView
         {
             case ElementType.Honey:
                 ReturnLayer(tilePool.honeyPool, honeys, i);
-                Credit(e, "Honey");
+                Burst(e, "Honey");
                 break;
             case ElementType.Syrup1:
                 ReturnLayer(tilePool.syrup1Pool, syrups1, i);
-                Credit(e, "Syrup");
+                Burst(e, "Syrup");
                 break;
             case ElementType.Syrup2:
                 var thin = tilePool.syrup1Pool.GetObject();
@@ -104,11 +103,11 @@ public sealed partial class BoardView
                 thin.GetComponent<SpriteRenderer>()!.sortingOrder = -1;
                 ReturnLayer(tilePool.syrup2Pool, syrups2, i);
                 syrups1[i] = thin;
-                Credit(e, "Syrup");
+                Burst(e, "Syrup");
                 break;
             case ElementType.Ice:
                 ReturnLayer(tilePool.icePool, ices, i);
-                Credit(e, "Ice");
+                Burst(e, "Ice");
                 break;
         }
     }
@@ -119,9 +118,8 @@ public sealed partial class BoardView
         layer[i] = null;
     }
 
-    void Credit(BoardEvent e, string sound)
+    void Burst(BoardEvent e, string sound)
     {
-        board.UpdateScore(board.Count(e));
         fxPool.Show(fxPool.GetElementExplosion(e.Layer), tilePositions[e.Cell]);
         board.PlaySfx(sound);
     }
@@ -131,7 +129,6 @@ public sealed partial class BoardView
     {
         if (e.Broken && cells[e.Cell] is { } block)
         {
-            board.UpdateScore(board.Count(e));
             fxPool.Show(fxPool.GetSpecialBlockExplosion(e.Piece.Block), block.Node.Position);
             cells[e.Cell] = null;
             block.pool.ReturnObject(block.Node);
@@ -149,9 +146,13 @@ public sealed partial class BoardView
     {
         foreach (var e in events)
         {
+            if (e.Kind != BoardEventKind.Collected)
+            {
+                board.Count(e);
+                continue;
+            }
             var collectable = cells[e.Cell]!;
             cells[e.Cell] = null;
-            board.UpdateScore(board.Count(e));
             fxPool.Show(fxPool.collectableExplosion, collectable.Node.Position);
             board.PlaySfx("Collectable");
             collectable.pool.ReturnObject(collectable.Node);

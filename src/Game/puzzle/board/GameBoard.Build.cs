@@ -14,6 +14,7 @@ public sealed partial class GameBoard
     {
         try { gameConfig = FileUtils.LoadConfiguration(); }
         catch (PuzzleDataException e) { return Refuse(e); }
+        rules.Scores = gameConfig.Scores();
         return ResetLevelData();
     }
 

@@ -1,6 +1,4 @@
-using System.Collections;
 using GlowStory.Platform;
-using Sweetfold.Core;
 using Sweetfold.Game.Rules;
 
 namespace Sweetfold.Game.Common;
@@ -41,14 +39,17 @@ public sealed partial class GameBoard
         events.Clear();
     }
 
-    /// What the piece, layer or block in the event is worth for the goals and the score.
-    internal int Count(BoardEvent e) => gameState.Count(e, gameConfig);
+    /// The rules' goal progress and score go into the counters; a score shows at once.
+    internal void Count(BoardEvent e)
+    {
+        gameState.Take(e);
+        if (e.Kind == BoardEventKind.Scored) ShowScore();
+    }
 
-    /// One explosion with all it reached has been played: its points and the goals show.
-    internal void OnExplosionEnded(int points)
+    /// One explosion with all it reached has been played: the goals show.
+    internal void OnExplosionEnded()
     {
         NoteChocolatesGone();
-        UpdateScore(points);
         RefreshGoals();
     }
 
@@ -59,23 +60,20 @@ public sealed partial class GameBoard
         if (!gameState.destroyedAllChocolates && !state.AnyChocolate()) gameState.destroyedAllChocolates = true;
     }
 
-    /// Tiles a colour-bomb combo made explode 1.5 s later; the board takes no input meanwhile.
+    /// Tiles a colour-bomb combo made explode a while later; the board takes no input meanwhile.
     public void ExplodeGeneratedTiles(List<Tile> genTiles)
     {
         generatedTilesPending = true;
         StopHints();
         ClearSuggestedMatch();
-        StartCoroutine(ExplodeGeneratedTilesAsync(genTiles));
+        view.PlayGeneratedTiles(genTiles);
     }
 
-    public IEnumerator ExplodeGeneratedTilesAsync(List<Tile> genTiles)
+    internal void ExplodeGenerated(List<Tile> genTiles)
     {
-        yield return new WaitForSeconds(1.5f * QuickPlay.Pace);
         // One reached by an earlier one's chain has exploded already.
         foreach (var t in genTiles)
             if (IsOnBoard(t)) ExplodeTile(t, false);
-        generatedTilesPending = false;
-        ApplyGravityAsync(0.5f);
     }
 
     /// Takes every collectable that rests on the bottom of its column off the board; true when
@@ -83,7 +81,7 @@ public sealed partial class GameBoard
     public bool CheckCollectables()
     {
         events.Clear();
-        if (!BoardRules.Collect(state, events)) return false;
+        if (!rules.Collect(state, events)) return false;
         view.PlayCollected(events);
         events.Clear();
         RefreshGoals();

@@ -9,7 +9,6 @@ namespace Sweetfold.Game.Common;
 public sealed partial class GameBoard
 {
     public const float TimeBetweenRandomMatchSuggestions = 5.0f;
-    public const float RegenerationDelay = 2f;
     public const string RegenLevelPopup = "Popups/RegenLevelPopup";
 
     public readonly List<Tile> suggestedMatch = new();
@@ -69,7 +68,7 @@ public sealed partial class GameBoard
             return;
         }
         gameScene?.OpenBoardPopup(RegenLevelPopup);
-        StartCoroutine(RegenerateLevel());
+        view.PlayRegeneration();
     }
 
     readonly List<int> hintLine = new();
@@ -103,15 +102,19 @@ public sealed partial class GameBoard
         suggestedMatch.Clear();
     }
 
-    /// Replaces every candy (striped and wrapped ones too) with a random one that closes no line;
-    /// colour bombs, blocks and collectables stay. The board takes no input meanwhile.
-    public IEnumerator RegenerateLevel()
+    /// The board takes no input while it waits to be rebuilt.
+    internal void BeforeRegeneration()
     {
         inputLocked = true;
         // A candy held meanwhile is about to go back to its pool.
         selectedTile = null;
         drag = false;
-        yield return new WaitForSeconds(RegenerationDelay);
+    }
+
+    /// Replaces every candy (striped and wrapped ones too) with a random one that closes no line;
+    /// colour bombs, blocks and collectables stay.
+    internal void Regenerate()
+    {
         events.Clear();
         rules.Regenerate(state, random, events);
         view.PlayRegenerated(events);

@@ -20,14 +20,13 @@ public sealed partial class GameBoard
         gameUi?.SetLimit(level.limit);
         gameUi?.SetGoals(level.goals, true);
         gameUi?.InitializeProgressBar(level.score1, level.score2, level.score3);
-        UpdateScore(0);
+        ShowScore();
     }
 
     public bool GoalsMet() => Goal.AllComplete(level.goals, gameState);
 
-    public void UpdateScore(int points)
+    void ShowScore()
     {
-        gameState.score += points;
         gameUi?.SetScore(gameState.score);
         gameUi?.SetProgressBar(gameState.score);
     }
@@ -84,36 +83,35 @@ public sealed partial class GameBoard
         }
     }
 
-    public void AwardSpecialCandies() => StartCoroutine(AwardSpecialCandiesAsync());
-
     /// Every move left becomes a special candy, then every special candy explodes, one a second.
-    IEnumerator AwardSpecialCandiesAsync()
+    public void AwardSpecialCandies() => view.PlayAward();
+
+    internal void ShowAwardNotice() => gameScene?.OpenBoardPopup(SpecialCandiesAwardPopup);
+
+    /// One move left turns into a special candy; false when none is left, or no plain candy is
+    /// left to turn (the award goes on to its explosions).
+    internal bool AwardOne()
     {
-        currentlyAwarding = true;
-        yield return new WaitForSeconds(1f);
-        gameScene?.OpenBoardPopup(SpecialCandiesAwardPopup);
-        yield return new WaitForSeconds(1.5f);
-        while (currentLimit > 0)
-        {
-            // With no plain candy left there is nothing to turn: the award goes on to its explosions.
-            events.Clear();
-            if (!rules.AwardOne(state, level.awardedSpecialCandyType == AwardedSpecialCandyType.Wrapped, random, events)) break;
-            var award = events[0];
-            events.Clear();
-            view.PlayAwarded(award);
-            currentLimit--;
-            UpdateLimitText();
-            yield return new WaitForSeconds(0.5f);
-        }
-        foreach (var t in cells.ToArray())
-        {
-            if (!IsOnBoard(t) || !IsSpecialCandy(t)) continue;
-            ExplodeTile(t!, false);
-            ApplyGravity();
-            yield return new WaitForSeconds(1f);
-        }
-        gameScene?.ShowAwardSuccessPanel();
+        if (currentLimit <= 0) return false;
+        events.Clear();
+        if (!rules.AwardOne(state, level.awardedSpecialCandyType == AwardedSpecialCandyType.Wrapped, random, events)) return false;
+        var award = events[0];
+        events.Clear();
+        view.PlayAwarded(award);
+        currentLimit--;
+        UpdateLimitText();
+        return true;
     }
+
+    internal bool GoesOffInAward(Tile? t) => IsOnBoard(t) && IsSpecialCandy(t);
+
+    internal void ExplodeAwarded(Tile t)
+    {
+        ExplodeTile(t, false);
+        ApplyGravity();
+    }
+
+    internal void ShowAwardDone() => gameScene?.ShowAwardSuccessPanel();
 
     /// Drops everything a play left running, so a restart begins from a quiet board.
     void ResetBusyState()

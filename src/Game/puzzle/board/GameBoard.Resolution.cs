@@ -1,4 +1,3 @@
-using System.Collections;
 using GlowStory.Platform;
 using Sweetfold.Game.Rules;
 
@@ -7,9 +6,6 @@ namespace Sweetfold.Game.Common;
 // The resolution loop: explode the lines, let tiles fall and refill, look again, settle.
 public sealed partial class GameBoard
 {
-    public const float SpecialExplosionGravityDelay = 0.5f;
-    public const float WaitAfterGravity = 1.0f;
-
     bool generatedTilesPending { get => view.IsPlaying(Playback.GeneratedTiles); set => view.SetPlaying(Playback.GeneratedTiles, value); }
     bool exchangeResolving { get => view.IsPlaying(Playback.SwapResolving); set => view.SetPlaying(Playback.SwapResolving, value); }
 
@@ -34,7 +30,7 @@ public sealed partial class GameBoard
             rules.ResolveMatch(state, k, isPlayerMatch, swap, random, events);
             PlayExplosions(alone: false);
         }
-        ApplyGravityAsync(rules.PassSpecialExploded ? SpecialExplosionGravityDelay : 0);
+        ApplyGravityAsync(rules.PassSpecialExploded ? BoardView.SpecialExplosionGravityDelay : 0);
         return true;
     }
 
@@ -52,31 +48,39 @@ public sealed partial class GameBoard
 
     public void ApplyGravity() => ApplyGravityAsync(0);
 
-    public Routine ApplyGravityAsync(float delay) => StartCoroutine(GravityRoutine(delay));
+    public Routine ApplyGravityAsync(float delay) => view.PlayGravity(delay);
 
-    IEnumerator GravityRoutine(float delay)
+    /// A gravity step begins: no hint and no input until the board settles.
+    internal void BeforeFall()
     {
-        view.BeginPlaying(Playback.Gravity);
         ClearSuggestedMatch();
         StopHints();
         inputLocked = true;
-        yield return new WaitForSeconds(delay * QuickPlay.Pace);
+    }
+
+    internal void Fall()
+    {
         ApplyGravityInternal();
         KeepRestriction();
         DetectPossibleSwaps();
-        yield return new WaitForSeconds(WaitAfterGravity * QuickPlay.Pace);
+    }
+
+    /// The fallen tiles have rested: new lines go off (the award's own explosions are its
+    /// business) and collectables on the bottom leave. True when the board goes on moving, so
+    /// only the last step alive settles it, once, after the collectables left.
+    internal bool AfterFall()
+    {
         bool cascaded = false;
         if (currentlyAwarding) gameScene?.CheckEndGame();
         else cascaded = HandleMatches(false);
         bool collected = CheckCollectables();
         if (collected) ApplyGravity();
-        view.EndPlaying(Playback.Gravity);
-        // Only the last routine alive settles the board, once, after the collectables left.
-        if (!currentlyAwarding && !cascaded && !collected && !view.IsPlaying(Playback.Gravity) && !generatedTilesPending) Settle();
-        gameScene?.CheckEndGame();
+        return currentlyAwarding || cascaded || collected;
     }
 
-    void Settle()
+    internal void CheckEnd() => gameScene?.CheckEndGame();
+
+    internal void Settle()
     {
         StopHints();
         ExpandChocolate();

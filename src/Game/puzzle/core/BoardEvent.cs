@@ -30,7 +30,16 @@ public enum BoardEventKind
     Regenerated,
     /// The pieces in `From` and `Cell` changed places.
     Swapped,
+    /// One more of a kind the goals count: the candy's colour, the block or the collectable in
+    /// `Piece`, or the layer in `Layer`, as `Goal` says. It comes just before what it counts.
+    GoalProgress,
+    /// `Points` join the score: a layer's, a broken block's or a collectable's just before it,
+    /// an explosion's pieces' all at once just before its end.
+    Scored,
 }
+
+/// What a goal counts.
+public enum GoalKind { None, Candy, Layer, Block, Collectable }
 
 /// One thing that happened on the board, for the view to play and the game to count.
 public readonly record struct BoardEvent(
@@ -42,4 +51,6 @@ public readonly record struct BoardEvent(
     ElementType WornTo = default,
     int Rows = 0,
     bool Broken = false,
-    bool SpecialPass = false);
+    bool SpecialPass = false,
+    GoalKind Goal = GoalKind.None,
+    int Points = 0);

@@ -60,7 +60,7 @@ public static class BoardMoves
         {
             rules.Gravity(board, random, events);
             bool found = rules.ResolvePass(board, false, swap, random, events).found;
-            bool collected = BoardRules.Collect(board, events);
+            bool collected = rules.Collect(board, events);
             again = found || collected;
         }
         while (again);

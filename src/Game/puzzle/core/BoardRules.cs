@@ -19,6 +19,8 @@ public sealed class BoardRules
     public readonly BlastAreas Areas = new();
     public readonly Refill Refill = new();
     public readonly Combos Combos = new();
+    /// What the pieces and layers are worth; the game sets it from its configuration.
+    public ScoreTable Scores = ScoreTable.Nothing;
 
     readonly List<int> chain = new();
     readonly List<int> chocolates = new();
@@ -34,12 +36,15 @@ public sealed class BoardRules
         if (board[cell].IsEmpty) chain.Add(cell);
         else Areas.Chain(board, cell, chain);
         bool chocolate = false;
+        int points = 0;
         foreach (var e in chain)
         {
             var piece = board[e];
             if (!piece.IsEmpty)
             {
+                CountPiece(e, piece, events);
                 events.Add(new BoardEvent(BoardEventKind.Exploded, e, piece, SpecialPass: specialExploded));
+                points += Scores.Of(piece);
                 WearLayer(board, e, events);
                 board[e] = default;
                 MarkCleared(e);
@@ -57,6 +62,7 @@ public sealed class BoardRules
             }
             events.Add(new BoardEvent(BoardEventKind.Popped, e));
         }
+        Score(points, cell, events);
         events.Add(new BoardEvent(BoardEventKind.ExplosionEnded, cell));
         return chocolate;
     }
@@ -67,31 +73,50 @@ public sealed class BoardRules
     {
         var piece = board[cell];
         if (!piece.Destructible) return;
+        CountPiece(cell, piece, events);
         events.Add(new BoardEvent(BoardEventKind.Exploded, cell, piece));
         WearLayer(board, cell, events);
         board[cell] = default;
         MarkCleared(cell);
         events.Add(new BoardEvent(BoardEventKind.Popped, cell));
+        Score(Scores.Of(piece), cell, events);
         events.Add(new BoardEvent(BoardEventKind.ExplosionEnded, cell));
     }
 
-    static void HitBlock(BoardState board, int x, int y, List<BoardEvent> events)
+    void HitBlock(BoardState board, int x, int y, List<BoardEvent> events)
     {
         var piece = board.At(x, y);
         if (!piece.IsBlock || !piece.Destructible) return;
         int cell = board.Index(x, y);
         board[cell] = default;
+        CountPiece(cell, piece, events);
+        Score(Scores.Of(piece), cell, events);
         events.Add(new BoardEvent(BoardEventKind.BlockHit, cell, piece, Broken: true));
     }
 
     /// Honey and thin syrup go, thick syrup thins, ice melts.
-    static void WearLayer(BoardState board, int cell, List<BoardEvent> events)
+    void WearLayer(BoardState board, int cell, List<BoardEvent> events)
     {
         var layer = board.Layer(cell);
         if (layer == ElementType.None) return;
         var worn = layer == ElementType.Syrup2 ? ElementType.Syrup1 : ElementType.None;
         board.SetLayer(cell, worn);
+        events.Add(new BoardEvent(BoardEventKind.GoalProgress, cell, Layer: layer, Goal: GoalKind.Layer));
+        Score(Scores.Of(layer), cell, events);
         events.Add(new BoardEvent(BoardEventKind.LayerWorn, cell, Layer: layer, WornTo: worn));
+    }
+
+    /// A candy counts for its colour's goal, a block for its kind's; a colour bomb for none.
+    static void CountPiece(int cell, Piece piece, List<BoardEvent> events)
+    {
+        var goal = piece.HasColor ? GoalKind.Candy : piece.IsBlock ? GoalKind.Block : GoalKind.None;
+        if (goal != GoalKind.None) events.Add(new BoardEvent(BoardEventKind.GoalProgress, cell, piece, Goal: goal));
+    }
+
+    /// Nothing is said of no points: the score would not move.
+    static void Score(int points, int cell, List<BoardEvent> events)
+    {
+        if (points != 0) events.Add(new BoardEvent(BoardEventKind.Scored, cell, Points: points));
     }
 
     /// One resolution pass: explodes every match of the pass and makes at most one special candy,
@@ -251,7 +276,7 @@ public sealed class BoardRules
 
     /// Takes every collectable that rests on the bottom of its column (holes, empty cells and
     /// unbreakable blocks below it do not hold it) off the board; true when one left.
-    public static bool Collect(BoardState board, List<BoardEvent> events)
+    public bool Collect(BoardState board, List<BoardEvent> events)
     {
         bool any = false;
         for (int x = 0; x < board.Width; x++)
@@ -263,6 +288,8 @@ public sealed class BoardRules
                 if (!p.IsEmpty && !p.Is(SpecialBlockType.Unbreakable)) bottom = board.Index(x, y);
             }
             if (bottom < 0 || board[bottom].Kind != PieceKind.Collectable) continue;
+            events.Add(new BoardEvent(BoardEventKind.GoalProgress, bottom, board[bottom], Goal: GoalKind.Collectable));
+            Score(Scores.Of(board[bottom]), bottom, events);
             events.Add(new BoardEvent(BoardEventKind.Collected, bottom, board[bottom]));
             board[bottom] = default;
             any = true;

@@ -43,7 +43,12 @@ public sealed class GameConfiguration
 
     public int GetTileScore(Tile tile) => GetPieceScore(tile.Piece);
 
-    public int GetPieceScore(Piece piece) => piece.Kind switch
+    public int GetPieceScore(Piece piece) => KindScore(piece.Kind);
+
+    /// The prices as the rules read them.
+    public ScoreTable Scores() => new(KindScore, GetElementScore);
+
+    int KindScore(PieceKind kind) => kind switch
     {
         PieceKind.Striped or PieceKind.Wrapped or PieceKind.ColorBomb => TileOverride(TileScoreType.SpecialCandy),
         PieceKind.Block => TileOverride(TileScoreType.SpecialBlock),

@@ -36,27 +36,21 @@ public sealed class GameState
     public void AddSpecialBlock(SpecialBlockType type) => collectedSpecialBlocks[type]++;
     public void AddCollectable(CollectableType type) => collectedCollectables[type]++;
 
-    /// Counts what a board event took for the goals and returns the points it earns (the
-    /// caller adds them to the score when its display shows them).
-    public int Count(BoardEvent e, GameConfiguration config)
+    /// Takes the rules' goal progress and score into the counters; other events count nothing.
+    public void Take(BoardEvent e)
     {
-        switch (e.Kind)
+        if (e.Kind == BoardEventKind.Scored)
         {
-            case BoardEventKind.Exploded:
-                if (e.Piece.HasColor) AddCandy(e.Piece.Color);
-                else if (e.Piece.IsBlock) AddSpecialBlock(e.Piece.Block);
-                return config.GetPieceScore(e.Piece);
-            case BoardEventKind.LayerWorn:
-                AddElement(e.Layer);
-                return config.GetElementScore(e.Layer);
-            case BoardEventKind.BlockHit when e.Broken:
-                AddSpecialBlock(e.Piece.Block);
-                return config.GetPieceScore(e.Piece);
-            case BoardEventKind.Collected:
-                AddCollectable(e.Piece.Collectable);
-                return config.GetPieceScore(e.Piece);
-            default:
-                return 0;
+            score += e.Points;
+            return;
+        }
+        if (e.Kind != BoardEventKind.GoalProgress) return;
+        switch (e.Goal)
+        {
+            case GoalKind.Candy: AddCandy(e.Piece.Color); break;
+            case GoalKind.Layer: AddElement(e.Layer); break;
+            case GoalKind.Block: AddSpecialBlock(e.Piece.Block); break;
+            case GoalKind.Collectable: AddCollectable(e.Piece.Collectable); break;
         }
     }
 }
