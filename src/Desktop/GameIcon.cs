@@ -1,7 +1,6 @@
 using GlowStory.Platform;
 using Raylib_cs;
 using SkiaSharp;
-using Svg.Skia;
 using WindowImage = Raylib_cs.Image;
 
 namespace GlowStory.Desktop;
@@ -19,33 +18,8 @@ public static class GameIcon
     /// The icon at a size, straight (not premultiplied) RGBA; null, logged, when it cannot be drawn.
     public static SKBitmap? Draw(ArtFamilies art, int size, ILogSink log)
     {
-        if (art.ReadSvg(ArtPath) is not { } text) return null;
-        if (SvgSafety.Inspect(text) is { } problem)
-        {
-            log.Error($"The game's icon is refused: {problem}");
-            return null;
-        }
-        try
-        {
-            using var svg = new SKSvg();
-            if (svg.FromSvg(text) is not { CullRect: { Width: > 0, Height: > 0 } } picture)
-            {
-                log.Error($"The game's icon could not be drawn from {art.FileOf(ArtPath)}");
-                return null;
-            }
-            var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(size / picture.CullRect.Width, size / picture.CullRect.Height);
-            canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
-            canvas.DrawPicture(picture);
-            return bitmap;
-        }
-        catch (Exception e) when (e is System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException)
-        {
-            log.Error($"The game's icon could not be read: {e.Message}");
-            return null;
-        }
+        using var picture = SvgPictureReader.Read(art, ArtPath, log, "The game's icon", "");
+        return picture == null ? null : SvgArtCache.Draw(picture, size, size, SKAlphaType.Unpremul);
     }
 
     /// Writes `<size>x<size>/apps/<name>.png` under a folder for every package size, the

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using GlowStory.Platform;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace GlowStory.Desktop;
 
@@ -404,38 +403,13 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     SKPicture? Picture(string artPath) =>
         pictures.GetOrAdd(artPath, path => new Lazy<SKPicture?>(() => Read(path), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
-    /// Reads an SVG and keeps only its drawing: the reader's document model is large and not
-    /// needed once the picture is recorded.
-    SKPicture? Read(string artPath)
-    {
-        if (art.ReadSvg(artPath) is not { } text) return null;
-        if (SvgSafety.Inspect(text) is { } problem)
-        {
-            log.Error($"Art {artPath} is refused: {problem}; it shows the missing-art mark");
-            return null;
-        }
-        try
-        {
-            using var svg = new SKSvg();
-            if (svg.FromSvg(text) is { CullRect: { Width: > 0, Height: > 0 } } loaded)
-            {
-                using var recorder = new SKPictureRecorder();
-                recorder.BeginRecording(loaded.CullRect).DrawPicture(loaded);
-                return recorder.EndRecording();
-            }
-            log.Error($"Art {artPath} could not be drawn from {art.FileOf(artPath)}; it shows the missing-art mark");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException or FormatException or ArgumentException or InvalidOperationException or NullReferenceException or IndexOutOfRangeException or OverflowException)
-        {
-            log.Error($"Art {artPath} could not be read: {e.Message}; it shows the missing-art mark");
-        }
-        return null;
-    }
+    SKPicture? Read(string artPath) =>
+        SvgPictureReader.Read(art, artPath, log, $"Art {artPath}", "; it shows the missing-art mark");
 
-    /// The picture drawn into premultiplied pixels of the given size.
-    internal static SKBitmap Draw(SKPicture picture, int w, int h)
+    /// The picture drawn into pixels of the given size, premultiplied unless asked otherwise.
+    internal static SKBitmap Draw(SKPicture picture, int w, int h, SKAlphaType alpha = SKAlphaType.Premul)
     {
-        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, alpha));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         var cull = picture.CullRect;
