@@ -3,11 +3,14 @@ using GlowStory.Platform;
 /// The studio's chapter picker: builds the accessories of the chapter being played.
 public sealed class Chapters : Component
 {
-
     public ChapterWardrobe?[] Chapterss = Array.Empty<ChapterWardrobe?>();
     public ChapterWardrobe? holidayChapter;
     public ChaptersModel? catalogue;
     public int currentChap;
+
+    /// The story's chapter accessories and the catalogue that builds the chosen chapter's.
+    public void Bind(WardrobeCatalogues wardrobes, ChaptersModel builder) =>
+        (Chapterss, holidayChapter, catalogue) = (wardrobes.ChapterTable, wardrobes.holidayChapter, builder);
 
     protected override void Start()
     {

@@ -10,6 +10,12 @@ public sealed partial class GameManager : Component
     public const string NoDressText = "No Dress Available for this category.";
     const string HolidayHeader = "Holiday";
     const float ListDelay = 0.1f;
+    // The last levels with a brief of their own; later levels show the first brief.
+    const int LastHolidayBrief = 4, LastLevelBrief = 29;
+    // The two holiday levels handed in on a backdrop of their own.
+    const int FirstBackdropLevel = 2, SecondBackdropLevel = 3;
+    // The tool holder's first tools: the makeup lists put these in her hand; dress-up puts away one more.
+    const int MakeupTools = 7, ToolsPutAwayForDressUp = 8;
 
     public static GameManager? instance { get => Instances.Get<GameManager>(); set => Instances.Set(value); }
 
@@ -79,7 +85,7 @@ public sealed partial class GameManager : Component
         Analyticsmanager.instance?.LevelStartEvent(LevelName);
 
         lipstickDragChilds = new List<Node>();
-        if (lipstickDrag != null) lipstickDragChilds.AddRange(lipstickDrag.Children.Take(7));
+        if (lipstickDrag != null) lipstickDragChilds.AddRange(lipstickDrag.Children.Take(MakeupTools));
     }
 
     void FillObjectivePanel()
@@ -90,7 +96,7 @@ public sealed partial class GameManager : Component
             int h = StoryProgress.HolidayLevelOr(1);
             SetText(chapter, HolidayHeader);
             SetText(subChapter, "Level " + (h + 1));
-            int entry = h <= 4 ? h : 0;
+            int entry = h <= LastHolidayBrief ? h : 0;
             objective = StudioData.EntryOrFirst(holidayLevelObjectives, entry);
             name = StudioData.EntryOrFirst(hollidayLevelsName, entry);
             switch (StoryProgress.HolidayLevel)
@@ -99,8 +105,8 @@ public sealed partial class GameManager : Component
                     hairCutlook?.SetActive(true);
                     defaultDress?.SetActive(false);
                     break;
-                case 3: SetBackground(1); break;
-                case 2: SetBackground(0); break;
+                case SecondBackdropLevel: SetBackground(1); break;
+                case FirstBackdropLevel: SetBackground(0); break;
             }
             LevelName = "CHolidayL" + (h + 1);
         }
@@ -109,7 +115,7 @@ public sealed partial class GameManager : Component
             int c = StoryProgress.Chapter, l = StoryProgress.LevelOr(1);
             SetText(chapter, "Chapter " + (c + 1));
             SetText(subChapter, "Level " + (l + 1));
-            int entry = l <= 29 ? l : 0;
+            int entry = l <= LastLevelBrief ? l : 0;
             objective = StudioData.EntryOrFirst(levelObjectives, entry);
             name = StudioData.EntryOrFirst(levelsName, entry);
             LevelName = "C" + c + "L" + (l + 1);
@@ -133,30 +139,29 @@ public sealed partial class GameManager : Component
 
     // ---- the eighteen list operations ----
 
-    public void showShirtList() => ShowList(0);
-    public void showlipstickList() => ShowList(1);
-    public void showEyeLinerList() => ShowList(2);
-    public void showEyeShadowList() => ShowList(3);
-    public void showLensList() => ShowList(4);
-    public void showEyeLashesList() => ShowList(5);
-    public void showEyeBrowsList() => ShowList(6);
-    public void showBlushList() => ShowList(7);
-    public void showContourList() => ShowList(8);
-    public void showFoundationList() => ShowList(9);
-    public void showFullDressesList() => ShowList(10);
-    public void showPantsList() => ShowList(11);
-    public void showHairsList() => ShowList(12);
-    public void showShoeWedgeList() => ShowList(13);
-    public void shownecklaceList() => ShowList(14);
-    public void showEarringLongList() => ShowList(15);
-    public void showNosePinList() => ShowList(16);
-    public void showHairCutList() => ShowList(17);
+    public void showShirtList() => ShowList(CategorySlots.Shirts);
+    public void showlipstickList() => ShowList(CategorySlots.Lipsticks);
+    public void showEyeLinerList() => ShowList(CategorySlots.EyeLiners);
+    public void showEyeShadowList() => ShowList(CategorySlots.EyeShadows);
+    public void showLensList() => ShowList(CategorySlots.Lenses);
+    public void showEyeLashesList() => ShowList(CategorySlots.EyeLashes);
+    public void showEyeBrowsList() => ShowList(CategorySlots.EyeBrows);
+    public void showBlushList() => ShowList(CategorySlots.Blushes);
+    public void showContourList() => ShowList(CategorySlots.Contours);
+    public void showFoundationList() => ShowList(CategorySlots.Foundations);
+    public void showFullDressesList() => ShowList(CategorySlots.FullDresses);
+    public void showPantsList() => ShowList(CategorySlots.Pants);
+    public void showHairsList() => ShowList(CategorySlots.Hairs);
+    public void showShoeWedgeList() => ShowList(CategorySlots.ShoeWedges);
+    public void shownecklaceList() => ShowList(CategorySlots.Necklaces);
+    public void showEarringLongList() => ShowList(CategorySlots.EarringsLong);
+    public void showNosePinList() => ShowList(CategorySlots.NosePins);
+    public void showHairCutList() => ShowList(CategorySlots.HairCuts);
 
-    void ShowList(int slot)
+    void ShowList(CategorySlot entry)
     {
-        var entry = CategorySlots.ForSlot(slot);
         Prefs.SetInt(PrefsStringConst.lastSelected, entry.Value);
-        if (AnimatorOf(slot < itemList.Length ? itemList[slot] : null) is { } animator)
+        if (AnimatorOf(entry.Slot < itemList.Length ? itemList[entry.Slot] : null) is { } animator)
         {
             animator.Enabled = true;
             animator.Play(entry.State);
@@ -227,7 +232,7 @@ public sealed partial class GameManager : Component
         LookRecord.MakeupPanelShown = true;
         foreach (var tool in lipstickDragChilds) tool?.SetActive(false);
         lipstickBg?.SetActive(false);
-        hideLastSelectedList(9);
+        hideLastSelectedList(CategorySlots.Foundations.Value);
         Switch(canvas, true);
         dressupItemList?.SetActive(false);
         AnimatorOf(canvas)?.Restart("showMakeupItem");
@@ -240,8 +245,8 @@ public sealed partial class GameManager : Component
         dressupItemList?.SetActive(true);
         LookRecord.MakeupPanelShown = false;
         lipstickBg?.SetActive(false);
-        foreach (var tool in lipstickDrag?.Children.Take(8) ?? []) tool.SetActive(false);
-        hideLastSelectedList(LevelsModel.instance?.HasNoShirts ?? false ? 10 : 0);
+        foreach (var tool in lipstickDrag?.Children.Take(ToolsPutAwayForDressUp) ?? []) tool.SetActive(false);
+        hideLastSelectedList((LevelsModel.instance?.HasNoShirts ?? false ? CategorySlots.FullDresses : CategorySlots.Shirts).Value);
         Switch(canvas, true);
         makeupItemList?.SetActive(false);
         AnimatorOf(canvas)?.Restart("showDressUpItems");

@@ -169,14 +169,14 @@ public sealed class LevelsModel : Component, IRewardTarget
             shoes = wardrobe.shoes;
         }
         if (GameManager.instance is not { } gm) return;
-        var (list, state, selection) = HasNoShirts ? (gm.fullDressesList, "showFullDresses", 10) : (gm.shirtList, "showShirts", 0);
+        var (list, first) = HasNoShirts ? (gm.fullDressesList, CategorySlots.FullDresses) : (gm.shirtList, CategorySlots.Shirts);
         if (list?.GetComponent<Animator>() is { } animator)
         {
             animator.Enabled = true;
-            animator.Play(state);
+            animator.Play(first.State);
         }
-        Prefs.SetInt(PrefsStringConst.lastSelected, selection);
-        gm.Highlight(selection);
+        Prefs.SetInt(PrefsStringConst.lastSelected, first.Value);
+        gm.Highlight(first.Value);
     }
 
     protected override void OnDestroy()

@@ -8,9 +8,10 @@ public sealed class StudioKeys
     public Node? objectivePanel, settingsPanel;
     public Button? objectiveGo;
 
-    public static StudioKeys On(Node canvas)
+    /// Listens on the studio's canvas; the brief and the settings card say when they are open.
+    public static StudioKeys On(Node canvas, Node brief, Button briefGo, Node settings)
     {
-        var keys = new StudioKeys();
+        var keys = new StudioKeys { objectivePanel = brief, objectiveGo = briefGo, settingsPanel = settings };
         BackKey.On(canvas, keys.Back, keys.Confirm);
         return keys;
     }

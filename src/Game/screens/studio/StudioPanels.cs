@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlowStory.Platform;
+using static GlowStory.Game.Scenes.StudioPanelSizes;
 
 namespace GlowStory.Game.Scenes;
 
@@ -7,166 +8,173 @@ namespace GlowStory.Game.Scenes;
 /// and dress-up panels with their category tabs and item lists, the input lock and the toast.
 public static class StudioPanels
 {
-    const float TopBarButton = 130, TopBarButtonY = -100, HomeX = 100, SettingsX = 250, LevelChipWidth = 440, RestartRowHeight = 200;
-    const float TopBarHeight = 230, PanelHeight = 480, TabStripHeight = 190, TabSize = 156, TabGap = 14;
     // The tab pictures' own rounded corner, which the focus ring follows.
-    public const float TabCorner = 36;
-    const float ListHeight = PanelHeight - TabStripHeight - 20, SlideTime = 0.35f;
+    public const float TabCorner = Tabs.Corner;
     public const string NoneIcon = "studio/icons/none";
 
-    // The brief under the top bar: its name, then its text in up to three lines, at a size that
-    // reads in the smallest window.
-    const float BriefY = -285, BriefWidth = 1040, BriefHeight = 190, BriefLeft = 120, BriefRight = 30, BriefBottom = 12;
     /// The brief text's size and box in canvas units.
-    public static readonly (float Size, float Width, float Height) BriefText = (32, BriefWidth - BriefLeft - BriefRight, 110);
+    public static readonly (float Size, float Width, float Height) BriefText = (Brief.TextSize, Brief.Width - Brief.Left - Brief.Right, Brief.TextHeight);
 
     /// A category tab: the selection value it passes, its caption and its icon.
-    public sealed record Tab(int Value, string Caption, string Icon);
+    public sealed record Tab(int Value, string Caption, string Icon)
+    {
+        public Tab(CategorySlot slot, string caption, string icon) : this(slot.Value, caption, icon) { }
+    }
 
     public static readonly Tab[] MakeupTabs =
     {
-        new(9, "Base", "studio/icons/compact#f2"), new(7, "Blush", "studio/icons/compact#b2"), new(8, "Contour", "studio/icons/compact#contour"),
-        new(1, "Lips", "studio/icons/lipstick#l9"), new(3, "Shadow", "studio/icons/compact#s2"), new(2, "Liner", "studio/tools/liner"),
-        new(5, "Lashes", "studio/tools/mascara"), new(6, "Brows", "studio/tools/brow_pencil"), new(4, "Lenses", "studio/icons/lens#blue"),
-        new(12, "Hair", "studio/ui/tab_hair"), new(22, "Nose pin", "studio/ui/tab_nosepin"),
+        new(CategorySlots.Foundations, "Base", "studio/icons/compact#f2"), new(CategorySlots.Blushes, "Blush", "studio/icons/compact#b2"),
+        new(CategorySlots.Contours, "Contour", "studio/icons/compact#contour"), new(CategorySlots.Lipsticks, "Lips", "studio/icons/lipstick#l9"),
+        new(CategorySlots.EyeShadows, "Shadow", "studio/icons/compact#s2"), new(CategorySlots.EyeLiners, "Liner", "studio/tools/liner"),
+        new(CategorySlots.EyeLashes, "Lashes", "studio/tools/mascara"), new(CategorySlots.EyeBrows, "Brows", "studio/tools/brow_pencil"),
+        new(CategorySlots.Lenses, "Lenses", "studio/icons/lens#blue"), new(CategorySlots.Hairs, "Hair", "studio/ui/tab_hair"),
+        new(CategorySlots.NosePins, "Nose pin", "studio/ui/tab_nosepin"),
     };
 
     public static readonly Tab[] DressUpTabs =
     {
-        new(0, "Tops", "studio/ui/tab_top"), new(11, "Bottoms", "studio/ui/tab_bottom"), new(10, "Dresses", "studio/ui/tab_dress"),
-        new(17, "Shoes", "studio/ui/tab_shoes"), new(18, "Necklaces", "studio/ui/tab_necklace"), new(20, "Earrings", "studio/ui/tab_earrings"),
+        new(CategorySlots.Shirts, "Tops", "studio/ui/tab_top"), new(CategorySlots.Pants, "Bottoms", "studio/ui/tab_bottom"),
+        new(CategorySlots.FullDresses, "Dresses", "studio/ui/tab_dress"), new(CategorySlots.ShoeWedges, "Shoes", "studio/ui/tab_shoes"),
+        new(CategorySlots.Necklaces, "Necklaces", "studio/ui/tab_necklace"), new(CategorySlots.EarringsLong, "Earrings", "studio/ui/tab_earrings"),
     };
 
-    public sealed record TopBar(Button Home, Button Settings, Button Undo, Text Chapter, Text Level, Text ObjectiveName, Text Objective);
+    public sealed record TopBar(Node Bar, Button Home, Button Settings, Button Undo, Text Chapter, Text Level, Text ObjectiveName, Text Objective);
     public sealed record SettingsCard(Node Panel, Slider Music, Slider Sfx, Button Close, Button Restart);
     public sealed record ObjectivePopup(Node Panel, Text Heading, Text Body, Button Go);
     public sealed record ModeSwitch(Node Makeup, Node DressUp);
     public sealed record CategoryPanel(Node Panel, Node Items);
 
+    /// The bar: home and settings at its left end, undo at its right, the level chip between; the brief under it.
     public static TopBar BuildTopBar(Node canvas)
     {
-        var bar = Node.Ui("TopBar", canvas);
-        bar.Rect!.anchorMin = new Vector2(0, 1);
-        bar.Rect.anchorMax = new Vector2(1, 1);
-        bar.Rect.pivot = new Vector2(0.5f, 1);
-        bar.Rect.sizeDelta = new Vector2(0, TopBarHeight);
-        var home = Kit.IconButton("HomeButton", bar, "ui/icon_home", Kit.Cream);
-        home.Node.At(0, 1, HomeX, TopBarButtonY, TopBarButton, TopBarButton);
-        var settings = Kit.IconButton("SettingsButton", bar, "ui/icon_settings", Kit.Cream);
-        settings.Node.At(0, 1, SettingsX, TopBarButtonY, TopBarButton, TopBarButton);
-        var undo = Kit.IconButton("UndoButton", bar, "studio/ui/icon_undo", Kit.Cream);
-        undo.Node.At(1, 1, -HomeX, TopBarButtonY, TopBarButton, TopBarButton);
+        var bar = Node.Ui("TopBar", canvas).AlongTop(Bar.Height);
+        var left = BarEnd("Left", bar, Bar.LeftEnd);
+        var home = RoundButton("HomeButton", left, "ui/icon_home");
+        var settings = RoundButton("SettingsButton", left, "ui/icon_settings");
+        var right = BarEnd("Right", bar, Bar.RightEnd);
+        var undo = RoundButton("UndoButton", right, "studio/ui/icon_undo");
 
-        var chip = Kit.Panel("LevelChip", bar, Kit.Cream, radius: 60, shadow: 10).At(0.5f, 1, 0, TopBarButtonY, LevelChipWidth, TopBarButton);
-        var chapter = Kit.Label("chapter", chip, "", 46, Kit.Plum);
-        chapter.Node.Rect!.Stretch(20, 62, 20, 10);
-        var level = Kit.Label("subChapter", chip, "", 38, Kit.Plum, bold: false);
-        level.Node.Rect!.Stretch(20, 12, 20, 66);
+        var chip = Kit.Panel("LevelChip", bar, Kit.Cream, radius: Bar.LevelChipCorner, shadow: Bar.LevelChipShadow)
+            .Top(-Bar.ButtonLine, Bar.LevelChipWidth, Kit.Size.RoundButton);
+        var lines = Kit.Stack("Lines", chip, Bar.ChipLineWidth, Bar.ChipLineGap, top: Bar.ChipTop);
+        var chapter = Kit.Label("chapter", lines, "", Bar.ChapterFont, Kit.Plum);
+        chapter.Node.Sized(Bar.ChipLineWidth, Bar.ChapterHeight);
+        var level = Kit.Label("subChapter", lines, "", Bar.LevelFont, Kit.Plum, bold: false);
+        level.Node.Sized(Bar.ChipLineWidth, Bar.LevelHeight);
 
-        var objective = Kit.Panel("ObjectiveChip", canvas, Kit.Cream.WithAlpha(0.94f), radius: 40, shadow: 8)
-            .At(0.5f, 1, 0, BriefY, BriefWidth, BriefHeight);
-        var badge = Kit.Panel("ObjectiveBadge", objective, Kit.Rose, radius: 999, shadow: 0).At(0, 1, 60, -62, 80, 80);
-        Kit.Picture("Icon", badge, "ui/icon_star").Node.Fill(14);
-        var name = Kit.Label("ObjectivesName", objective, "", 40, Kit.Plum, TextAnchor.MiddleLeft);
-        name.Node.Rect!.Stretch(120, BriefBottom + BriefText.Height + 4, 30, 8);
-        var text = Kit.Label("Objectives", objective, "", BriefText.Size, Kit.Plum, TextAnchor.UpperLeft, bold: false);
-        text.Node.Rect!.Stretch(BriefLeft, BriefBottom, BriefRight, BriefHeight - BriefBottom - BriefText.Height);
-        return new TopBar(home, settings, undo, chapter, level, name, text);
+        var (name, text) = BuildBrief(canvas);
+        return new TopBar(bar, home, settings, undo, chapter, level, name, text);
+    }
+
+    // A group of the bar's round buttons at one of its ends, their middles on the bar's button line.
+    static Node BarEnd(string name, Node bar, float end)
+    {
+        var row = Kit.Line(name, bar, Bar.ButtonGap, Bar.Edge).At(end, 1, 0, -Bar.ButtonLine, 0, Kit.Size.RoundButton);
+        row.Rect!.pivot = new Vector2(end, 0.5f);
+        return row;
+    }
+
+    static Button RoundButton(string name, Node row, string icon)
+    {
+        var button = Kit.IconButton(name, row, icon, Kit.Cream);
+        button.Node.Square(Kit.Size.RoundButton);
+        return button;
+    }
+
+    // The brief's star badge sits in its corner; the name and the text stack beside it.
+    static (Text Name, Text Text) BuildBrief(Node canvas)
+    {
+        var brief = Kit.Panel("ObjectiveChip", canvas, Kit.Cream.WithAlpha(Brief.Alpha), radius: Brief.Corner, shadow: Brief.Shadow)
+            .Top(-Brief.Middle, Brief.Width, Brief.Height);
+        var badge = Kit.Panel("ObjectiveBadge", brief, Kit.Rose, radius: Pill, shadow: 0)
+            .At(0, 1, Brief.BadgeMiddle.X, Brief.BadgeMiddle.Y, Brief.BadgeSize, Brief.BadgeSize);
+        Kit.Picture("Icon", badge, "ui/icon_star").Node.Fill(Brief.BadgeIconInset);
+        var lines = Kit.Column("Lines", brief, Brief.Left, Brief.Right, Brief.NameGap, top: Brief.Top);
+        var name = Kit.Label("ObjectivesName", lines, "", Brief.NameFont, Kit.Plum, TextAnchor.MiddleLeft);
+        name.Node.Sized(BriefText.Width, Brief.NameHeight);
+        var text = Kit.Label("Objectives", lines, "", BriefText.Size, Kit.Plum, TextAnchor.UpperLeft, bold: false);
+        text.Node.Sized(BriefText.Width, BriefText.Height);
+        return (name, text);
     }
 
     /// The menu's volume card with one more row: starting the level over.
     public static SettingsCard BuildSettings(Node canvas)
     {
-        var parts = VolumeSettingsPanel.Build(canvas, RestartRowHeight);
-        var restart = Kit.Button("RestartButton", parts.Card, "Restart level", Kit.Style.Secondary, 52);
-        restart.Node.At(0.5f, 0, 0, RestartRowHeight / 2 + 20, 520, 140);
+        var parts = VolumeSettingsPanel.Build(canvas, Restart.RowHeight);
+        var restart = Kit.Button("RestartButton", parts.Card, "Restart level", Kit.Style.Secondary, Restart.Font);
+        restart.Node.Foot(Restart.Middle, Restart.Width, Restart.Height);
         return new SettingsCard(parts.Panel, parts.Music, parts.Sfx, parts.Close, restart);
     }
 
     /// The client's brief, shown over the studio when the level starts.
-    // Today's client: the client's name and her wish stacked under the ribbon, the answer at the foot.
-    const float ClientCardWidth = 920, ClientCardHeight = 800, ClientTop = 150;
-    const float ClientHeadingWidth = 820, ClientHeadingHeight = 100, ClientBodyWidth = 800, ClientBodyHeight = 260;
-    const float ClientGoWidth = 520, ClientGoHeight = 150, ClientGoY = 120;
-
     public static ObjectivePopup BuildObjectivePopup(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", ClientCardWidth, ClientCardHeight);
+        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", Client.CardWidth, Client.CardHeight);
         panel.AddComponent<CanvasGroup>();
-        var lines = Kit.Stack("Lines", card, ClientCardWidth, Kit.Gap.Line, top: ClientTop);
-        var heading = Kit.Label("ObjectivesHeading", lines, "", 60, Kit.RoseDeep);
-        heading.Node.Sized(ClientHeadingWidth, ClientHeadingHeight);
-        var body = Kit.Label("ObjectivesBody", lines, "", 46, Kit.Plum, TextAnchor.UpperCenter, bold: false);
-        body.Node.Sized(ClientBodyWidth, ClientBodyHeight);
-        var go = Kit.Button("ObjectiveGo", card, "Let's glow!", Kit.Style.Primary, 60);
-        go.Node.At(0.5f, 0, 0, ClientGoY, ClientGoWidth, ClientGoHeight);
-        var animator = panel.AddComponent<Animator>();
-        animator.AddState(new AnimState("showObjectivesPanel", SlideTime, false,
-            new AnimTrack("", AnimProperty.Active, (0, new Vector4(1, 0, 0, 0))),
-            new AnimTrack("", AnimProperty.Alpha, (0, new Vector4(0)), (SlideTime * 0.6f, new Vector4(1))),
-            new AnimTrack("Card", AnimProperty.Scale, (0, new Vector4(0.8f, 0.8f, 1, 0)), (SlideTime * 0.7f, new Vector4(1.04f, 1.04f, 1, 0)), (SlideTime, new Vector4(1, 1, 1, 0)))));
-        animator.AddState(new AnimState("hideObjectivePanel", SlideTime, false,
-            new AnimTrack("", AnimProperty.Alpha, (0, new Vector4(1)), (SlideTime * 0.9f, new Vector4(0))),
-            new AnimTrack("Card", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)), (SlideTime * 0.9f, new Vector4(0.85f, 0.85f, 1, 0))),
-            new AnimTrack("", AnimProperty.Active, (0, new Vector4(1, 0, 0, 0)), (SlideTime * 0.95f, new Vector4(0)))));
+        var lines = Kit.Stack("Lines", card, Client.CardWidth, Kit.Gap.Line, top: Client.Top);
+        var heading = Kit.Label("ObjectivesHeading", lines, "", Client.HeadingFont, Kit.RoseDeep);
+        heading.Node.Sized(Client.HeadingWidth, Client.HeadingHeight);
+        var body = Kit.Label("ObjectivesBody", lines, "", Client.BodyFont, Kit.Plum, TextAnchor.UpperCenter, bold: false);
+        body.Node.Sized(Client.BodyWidth, Client.BodyHeight);
+        var go = Kit.Button("ObjectiveGo", card, "Let's glow!", Kit.Style.Primary, Client.GoFont);
+        go.Node.Foot(Client.GoMiddle, Client.GoWidth, Client.GoHeight);
+        AddPopupStates(panel.AddComponent<Animator>());
         return new ObjectivePopup(panel, heading, body, go);
+    }
+
+    // The brief fades in as its card pops, and fades out as the card shrinks, then switches off.
+    static void AddPopupStates(Animator animator)
+    {
+        const float t = Panel.SlideTime;
+        animator.AddState(new AnimState("showObjectivesPanel", t, false,
+            new AnimTrack("", AnimProperty.Active, Kit.Keys.First(Kit.Keys.On)),
+            new AnimTrack("", AnimProperty.Alpha, Kit.Keys.First(Kit.Keys.Off), (t * Client.FadedIn, Kit.Keys.Opaque)),
+            new AnimTrack("Card", AnimProperty.Scale, Kit.Keys.First(Kit.Keys.Scale(Client.PopFrom)),
+                (t * Client.Popped, Kit.Keys.Scale(Client.PopPast)), (t, Kit.Keys.FullSize))));
+        animator.AddState(new AnimState("hideObjectivePanel", t, false,
+            new AnimTrack("", AnimProperty.Alpha, Kit.Keys.First(Kit.Keys.Opaque), (t * Client.FadedOut, Kit.Keys.Off)),
+            new AnimTrack("Card", AnimProperty.Scale, Kit.Keys.First(Kit.Keys.FullSize), (t * Client.FadedOut, Kit.Keys.Scale(Client.ShrinkTo))),
+            new AnimTrack("", AnimProperty.Active, Kit.Keys.First(Kit.Keys.On), (t * Client.Gone, Kit.Keys.Off))));
     }
 
     /// The two round buttons that switch between makeup and dress-up, with their pulse.
     public static ModeSwitch BuildModeSwitch(Node canvas)
     {
-        Node Mode(string name, string icon, string caption, float y)
+        Node Mode(string name, string icon, string caption, float aboveThePanel)
         {
             var button = Kit.IconButton(name, canvas, icon, Kit.Cream);
-            button.Node.At(1, 0, -95, y, 150, 150);
+            button.Node.At(1, 0, -Modes.Inset, Panel.Height + aboveThePanel, Modes.Size, Modes.Size);
             CaptionChip(button.Node, caption);
             var pulse = button.Node.AddComponent<Animator>();
-            pulse.AddState(new AnimState(name == "makeupBtn" ? "makeupButtonAnimation" : "pulse", 1.2f, true,
-                new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)), (0.6f, new Vector4(1.12f, 1.12f, 1, 0)), (1.2f, new Vector4(1, 1, 1, 0)))));
+            pulse.AddState(new AnimState(name == "makeupBtn" ? "makeupButtonAnimation" : "pulse", Modes.PulseTime, true,
+                new AnimTrack("", AnimProperty.Scale, Kit.Keys.First(Kit.Keys.FullSize),
+                    (Modes.PulseTime / 2, Kit.Keys.Scale(Modes.PulseScale)), (Modes.PulseTime, Kit.Keys.FullSize))));
             pulse.Enabled = false;
             return button.Node;
         }
-        return new ModeSwitch(Mode("makeupBtn", "studio/icons/lipstick#l4", "Makeup", PanelHeight + 330),
-            Mode("dressupBtn", "studio/ui/tab_dress", "Dress up", PanelHeight + 120));
+        return new ModeSwitch(Mode("makeupBtn", "studio/icons/lipstick#l4", "Makeup", Modes.MakeupAbovePanel),
+            Mode("dressupBtn", "studio/ui/tab_dress", "Dress up", Modes.DressUpAbovePanel));
     }
 
     /// A round button's caption on its own chip under it, so it reads over her hair as well as over the room.
     public static void CaptionChip(Node button, string caption)
     {
-        var chip = Kit.Panel("CaptionChip", button, Kit.Cream, radius: 999, shadow: 4).At(0.5f, 0, 0, -22, 170, 48);
+        var chip = Kit.Panel("CaptionChip", button, Kit.Cream, radius: Pill, shadow: Modes.CaptionShadow)
+            .Foot(-Modes.CaptionBelow, Modes.CaptionWidth, Modes.CaptionHeight);
         chip.GetComponent<Image>()!.raycastTarget = false;
-        Kit.Label("Caption", chip, caption, 30, Kit.Plum).Node.Fill(4);
+        Kit.Label("Caption", chip, caption, Modes.CaptionFont, Kit.Plum).Node.Fill(Modes.CaptionInset);
     }
 
     /// A bottom sheet with its strip of category tabs; the item lists go under Items.
     public static CategoryPanel BuildPanel(Node canvas, string name, Tab[] tabs, Image?[] categories, Sprite? unselected, Action<int> onTab)
     {
-        var panel = Node.Ui(name, canvas);
-        panel.Rect!.anchorMin = Vector2.Zero;
-        panel.Rect.anchorMax = new Vector2(1, 0);
-        panel.Rect.pivot = new Vector2(0.5f, 0);
-        panel.Rect.sizeDelta = new Vector2(0, PanelHeight);
-        var sheet = Kit.Panel("Sheet", panel, Kit.Cream, radius: 56, shadow: 18);
-        sheet.Rect!.Stretch(0, -60, 0, 0);
+        var panel = Node.Ui(name, canvas).AlongBottom(Panel.Height);
+        var sheet = Kit.Panel("Sheet", panel, Kit.Cream, radius: Panel.Corner, shadow: Panel.Shadow);
+        sheet.Rect!.Stretch(bottom: -Panel.SheetBelow);
 
-        var strip = Node.Ui("TabStrip", panel);
-        strip.Rect!.anchorMin = Vector2.Zero;
-        strip.Rect.anchorMax = new Vector2(1, 0);
-        strip.Rect.pivot = new Vector2(0.5f, 0);
-        strip.Rect.sizeDelta = new Vector2(0, TabStripHeight);
+        var strip = Node.Ui("TabStrip", panel).AlongBottom(Panel.StripHeight);
         strip.AddComponent<Image>().color = Kit.Blush;
-        strip.AddComponent<RectMask>();
-        var scroll = strip.AddComponent<ScrollRect>();
-        scroll.horizontal = true;
-        scroll.vertical = false;
-        var row = Node.Ui("Tabs", strip).At(0, 0.5f, 0, 0, 10, TabStripHeight);
-        row.Rect!.pivot = new Vector2(0, 0.5f);
-        var layout = row.AddComponent<LayoutGroup>();
-        layout.direction = LayoutGroup.Direction.Horizontal;
-        layout.cellSize = new Vector2(TabSize, TabSize);
-        layout.spacing = new Vector2(TabGap, 0);
-        layout.padding = 17;
-        scroll.content = row;
+        var row = SideScroller(strip, "Tabs", new Vector2(Panel.TabSize), Panel.TabGap, Panel.TabPadding, Panel.StripHeight);
         row.AddComponent<TabStripKeys>();
         foreach (var tab in tabs)
         {
@@ -175,11 +183,25 @@ public static class StudioPanels
         }
 
         var items = Node.Ui("Items", panel);
-        items.Rect!.Stretch(0, TabStripHeight + 10, 0, 10);
+        items.Rect!.Stretch(bottom: Panel.StripHeight + Panel.ListGap, top: Panel.ListGap);
         panel.SetActive(false);
         return new CategoryPanel(panel, items);
     }
 
+    // A view that scrolls sideways through a row of equal cells, the row's left end first.
+    static Node SideScroller(Node view, string rowName, Vector2 cell, float gap, float padding, float height)
+    {
+        view.AddComponent<RectMask>();
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.horizontal = true;
+        scroll.vertical = false;
+        var row = Kit.Row(rowName, view, cell.X, cell.Y, gap).AtLeft(0, height);
+        row.GetComponent<LayoutGroup>()!.padding = padding;
+        scroll.content = row;
+        return row;
+    }
+
+    // The tab's icon over its caption; the veil over both when the level has nothing to wear in it.
     public static Image BuildTab(Node row, Tab tab, Sprite? unselected, Action<int> onTab)
     {
         var node = Node.Ui("Tab" + tab.Value, row);
@@ -187,12 +209,12 @@ public static class StudioPanels
         image.sprite = unselected;
         image.cornerRadius = TabCorner;
         node.AddComponent<Button>().onClick.AddListener(() => onTab(tab.Value));
-        var icon = Kit.Picture("Icon", node, tab.Icon);
-        icon.Node.At(0.5f, 1, 0, -58, 92, 92);
+        var face = Kit.Stack("Face", node, Tabs.CaptionWidth, Tabs.CaptionGap, top: Tabs.IconTop);
+        var icon = Kit.Picture("Icon", face, tab.Icon);
+        icon.Node.Square(Tabs.Icon);
         icon.raycastTarget = false;
-        Kit.Label("Caption", node, tab.Caption, 28, Kit.Plum).Node.At(0.5f, 0, 0, 26, TabSize - 8, 40);
-        // Shown when the level has nothing to wear in this category.
-        var empty = Kit.Panel(levels.EmptyMark, node, Kit.Plum.WithAlpha(0.35f), radius: 30, shadow: 0).Fill(4);
+        Kit.Label("Caption", face, tab.Caption, Tabs.CaptionFont, Kit.Plum).Node.Sized(Tabs.CaptionWidth, Tabs.CaptionHeight);
+        var empty = Kit.Panel(levels.EmptyMark, node, Kit.Plum.WithAlpha(Tabs.EmptyAlpha), radius: Tabs.EmptyCorner, shadow: 0).Fill(Tabs.EmptyInset);
         empty.GetComponent<Image>()!.raycastTarget = false;
         empty.SetActive(false);
         return image;
@@ -200,31 +222,23 @@ public static class StudioPanels
 
     /// One scrolling item list; its content node holds the buttons. With a
     /// focus the icons are cut from the character's whole view box around that point.
-    public static Node BuildList(Node items, string name, string state, Vector2? focus = null, float focusHeight = 0)
+    public static Node BuildList(Node items, string name, string state, (Vector2 Focus, float Height)? framing = null)
     {
         var list = Node.Ui(name, items).Fill();
         list.AddComponent<Image>().color = Color.clear;
-        list.AddComponent<RectMask>();
-        var scroll = list.AddComponent<ScrollRect>();
-        scroll.horizontal = true;
-        scroll.vertical = false;
-        var content = Node.Ui(ItemButton.ListContent, list).At(0, 0.5f, 0, 0, 10, ListHeight);
-        content.Rect!.pivot = new Vector2(0, 0.5f);
-        var layout = content.AddComponent<LayoutGroup>();
-        layout.direction = LayoutGroup.Direction.Horizontal;
-        layout.cellSize = new Vector2(StudioItemButton.Width, StudioItemButton.Height);
-        layout.spacing = new Vector2(18, 0);
-        layout.padding = 20;
-        scroll.content = content;
-        if (focus is { } point)
+        var content = SideScroller(list, ItemButton.ListContent, new Vector2(StudioItemButton.Width, StudioItemButton.Height),
+            Panel.ItemGap, Panel.ItemPadding, Panel.ListHeight);
+        if (framing is { } part)
         {
             var frame = content.AddComponent<IconFrame>();
-            frame.focus = point;
-            frame.focusHeight = focusHeight;
+            frame.focus = part.Focus;
+            frame.focusHeight = part.Height;
         }
         var animator = list.AddComponent<Animator>();
-        animator.AddState(new AnimState(state, SlideTime, false,
-            new AnimTrack(ItemButton.ListContent, AnimProperty.Scale, (0, new Vector4(0.92f, 0.92f, 1, 0)), (SlideTime * 0.7f, new Vector4(1.02f, 1.02f, 1, 0)), (SlideTime, new Vector4(1, 1, 1, 0)))));
+        const float t = Panel.SlideTime;
+        animator.AddState(new AnimState(state, t, false,
+            new AnimTrack(ItemButton.ListContent, AnimProperty.Scale,
+                Kit.Keys.First(Kit.Keys.Scale(Panel.ListPopFrom)), (t * Panel.ListPopped, Kit.Keys.Scale(Panel.ListPopPast)), (t, Kit.Keys.FullSize))));
         animator.Enabled = false;
         list.SetActive(false);
         return list;
@@ -246,23 +260,22 @@ public static class StudioPanels
     /// The overlay that keeps the lists from taking taps while a tool works.
     public static Node BuildInputLock(Node canvas)
     {
-        var cover = Node.Ui("buttonLock2", canvas);
-        cover.Rect!.anchorMin = Vector2.Zero;
-        cover.Rect.anchorMax = new Vector2(1, 0);
-        cover.Rect.pivot = new Vector2(0.5f, 0);
-        cover.Rect.sizeDelta = new Vector2(0, PanelHeight);
-        cover.AddComponent<Image>().color = Kit.Cream.WithAlpha(0.45f);
-        var note = Kit.Panel("Working", cover, Kit.Plum, radius: 999, shadow: 6).At(0.5f, 1, 0, 10, 420, 84);
-        Kit.Label(InputLock.NoteName, note, InputLock.Applying, 38, Color.white).Node.Fill(8);
+        var cover = Node.Ui("buttonLock2", canvas).AlongBottom(Panel.Height);
+        cover.AddComponent<Image>().color = Kit.Cream.WithAlpha(ListLock.CoverAlpha);
+        var note = Kit.Panel("Working", cover, Kit.Plum, radius: Pill, shadow: ListLock.NoteShadow)
+            .Top(ListLock.NoteAbove, ListLock.NoteWidth, ListLock.NoteHeight);
+        Kit.Label(InputLock.NoteName, note, InputLock.Applying, ListLock.NoteFont, Color.white).Node.Fill(ListLock.NoteInset);
         cover.SetActive(false);
         return cover;
     }
 
-    /// The canvas states that slide the chosen panel up into view.
+    /// The canvas states that slide the chosen panel up into view, a little past, and back.
     public static void AddPanelStates(Animator animator)
     {
-        AnimState Slide(string state, string panel) => new(state, SlideTime, false,
-            new AnimTrack(panel, AnimProperty.AnchoredPosition, (0, new Vector4(0, -PanelHeight, 0, 0)), (SlideTime * 0.8f, new Vector4(0, 14, 0, 0)), (SlideTime, Vector4.Zero)));
+        const float t = Panel.SlideTime;
+        AnimState Slide(string state, string panel) => new(state, t, false,
+            new AnimTrack(panel, AnimProperty.AnchoredPosition,
+                Kit.Keys.First(Kit.Keys.Raised(-Panel.Height)), (t * Panel.Overshot, Kit.Keys.Raised(Panel.Overshoot)), (t, Kit.Keys.InPlace)));
         animator.AddState(Slide("showMakeupItem", "makeupItemList"));
         animator.AddState(Slide("showDressUpItems", "dressupItemList"));
         animator.DefaultState = null;

@@ -10,10 +10,14 @@ public static partial class StudioScene
     const float ViewHalfHeight = 9.6f;
     const int RoomOrder = -100, BackdropOrder = -50;
 
-    // Where the icons of the lists drawn on the whole figure are cut from (view-box pixels).
-    static readonly Vector2 TorsoFocus = new(300, 708), LegsFocus = new(300, 1020), GownFocus = new(300, 900), FeetFocus = new(300, 1305);
-    static readonly Vector2 NeckFocus = new(300, 560), EarFocus = new(150, 380), EyeFocus = new(242, 330), BrowFocus = new(242, 290);
-    static readonly Vector2 NoseFocus = new(300, 400), HeadFocus = new(300, 330);
+    // Where the icons of the lists drawn on the whole figure are cut from: the middle of the
+    // framed part and its height (view-box pixels).
+    static readonly (Vector2 Focus, float Height) Torso = (new(300, 708), 400), Legs = (new(300, 1020), 700), Gown = (new(300, 900), 920);
+    static readonly (Vector2 Focus, float Height) Feet = (new(300, 1305), 210), Neck = (new(300, 560), 200), Ear = (new(150, 380), 140);
+    static readonly (Vector2 Focus, float Height) Eye = (new(242, 330), 120), Brow = (new(242, 290), 90), Nose = (new(300, 400), 70);
+    static readonly (Vector2 Focus, float Height) Head = (new(300, 330), 560);
+    // The toast stands above the panels.
+    const float ToastMiddle = 520;
 
     public static void Build()
     {
@@ -55,7 +59,7 @@ public static partial class StudioScene
         var dressPanel = StudioPanels.BuildPanel(canvas, "dressupItemList", StudioPanels.DressUpTabs, gm.categories, unselectedTab, gm.hideLastSelectedList);
         var inputLock = StudioPanels.BuildInputLock(canvas);
         var objective = StudioPanels.BuildObjectivePopup(canvas);
-        var toast = ToastKit.Build(canvas, 520);
+        var toast = ToastKit.Build(canvas, ToastMiddle);
         var settings = StudioPanels.BuildSettings(canvas);
         var canvasAnimator = canvas.AddComponent<Animator>();
         StudioPanels.AddPanelStates(canvasAnimator);
@@ -64,23 +68,23 @@ public static partial class StudioScene
         var m = makeupPanel.Items;
         var d = dressPanel.Items;
         var lists = new Lists(
-            Shirts: StudioPanels.BuildList(d, "shirtList", "showShirts", TorsoFocus, 400),
+            Shirts: StudioPanels.BuildList(d, "shirtList", "showShirts", Torso),
             Lipsticks: StudioPanels.BuildList(m, "lipstickList", "showLipsticklist"),
-            EyeLiners: StudioPanels.BuildList(m, "eyeLinerList", "showLiner", EyeFocus, 120),
+            EyeLiners: StudioPanels.BuildList(m, "eyeLinerList", "showLiner", Eye),
             EyeShadows: StudioPanels.BuildList(m, "eyeShadowList", "showEyeShadow"),
             Lenses: StudioPanels.BuildList(m, "lensList", "showLens"),
-            EyeLashes: StudioPanels.BuildList(m, "eyeLashesList", "showLashes", EyeFocus, 120),
-            EyeBrows: StudioPanels.BuildList(m, "eyeBrowsList", "showBrows", BrowFocus, 90),
+            EyeLashes: StudioPanels.BuildList(m, "eyeLashesList", "showLashes", Eye),
+            EyeBrows: StudioPanels.BuildList(m, "eyeBrowsList", "showBrows", Brow),
             Blushes: StudioPanels.BuildList(m, "blushList", "showBlush"),
             Contours: StudioPanels.BuildList(m, "contourList", "showContour"),
             Foundations: StudioPanels.BuildList(m, "foundationList", "showFoundation"),
-            FullDresses: StudioPanels.BuildList(d, "fullDressesList", "showFullDresses", GownFocus, 920),
-            Pants: StudioPanels.BuildList(d, "pantList", "showPants", LegsFocus, 700),
-            Hairs: StudioPanels.BuildList(m, "hairsList", "showHairs", HeadFocus, 560),
-            ShoeWedges: StudioPanels.BuildList(d, "shoeWedgeList", "showShoeWedge", FeetFocus, 210),
-            Necklaces: StudioPanels.BuildList(d, "NecklaceList", "showNecklace", NeckFocus, 200),
-            EarringsLong: StudioPanels.BuildList(d, "EarringLongList", "showEarringsLong", EarFocus, 140),
-            NosePins: StudioPanels.BuildList(m, "nosePinList", "showPins", NoseFocus, 70),
+            FullDresses: StudioPanels.BuildList(d, "fullDressesList", "showFullDresses", Gown),
+            Pants: StudioPanels.BuildList(d, "pantList", "showPants", Legs),
+            Hairs: StudioPanels.BuildList(m, "hairsList", "showHairs", Head),
+            ShoeWedges: StudioPanels.BuildList(d, "shoeWedgeList", "showShoeWedge", Feet),
+            Necklaces: StudioPanels.BuildList(d, "NecklaceList", "showNecklace", Neck),
+            EarringsLong: StudioPanels.BuildList(d, "EarringLongList", "showEarringsLong", Ear),
+            NosePins: StudioPanels.BuildList(m, "nosePinList", "showPins", Nose),
             HairCuts: StudioPanels.BuildList(d, "hairCutList", "showHairCutList"));
         // Garments fill their cards whole; an earring card keeps its one ear.
         var garmentFrames = GarmentFrames.Load();
@@ -88,14 +92,8 @@ public static partial class StudioScene
             if (ItemButton.ContentOf(list)?.GetComponent<IconFrame>() is { } frame) frame.garments = garmentFrames;
 
         // ---- the wardrobe: layers, defaults and each list's own first button ----
-        wardrobe.defaultshirt = Resources.Sprite("studio/wear/default_shirt");
-        wardrobe.defaultpant = Resources.Sprite("studio/wear/default_pant");
-        wardrobe.defaultfull = Resources.Sprite("studio/wear/default_outfit");
-        wardrobe.unselectedBg = Resources.Sprite(StudioItemButton.CardArt);
-        (wardrobe.fullDressSpriteTop, wardrobe.fullDressSpriteMid, wardrobe.fullDressSpriteBottom) = (girl.FullTop, girl.FullMid, girl.FullBottom);
-        (wardrobe.shirtSpriteTop, wardrobe.shirtSpriteMid, wardrobe.shirtSpriteBottom) = (girl.ShirtTop, girl.ShirtMid, girl.ShirtBottom);
-        (wardrobe.pantSpriteTop, wardrobe.pantSpriteMid, wardrobe.pantSpriteBottom) = (girl.PantTop, girl.PantMid, girl.PantBottom);
-        (wardrobe.shoes, wardrobe.necklaces, wardrobe.earrings) = (girl.Shoes, girl.Necklace, girl.Earrings);
+        wardrobe.Bind(new dressesFunctionality.View(Resources.Sprite("studio/wear/default_shirt"), Resources.Sprite("studio/wear/default_pant"),
+            Resources.Sprite("studio/wear/default_outfit"), Resources.Sprite(StudioItemButton.CardArt), girl));
         undo.defaultFull = wardrobe.defaultfull;
         StudioPanels.AddSceneButton(lists.Shirts, "TopReset", StudioPanels.NoneIcon).onClick.AddListener(wardrobe.shirt);
         StudioPanels.AddSceneButton(lists.Pants, "BottomReset", StudioPanels.NoneIcon).onClick.AddListener(wardrobe.pant);
@@ -106,23 +104,14 @@ public static partial class StudioScene
 
         var levelCatalogue = new Node("LevelsModel").AddComponent<LevelsModel>();
         var chapterCatalogue = new Node("ChaptersModel").AddComponent<ChaptersModel>();
-        var levelPicker = new Node("levels").AddComponent<levels>();
-        levelPicker.level = wardrobeData.LevelTable;
-        levelPicker.holidayLevel = wardrobeData.HolidayLevelTable;
-        levelPicker.hairCompleteScript = hairCutlook;
-        levelPicker.catalogue = levelCatalogue;
-        var chapterPicker = new Node("Chapters").AddComponent<Chapters>();
-        chapterPicker.Chapterss = wardrobeData.ChapterTable;
-        chapterPicker.holidayChapter = wardrobeData.holidayChapter;
-        chapterPicker.catalogue = chapterCatalogue;
+        new Node("levels").AddComponent<levels>().Bind(wardrobeData, hairCutlook, levelCatalogue);
+        new Node("Chapters").AddComponent<Chapters>().Bind(wardrobeData, chapterCatalogue);
 
         // ---- makeup: face layers, tools and the lists' items ----
-        (items.buttonLock2, apply.buttonLock2, items.lipstickBg) = (inputLock, inputLock, backdrop.Node);
-        (items.lipstickDrag, items.foundationDrag, items.blushDrag, items.contourDrag) = (tools.Lipstick, tools.Foundation, tools.Blush, tools.Contour);
-        (items.linerDrag, items.lashesDrag, items.eyeShadowDrag, items.eyeBrowDrag) = (tools.Liner, tools.Lashes, tools.Shadow, tools.Brows);
-        (items.foundation, items.blush, items.contour, items.lipstick) = (girl.Foundation, girl.Blush, girl.Contour, girl.Lips);
-        (items.liner, items.lashes, items.eyeShadow, items.eyebrows, items.eyeBrowDefault) = (girl.Liner, girl.Lashes, girl.EyeShadow, girl.Brows, girl.OwnBrows);
-        (items.lens, items.nosepin, items.hairs, items.hairsDefault) = (girl.Lens, girl.NosePin, girl.HairStyle, girl.OwnHair);
+        items.Bind(new listSubCategoryManager.View(inputLock, backdrop.Node, tools, girl,
+            (makeup.lipstick?.ToolArt ?? Array.Empty<string>()).Select(a => Resources.Sprite("studio/" + a)).ToList(),
+            Looks(makeup.lens), Looks(makeup.nosepin), Looks(makeup.hairs)));
+        apply.buttonLock2 = inputLock;
         (apply.lipsticks, apply.foundation, apply.blush, apply.contour) = (girl.Lips, girl.Foundation, girl.Blush, girl.Contour);
         (apply.eyeLiners, apply.eyeLashes, apply.eyeShadow, apply.eyeBrows, apply.eyeBrowsDefault) = (girl.Liner, girl.Lashes, girl.EyeShadow, girl.Brows, girl.OwnBrows);
         apply.lipsticksSprite = Look(makeup.lipstick?.look);
@@ -134,10 +123,6 @@ public static partial class StudioScene
         apply.eyeLashesSprite = Looks(makeup.eyeLashes);
         apply.eyeShadowSprite = Looks(makeup.eyeShadow);
         apply.eyeBrowsSprite = Looks(makeup.eyeBrows);
-        items.lensSprite = Looks(makeup.lens);
-        items.nosepinSprite = Looks(makeup.nosepin);
-        items.hairsSprite = Looks(makeup.hairs);
-        items.dragLipstickSprite = (makeup.lipstick?.ToolArt ?? Array.Empty<string>()).Select(a => Resources.Sprite("studio/" + a)).ToList();
         var remove = makeup.removeIcon is { } art ? "studio/" + art : StudioPanels.NoneIcon;
         FillMakeupList(lists.Foundations, makeup.foundation, remove, items.foundationImages, items.foundation1);
         FillMakeupList(lists.Blushes, makeup.blush, remove, items.blushImages, items.blush1);
@@ -154,13 +139,10 @@ public static partial class StudioScene
 
         // ---- buttons ----
         top.Undo.onClick.AddListener(undo.undoFunction);
-        var keys = StudioKeys.On(canvas);
-        keys.objectivePanel = objective.Panel;
-        keys.settingsPanel = settings.Panel;
-        keys.objectiveGo = objective.Go;
+        StudioKeys.On(canvas, objective.Panel, objective.Go, settings.Panel);
 
         // ---- finishing the visit: preview, submission, the result panel and the haircut ----
-        var finish = PreviewPanel.Build(canvas, top.Home.Node.Parent!, girl.Girl);
+        var finish = PreviewPanel.Build(canvas, top.Bar, girl.Girl);
         finish.Preview.playResult = StageClearPanel.Build();
         gm.Bind(new View(canvas, top, modes, settings, objective, makeupPanel, dressPanel, lists, toast.Node, selectedTab, unselectedTab,
             texts, girl.Girl, girl.DefaultDress, backdrop.Node, tools.Holder, hairCutlook, finish.PreviewButton));

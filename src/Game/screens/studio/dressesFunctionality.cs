@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 /// The studio's wardrobe controller: the default outfit, the three outfit resets and the
@@ -12,6 +13,20 @@ public sealed class dressesFunctionality : Component
     public SpriteRenderer? pantSpriteTop, pantSpriteMid, pantSpriteBottom;
     public SpriteRenderer? shoes, necklaces, earrings;
     public List<Sprite?> shoeSprite = new(), necklaceSprite = new(), earringsSprite = new();
+
+    /// What the studio's builder hands the wardrobe: the default outfit's pictures, the plain
+    /// item card, and her clothes' and accessories' layers.
+    public sealed record View(Sprite? DefaultShirt, Sprite? DefaultPant, Sprite? DefaultOutfit, Sprite? PlainCard, StudioCharacter.Layers Girl);
+
+    public void Bind(View view)
+    {
+        (defaultshirt, defaultpant, defaultfull, unselectedBg) = (view.DefaultShirt, view.DefaultPant, view.DefaultOutfit, view.PlainCard);
+        var girl = view.Girl;
+        (fullDressSpriteTop, fullDressSpriteMid, fullDressSpriteBottom) = (girl.FullTop, girl.FullMid, girl.FullBottom);
+        (shirtSpriteTop, shirtSpriteMid, shirtSpriteBottom) = (girl.ShirtTop, girl.ShirtMid, girl.ShirtBottom);
+        (pantSpriteTop, pantSpriteMid, pantSpriteBottom) = (girl.PantTop, girl.PantMid, girl.PantBottom);
+        (shoes, necklaces, earrings) = (girl.Shoes, girl.Necklace, girl.Earrings);
+    }
 
     protected override void Awake() => instance = this;
 

@@ -13,6 +13,10 @@ public sealed class levels : Component
     public LevelsModel? catalogue;
     public int currentLevel;
 
+    /// The story's level wardrobes, the haircut's look to show on its level and the catalogue that builds the chosen one.
+    public void Bind(WardrobeCatalogues wardrobes, Node haircutLook, LevelsModel builder) =>
+        (level, holidayLevel, hairCompleteScript, catalogue) = (wardrobes.LevelTable, wardrobes.HolidayLevelTable, haircutLook, builder);
+
     protected override void Start()
     {
         LevelWardrobe? chosen;

@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 /// The makeup lists' tap operations: a tool-driven kind shows its tool, raises the input lock,
@@ -16,6 +17,23 @@ public sealed class listSubCategoryManager : Component
     public Node? hairsDefault;
     public List<Image> lipstickImages = new(), foundationImages = new(), blushImages = new(), contourImages = new(), linerImages = new(),
         lashesImages = new(), eyshadowImages = new(), eyeberowImages = new(), lensImages = new(), hairsImages = new(), nosepinImages = new();
+
+    /// What the studio's builder hands the makeup lists: the lock over the lists, the spotlight
+    /// behind a tool at work, the tools, her face's layers and the looks of the kinds that go on at once.
+    public sealed record View(Node InputLock, Node Backdrop, StudioTools.Tools Tools, StudioCharacter.Layers Girl,
+        List<Sprite?> LipstickTools, List<Sprite?> Lenses, List<Sprite?> NosePins, List<Sprite?> Hairs);
+
+    public void Bind(View view)
+    {
+        (buttonLock2, lipstickBg) = (view.InputLock, view.Backdrop);
+        var (tools, girl) = (view.Tools, view.Girl);
+        (lipstickDrag, foundationDrag, blushDrag, contourDrag) = (tools.Lipstick, tools.Foundation, tools.Blush, tools.Contour);
+        (linerDrag, lashesDrag, eyeShadowDrag, eyeBrowDrag) = (tools.Liner, tools.Lashes, tools.Shadow, tools.Brows);
+        (foundation, blush, contour, lipstick) = (girl.Foundation, girl.Blush, girl.Contour, girl.Lips);
+        (liner, lashes, eyeShadow, eyebrows, eyeBrowDefault) = (girl.Liner, girl.Lashes, girl.EyeShadow, girl.Brows, girl.OwnBrows);
+        (lens, nosepin, hairs, hairsDefault) = (girl.Lens, girl.NosePin, girl.HairStyle, girl.OwnHair);
+        (dragLipstickSprite, lensSprite, nosepinSprite, hairsSprite) = (view.LipstickTools, view.Lenses, view.NosePins, view.Hairs);
+    }
 
     protected override void Awake() => instance = this;
 
