@@ -26,6 +26,9 @@ public sealed class LevelsModel : Component, IRewardTarget
     public int shirtTopLocked2Ads, shirtMidLocked2Ads, shirtBottomLocked2Ads, pantTopLocked2Ads, pantMidLocked2Ads, pantBottomLocked2Ads, fullTopLocked2Ads, fullMidLocked2Ads, fullBottomLocked2Ads;
     public SpriteRenderer? fullDressSpriteTop, fullDressSpriteMid, fullDressSpriteBottom, shirtSpriteTop, shirtSpriteMid, shirtSpriteBottom, pantSpriteTop, pantSpriteMid, pantSpriteBottom;
 
+    // The videos an item asks for, and a two-video item's videos watched.
+    const int OneVideo = 1, TwoVideos = 2;
+
     // Non-zero markers that a top or a bottom is worn; read when a button is pressed.
     int topCounter = 1, bottomCounter = 1;
     // The buttons of this visit: a reward that arrives for any other button is not ours.
@@ -71,7 +74,8 @@ public sealed class LevelsModel : Component, IRewardTarget
         for (int i = 0; i < shoeSprite.Count; i++)
         {
             int item = i;
-            PutItem(shoeGrid, new dressDetails(0, 0, shoeSprite[i]), StudioData.At(shoeIcons, i), n, i, shoeSprite.Count, shoeLocked, 0,
+            // Shoes have no dress kind of their own: their record keeps the first of each.
+            PutItem(shoeGrid, new dressDetails(default, default, shoeSprite[i]), StudioData.At(shoeIcons, i), n, i, shoeSprite.Count, shoeLocked, 0,
                 shoesImages, () => shoesFunctionality(item), twoVideoCounterFromRewards: false);
             n++;
         }
@@ -122,8 +126,8 @@ public sealed class LevelsModel : Component, IRewardTarget
     {
         if (!dressDetails.dressLocked(n, levelNbr))
         {
-            dressDetails.setDressLocked(n, 0, levelNbr);
-            if (locked > 0 && i >= count - locked) dressDetails.setDressLocked(n, 1, levelNbr);
+            dressDetails.setDressLocked(n, dressDetails.Open, levelNbr);
+            if (locked > 0 && i >= count - locked) dressDetails.setDressLocked(n, dressDetails.Locked, levelNbr);
         }
         DressDetailses.Add(record);
         var button = grid.Add(generalBtn, icon, n);
@@ -134,7 +138,7 @@ public sealed class LevelsModel : Component, IRewardTarget
         int state = dressDetails.getDressLocked(n, levelNbr);
         var badge = ItemButton.Badge(button.Node);
         var counter = ItemButton.Counter(button.Node);
-        if (state == 0)
+        if (state == dressDetails.Open)
         {
             badge?.SetActive(false);
             button.onClick.AddListener(wear);
@@ -142,11 +146,11 @@ public sealed class LevelsModel : Component, IRewardTarget
         }
         badge?.SetActive(true);
         if (counter != null) counter.text = (state - 1) + "/1";
-        button.onClick.AddListener(() => showRewardedVideo(1, n, button, wear));
+        button.onClick.AddListener(() => showRewardedVideo(OneVideo, n, button, wear));
         if (locked2 > 0 && i >= count - locked2)
         {
             button.onClick.RemoveAllListeners();
-            button.onClick.AddListener(() => showRewardedVideo(2, n, button, wear));
+            button.onClick.AddListener(() => showRewardedVideo(TwoVideos, n, button, wear));
             if (counter != null) counter.text = (twoVideoCounterFromRewards ? AdRewards.getDressReward(n, levelNbr) : state - 1) + "/2";
         }
     }
@@ -198,15 +202,15 @@ public sealed class LevelsModel : Component, IRewardTarget
     {
         // The ad controller outlives the studio: a reward may name a button of an earlier visit.
         if (!built.Contains(btn) || btn.IsDestroyed) return;
-        if (videoQty == 1) Open(index, btn, functionName);
+        if (videoQty == OneVideo) Open(index, btn, functionName);
         else if (AdRewards.dressReward(index, levelNbr))
         {
-            AdRewards.setDressReward(index, 2, levelNbr);
+            AdRewards.setDressReward(index, TwoVideos, levelNbr);
             Open(index, btn, functionName);
         }
         else
         {
-            AdRewards.setDressReward(index, 1, levelNbr);
+            AdRewards.setDressReward(index, OneVideo, levelNbr);
             if (ItemButton.Counter(btn.Node) is { } counter) counter.text = dressDetails.getDressLocked(index, levelNbr) + "/2";
         }
         soundManager.instance?.levelComplete?.Play();
@@ -214,7 +218,7 @@ public sealed class LevelsModel : Component, IRewardTarget
 
     void Open(int index, Button btn, Action wear)
     {
-        dressDetails.setDressLocked(index, 0, levelNbr);
+        dressDetails.setDressLocked(index, dressDetails.Open, levelNbr);
         ItemButton.Opened(btn, wear);
     }
 

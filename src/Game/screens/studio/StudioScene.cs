@@ -94,7 +94,7 @@ public static partial class StudioScene
         // ---- the wardrobe: layers, defaults and each list's own first button ----
         wardrobe.Bind(new dressesFunctionality.View(Resources.Sprite("studio/wear/default_shirt"), Resources.Sprite("studio/wear/default_pant"),
             Resources.Sprite("studio/wear/default_outfit"), Resources.Sprite(StudioItemButton.CardArt), girl));
-        undo.defaultFull = wardrobe.defaultfull;
+        undo.Bind(top.Undo, wardrobe.defaultfull);
         StudioPanels.AddSceneButton(lists.Shirts, "TopReset", StudioPanels.NoneIcon).onClick.AddListener(wardrobe.shirt);
         StudioPanels.AddSceneButton(lists.Pants, "BottomReset", StudioPanels.NoneIcon).onClick.AddListener(wardrobe.pant);
         StudioPanels.AddSceneButton(lists.FullDresses, "OutfitReset", "studio/icons/default_outfit").onClick.AddListener(wardrobe.fullDressss);
@@ -137,8 +137,7 @@ public static partial class StudioScene
         FillMakeupList(lists.NosePins, makeup.nosepin, remove, items.nosepinImages, items.nosepins1);
         tools.Area.GetComponent<Animator>()!.Enabled = false;
 
-        // ---- buttons ----
-        top.Undo.onClick.AddListener(undo.undoFunction);
+        // ---- keys ----
         StudioKeys.On(canvas, objective.Panel, objective.Go, settings.Panel);
 
         // ---- finishing the visit: preview, submission, the result panel and the haircut ----

@@ -10,6 +10,9 @@ public sealed class dressDetails(dressType type, dressSpriteType spriteType, Spr
     public dressSpriteType _DressSpriteType { get; } = spriteType;
     public Sprite? dress { get; } = dress;
 
+    /// An item's saved lock: open to wear, or locked behind its videos.
+    public const int Open = 0, Locked = 1;
+
     static string Key(int index, string levelNbr) => PrefsStringConst.dressLocked(index, levelNbr);
     public static bool dressLocked(int index, string levelNbr) => Prefs.HasKey(Key(index, levelNbr));
     public static void setDressLocked(int index, int lockedOrNot, string levelNbr) => Prefs.SetInt(Key(index, levelNbr), lockedOrNot);

@@ -5,6 +5,13 @@ public sealed class undoButton : Component
 {
     public Sprite? defaultFull;
 
+    /// The top bar's undo button takes the look off; the default outfit goes back on.
+    public void Bind(Button button, Sprite? defaultOutfit)
+    {
+        defaultFull = defaultOutfit;
+        button.onClick.AddListener(undoFunction);
+    }
+
     public void undoFunction()
     {
         LookRecord.TakeAllOff();
