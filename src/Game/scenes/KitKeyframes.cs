@@ -11,8 +11,6 @@ public static partial class Kit
         public static readonly Vector4 On = new(1, 0, 0, 0);
         /// An Active or Alpha track's key that switches it off or makes it clear.
         public static readonly Vector4 Off = Vector4.Zero;
-        /// An Alpha track's key.
-        public static Vector4 Alpha(float alpha) => new(alpha);
         /// An Alpha track's key that shows the node whole.
         public static readonly Vector4 Opaque = new(1);
         /// A Scale track's key at the node's own size.
