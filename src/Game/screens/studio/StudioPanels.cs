@@ -220,9 +220,9 @@ public static class StudioPanels
         return image;
     }
 
-    /// One scrolling item list; its content node holds the buttons. With a
+    /// One scrolling item list of a category slot, revealed by the slot's state; its content node holds the buttons. With a
     /// focus the icons are cut from the character's whole view box around that point.
-    public static Node BuildList(Node items, string name, string state, (Vector2 Focus, float Height)? framing = null)
+    public static Node BuildList(Node items, string name, CategorySlot slot, (Vector2 Focus, float Height)? framing = null)
     {
         var list = Node.Ui(name, items).Fill();
         list.AddComponent<Image>().color = Color.clear;
@@ -236,7 +236,7 @@ public static class StudioPanels
         }
         var animator = list.AddComponent<Animator>();
         const float t = Panel.SlideTime;
-        animator.AddState(new AnimState(state, t, false,
+        animator.AddState(new AnimState(slot.State, t, false,
             new AnimTrack(ItemButton.ListContent, AnimProperty.Scale,
                 Kit.Keys.First(Kit.Keys.Scale(Panel.ListPopFrom)), (t * Panel.ListPopped, Kit.Keys.Scale(Panel.ListPopPast)), (t, Kit.Keys.FullSize))));
         animator.Enabled = false;

@@ -68,24 +68,24 @@ public static partial class StudioScene
         var m = makeupPanel.Items;
         var d = dressPanel.Items;
         var lists = new Lists(
-            Shirts: StudioPanels.BuildList(d, "shirtList", "showShirts", Torso),
-            Lipsticks: StudioPanels.BuildList(m, "lipstickList", "showLipsticklist"),
-            EyeLiners: StudioPanels.BuildList(m, "eyeLinerList", "showLiner", Eye),
-            EyeShadows: StudioPanels.BuildList(m, "eyeShadowList", "showEyeShadow"),
-            Lenses: StudioPanels.BuildList(m, "lensList", "showLens"),
-            EyeLashes: StudioPanels.BuildList(m, "eyeLashesList", "showLashes", Eye),
-            EyeBrows: StudioPanels.BuildList(m, "eyeBrowsList", "showBrows", Brow),
-            Blushes: StudioPanels.BuildList(m, "blushList", "showBlush"),
-            Contours: StudioPanels.BuildList(m, "contourList", "showContour"),
-            Foundations: StudioPanels.BuildList(m, "foundationList", "showFoundation"),
-            FullDresses: StudioPanels.BuildList(d, "fullDressesList", "showFullDresses", Gown),
-            Pants: StudioPanels.BuildList(d, "pantList", "showPants", Legs),
-            Hairs: StudioPanels.BuildList(m, "hairsList", "showHairs", Head),
-            ShoeWedges: StudioPanels.BuildList(d, "shoeWedgeList", "showShoeWedge", Feet),
-            Necklaces: StudioPanels.BuildList(d, "NecklaceList", "showNecklace", Neck),
-            EarringsLong: StudioPanels.BuildList(d, "EarringLongList", "showEarringsLong", Ear),
-            NosePins: StudioPanels.BuildList(m, "nosePinList", "showPins", Nose),
-            HairCuts: StudioPanels.BuildList(d, "hairCutList", "showHairCutList"));
+            Shirts: StudioPanels.BuildList(d, "shirtList", CategorySlots.Shirts, Torso),
+            Lipsticks: StudioPanels.BuildList(m, "lipstickList", CategorySlots.Lipsticks),
+            EyeLiners: StudioPanels.BuildList(m, "eyeLinerList", CategorySlots.EyeLiners, Eye),
+            EyeShadows: StudioPanels.BuildList(m, "eyeShadowList", CategorySlots.EyeShadows),
+            Lenses: StudioPanels.BuildList(m, "lensList", CategorySlots.Lenses),
+            EyeLashes: StudioPanels.BuildList(m, "eyeLashesList", CategorySlots.EyeLashes, Eye),
+            EyeBrows: StudioPanels.BuildList(m, "eyeBrowsList", CategorySlots.EyeBrows, Brow),
+            Blushes: StudioPanels.BuildList(m, "blushList", CategorySlots.Blushes),
+            Contours: StudioPanels.BuildList(m, "contourList", CategorySlots.Contours),
+            Foundations: StudioPanels.BuildList(m, "foundationList", CategorySlots.Foundations),
+            FullDresses: StudioPanels.BuildList(d, "fullDressesList", CategorySlots.FullDresses, Gown),
+            Pants: StudioPanels.BuildList(d, "pantList", CategorySlots.Pants, Legs),
+            Hairs: StudioPanels.BuildList(m, "hairsList", CategorySlots.Hairs, Head),
+            ShoeWedges: StudioPanels.BuildList(d, "shoeWedgeList", CategorySlots.ShoeWedges, Feet),
+            Necklaces: StudioPanels.BuildList(d, "NecklaceList", CategorySlots.Necklaces, Neck),
+            EarringsLong: StudioPanels.BuildList(d, "EarringLongList", CategorySlots.EarringsLong, Ear),
+            NosePins: StudioPanels.BuildList(m, "nosePinList", CategorySlots.NosePins, Nose),
+            HairCuts: StudioPanels.BuildList(d, "hairCutList", CategorySlots.HairCuts));
         // Garments fill their cards whole; an earring card keeps its one ear.
         var garmentFrames = GarmentFrames.Load();
         foreach (var list in new[] { lists.Shirts, lists.FullDresses, lists.Pants, lists.ShoeWedges, lists.Necklaces })
