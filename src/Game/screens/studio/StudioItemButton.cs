@@ -11,7 +11,7 @@ public static class StudioItemButton
     // The lock badge veils the card; its lock stands over the video chip, the chip's play mark before its counter.
     const float BadgeInset = 8, BadgeCorner = 30, BadgeAlpha = 0.55f, LockTop = 39, Lock = 84, LockToChip = 29;
     const float ChipWidth = 150, ChipHeight = 56, ChipShadow = 4, ChipPadding = 14, Play = 36, PlayToCounter = 2;
-    const float CounterWidth = 88, CounterHeight = 52, CounterFont = 34;
+    const float CounterWidth = 88, CounterHeight = 52;
     public const string CardArt = ItemButton.CardArt;
 
     public static void Register(World world) => world.Assets.RegisterTemplate(ItemButton.TemplatePath, Build);
@@ -45,8 +45,7 @@ public static class StudioItemButton
         var play = Kit.Picture("PlayIcon", chip, "ui/icon_play");
         play.Node.Square(Play);
         play.raycastTarget = false;
-        var counter = Kit.Label("Counter", chip,
-            "0/1", CounterFont, Kit.Plum);
+        var counter = Kit.Label("Counter", chip, "0/1", 34, Kit.Plum);
         counter.Node.Sized(CounterWidth, CounterHeight);
         badge.SetActive(false);
         // An open item shows it was chosen until another of its list is; the wardrobes and undo

@@ -43,10 +43,10 @@ public static class StudioPanelSizes
     /// Today's client: the client's name and her wish stacked under the ribbon, the answer at the foot.
     public static class Client
     {
-        public const float CardWidth = 920, CardHeight = 800, Top = 150;
+        public const float Top = 150;
         public const float HeadingWidth = 820, HeadingHeight = 100, HeadingFont = 60;
         public const float BodyWidth = 800, BodyHeight = 260, BodyFont = 46;
-        public const float GoWidth = 520, GoHeight = 150, GoMiddle = 120, GoFont = 60;
+        public const float GoWidth = 520, GoHeight = 150, GoMiddle = 120;
         /// The card pops in from this scale past full size, and shrinks to the other as it goes.
         public const float PopFrom = 0.8f, PopPast = 1.04f, ShrinkTo = 0.85f;
         /// When, as shares of the slide, the card has faded in and popped past full size, and faded out and gone.
@@ -56,7 +56,7 @@ public static class StudioPanelSizes
     /// The settings card's extra row: starting the level over.
     public static class Restart
     {
-        public const float RowHeight = 200, Middle = RowHeight / 2 + 20, Width = 520, Height = 140, Font = 52;
+        public const float RowHeight = 200, Middle = RowHeight / 2 + 20, Width = 520, Height = 140;
     }
 
     /// The round makeup and dress-up buttons at the right, above the panels, each with its caption chip.

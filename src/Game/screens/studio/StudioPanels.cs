@@ -16,26 +16,20 @@ public static class StudioPanels
     public static readonly (float Size, float Width, float Height) BriefText = (Brief.TextSize, Brief.Width - Brief.Left - Brief.Right, Brief.TextHeight);
 
     /// A category tab: the selection value it passes, its caption and its icon.
-    public sealed record Tab(int Value, string Caption, string Icon)
-    {
-        public Tab(CategorySlot slot, string caption, string icon) : this(slot.Value, caption, icon) { }
-    }
+    public sealed record Tab(int Value, string Caption, string Icon);
 
     public static readonly Tab[] MakeupTabs =
     {
-        new(CategorySlots.Foundations, "Base", "studio/icons/compact#f2"), new(CategorySlots.Blushes, "Blush", "studio/icons/compact#b2"),
-        new(CategorySlots.Contours, "Contour", "studio/icons/compact#contour"), new(CategorySlots.Lipsticks, "Lips", "studio/icons/lipstick#l9"),
-        new(CategorySlots.EyeShadows, "Shadow", "studio/icons/compact#s2"), new(CategorySlots.EyeLiners, "Liner", "studio/tools/liner"),
-        new(CategorySlots.EyeLashes, "Lashes", "studio/tools/mascara"), new(CategorySlots.EyeBrows, "Brows", "studio/tools/brow_pencil"),
-        new(CategorySlots.Lenses, "Lenses", "studio/icons/lens#blue"), new(CategorySlots.Hairs, "Hair", "studio/ui/tab_hair"),
-        new(CategorySlots.NosePins, "Nose pin", "studio/ui/tab_nosepin"),
+        new(9, "Base", "studio/icons/compact#f2"), new(7, "Blush", "studio/icons/compact#b2"), new(8, "Contour", "studio/icons/compact#contour"),
+        new(1, "Lips", "studio/icons/lipstick#l9"), new(3, "Shadow", "studio/icons/compact#s2"), new(2, "Liner", "studio/tools/liner"),
+        new(5, "Lashes", "studio/tools/mascara"), new(6, "Brows", "studio/tools/brow_pencil"), new(4, "Lenses", "studio/icons/lens#blue"),
+        new(12, "Hair", "studio/ui/tab_hair"), new(22, "Nose pin", "studio/ui/tab_nosepin"),
     };
 
     public static readonly Tab[] DressUpTabs =
     {
-        new(CategorySlots.Shirts, "Tops", "studio/ui/tab_top"), new(CategorySlots.Pants, "Bottoms", "studio/ui/tab_bottom"),
-        new(CategorySlots.FullDresses, "Dresses", "studio/ui/tab_dress"), new(CategorySlots.ShoeWedges, "Shoes", "studio/ui/tab_shoes"),
-        new(CategorySlots.Necklaces, "Necklaces", "studio/ui/tab_necklace"), new(CategorySlots.EarringsLong, "Earrings", "studio/ui/tab_earrings"),
+        new(0, "Tops", "studio/ui/tab_top"), new(11, "Bottoms", "studio/ui/tab_bottom"), new(10, "Dresses", "studio/ui/tab_dress"),
+        new(17, "Shoes", "studio/ui/tab_shoes"), new(18, "Necklaces", "studio/ui/tab_necklace"), new(20, "Earrings", "studio/ui/tab_earrings"),
     };
 
     public sealed record TopBar(Node Bar, Button Home, Button Settings, Button Undo, Text Chapter, Text Level, Text ObjectiveName, Text Objective);
@@ -101,22 +95,24 @@ public static class StudioPanels
     public static SettingsCard BuildSettings(Node canvas)
     {
         var parts = VolumeSettingsPanel.Build(canvas, Restart.RowHeight);
-        var restart = Kit.Button("RestartButton", parts.Card, "Restart level", Kit.Style.Secondary, Restart.Font);
+        var restart = Kit.Button("RestartButton", parts.Card, "Restart level", Kit.Style.Secondary, 52);
         restart.Node.Foot(Restart.Middle, Restart.Width, Restart.Height);
         return new SettingsCard(parts.Panel, parts.Music, parts.Sfx, parts.Close, restart);
     }
 
     /// The client's brief, shown over the studio when the level starts.
+    const float ClientCardWidth = 920, ClientCardHeight = 800;
+
     public static ObjectivePopup BuildObjectivePopup(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", Client.CardWidth, Client.CardHeight);
+        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", ClientCardWidth, ClientCardHeight);
         panel.AddComponent<CanvasGroup>();
-        var lines = Kit.Stack("Lines", card, Client.CardWidth, Kit.Gap.Line, top: Client.Top);
+        var lines = Kit.Stack("Lines", card, ClientCardWidth, Kit.Gap.Line, top: Client.Top);
         var heading = Kit.Label("ObjectivesHeading", lines, "", Client.HeadingFont, Kit.RoseDeep);
         heading.Node.Sized(Client.HeadingWidth, Client.HeadingHeight);
         var body = Kit.Label("ObjectivesBody", lines, "", Client.BodyFont, Kit.Plum, TextAnchor.UpperCenter, bold: false);
         body.Node.Sized(Client.BodyWidth, Client.BodyHeight);
-        var go = Kit.Button("ObjectiveGo", card, "Let's glow!", Kit.Style.Primary, Client.GoFont);
+        var go = Kit.Button("ObjectiveGo", card, "Let's glow!", Kit.Style.Primary, 60);
         go.Node.Foot(Client.GoMiddle, Client.GoWidth, Client.GoHeight);
         AddPopupStates(panel.AddComponent<Animator>());
         return new ObjectivePopup(panel, heading, body, go);
