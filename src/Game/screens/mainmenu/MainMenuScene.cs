@@ -11,6 +11,8 @@ public static class MainMenuScene
     // Off-stage characters wait this far to the side, hidden by the stage's mask.
     const float OffStage = 900;
     static readonly string[] CharacterNames = { "Ava", "Mia", "Zoe" };
+    // The girl in the middle when the stage opens.
+    const int FirstShown = 1;
     const int ProfilePictureCount = 4;
     public const int NameLimit = 16;
 
@@ -128,7 +130,7 @@ public static class MainMenuScene
         {
             var character = Kit.Picture($"Character{i}", carousel, $"characters/character_{i}");
             character.Node.Centred(CharacterY, MenuSizes.Stage.CharacterWidth, MenuSizes.Stage.CharacterHeight);
-            if (i != 1) character.Node.Rect!.anchoredPosition = new Vector2(OffStage, CharacterY);
+            if (i != FirstShown) character.Node.Rect!.anchoredPosition = new Vector2(OffStage, CharacterY);
             character.raycastTarget = false;
         }
         AddCarouselStates(carousel.AddComponent<Animator>());
@@ -360,7 +362,7 @@ public static class MainMenuScene
 
     // The story card: the picture just under the ribbon, the text filling the rest to the margin.
     const float StoryWidth = 920, StoryHeight = 1240, StoryTop = 85, StoryPictureWidth = 800, StoryPictureHeight = 500, StoryBottom = 50;
-    const float StoryLineWidth = StoryWidth - 2 * Kit.Gap.Margin;
+    const float StoryLineWidth = StoryWidth - 2 * Kit.Gap.Margin, StoryFrameRadius = 40, StoryFrameShadow = 6, StoryText = 44;
 
     static StoryPanel BuildStoryPanel(Node canvas)
     {
@@ -368,10 +370,10 @@ public static class MainMenuScene
         var (panel, card) = Kit.Popup(canvas, "StoryPanel", texts.storyTitle, StoryWidth, StoryHeight);
         var close = Kit.CloseButton(card, "CloseStory");
         var lines = Kit.Stack("Lines", card, StoryWidth, Kit.Gap.Picture, top: StoryTop);
-        var picture = Kit.Panel("StoryPictureFrame", lines, Kit.Blush, radius: 40, shadow: 6).Sized(StoryPictureWidth, StoryPictureHeight);
+        var picture = Kit.Panel("StoryPictureFrame", lines, Kit.Blush, radius: StoryFrameRadius, shadow: StoryFrameShadow).Sized(StoryPictureWidth, StoryPictureHeight);
         Kit.Picture("StoryPicture", picture, "story/panel_5").Node.Fill(Kit.Gap.Frame);
         float textHeight = StoryHeight - StoryTop - StoryPictureHeight - Kit.Gap.Picture - StoryBottom;
-        Kit.Label("StoryText", lines, texts.story, 44, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Sized(StoryLineWidth, textHeight);
+        Kit.Label("StoryText", lines, texts.story, StoryText, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Sized(StoryLineWidth, textHeight);
         return new StoryPanel(panel, close);
     }
 
@@ -379,17 +381,17 @@ public static class MainMenuScene
 
     // The exit card: the message under the ribbon, the two answers side by side along the bottom.
     const float ExitWidth = 860, ExitHeight = 640, ExitMessageWidth = 740, ExitMessageHeight = 180;
-    const float AnswerWidth = 330, AnswerHeight = 140, AnswersGap = 50, AnswersY = 110;
+    const float AnswerWidth = 330, AnswerHeight = 140, AnswersGap = 50, AnswersY = 110, ExitMessageText = 48, AnswerText = 56;
 
     static ExitPanel BuildExitPanel(Node canvas)
     {
         var (panel, card) = Kit.Popup(canvas, "ExitPanel", "Leaving?", ExitWidth, ExitHeight);
         var lines = Kit.Stack("Lines", card, ExitWidth, 0, top: Kit.Gap.BelowRibbon + Kit.Gap.Group);
-        Kit.Label("Message", lines, "Your looks and progress are saved. See you soon?", 48, Kit.Plum, bold: false)
+        Kit.Label("Message", lines, "Your looks and progress are saved. See you soon?", ExitMessageText, Kit.Plum, bold: false)
             .Node.Sized(ExitMessageWidth, ExitMessageHeight);
         var answers = Kit.Row("Answers", card, AnswerWidth, AnswerHeight, AnswersGap).Foot(AnswersY, 0, AnswerHeight);
-        var stay = Kit.Button("StayButton", answers, "Stay", Kit.Style.Primary, 56);
-        var quit = Kit.Button("QuitButton", answers, "Quit", Kit.Style.Secondary, 56);
+        var stay = Kit.Button("StayButton", answers, "Stay", Kit.Style.Primary, AnswerText);
+        var quit = Kit.Button("QuitButton", answers, "Quit", Kit.Style.Secondary, AnswerText);
         return new ExitPanel(panel, stay, quit);
     }
 
