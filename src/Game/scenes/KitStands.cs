@@ -3,8 +3,7 @@ using GlowStory.Platform;
 
 namespace GlowStory.Game.Scenes;
 
-/// A column that stands on the bottom of its parent and grows upwards, a blank stretch in a row,
-/// and a part held at the middle of its parent.
+/// A column that stands on the bottom of its parent and grows upwards, and a blank stretch in a row.
 public static partial class Kit
 {
     /// A column like Stack whose last child sits this far above its parent's bottom edge; the
@@ -18,9 +17,6 @@ public static partial class Kit
         rect.anchoredPosition = new Vector2(0, bottom);
         return stack;
     }
-
-    /// Holds a node at the middle of its parent, this far above it (below when negative), at a size.
-    public static Node Centred(this Node node, float above, float width, float height) => node.At(0.5f, 0.5f, 0, above, width, height);
 
     /// A blank stretch of the given width in a row, for a gap that differs from the row's own.
     public static Node SpaceAcross(Node row, float width) => Node.Ui("Space", row).Sized(width, 0);

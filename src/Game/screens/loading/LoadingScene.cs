@@ -27,7 +27,7 @@ public static class LoadingBarKit
     public static Slider Screen(Node parent, string barName, float textWidth, string text)
     {
         Kit.Backdrop(parent, "backgrounds/loading");
-        Kit.Picture("TitleLogo", parent, "ui/title_logo").Node.Centred(LogoAbove, LogoWidth, LogoHeight);
+        Kit.Picture("TitleLogo", parent, "ui/title_logo").Node.AtMiddle(LogoWidth, LogoHeight, y: LogoAbove);
         var lines = Kit.StackOnBottom("Lines", parent, Width, BarToText, TextFoot);
         var bar = Build(lines, barName).Sized(Width, Height).GetComponent<Slider>()!;
         Kit.Label("LoadingText", lines, text, TextSize, Kit.Plum).Node.Sized(textWidth, Height);

@@ -80,7 +80,7 @@ public static class MainMenuScene
 
         var chip = Chip("ProfileChip", chips, MenuSizes.Chips.ProfileWidth).Lined(0, padding: MenuSizes.Chips.ProfileInset, grows: false);
         var profileChip = chip.AddComponent<Button>();
-        var ring = Kit.Panel("PictureRing", chip, Kit.Rose, radius: MenuSizes.Round, shadow: 0).Square(MenuSizes.Chips.Ring);
+        var ring = Kit.Panel("PictureRing", chip, Kit.Rose, radius: Kit.Round, shadow: 0).Square(MenuSizes.Chips.Ring);
         var picture = Kit.Picture("ProfilePicture", ring, ProfileArt(0));
         picture.Node.Fill(MenuSizes.Chips.RingFrame);
         picture.raycastTarget = false;
@@ -93,7 +93,7 @@ public static class MainMenuScene
         pencil.raycastTarget = false;
 
         var progress = Chip("ProgressChip", chips, MenuSizes.Chips.ProgressWidth).Lined(MenuSizes.Chips.BadgeToLines, padding: MenuSizes.Chips.ProgressInset, grows: false);
-        var badge = Kit.Panel("ProgressBadge", progress, Kit.Gold, radius: MenuSizes.Round, shadow: 0).Square(MenuSizes.Chips.Badge);
+        var badge = Kit.Panel("ProgressBadge", progress, Kit.Gold, radius: Kit.Round, shadow: 0).Square(MenuSizes.Chips.Badge);
         Kit.Picture("StarIcon", badge, "ui/icon_star").Node.Fill(MenuSizes.Chips.BadgeFrame);
         var lines = Node.Ui("Lines", progress).Sized(MenuSizes.Chips.LinesWidth, MenuSizes.Chips.Height)
             .Stacked(MenuSizes.Chips.LinesOverlap, top: MenuSizes.Chips.LinesTop);
@@ -117,10 +117,10 @@ public static class MainMenuScene
         var area = Node.Ui("CharacterStage", bottom).Sized(MenuSizes.Stage.Width, MenuSizes.Stage.Height);
         area.AddComponent<Image>().color = Color.clear;
 
-        var glow = Kit.Panel("StageGlow", area, Color.white.WithAlpha(MenuSizes.Stage.GlowAlpha), radius: MenuSizes.Round, shadow: 0)
-            .Centred(MenuSizes.Stage.GlowAbove, MenuSizes.Stage.GlowWidth, MenuSizes.Stage.GlowHeight);
+        var glow = Kit.Panel("StageGlow", area, Color.white.WithAlpha(MenuSizes.Stage.GlowAlpha), radius: Kit.Round, shadow: 0)
+            .AtMiddle(MenuSizes.Stage.GlowWidth, MenuSizes.Stage.GlowHeight, y: MenuSizes.Stage.GlowAbove);
         glow.GetComponent<Image>()!.raycastTarget = false;
-        var pedestal = Kit.Panel("Pedestal", area, Kit.Lilac.WithAlpha(MenuSizes.Stage.PedestalAlpha), radius: MenuSizes.Round, shadow: MenuSizes.Stage.PedestalShadow)
+        var pedestal = Kit.Panel("Pedestal", area, Kit.Lilac.WithAlpha(MenuSizes.Stage.PedestalAlpha), radius: Kit.Round, shadow: MenuSizes.Stage.PedestalShadow)
             .Foot(MenuSizes.Stage.PedestalFoot, MenuSizes.Stage.PedestalWidth, MenuSizes.Stage.PedestalHeight);
         pedestal.GetComponent<Image>()!.raycastTarget = false;
 
@@ -129,7 +129,7 @@ public static class MainMenuScene
         for (int i = 0; i < CharacterNames.Length; i++)
         {
             var character = Kit.Picture($"Character{i}", carousel, $"characters/character_{i}");
-            character.Node.Centred(CharacterY, MenuSizes.Stage.CharacterWidth, MenuSizes.Stage.CharacterHeight);
+            character.Node.AtMiddle(MenuSizes.Stage.CharacterWidth, MenuSizes.Stage.CharacterHeight, y: CharacterY);
             if (i != FirstShown) character.Node.Rect!.anchoredPosition = new Vector2(OffStage, CharacterY);
             character.raycastTarget = false;
         }
@@ -190,7 +190,7 @@ public static class MainMenuScene
     /// A pointing hand under an arrow, bobbing up towards it.
     static Node Hand(string name, Node stage, float x)
     {
-        var hand = Node.Ui(name, stage).At(0, 0.5f, x, HandY, MenuSizes.Stage.HandWidth, MenuSizes.Stage.HandHeight);
+        var hand = Node.Ui(name, stage).AtLeft(x, MenuSizes.Stage.HandWidth, MenuSizes.Stage.HandHeight, y: HandY);
         var picture = hand.AddComponent<Image>();
         picture.sprite = Resources.Sprite("ui/hand_pointer_up");
         picture.preserveAspect = true;
@@ -244,7 +244,7 @@ public static class MainMenuScene
         Kit.Label("Intro", lines, "Three friends, one studio. Swipe on the stage or tap the arrows to choose who you style.",
             MenuSizes.Characters.IntroText, Kit.Plum, bold: false).Node.Sized(MenuSizes.Characters.IntroWidth, MenuSizes.Characters.IntroHeight);
         var cards = Kit.Row("CharacterCards", panel, MenuSizes.Characters.CardWidth, MenuSizes.Characters.CardHeight, Kit.Gap.Picture)
-            .Centred(MenuSizes.Characters.CardsAbove, 0, MenuSizes.Characters.CardHeight);
+            .AtMiddle(0, MenuSizes.Characters.CardHeight, y: MenuSizes.Characters.CardsAbove);
         for (int i = 0; i < CharacterNames.Length; i++)
         {
             var card = Kit.Panel($"CharacterCard{i}", cards, Kit.Cream, shadow: MenuSizes.Characters.CardShadow)
@@ -308,9 +308,9 @@ public static class MainMenuScene
         var marks = new Node[ProfilePictureCount];
         for (int i = 0; i < ProfilePictureCount; i++)
         {
-            var frame = Kit.Panel($"ProfilePic{i}", row, Kit.Blush, radius: MenuSizes.Round, shadow: MenuSizes.Profile.PictureShadow);
+            var frame = Kit.Panel($"ProfilePic{i}", row, Kit.Blush, radius: Kit.Round, shadow: MenuSizes.Profile.PictureShadow);
             pictures[i] = frame.AddComponent<Button>();
-            marks[i] = Kit.Panel("Selected", frame, Kit.Rose, radius: MenuSizes.Round, shadow: 0).Fill(MenuSizes.Profile.MarkOutset);
+            marks[i] = Kit.Panel("Selected", frame, Kit.Rose, radius: Kit.Round, shadow: 0).Fill(MenuSizes.Profile.MarkOutset);
             marks[i].GetComponent<Image>()!.raycastTarget = false;
             marks[i].SetActive(false);
             var picture = Kit.Picture("Picture", frame, ProfileArt(i));

@@ -5,8 +5,6 @@ namespace GlowStory.Game.Scenes;
 /// The main menu's own spacings and sizes, in canvas units, part by part.
 public static class MenuSizes
 {
-    /// A corner radius past half a side: the panel is a pill, or a circle when square.
-    public const float Round = 999;
     /// From the screen's top to the chips.
     public const float ScreenTop = 60;
     /// The strip along the bottom kept clear for the small banner.
