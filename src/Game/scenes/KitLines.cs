@@ -68,18 +68,6 @@ public static partial class Kit
     public static Node Foot(this Node node, float middleFromBottom, float width, float height) =>
         node.At(0.5f, 0, 0, middleFromBottom, width, height);
 
-    /// Hangs a node from its parent's top, centred across it, its middle this far above the top
-    /// (below when negative).
-    public static Node Top(this Node node, float middleAboveTop, float width, float height) =>
-        node.At(0.5f, 1, 0, middleAboveTop, width, height);
-
-    /// Stands a node at its parent's left edge, on its middle line, so it grows to the right.
-    public static Node AtLeft(this Node node, float width, float height)
-    {
-        node.At(0, 0.5f, 0, 0, width, height).Rect!.pivot = new Vector2(0, 0.5f);
-        return node;
-    }
-
     /// Gives a square node its side, for the container that places it.
     public static Node Square(this Node node, float side) => node.Sized(side, side);
 }

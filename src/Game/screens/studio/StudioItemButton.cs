@@ -39,7 +39,7 @@ public static class StudioItemButton
         var lockIcon = Kit.Picture("LockIcon", badge, "ui/icon_lock");
         lockIcon.Node.Square(Lock);
         lockIcon.raycastTarget = false;
-        var chip = Kit.Panel("VideoChip", badge, Kit.Gold, radius: StudioPanelSizes.Pill, shadow: ChipShadow).Sized(ChipWidth, ChipHeight)
+        var chip = Kit.Panel("VideoChip", badge, Kit.Gold, radius: Kit.Round, shadow: ChipShadow).Sized(ChipWidth, ChipHeight)
             .Lined(PlayToCounter, ChipPadding, grows: false);
         chip.GetComponent<Image>()!.raycastTarget = false;
         var play = Kit.Picture("PlayIcon", chip, "ui/icon_play");

@@ -5,9 +5,6 @@ namespace GlowStory.Game.Scenes;
 /// The studio panels' own sizes and gaps, in canvas units.
 public static class StudioPanelSizes
 {
-    /// A corner round enough to make a chip or a badge a pill or a circle.
-    public const float Pill = 999;
-
     /// The bar along the top: round buttons at both ends, the level chip in the middle.
     public static class Bar
     {

@@ -49,7 +49,7 @@ public static class StudioPanels
         var undo = RoundButton("UndoButton", right, "studio/ui/icon_undo");
 
         var chip = Kit.Panel("LevelChip", bar, Kit.Cream, radius: Bar.LevelChipCorner, shadow: Bar.LevelChipShadow)
-            .Top(-Bar.ButtonLine, Bar.LevelChipWidth, Kit.Size.RoundButton);
+            .AtTop(-Bar.ButtonLine, Bar.LevelChipWidth, Kit.Size.RoundButton);
         var lines = Kit.Stack("Lines", chip, Bar.ChipLineWidth, Bar.ChipLineGap, top: Bar.ChipTop);
         var chapter = Kit.Label("chapter", lines, "", Bar.ChapterFont, Kit.Plum);
         chapter.Node.Sized(Bar.ChipLineWidth, Bar.ChapterHeight);
@@ -79,9 +79,9 @@ public static class StudioPanels
     static (Text Name, Text Text) BuildBrief(Node canvas)
     {
         var brief = Kit.Panel("ObjectiveChip", canvas, Kit.Cream.WithAlpha(Brief.Alpha), radius: Brief.Corner, shadow: Brief.Shadow)
-            .Top(-Brief.Middle, Brief.Width, Brief.Height);
-        var badge = Kit.Panel("ObjectiveBadge", brief, Kit.Rose, radius: Pill, shadow: 0)
-            .At(0, 1, Brief.BadgeMiddle.X, Brief.BadgeMiddle.Y, Brief.BadgeSize, Brief.BadgeSize);
+            .AtTop(-Brief.Middle, Brief.Width, Brief.Height);
+        var badge = Kit.Panel("ObjectiveBadge", brief, Kit.Rose, radius: Kit.Round, shadow: 0)
+            .AtTopLeft(Brief.BadgeMiddle.X, Brief.BadgeMiddle.Y, Brief.BadgeSize, Brief.BadgeSize);
         Kit.Picture("Icon", badge, "ui/icon_star").Node.Fill(Brief.BadgeIconInset);
         var lines = Kit.Column("Lines", brief, Brief.Left, Brief.Right, Brief.NameGap, top: Brief.Top);
         var name = Kit.Label("ObjectivesName", lines, "", Brief.NameFont, Kit.Plum, TextAnchor.MiddleLeft);
@@ -96,7 +96,7 @@ public static class StudioPanels
     {
         var parts = VolumeSettingsPanel.Build(canvas, Restart.RowHeight);
         var restart = Kit.Button("RestartButton", parts.Card, "Restart level", Kit.Style.Secondary, 52);
-        restart.Node.Foot(Restart.Middle, Restart.Width, Restart.Height);
+        restart.Node.AtBottom(Restart.Middle, Restart.Width, Restart.Height);
         return new SettingsCard(parts.Panel, parts.Music, parts.Sfx, parts.Close, restart);
     }
 
@@ -113,7 +113,7 @@ public static class StudioPanels
         var body = Kit.Label("ObjectivesBody", lines, "", Client.BodyFont, Kit.Plum, TextAnchor.UpperCenter, bold: false);
         body.Node.Sized(Client.BodyWidth, Client.BodyHeight);
         var go = Kit.Button("ObjectiveGo", card, "Let's glow!", Kit.Style.Primary, 60);
-        go.Node.Foot(Client.GoMiddle, Client.GoWidth, Client.GoHeight);
+        go.Node.AtBottom(Client.GoMiddle, Client.GoWidth, Client.GoHeight);
         AddPopupStates(panel.AddComponent<Animator>());
         return new ObjectivePopup(panel, heading, body, go);
     }
@@ -155,8 +155,8 @@ public static class StudioPanels
     /// A round button's caption on its own chip under it, so it reads over her hair as well as over the room.
     public static void CaptionChip(Node button, string caption)
     {
-        var chip = Kit.Panel("CaptionChip", button, Kit.Cream, radius: Pill, shadow: Modes.CaptionShadow)
-            .Foot(-Modes.CaptionBelow, Modes.CaptionWidth, Modes.CaptionHeight);
+        var chip = Kit.Panel("CaptionChip", button, Kit.Cream, radius: Kit.Round, shadow: Modes.CaptionShadow)
+            .AtBottom(-Modes.CaptionBelow, Modes.CaptionWidth, Modes.CaptionHeight);
         chip.GetComponent<Image>()!.raycastTarget = false;
         Kit.Label("Caption", chip, caption, Modes.CaptionFont, Kit.Plum).Node.Fill(Modes.CaptionInset);
     }
@@ -191,7 +191,9 @@ public static class StudioPanels
         var scroll = view.AddComponent<ScrollRect>();
         scroll.horizontal = true;
         scroll.vertical = false;
-        var row = Kit.Row(rowName, view, cell.X, cell.Y, gap).AtLeft(0, height);
+        // Its pivot on its left end, so it grows to the right as cells come.
+        var row = Kit.Row(rowName, view, cell.X, cell.Y, gap).AtLeft(0, 0, height);
+        row.Rect!.pivot = new Vector2(0, 0.5f);
         row.GetComponent<LayoutGroup>()!.padding = padding;
         scroll.content = row;
         return row;
@@ -258,8 +260,8 @@ public static class StudioPanels
     {
         var cover = Node.Ui("buttonLock2", canvas).AlongBottom(Panel.Height);
         cover.AddComponent<Image>().color = Kit.Cream.WithAlpha(ListLock.CoverAlpha);
-        var note = Kit.Panel("Working", cover, Kit.Plum, radius: Pill, shadow: ListLock.NoteShadow)
-            .Top(ListLock.NoteAbove, ListLock.NoteWidth, ListLock.NoteHeight);
+        var note = Kit.Panel("Working", cover, Kit.Plum, radius: Kit.Round, shadow: ListLock.NoteShadow)
+            .AtTop(ListLock.NoteAbove, ListLock.NoteWidth, ListLock.NoteHeight);
         Kit.Label(InputLock.NoteName, note, InputLock.Applying, ListLock.NoteFont, Color.white).Node.Fill(ListLock.NoteInset);
         cover.SetActive(false);
         return cover;
