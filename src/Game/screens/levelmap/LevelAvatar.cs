@@ -9,6 +9,9 @@ public sealed class LevelAvatar : Component
     /// How far above a button's centre the avatar stands, and how far it bobs.
     public const float Lift = 70, FloatHeight = 10;
 
+    /// A girl's portrait on the map's pin, one palette of the avatar drawing per girl.
+    public static string PortraitOf(string girl) => "puzzle/map/avatar#" + girl;
+
     public Sprite? girlAvatarSprite, boyAvatarSprite;
     public Image avatarImage = null!;
     public bool floating;

@@ -98,7 +98,8 @@ public static class LevelAvatarTemplate
         image.raycastTarget = false;
         var avatar = node.AddComponent<LevelAvatar>();
         avatar.avatarImage = image;
-        avatar.girlAvatarSprite = Resources.Sprite("puzzle/map/avatar#girl");
+        // The girl the player styles in the story, the menu's own girl when none was picked.
+        avatar.girlAvatarSprite = Resources.Sprite(LevelAvatar.PortraitOf(StudioCharacter.ChosenGirl()));
         avatar.boyAvatarSprite = Resources.Sprite("puzzle/map/avatar#boy");
         return node;
     }
