@@ -1,4 +1,5 @@
 using System.Numerics;
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 namespace Sweetfold.Game.UI;
@@ -17,6 +18,15 @@ public sealed class LevelAvatar : Component
     public bool floating;
     public float runningTime;
     float restY;
+
+    /// Takes the picture it shows from the map's builder, with the two portraits it can show:
+    /// the girl the player styles in the story (the menu's own girl when none was picked) or the boy.
+    public void Bind(Image image)
+    {
+        avatarImage = image;
+        girlAvatarSprite = Resources.Sprite(PortraitOf(StudioCharacter.ChosenGirl()));
+        boyAvatarSprite = Resources.Sprite("puzzle/map/avatar#boy");
+    }
 
     protected override void Start() =>
         avatarImage.sprite = Prefs.GetInt(PrefsStringConst.avatar_selected) == 0 ? girlAvatarSprite : boyAvatarSprite;
