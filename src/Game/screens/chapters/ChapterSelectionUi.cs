@@ -125,11 +125,9 @@ public static class ChapterSelectionUi
             .ToArray();
         holidayGroup.SetActive(false);
 
-        var path = panel.AddComponent<LevelPath>();
-        path.normal = levels.ToArray();
-        path.holiday = holidayLevels;
+        panel.AddComponent<LevelPath>().Bind(levels.ToArray(), holidayLevels);
         panel.SetActive(false);
-        return new LevelPanel(panel, groups.ToArray(), path.normal, holidayGroup, holidayLevels);
+        return new LevelPanel(panel, groups.ToArray(), levels.ToArray(), holidayGroup, holidayLevels);
     }
 
     /// A chapter's level group: its name and the dotted path

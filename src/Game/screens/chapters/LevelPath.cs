@@ -14,6 +14,9 @@ public sealed class LevelPath : Component
     public Button[] normal = Array.Empty<Button>();
     public Button[] holiday = Array.Empty<Button>();
 
+    /// Takes the badges of the story's levels and of the holiday levels, in order.
+    public void Bind(Button[] levels, Button[] holidayLevels) => (normal, holiday) = (levels, holidayLevels);
+
     protected override void OnEnable()
     {
         Mark(normal, Prefs.GetInt(PrefsStringConst.subChapters), PrefsStringConst.storyLevelStars);
