@@ -52,7 +52,7 @@ public static class ChapterSelectionUi
         var panel = Node.Ui("chapterSelectionPanel", canvas).Fill();
         Header(panel, "Chapters", () => MenuManager.instance?.closelevelSelectionPanel());
 
-        var chip = Kit.Panel("CoinChip", panel, Kit.Cream, radius: ChipRadius, shadow: 8).AtTopRight(ChipRight, ChipLine, ChipWidth, ChipHeight);
+        var chip = Kit.Panel("CoinChip", panel, Kit.Cream, radius: ChipRadius, shadow: ChipShadow).AtTopRight(ChipRight, ChipLine, ChipWidth, ChipHeight);
         Kit.Picture("CoinIcon", chip, "ui/icon_coin").Node.AtLeft(ChipCoinInset, ChipCoin, ChipCoin);
         var coins = Kit.Label("Coins", chip, "000000", HeadingFont, Kit.Plum);
         coins.Node.AtMiddle(ChipBalanceWidth, ChipHeight, ChipBalanceShift);
@@ -135,14 +135,14 @@ public static class ChapterSelectionUi
     static Node LevelGroup(string name, Node panel, string title)
     {
         var group = Node.Ui(name, panel).Fill();
-        Kit.Tag("ChapterName", group, title, HeadingFont, Kit.Cream, shadow: 8, inset: NameTagInset).AtTop(NameTagLine, NameTagWidth, NameTagHeight);
+        Kit.Tag("ChapterName", group, title, HeadingFont, Kit.Cream, shadow: NameTagShadow, inset: NameTagInset).AtTop(NameTagLine, NameTagWidth, NameTagHeight);
         for (int step = 0; step + 1 < LevelsPerChapter; step++)
         {
             var (from, to) = (BadgeSpot(step), BadgeSpot(step + 1));
             for (int d = 1; d <= PathDots; d++)
             {
                 var at = System.Numerics.Vector2.Lerp(from, to, d / (PathDots + 1f));
-                var dot = Kit.Panel($"PathDot{step}_{d}", group, Kit.Cream, radius: Kit.Round, shadow: 4).AtTop(at.Y, DotSize, DotSize, at.X);
+                var dot = Kit.Panel($"PathDot{step}_{d}", group, Kit.Cream, radius: Kit.Round, shadow: DotShadow).AtTop(at.Y, DotSize, DotSize, at.X);
                 dot.GetComponent<Image>()!.raycastTarget = false;
             }
         }
@@ -157,7 +157,7 @@ public static class ChapterSelectionUi
     {
         var spot = BadgeSpot(step);
         // The glow behind the badge of the level to play next.
-        var glow = Kit.Panel(name + LevelPath.GlowSuffix, parent, Kit.Gold.WithAlpha(0.75f), radius: Kit.Round, shadow: 0)
+        var glow = Kit.Panel(name + LevelPath.GlowSuffix, parent, Kit.Gold.WithAlpha(GlowAlpha), radius: Kit.Round, shadow: 0)
             .AtTop(spot.Y, BadgeSize + 2 * GlowReach, BadgeSize + 2 * GlowReach, spot.X);
         glow.GetComponent<Image>()!.raycastTarget = false;
         glow.SetActive(false);
@@ -178,7 +178,7 @@ public static class ChapterSelectionUi
     /// which so stays clear of the keyboard's ring round the badge.
     static void Caption(Node badge, string caption, float side)
     {
-        var pill = Kit.Panel(LevelPath.CaptionName, badge, Kit.Cream, radius: Kit.Round, shadow: 6)
+        var pill = Kit.Panel(LevelPath.CaptionName, badge, Kit.Cream, radius: Kit.Round, shadow: CaptionShadow)
             .AtMiddle(CaptionWidth, CaptionHeight, side * CaptionShift);
         pill.GetComponent<Image>()!.raycastTarget = false;
         var lines = Kit.Stack(LevelPath.LinesName, pill, CaptionWidth, CaptionGap, top: CaptionPad);
@@ -187,7 +187,7 @@ public static class ChapterSelectionUi
             .Sized(LevelPath.MaxStars * StarSize + (LevelPath.MaxStars - 1) * StarGap, StarsHeight);
         for (int s = 0; s < LevelPath.MaxStars; s++)
             Kit.Picture($"Star{s}", stars, "ui/icon_star").raycastTarget = false;
-        Kit.Tag(LevelPath.NextName, lines, "Next", NextFont, Kit.Gold, shadow: 6).Sized(NextWidth, NextHeight).SetActive(false);
+        Kit.Tag(LevelPath.NextName, lines, "Next", NextFont, Kit.Gold, shadow: CaptionShadow).Sized(NextWidth, NextHeight).SetActive(false);
     }
 
     /// The card that stands over the menu while the studio loads.

@@ -13,7 +13,7 @@ public static class ChapterSizes
     public const float BackInset = 100;
 
     /// The coin chip under the header, right: the coin at its left, the balance beside it.
-    public const float ChipWidth = 280, ChipHeight = 84, ChipRight = -170, ChipLine = -272, ChipRadius = 40;
+    public const float ChipWidth = 280, ChipHeight = 84, ChipRight = -170, ChipLine = -272, ChipRadius = 40, ChipShadow = 8;
     public const float ChipCoin = 70, ChipCoinInset = 50, ChipBalanceWidth = 190, ChipBalanceShift = 30;
 
     /// The chapter cards: a grid of two columns under the header, the holiday card centred
@@ -30,15 +30,15 @@ public static class ChapterSizes
 
     /// The level path: badges swing left and right down the panel, joined by dotted steps,
     /// under the chapter's name.
-    public const float NameTagLine = -300, NameTagWidth = 900, NameTagHeight = 90, NameTagInset = 8;
-    public const float PathTop = -520, PathStep = 280, PathSwing = 190, BadgeSize = 240, DotSize = 30;
+    public const float NameTagLine = -300, NameTagWidth = 900, NameTagHeight = 90, NameTagInset = 8, NameTagShadow = 8;
+    public const float PathTop = -520, PathStep = 280, PathSwing = 190, BadgeSize = 240, DotSize = 30, DotShadow = 4;
     public const int PathDots = 6;
     /// The glow round the badge of the level to play next reaches this far past the badge.
-    public const float GlowReach = 20;
+    public const float GlowReach = 20, GlowAlpha = 0.75f;
     public const float NumberWidth = 200, NumberHeight = 140, NumberLift = 8, PadlockInset = 14, BadgePadlockWidth = 100, BadgePadlockHeight = 118;
     /// The caption beside a badge, towards the middle of the screen: the level's name over a
     /// slot that holds its stars once played, or "Next" on the level to play next.
-    public const float CaptionShift = 270, CaptionWidth = 250, CaptionHeight = 120, CaptionPad = 11, CaptionGap = 2;
+    public const float CaptionShift = 270, CaptionWidth = 250, CaptionHeight = 120, CaptionPad = 11, CaptionGap = 2, CaptionShadow = 6;
     public const float CaptionTextWidth = 230, CaptionTextHeight = 50;
     public const float StarSize = 50, StarsHeight = 46, StarGap = 6, NextWidth = 150, NextHeight = 46;
 

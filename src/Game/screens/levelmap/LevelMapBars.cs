@@ -74,7 +74,7 @@ public static class LevelMapBars
         bar.Rect.sizeDelta = new(0, HomeBarHeight);
         var home = bar.AddComponent<HomeScene>();
         var row = Kit.Row("HomeButtons", bar, HomeButtonSize, HomeButtonSize, HomeButtonGap)
-            .AtMiddle(4 * HomeButtonSize + 3 * HomeButtonGap, HomeButtonSize);
+            .AtMiddle(0, HomeButtonSize);
         var back = RoundButton(row, "BackButton", "ui/icon_home");
         var sound = RoundButton(row, "SoundButton", "ui/icon_sound");
         var music = RoundButton(row, "MusicButton", "ui/icon_music");
