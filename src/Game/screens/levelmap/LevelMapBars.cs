@@ -1,4 +1,3 @@
-using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Scenes;
@@ -22,11 +21,7 @@ public static class LevelMapBars
 
     public static void BuildTop(Node parent, LevelScene scene)
     {
-        var top = Node.Ui("TopBar", parent);
-        top.Rect!.anchorMin = new(0, 1);
-        top.Rect.anchorMax = new(1, 1);
-        top.Rect.pivot = new(0.5f, 1);
-        top.Rect.sizeDelta = new(0, TopBarHeight);
+        var top = Node.Ui("TopBar", parent).AlongTop(TopBarHeight);
         var livesBar = Pill("LivesBar", top).AtLeft(BarInset + BarWidth / 2, BarWidth, BarHeight);
         livesBar.AddComponent<BuyLivesBar>().Bind(scene, LivesParts(livesBar));
         var coinsBar = Pill("CoinsBar", top).AtRight(-BarInset - BarWidth / 2, BarWidth, BarHeight);
@@ -67,11 +62,7 @@ public static class LevelMapBars
 
     public static HomeScene BuildHome(Node parent, LevelScene scene)
     {
-        var bar = Kit.Panel("HomeBar", parent, Kit.RoseDeep, radius: 0, shadow: HomeBarShadow);
-        bar.Rect!.anchorMin = Vector2.Zero;
-        bar.Rect.anchorMax = new(1, 0);
-        bar.Rect.pivot = new(0.5f, 0);
-        bar.Rect.sizeDelta = new(0, HomeBarHeight);
+        var bar = Kit.Panel("HomeBar", parent, Kit.RoseDeep, radius: 0, shadow: HomeBarShadow).AlongBottom(HomeBarHeight);
         var home = bar.AddComponent<HomeScene>();
         var row = Kit.Row("HomeButtons", bar, HomeButtonSize, HomeButtonSize, HomeButtonGap)
             .AtMiddle(0, HomeButtonSize);
