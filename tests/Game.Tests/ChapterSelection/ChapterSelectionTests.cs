@@ -138,7 +138,7 @@ public class ChapterSelectionTests
         Assert.Equal(f.Manager.selectedBgSubChpter, f.Host.Get("Level6").GetComponent<Image>()!.sprite);
         Assert.Contains(f.Host.Log.Lines, l => l.Contains("Calling :- ShowAdMobInterstial"));
         // The studio loads 0.4 s after the press, to the frame, as the loading bar fills.
-        var bar = f.Manager.loadingPanel.Find("Card/Bar")!.GetComponent<Slider>()!;
+        var bar = f.Manager.loadingPanel.FindDeep("Bar")!.GetComponent<Slider>()!;
         f.Host.Step(11);
         Assert.Equal(0.5f, bar.value, 0.05f);
         f.Host.Step(12);
@@ -158,9 +158,9 @@ public class ChapterSelectionTests
         Assert.NotNull(f.Host.Find("Level3" + LevelPath.GlowSuffix));
         Assert.Null(f.Host.Find("Level2" + LevelPath.GlowSuffix));
         Assert.Equal([false, false, false, true, true], badges.Select(b => f.LockShown(b)));
-        Assert.Equal([true, true, false, false, false], badges.Select(b => b.Find("Caption/Stars")!.ActiveSelf));
+        Assert.Equal([true, true, false, false, false], badges.Select(b => b.Find(LevelPath.Stars)!.ActiveSelf));
 
-        int Earned(Node badge) => badge.Find("Caption/Stars")!.Children.Count(s => s.GetComponent<Image>()!.color.a == 1);
+        int Earned(Node badge) => badge.Find(LevelPath.Stars)!.Children.Count(s => s.GetComponent<Image>()!.color.a == 1);
         Assert.Equal((3, 1), (Earned(badges[0]), Earned(badges[1])));
     }
 

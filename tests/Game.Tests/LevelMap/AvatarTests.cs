@@ -71,4 +71,22 @@ public class AvatarTests
         Assert.Same(picture == "girl" ? avatar.girlAvatarSprite : avatar.boyAvatarSprite, avatar.avatarImage.sprite);
         Assert.NotSame(avatar.girlAvatarSprite, avatar.boyAvatarSprite);
     }
+
+    // The girl picked in the menu stands on the map, the brunette when none was picked (or the
+    // saved choice is not a girl of the game); the boy, chosen in the map's settings, stays the boy.
+    [Theory]
+    [InlineData(null, 0, "puzzle/map/avatar#girl1")]
+    [InlineData(0, 0, "puzzle/map/avatar#girl0")]
+    [InlineData(1, 0, "puzzle/map/avatar#girl1")]
+    [InlineData(2, 0, "puzzle/map/avatar#girl2")]
+    [InlineData(7, 0, "puzzle/map/avatar#girl1")]
+    [InlineData(2, 1, "puzzle/map/avatar#boy")]
+    public void The_avatar_is_the_girl_picked_in_the_menu(int? girl, int avatar, string picture)
+    {
+        var saved = new List<(string, int)> { (PrefsStringConst.avatar_selected, avatar) };
+        if (girl is { } picked) saved.Add((PrefsStringConst.selectedCharacter, picked));
+        using var map = new LevelMapHost(saved.ToArray());
+        map.Host.Step();
+        Assert.Equal(picture, map.Map.avatar!.avatarImage.sprite!.ArtPath);
+    }
 }

@@ -1,22 +1,12 @@
 using GlowStory.Platform;
+using static GlowStory.Game.Scenes.ChapterSizes;
 
 namespace GlowStory.Game.Scenes;
 
-/// The chapter panel and the level panels of the main menu, with their controller.
+/// The chapter panel and the level panels of the main menu; `levelsManager` binds their view.
 public static class ChapterSelectionUi
 {
-    const int LevelsPerChapter = 5;
-
-    // The chapter cards: a grid of two columns under the header, the holiday card centred below,
-    // leaving the bottom strip clear for the small banner.
-    const float CardWidth = 440, CardHeight = 330, CardGapX = 60, CardGapY = 15;
-    // The cards stand this far below the top of the screen, past the header and the coin chip.
-    const float CardsTop = 335;
-    const int GridColumns = 2;
-
-    // The level path: badges swing left and right down the panel, joined by dotted steps.
-    const float PathTop = -520, PathStep = 280, PathSwing = 190, BadgeSize = 240;
-    const int PathDots = 6;
+    const int LevelsPerChapter = ProgressRecord.LevelsPerChapter;
 
     /// The two panels and the toast they share with the menu.
     public sealed record Panels(Node ChapterPanel, Node LevelPanel, Toast Toast)
@@ -24,162 +14,135 @@ public static class ChapterSelectionUi
         public void Deconstruct(out Node chapterPanel, out Node levelPanel) => (chapterPanel, levelPanel) = (ChapterPanel, LevelPanel);
     }
 
+    /// What the chapter and level selection controls: the chapter cards and the coin balance,
+    /// each chapter's level group and badges, the holiday chapter's, the loading card and the toast.
+    public sealed record View(Text Coins, Button[] Chapters, Button Holiday, Node LevelPanel, Node[] LevelGroups, Button[] Levels,
+        Node HolidayGroup, Button[] HolidayLevels, Node Loading, Node Toast);
+
     /// Builds both panels hidden under the menu's canvas and returns them.
     public static Panels Build(Node canvas)
     {
         var catalogue = ChapterCatalogue.Load();
         var manager = new Node("LevelsManager", canvas).AddComponent<levelsManager>();
-        manager.selectedBgChpter = Resources.Sprite("cards/chapter_selected");
-        manager.unselectedBgChpter = Resources.Sprite("cards/chapter_unselected");
-        manager.selectedBgSubChpter = Resources.Sprite("cards/level_selected");
-        manager.unselectedBgSubChpter = Resources.Sprite("levels/level_button");
-
-        var chapterPanel = BuildChapterPanel(canvas, manager, catalogue);
-        var levelPanel = BuildLevelPanel(canvas, manager, catalogue);
-        manager.subChaptersSelectionPanel = levelPanel;
-
-        var loading = Kit.Dimmer("LoadingPanel", canvas);
-        var card = Kit.Panel("Card", loading, Kit.Cream).At(0.5f, 0.5f, 0, 0, 760, 360);
-        Kit.Label("Text", card, "Getting the studio ready…", 52).Node.At(0.5f, 0.5f, 0, 60, 680, 120);
-        var bar = LoadingBarKit.Build(card, "Bar").At(0.5f, 0.5f, 0, -70, 620, 70);
-        card.AddComponent<LoadingBarPulse>().bar = bar.GetComponent<Slider>();
-        // The studio is on its way; Esc has nothing to go back to.
-        BackKey.On(loading, () => { });
-        loading.SetActive(false);
-        manager.loadingPanel = loading;
-
+        var (chapterPanel, coins, cards, holiday) = BuildChapterPanel(canvas, catalogue);
+        var (levelPanel, groups, levels, holidayGroup, holidayLevels) = BuildLevelPanel(canvas, catalogue);
+        var loading = BuildLoadingPanel(canvas);
         var toast = ToastKit.Build(canvas);
         toast.Node.SetActive(false);
-        manager.toastmessage = toast.Node;
+        manager.Bind(new View(coins, cards, holiday, levelPanel, groups, levels, holidayGroup, holidayLevels, loading, toast.Node));
         return new Panels(chapterPanel, levelPanel, toast);
     }
 
     static void Header(Node panel, string title, Action back)
     {
         Kit.Backdrop(panel, "backgrounds/chapters");
-        var ribbon = Kit.Picture("Ribbon", panel, "ui/ribbon").Node.At(0.5f, 1, 40, -150, 760, 152);
+        var ribbon = Kit.Picture("Ribbon", panel, "ui/ribbon").Node.AtTop(HeaderLine, RibbonWidth, RibbonHeight, RibbonShift);
         // The ribbon's light rose needs the plum outline for the white title to read.
-        Kit.Label("Title", ribbon, title, 66, Color.white).Node.Fill(24).GetComponent<Text>()!.outline = Kit.Plum;
+        Kit.Label("Title", ribbon, title, TitleFont, Color.white).Node.Fill(RibbonInset).GetComponent<Text>()!.outline = Kit.Plum;
         var backButton = Kit.IconButton("BackButton", panel, "ui/icon_back");
-        backButton.Node.At(0, 1, 100, -150, 130, 130);
+        backButton.Node.AtTopLeft(BackInset, HeaderLine, Kit.Size.RoundButton, Kit.Size.RoundButton);
         backButton.onClick.AddListener(back);
         BackKey.For(panel, backButton);
     }
 
-    static Node BuildChapterPanel(Node canvas, levelsManager manager, ChapterCatalogue catalogue)
+    sealed record ChapterPanel(Node Panel, Text Coins, Button[] Cards, Button Holiday);
+
+    static ChapterPanel BuildChapterPanel(Node canvas, ChapterCatalogue catalogue)
     {
         var panel = Node.Ui("chapterSelectionPanel", canvas).Fill();
         Header(panel, "Chapters", () => MenuManager.instance?.closelevelSelectionPanel());
 
-        var chip = Kit.Panel("CoinChip", panel, Kit.Cream, radius: 40, shadow: 8).At(1, 1, -170, -272, 280, 84);
-        Kit.Picture("CoinIcon", chip, "ui/icon_coin").Node.At(0, 0.5f, 50, 0, 70, 70);
-        var coins = Kit.Label("Coins", chip, "000000", 44, Kit.Plum);
-        coins.Node.At(0.5f, 0.5f, 30, 0, 190, 80);
-        manager.coins = coins;
+        var chip = Kit.Panel("CoinChip", panel, Kit.Cream, radius: ChipRadius, shadow: ChipShadow).AtTopRight(ChipRight, ChipLine, ChipWidth, ChipHeight);
+        Kit.Picture("CoinIcon", chip, "ui/icon_coin").Node.AtLeft(ChipCoinInset, ChipCoin, ChipCoin);
+        var coins = Kit.Label("Coins", chip, "000000", HeadingFont, Kit.Plum);
+        coins.Node.AtMiddle(ChipBalanceWidth, ChipHeight, ChipBalanceShift);
 
         // The six chapters two by two, the holiday chapter alone below them.
         var cards = Kit.Stack("Cards", panel, Canvas.ReferenceWidth, CardGapY, top: CardsTop);
         int rows = (ChapterCatalogue.NormalChapters + GridColumns - 1) / GridColumns;
         var grid = Kit.Grid("ChapterCards", cards, GridColumns, CardWidth, CardHeight, CardGapX, CardGapY)
             .Sized(0, rows * CardHeight + (rows - 1) * CardGapY);
-        var buttons = new List<Node>();
-        for (int k = 0; k < ChapterCatalogue.NormalChapters; k++)
-        {
-            int chapter = k;
-            var card = ChapterCard($"Chapter{k + 1}", grid, $"Chapter {k + 1}", catalogue.chapters[k], lockNote: $"Finish chapter {k} to open");
-            card.GetComponent<Button>()!.onClick.AddListener(() => manager.openSubLevelsSelectionPanel(chapter));
-            buttons.Add(card);
-        }
-        manager.chapters = buttons.ToArray();
-
-        var holiday = ChapterCard("HolidayChapter", cards, "Holiday", catalogue.holiday!, lockNote: null).Sized(CardWidth, CardHeight);
-        holiday.GetComponent<Button>()!.onClick.AddListener(manager.openHolidayChapterLevels);
+        var chapters = Enumerable.Range(0, ChapterCatalogue.NormalChapters)
+            .Select(k => ChapterCard($"Chapter{k + 1}", grid, $"Chapter {k + 1}", catalogue.chapters[k], lockNote: $"Finish chapter {k} to open"))
+            .ToArray();
+        var holiday = ChapterCard("HolidayChapter", cards, "Holiday", catalogue.holiday!, lockNote: null);
+        holiday.Node.Sized(CardWidth, CardHeight);
         panel.SetActive(false);
-        return panel;
+        return new ChapterPanel(panel, coins, chapters, holiday);
     }
 
     /// A chapter button: its content holds the picture and titles; its lock veils the picture
     /// and says what opens the chapter, leaving the titles readable.
-    static Node ChapterCard(string name, Node parent, string heading, ChapterCatalogue.Entry entry, string? lockNote)
+    static Button ChapterCard(string name, Node parent, string heading, ChapterCatalogue.Entry entry, string? lockNote)
     {
         var card = Node.Ui(name, parent);
         var bg = card.AddComponent<Image>();
         bg.sprite = Resources.Sprite("cards/chapter_unselected");
-        bg.shadow = 12;
-        bg.cornerRadius = 44;
-        card.AddComponent<Button>();
+        bg.shadow = CardShadow;
+        bg.cornerRadius = CardRadius;
+        var button = card.AddComponent<Button>();
         var content = Node.Ui("Content", card).Fill();
-        Kit.Picture("Picture", content, entry.art).Node.At(0.5f, 1, 0, -118, 370, 200);
-        Kit.Label("Heading", content, heading, 44, Kit.Plum).Node.At(0.5f, 0, 0, 80, 400, 54);
-        Kit.Label("Name", content, entry.title, 32, Kit.RoseDeep, bold: false).Node.At(0.5f, 0, 0, 36, 400, 42);
+        Kit.Picture("Picture", content, entry.art).Node.AtTop(PictureCentre, PictureWidth, PictureHeight);
+        Kit.Label("Heading", content, heading, HeadingFont, Kit.Plum).Node.AtBottom(HeadingLine, TitleWidth, HeadingHeight);
+        Kit.Label("Name", content, entry.title, NameFont, Kit.RoseDeep, bold: false).Node.AtBottom(NameLine, TitleWidth, NameHeight);
         var lockNode = Node.Ui(levelsManager.LockName, card).Fill();
-        var veil = Kit.Panel("Veil", lockNode, Kit.Shade, radius: 32, shadow: 0).At(0.5f, 1, 0, -118, 380, 210);
+        var veil = Kit.Panel("Veil", lockNode, Kit.Shade, radius: VeilRadius, shadow: 0)
+            .AtTop(PictureCentre, PictureWidth + 2 * VeilMargin, PictureHeight + 2 * VeilMargin);
         veil.GetComponent<Image>()!.raycastTarget = false;
-        Kit.Picture("Padlock", veil, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 18, 90, 105).GetComponent<Image>()!.raycastTarget = false;
+        Kit.Picture("Padlock", veil, "ui/icon_lock").Node.AtMiddle(PadlockWidth, PadlockHeight, y: PadlockLift).GetComponent<Image>()!.raycastTarget = false;
         if (lockNote != null)
         {
-            Kit.Tag("LockNote", veil, lockNote, 28, Kit.Cream).At(0.5f, 0, 0, 34, 330, 48);
+            Kit.Tag("LockNote", veil, lockNote, LockNoteFont, Kit.Cream).AtBottom(LockNoteLine, LockNoteWidth, LockNoteHeight);
         }
         lockNode.SetActive(lockNote != null);
-        return card;
+        return button;
     }
 
-    static Node BuildLevelPanel(Node canvas, levelsManager manager, ChapterCatalogue catalogue)
+    sealed record LevelPanel(Node Panel, Node[] Groups, Button[] Levels, Node HolidayGroup, Button[] HolidayLevels);
+
+    static LevelPanel BuildLevelPanel(Node canvas, ChapterCatalogue catalogue)
     {
         var panel = Node.Ui("subChapterSelectionPanel", canvas).Fill();
         Header(panel, "Levels", () => MenuManager.instance?.closeSubChaptersSelectionPanel());
 
         var groups = new List<Node>();
-        var levelButtons = new List<Button>();
+        var levels = new List<Button>();
         for (int k = 0; k < ChapterCatalogue.NormalChapters; k++)
         {
             var group = LevelGroup($"Chapter{k + 1}Levels", panel, $"Chapter {k + 1} · {catalogue.chapters[k].title}");
             for (int i = 0; i < LevelsPerChapter; i++)
             {
                 int level = k * LevelsPerChapter + i;
-                var button = LevelBadge($"Level{level + 1}", group, (level + 1).ToString(), $"Level {level + 1}", i);
-                button.onClick.AddListener(() => manager.PlayGamesss(level));
-                levelButtons.Add(button);
+                levels.Add(LevelBadge($"Level{level + 1}", group, (level + 1).ToString(), $"Level {level + 1}", i));
             }
             group.SetActive(false);
             groups.Add(group);
         }
-        manager.subChapters = groups.ToArray();
-        manager.subChaptersButtons = levelButtons.ToArray();
 
         var holidayGroup = LevelGroup("HolidayLevels", panel, catalogue.holiday!.title);
-        var holidayButtons = new List<Button>();
-        for (int i = 0; i < LevelsPerChapter; i++)
-        {
-            int level = i;
-            var button = LevelBadge($"HolidayLevel{i + 1}", holidayGroup, (i + 1).ToString(), $"Holiday {i + 1}", i);
-            button.onClick.AddListener(() => manager.PlayHolidayGamesss(level));
-            holidayButtons.Add(button);
-        }
+        var holidayLevels = Enumerable.Range(0, LevelsPerChapter)
+            .Select(i => LevelBadge($"HolidayLevel{i + 1}", holidayGroup, (i + 1).ToString(), $"Holiday {i + 1}", i))
+            .ToArray();
         holidayGroup.SetActive(false);
-        manager.holidayLevels = holidayGroup;
-        manager.HolidayLevelsBtn = holidayButtons.ToArray();
 
-        var path = panel.AddComponent<LevelPath>();
-        path.normal = levelButtons.ToArray();
-        path.holiday = holidayButtons.ToArray();
+        panel.AddComponent<LevelPath>().Bind(levels.ToArray(), holidayLevels);
         panel.SetActive(false);
-        return panel;
+        return new LevelPanel(panel, groups.ToArray(), levels.ToArray(), holidayGroup, holidayLevels);
     }
 
-    /// A chapter's level group: its name and the dotted path the badges sit on.
+    /// A chapter's level group: its name and the dotted path
+    /// the badges sit on.
     static Node LevelGroup(string name, Node panel, string title)
     {
         var group = Node.Ui(name, panel).Fill();
-        Kit.Tag("ChapterName", group, title, 44, Kit.Cream, shadow: 8, inset: 8).At(0.5f, 1, 0, -300, 900, 90);
+        Kit.Tag("ChapterName", group, title, HeadingFont, Kit.Cream, shadow: NameTagShadow, inset: NameTagInset).AtTop(NameTagLine, NameTagWidth, NameTagHeight);
         for (int step = 0; step + 1 < LevelsPerChapter; step++)
         {
             var (from, to) = (BadgeSpot(step), BadgeSpot(step + 1));
             for (int d = 1; d <= PathDots; d++)
             {
-                float t = d / (PathDots + 1f);
-                var dot = Kit.Panel($"PathDot{step}_{d}", group, Kit.Cream, radius: 999, shadow: 4)
-                    .At(0.5f, 1, from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t, 30, 30);
+                var at = System.Numerics.Vector2.Lerp(from, to, d / (PathDots + 1f));
+                var dot = Kit.Panel($"PathDot{step}_{d}", group, Kit.Cream, radius: Kit.Round, shadow: DotShadow).AtTop(at.Y, DotSize, DotSize, at.X);
                 dot.GetComponent<Image>()!.raycastTarget = false;
             }
         }
@@ -188,35 +151,57 @@ public static class ChapterSelectionUi
 
     static System.Numerics.Vector2 BadgeSpot(int step) => new(step % 2 == 0 ? -PathSwing : PathSwing, PathTop - step * PathStep);
 
-    /// A level button on the path: child 0 the number, child 1 its caption and stars, child 2
-    /// the lock (a veil and a padlock over the badge), child 3 the tag that marks the level to play next.
+    /// A level button on the path, with its number, its caption (name, then stars or "Next")
+    /// and its lock (a veil and a padlock over the badge).
     static Button LevelBadge(string name, Node parent, string number, string caption, int step)
     {
         var spot = BadgeSpot(step);
         // The glow behind the badge of the level to play next.
-        var glow = Kit.Panel(name + LevelPath.GlowSuffix, parent, Kit.Gold.WithAlpha(0.75f), radius: 999, shadow: 0)
-            .At(0.5f, 1, spot.X, spot.Y, BadgeSize + 40, BadgeSize + 40);
+        var glow = Kit.Panel(name + LevelPath.GlowSuffix, parent, Kit.Gold.WithAlpha(GlowAlpha), radius: Kit.Round, shadow: 0)
+            .AtTop(spot.Y, BadgeSize + 2 * GlowReach, BadgeSize + 2 * GlowReach, spot.X);
         glow.GetComponent<Image>()!.raycastTarget = false;
         glow.SetActive(false);
-        var node = Node.Ui(name, parent).At(0.5f, 1, spot.X, spot.Y, BadgeSize, BadgeSize);
+        var node = Node.Ui(name, parent).AtTop(spot.Y, BadgeSize, BadgeSize, spot.X);
         node.AddComponent<Image>().sprite = Resources.Sprite("levels/level_button");
         var button = node.AddComponent<Button>();
-        Kit.Label("Number", node, number, 96, Color.white).Node.At(0.5f, 0.5f, 0, 8, 200, 140).GetComponent<Text>()!.outline = Kit.Plum;
+        Kit.Label("Number", node, number, NumberFont, Color.white).Node.AtMiddle(NumberWidth, NumberHeight, y: NumberLift).GetComponent<Text>()!.outline = Kit.Plum;
+        Caption(node, caption, step % 2 == 0 ? 1 : -1);
 
-        // The caption sits beside the badge, towards the middle of the screen.
-        float side = step % 2 == 0 ? 1 : -1;
-        var pill = Kit.Panel("Caption", node, Kit.Cream, radius: 999, shadow: 6).At(0.5f, 0.5f, side * 270, 0, 250, 120);
+        var lockNode = Kit.Panel(levelsManager.LockName, node, Kit.Shade, radius: Kit.Round, shadow: 0).Fill(PadlockInset);
+        lockNode.GetComponent<Image>()!.raycastTarget = false;
+        Kit.Picture("Padlock", lockNode, "ui/icon_lock").Node.AtMiddle(BadgePadlockWidth, BadgePadlockHeight).GetComponent<Image>()!.raycastTarget = false;
+        return button;
+    }
+
+    /// The caption beside a badge, on the side towards the middle of the screen: a stack of the
+    /// level's name and one slot for its stars or, on the level to play next, the "Next" tag,
+    /// which so stays clear of the keyboard's ring round the badge.
+    static void Caption(Node badge, string caption, float side)
+    {
+        var pill = Kit.Panel(LevelPath.CaptionName, badge, Kit.Cream, radius: Kit.Round, shadow: CaptionShadow)
+            .AtMiddle(CaptionWidth, CaptionHeight, side * CaptionShift);
         pill.GetComponent<Image>()!.raycastTarget = false;
-        Kit.Label("Text", pill, caption, 38, Kit.Plum).Node.At(0.5f, 1, 0, -36, 230, 50);
-        var stars = Kit.Row("Stars", pill, 50, 46, spacing: 6).At(0.5f, 0, 0, 34, 162, 46);
+        var lines = Kit.Stack(LevelPath.LinesName, pill, CaptionWidth, CaptionGap, top: CaptionPad);
+        Kit.Label("Text", lines, caption, CaptionFont, Kit.Plum).Node.Sized(CaptionTextWidth, CaptionTextHeight);
+        var stars = Kit.Row(LevelPath.StarsName, lines, StarSize, StarsHeight, spacing: StarGap)
+            .Sized(LevelPath.MaxStars * StarSize + (LevelPath.MaxStars - 1) * StarGap, StarsHeight);
         for (int s = 0; s < LevelPath.MaxStars; s++)
             Kit.Picture($"Star{s}", stars, "ui/icon_star").raycastTarget = false;
+        Kit.Tag(LevelPath.NextName, lines, "Next", NextFont, Kit.Gold, shadow: CaptionShadow).Sized(NextWidth, NextHeight).SetActive(false);
+    }
 
-        var lockNode = Kit.Panel(levelsManager.LockName, node, Kit.Shade, radius: 999, shadow: 0).Fill(14);
-        lockNode.GetComponent<Image>()!.raycastTarget = false;
-        Kit.Picture("Padlock", lockNode, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 0, 100, 118).GetComponent<Image>()!.raycastTarget = false;
-
-        Kit.Tag(LevelPath.NextTag, node, "Next", 34, Kit.Gold, shadow: 6).At(0.5f, 1, 0, 10, 160, 56).SetActive(false);
-        return button;
+    /// The card that stands over the menu while the studio loads.
+    static Node BuildLoadingPanel(Node canvas)
+    {
+        var loading = Kit.Dimmer("LoadingPanel", canvas);
+        var card = Kit.Panel("Card", loading, Kit.Cream).AtMiddle(LoadingWidth, LoadingHeight);
+        var lines = Kit.Stack("Lines", card, LoadingWidth, LoadingGap, top: LoadingPad);
+        Kit.Label("Text", lines, "Getting the studio ready…", LoadingFont).Node.Sized(LoadingTextWidth, LoadingTextHeight);
+        var bar = LoadingBarKit.Build(lines, "Bar").Sized(LoadingBarWidth, LoadingBarHeight);
+        card.AddComponent<LoadingBarPulse>().bar = bar.GetComponent<Slider>();
+        // The studio is on its way; Esc has nothing to go back to.
+        BackKey.On(loading, () => { });
+        loading.SetActive(false);
+        return loading;
     }
 }

@@ -10,6 +10,11 @@ public sealed class levelsManager : Component
     public const string LevelsLockedText = "You need to complete previous levels in order to unlock this...!";
     /// The veil over a locked chapter card or level badge.
     public const string LockName = "Lock";
+    /// A new record's balance; the label hides it, as it hides a spent one.
+    public const int StartingCoins = 1100;
+    const int LastChapter = 5, LastLevel = 29, LastHolidayLevel = 4;
+    /// The pressed level shows its highlight this long before the studio loads.
+    const float LoadDelay = 0.4f;
 
     public static levelsManager? instance { get => Instances.Get<levelsManager>(); set => Instances.Set(value); }
 
@@ -26,6 +31,31 @@ public sealed class levelsManager : Component
 
     protected override void Awake() => instance = this;
 
+    /// Takes the panels' parts from their builder and connects the chapter cards and the level badges.
+    public void Bind(ChapterSelectionUi.View view)
+    {
+        selectedBgChpter = Resources.Sprite("cards/chapter_selected");
+        unselectedBgChpter = Resources.Sprite("cards/chapter_unselected");
+        selectedBgSubChpter = Resources.Sprite("cards/level_selected");
+        unselectedBgSubChpter = Resources.Sprite("levels/level_button");
+        coins = view.Coins;
+        chapters = view.Chapters.Select(card => card.Node).ToArray();
+        subChaptersSelectionPanel = view.LevelPanel;
+        subChapters = view.LevelGroups;
+        subChaptersButtons = view.Levels;
+        holidayLevels = view.HolidayGroup;
+        HolidayLevelsBtn = view.HolidayLevels;
+        loadingPanel = view.Loading;
+        toastmessage = view.Toast;
+        foreach (var (card, chapter) in view.Chapters.Select((card, k) => (card, k)))
+            card.onClick.AddListener(() => openSubLevelsSelectionPanel(chapter));
+        view.Holiday.onClick.AddListener(openHolidayChapterLevels);
+        foreach (var (badge, level) in view.Levels.Select((badge, i) => (badge, i)))
+            badge.onClick.AddListener(() => PlayGamesss(level));
+        foreach (var (badge, level) in view.HolidayLevels.Select((badge, i) => (badge, i)))
+            badge.onClick.AddListener(() => PlayHolidayGamesss(level));
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
@@ -33,10 +63,10 @@ public sealed class levelsManager : Component
 
     protected override void Start()
     {
-        if (!Prefs.HasKey(PrefsStringConst.coins)) Prefs.SetInt(PrefsStringConst.coins, 1100);
+        if (!Prefs.HasKey(PrefsStringConst.coins)) Prefs.SetInt(PrefsStringConst.coins, StartingCoins);
         if (!Prefs.HasKey(PrefsStringConst.chapters)) Prefs.SetInt(PrefsStringConst.chapters, 0);
         if (!Prefs.HasKey(PrefsStringConst.subChapters)) Prefs.SetInt(PrefsStringConst.subChapters, 0);
-        ShowCoins(Prefs.GetInt(PrefsStringConst.coins, 1100).ToString());
+        ShowCoins(Prefs.GetInt(PrefsStringConst.coins, StartingCoins).ToString());
         if (!Prefs.HasKey(PrefsStringConst.ChapterMode)) StoryProgress.PlayHolidayTrack();
 
         int open = Prefs.GetInt(PrefsStringConst.chapters);
@@ -50,15 +80,15 @@ public sealed class levelsManager : Component
         {
             foreach (var b in HolidayLevelsBtn) SetBackground(b.Node, unselectedBgSubChpter);
             int holidayLevel = Prefs.GetInt(PrefsStringConst.selectedHolidaylevel);
-            Prefs.SetInt(PrefsStringConst.selectedHolidaylevel, holidayLevel > 4 ? 4 : holidayLevel);
+            Prefs.SetInt(PrefsStringConst.selectedHolidaylevel, Math.Min(holidayLevel, LastHolidayLevel));
             return;
         }
 
-        int chapter = Math.Min(Prefs.GetInt(PrefsStringConst.SelectedChapter), 5);
+        int chapter = Math.Min(Prefs.GetInt(PrefsStringConst.SelectedChapter), LastChapter);
         if (chapter >= 0 && chapter < chapters.Length) SetBackground(chapters[chapter], selectedBgChpter);
         foreach (var b in subChaptersButtons) SetBackground(b.Node, unselectedBgSubChpter);
         int level = Prefs.GetInt(PrefsStringConst.selectedlevel);
-        int highlighted = level >= 30 ? 29 : level;
+        int highlighted = Math.Min(level, LastLevel);
         if (highlighted >= 0 && highlighted < subChaptersButtons.Length) SetBackground(subChaptersButtons[highlighted].Node, selectedBgSubChpter);
     }
 
@@ -136,7 +166,7 @@ public sealed class levelsManager : Component
         Prefs.SetInt(key, level);
         AdsController.instance?.Show_Admob_InterstitialMain();
         SceneManager.AnnounceScene(SceneIndex.Studio);
-        Invoke(nameof(playGame), 0.4f);
+        Invoke(nameof(playGame), LoadDelay);
     }
 
     void playGame() => SceneManager.LoadScene(SceneIndex.Studio);
@@ -156,7 +186,7 @@ public sealed class levelsManager : Component
     /// The balance reads "000000" while it is untouched (1100) or spent (0).
     void ShowCoins(string balance)
     {
-        if (coins != null) coins.text = balance is "0" or "1100" ? "000000" : balance;
+        if (coins != null) coins.text = balance == "0" || balance == StartingCoins.ToString() ? "000000" : balance;
     }
 
     static void PlaySelectSound() => soundManager.instance?.selectButtonClick?.Play();

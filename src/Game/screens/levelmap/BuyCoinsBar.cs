@@ -1,4 +1,5 @@
 using System.Globalization;
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Scenes;
@@ -11,6 +12,14 @@ public sealed class BuyCoinsBar : Component
     public LevelScene levelScene = null!;
     public Text numCoinsText = null!;
     CoinsSystem? subscribed;
+
+    /// Takes the pill's parts from the map's builder.
+    public void Bind(LevelScene scene, LevelMapBars.Coins parts)
+    {
+        levelScene = scene;
+        numCoinsText = parts.Count;
+        parts.Buy.onClick.AddListener(OnBuyButtonPressed);
+    }
 
     protected override void Start()
     {

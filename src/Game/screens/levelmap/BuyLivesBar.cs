@@ -1,4 +1,5 @@
 using System.Globalization;
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Scenes;
@@ -17,6 +18,18 @@ public sealed class BuyLivesBar : Component
     public Text numLivesText = null!, timeToNextLifeText = null!;
     public Image lifeImage = null!, buttonImage = null!;
     public Sprite? lifeEnabledSprite, lifeDisabledSprite, buttonEnabledSprite, buttonDisabledSprite;
+
+    /// Takes the pill's parts from the map's builder, with the hearts and pluses it shows.
+    public void Bind(LevelScene scene, LevelMapBars.Lives parts)
+    {
+        levelScene = scene;
+        lifeEnabledSprite = Resources.Sprite("puzzle/map/heart#full");
+        lifeDisabledSprite = Resources.Sprite("puzzle/map/heart#empty");
+        buttonEnabledSprite = Resources.Sprite("puzzle/map/plus#on");
+        buttonDisabledSprite = Resources.Sprite("puzzle/map/plus#off");
+        (lifeImage, numLivesText, timeToNextLifeText, buttonImage) = (parts.Heart, parts.Count, parts.Countdown, parts.Plus);
+        parts.Buy.onClick.AddListener(OnBuyButtonPressed);
+    }
 
     static int MaxLives => PuzzleMatchManager.instance?.gameConfig.maxLives ?? 0;
 

@@ -14,6 +14,17 @@ public sealed class HomeScene : Component
     public LevelScene levelScene = null!;
     public SpriteSwapper soundButton = null!, musicButton = null!;
 
+    /// Takes the bar's parts from the map's builder and connects its buttons.
+    public void Bind(LevelScene scene, LevelMapBars.Home parts)
+    {
+        levelScene = scene;
+        (soundButton, musicButton) = (parts.SoundState, parts.MusicState);
+        parts.Back.onClick.AddListener(backToMainScreen);
+        parts.Sound.onClick.AddListener(OnSoundButtonPressed);
+        parts.Music.onClick.AddListener(OnMusicButtonPressed);
+        parts.Settings.onClick.AddListener(OnSettingsButtonPressed);
+    }
+
     protected override void Start() => RefreshSwitches();
 
     public void RefreshSwitches()

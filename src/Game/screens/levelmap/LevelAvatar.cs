@@ -1,4 +1,5 @@
 using System.Numerics;
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 namespace Sweetfold.Game.UI;
@@ -9,11 +10,23 @@ public sealed class LevelAvatar : Component
     /// How far above a button's centre the avatar stands, and how far it bobs.
     public const float Lift = 70, FloatHeight = 10;
 
+    /// A girl's portrait on the map's pin, one palette of the avatar drawing per girl.
+    public static string PortraitOf(string girl) => "puzzle/map/avatar#" + girl;
+
     public Sprite? girlAvatarSprite, boyAvatarSprite;
     public Image avatarImage = null!;
     public bool floating;
     public float runningTime;
     float restY;
+
+    /// Takes the picture it shows from the map's builder, with the two portraits it can show:
+    /// the girl the player styles in the story (the menu's own girl when none was picked) or the boy.
+    public void Bind(Image image)
+    {
+        avatarImage = image;
+        girlAvatarSprite = Resources.Sprite(PortraitOf(StudioCharacter.ChosenGirl()));
+        boyAvatarSprite = Resources.Sprite("puzzle/map/avatar#boy");
+    }
 
     protected override void Start() =>
         avatarImage.sprite = Prefs.GetInt(PrefsStringConst.avatar_selected) == 0 ? girlAvatarSprite : boyAvatarSprite;

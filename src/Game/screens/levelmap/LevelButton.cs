@@ -17,6 +17,22 @@ public sealed class LevelButton : Component
 
     public bool IsLocked { get; private set; }
 
+    /// A button's parts from the map's builder: its number, its face with the two numbers
+    /// (for the level to play and for a played one), its three stars, its halo and its press.
+    public sealed record View(int Number, Image Face, Text Current, Text Played, Node[] Stars, Node Shine, AnimatedButton Press);
+
+    public void Bind(View view)
+    {
+        numLevel = view.Number;
+        currentButtonSprite = Resources.Sprite("puzzle/map/node#current");
+        playedButtonSprite = Resources.Sprite("puzzle/map/node#played");
+        lockedButtonSprite = Resources.Sprite("puzzle/map/node#locked");
+        yellowStarSprite = Resources.Sprite("puzzle/map/star#gold");
+        (buttonImage, numLevelTextBlue, numLevelTextPink, shineAnimation) = (view.Face, view.Current, view.Played, view.Shine);
+        (star1, star2, star3) = (view.Stars[0], view.Stars[1], view.Stars[2]);
+        view.Press.onClick.AddListener(OnButtonPressed);
+    }
+
     protected override void Start()
     {
         int current = LevelScene.CurrentLevel;

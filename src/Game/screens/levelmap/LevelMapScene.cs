@@ -1,9 +1,9 @@
-using System.Numerics;
 using GlowStory.Game.Scenes.Puzzle;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Scenes;
 using Sweetfold.Game.UI;
+using static GlowStory.Game.Scenes.MapSizes;
 
 namespace GlowStory.Game.Scenes;
 
@@ -12,7 +12,10 @@ namespace GlowStory.Game.Scenes;
 public static class LevelMapScene
 {
     public const int LevelCount = 30;
-    const float TopBarHeight = 210, HomeBarHeight = 210;
+
+    /// What the map's controller needs: the canvas its popups open on, the scroll view and its
+    /// content of level buttons, the maker of the avatar, the home bar and the toast.
+    public sealed record View(Node Canvas, ScrollRect Scroll, Node Content, Func<Node> Avatar, HomeScene Home, Toast Toast);
 
     public static void Build()
     {
@@ -23,20 +26,19 @@ public static class LevelMapScene
         Kit.Backdrop(canvas, "backgrounds/puzzle");
         var sceneNode = Node.Ui(LevelScene.NodeName, canvas).Fill();
         var scene = sceneNode.AddComponent<LevelScene>();
-        scene.canvas = canvas;
 
         var view = Node.Ui("MapView", sceneNode);
         view.Rect!.Stretch(0, HomeBarHeight, 0, TopBarHeight);
         view.AddComponent<Image>().color = Color.clear;
         view.AddComponent<RectMask>();
-        scene.scrollRect = view.AddComponent<ScrollRect>();
-        scene.scrollRect.horizontal = false;
-        scene.scrollView = LevelMapPath.Build(view, LevelCount);
-        scene.scrollRect.content = scene.scrollView;
-        scene.avatarPrefab = LevelAvatarTemplate.Build;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.horizontal = false;
+        var content = LevelMapPath.Build(view, LevelCount);
+        scroll.content = content;
 
-        LevelMapBars.BuildTop(sceneNode, scene, TopBarHeight);
-        scene.home = LevelMapBars.BuildHome(sceneNode, scene, HomeBarHeight);
-        scene.toastMessage = ToastKit.Build(canvas, y: HomeBarHeight + 80, holdSeconds: 3);
+        LevelMapBars.BuildTop(sceneNode, scene);
+        var home = LevelMapBars.BuildHome(sceneNode, scene);
+        var toast = ToastKit.Build(canvas, y: HomeBarHeight + ToastLift, holdSeconds: ToastSeconds);
+        scene.Bind(new View(canvas, scroll, content, LevelAvatarTemplate.Build, home, toast));
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Popups;
@@ -36,6 +37,13 @@ public sealed class LevelScene : BaseScene
 
     /// The level the avatar stands on: "next_level", where 0 or absent means the first.
     public static int CurrentLevel => Math.Max(1, Prefs.GetInt(PrefsStringConst.next_level));
+
+    /// Takes the map's parts from its builder.
+    public void Bind(LevelMapScene.View view)
+    {
+        (canvas, scrollRect, scrollView, avatarPrefab) = (view.Canvas, view.Scroll, view.Content, view.Avatar);
+        (home, toastMessage) = (view.Home, view.Toast);
+    }
 
     protected override void Awake()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GlowStory.Platform;
+using static GlowStory.Game.Scenes.StorySizes;
 
 namespace GlowStory.Game.Scenes;
 
@@ -7,10 +8,7 @@ namespace GlowStory.Game.Scenes;
 /// after the other, with the typing speed buttons and the skip button on top.
 public static class StoryIntroScene
 {
-    const int LastPanel = 8;
-    const float TurnTime = 0.7f;
-    // The speed bar sits above the bottom strip, which stays clear for the small banner.
-    const float SpeedBarY = 275, SpeedBarWidth = 900, SpeedBarHeight = 130, SpeedCell = 145, SpeedGap = 25;
+    const int LastPanel = StoryTexts.PanelCount, PlanePanel = 3;
 
     /// A typing speed: its button's label, its delay per character and the control that sets it.
     sealed record Speed(string Label, float Delay, Action<changeSceneOnClick> Press);
@@ -59,9 +57,7 @@ public static class StoryIntroScene
         animator.AddState(TakeOff());
 
         var intro = canvas.AddComponent<changeSceneOnClick>();
-        intro.unicornSound = unicornSound;
-        intro.mainMenuSound = mainMenuSound;
-        intro.canvas = canvas;
+        intro.Bind(canvas, unicornSound, mainMenuSound);
         BuildControls(controls, intro);
     }
 
@@ -78,28 +74,23 @@ public static class StoryIntroScene
         panel.AddComponent<CanvasGroup>().blocksRaycasts = false;
 
         // The illustrations are 4:3; the frame fits them with an even margin.
-        var frame = Kit.Panel("Frame", panel, Kit.Cream, radius: 56, shadow: 18).At(0.5f, 1, 0, -596, 960, 732);
-        Kit.Picture("Illustration", frame, $"story/panel_{number}").Node.Fill(24);
+        var frame = Kit.Panel("Frame", panel, Kit.Cream, radius: FrameRadius, shadow: FrameShadow).AtTop(FrameCentre, PanelWidth, FrameHeight);
+        Kit.Picture("Illustration", frame, $"story/panel_{number}").Node.Fill(FrameMargin);
 
-        var caption = Kit.Panel("Caption", panel, Kit.Cream, radius: 48, shadow: 14).At(0.5f, 0, 0, 660, 960, 460);
+        var caption = Kit.Panel("Caption", panel, Kit.Cream, radius: CaptionRadius, shadow: CaptionShadow).AtBottom(CaptionCentre, PanelWidth, CaptionHeight);
         caption.AddComponent<CanvasGroup>();
-        var page = Kit.Label("Page", caption, $"{number} / {LastPanel}", 34, Kit.RoseDeep);
-        page.Node.At(1, 0, -80, 40, 140, 50);
-        var words = Kit.Label("StoryText", caption, "", 54, Kit.Plum, TextAnchor.UpperLeft, bold: false);
-        words.Node.Rect!.Stretch(52, 80, 52, 48);
+        var page = Kit.Label("Page", caption, $"{number} / {LastPanel}", PageFont, Kit.RoseDeep);
+        page.Node.At(1, 0, PageInset, PageLine, PageWidth, PageHeight);
+        var words = Kit.Label("StoryText", caption, "", WordsFont, Kit.Plum, TextAnchor.UpperLeft, bold: false);
+        words.Node.Rect!.Stretch(WordsSide, WordsFoot, WordsSide, WordsTop);
 
         var typer = words.Node.AddComponent<typing>();
-        typer.fullText = text;
-        typer.typingSound = typingSound;
-        typer.planeSound = planeSound;
-        typer.canvas = canvas;
-        typer.bg = number;
-        typer.animationNamee = number switch
+        typer.Bind(new typing.Page(text, number, number switch
         {
-            3 => TakeOffState,
+            PlanePanel => TakeOffState,
             LastPanel => "",
             _ => ShowState(number + 1),
-        };
+        }, typingSound, planeSound, canvas));
         return panel;
     }
 
@@ -119,60 +110,65 @@ public static class StoryIntroScene
     /// animator is enabled, and takes it off the top right of the screen.
     static void BuildPlane(Node sky)
     {
-        var plane = Kit.Picture("Plane", sky, "story/plane").Node.At(0.5f, 0.5f, 15, 430, 510, 280);
+        var start = Flight[0].At;
+        var plane = Kit.Picture("Plane", sky, "story/plane").Node.AtMiddle(PlaneWidth, PlaneHeight, start.X, start.Y);
         plane.GetComponent<Image>()!.raycastTarget = false;
         var flight = plane.AddComponent<Animator>();
-        flight.AddState(new AnimState("fly", 3.5f, false,
-            new AnimTrack("", AnimProperty.AnchoredPosition, (0, new(15, 430, 0, 0)), (1.2f, new(200, 520, 0, 0)), (3.5f, new(1000, 760, 0, 0))),
-            new AnimTrack("", AnimProperty.Scale, (0, new(1, 1, 1, 0)), (3.5f, new(0.5f, 0.5f, 1, 0)))));
+        flight.AddState(new AnimState("fly", FlightTime, false,
+            new AnimTrack("", AnimProperty.AnchoredPosition, Flight.Select(key => (key.Time, Place(key.At.X, key.At.Y))).ToArray()),
+            new AnimTrack("", AnimProperty.Scale, (0, Size(1)), (FlightTime, Size(FlightEndScale)))));
         flight.Enabled = false;
         plane.SetActive(false);
     }
 
-    static AnimState Opening(int number) => new(ShowState(1), 0.8f, false,
+    static Vector4 Place(float x, float y) => new(x, y, 0, 0);
+    static Vector4 Size(float scale) => new(scale, scale, 1, 0);
+
+    static AnimState Opening(int number) => new(ShowState(1), OpeningTime, false,
         Show($"Panels/Panel{number}"),
-        new AnimTrack($"Panels/Panel{number}", AnimProperty.Alpha, (0, new(0)), (0.8f, new(1))),
-        new AnimTrack($"Panels/Panel{number}", AnimProperty.AnchoredPosition, (0, new(0, -80, 0, 0)), (0.8f, Vector4.Zero)));
+        new AnimTrack($"Panels/Panel{number}", AnimProperty.Alpha, (0, new(0)), (OpeningTime, new(1))),
+        new AnimTrack($"Panels/Panel{number}", AnimProperty.AnchoredPosition, (0, Place(0, OpeningRise)), (OpeningTime, Vector4.Zero)));
 
     /// The page turn: the old panel slides out to the left as the new one slides in from the right.
     static AnimState Turn(int from, int to)
     {
         string oldPath = $"Panels/Panel{from}", newPath = $"Panels/Panel{to}";
+        const float outTime = TurnTime - TurnOutEarly, width = Canvas.ReferenceWidth;
         var tracks = new List<AnimTrack>
         {
-            new(oldPath, AnimProperty.Active, (0, new(1)), (TurnTime - 0.1f, new(0))),
-            new(oldPath, AnimProperty.Alpha, (0, new(1)), (TurnTime - 0.1f, new(0))),
-            new(oldPath, AnimProperty.AnchoredPosition, (0, Vector4.Zero), (TurnTime - 0.1f, new(-1080, 0, 0, 0))),
+            new(oldPath, AnimProperty.Active, (0, new(1)), (outTime, new(0))),
+            new(oldPath, AnimProperty.Alpha, (0, new(1)), (outTime, new(0))),
+            new(oldPath, AnimProperty.AnchoredPosition, (0, Vector4.Zero), (outTime, Place(-width, 0))),
             Show(newPath),
             new(newPath, AnimProperty.Alpha, (0, new(0)), (TurnTime, new(1))),
-            new(newPath, AnimProperty.AnchoredPosition, (0, new(1080, 0, 0, 0)), (TurnTime * 0.6f, new(90, 0, 0, 0)), (TurnTime, Vector4.Zero)),
+            new(newPath, AnimProperty.AnchoredPosition, (0, Place(width, 0)), (TurnTime * TurnOvershootShare, Place(TurnOvershoot, 0)), (TurnTime, Vector4.Zero)),
         };
-        if (from == 3) tracks.Add(new AnimTrack("Sky/Plane", AnimProperty.Active, (0, new(0))));
+        if (from == PlanePanel) tracks.Add(new AnimTrack("Sky/Plane", AnimProperty.Active, (0, new(0))));
         return new AnimState(ShowState(to), TurnTime, false, tracks.ToArray());
     }
 
     /// Before the plane flies, the picture leans in; the caption stays to be read.
-    static AnimState TakeOff() => new(TakeOffState, 1.5f, false,
-        new AnimTrack("Panels/Panel3/Frame", AnimProperty.Scale, (0, new(1, 1, 1, 0)), (1.5f, new(1.04f, 1.04f, 1, 0))));
+    static AnimState TakeOff() => new(TakeOffState, TakeOffTime, false,
+        new AnimTrack($"Panels/Panel{PlanePanel}/Frame", AnimProperty.Scale, (0, Size(1)), (TakeOffTime, Size(TakeOffScale))));
 
     static AnimTrack Show(string path) => new(path, AnimProperty.Active, (0, new(1)));
 
     static void BuildControls(Node controls, changeSceneOnClick intro)
     {
-        var skip = Kit.Button("SkipButton", controls, "Skip", Kit.Style.Secondary, 54);
-        skip.Node.At(1, 1, -170, -95, 260, 110);
+        var skip = Kit.Button("SkipButton", controls, "Skip", Kit.Style.Secondary, SkipFont);
+        skip.Node.AtTopRight(SkipRight, SkipLine, SkipWidth, SkipHeight);
         skip.onClick.AddListener(intro.skipScene);
         BackKey.For(controls, skip);
 
-        var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(0.85f), radius: 70, shadow: 10)
-            .At(0.5f, 0, 0, SpeedBarY, SpeedBarWidth, SpeedBarHeight);
-        Kit.Label("SpeedLabel", bar, "Speed", 46, Kit.Plum).Node.At(0, 0.5f, 120, 0, 190, 100);
+        var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(SpeedBarAlpha), radius: SpeedBarRadius, shadow: SpeedBarShadow)
+            .AtBottom(SpeedBarLine, SpeedBarWidth, SpeedBarHeight);
+        Kit.Label("SpeedLabel", bar, "Speed", SpeedFont, Kit.Plum).Node.AtLeft(SpeedLabelInset, SpeedLabelWidth, SpeedLabelHeight);
         float rowWidth = Speeds.Length * SpeedCell + (Speeds.Length - 1) * SpeedGap;
-        var row = Kit.Row("SpeedButtons", bar, SpeedCell, 110, SpeedGap).At(1, 0.5f, -40 - rowWidth / 2, 0, rowWidth, 110);
+        var row = Kit.Row("SpeedButtons", bar, SpeedCell, SpeedButtonHeight, SpeedGap).AtRight(-SpeedRowInset - rowWidth / 2, rowWidth, SpeedButtonHeight);
         var highlight = bar.AddComponent<SpeedHighlight>();
         foreach (var speed in Speeds)
         {
-            var button = Kit.Button($"Speed{speed.Label}", row, speed.Label, Kit.Style.Quiet, 46);
+            var button = Kit.Button($"Speed{speed.Label}", row, speed.Label, Kit.Style.Quiet, SpeedFont);
             button.onClick.AddListener(() => speed.Press(intro));
             highlight.buttons.Add(new SpeedHighlight.SpeedButton(speed.Delay, button));
         }

@@ -8,6 +8,10 @@ public sealed class changeSceneOnClick : Component
     public AudioSource? mainMenuSound;
     public Node? canvas;
 
+    /// Takes the story canvas and the intro's two sounds of its own from the builder.
+    public void Bind(Node storyCanvas, AudioSource opening, AudioSource lastPage) =>
+        (canvas, unicornSound, mainMenuSound) = (storyCanvas, opening, lastPage);
+
     protected override void Start()
     {
         // The intro's own sounds follow the effects volume like every other effect.

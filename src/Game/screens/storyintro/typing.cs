@@ -29,6 +29,16 @@ public sealed class typing : Component
     const float Slack = 1e-5f;
     bool finishLine, turnPage;
 
+    /// One panel's page: its caption, its number, the canvas animation that follows it, the
+    /// sounds it plays and the story canvas.
+    public sealed record Page(string Text, int Number, string NextState, AudioSource? TypingSound, AudioSource? PlaneSound, Node Canvas);
+
+    public void Bind(Page page)
+    {
+        (fullText, bg, animationNamee) = (page.Text, page.Number, page.NextState);
+        (typingSound, planeSound, canvas) = (page.TypingSound, page.PlaneSound, page.Canvas);
+    }
+
     /// A tap on the story: the first finishes the line at once, the next turns the page.
     public void Tap()
     {
