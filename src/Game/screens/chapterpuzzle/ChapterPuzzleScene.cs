@@ -53,6 +53,8 @@ public static class ChapterPuzzleScene
         // Over the lessons: the shade dims a lesson card too, and the prompt shows above it.
         BoosterOverlay(canvas, scene);
         SuccessPanel(canvas, scene);
+        // The saving notice stands over the banner strip under the boosters, clear of the moves and goals.
+        canvas.AddComponent<NoticeSpot>().middleFromBottom = PuzzleBoosterBar.BannerStrip / 2;
         scene.toastMessage = ToastKit.Build(canvas, y: 420);
         scene.toastMessage.Node.SetActive(false);
     }

@@ -16,6 +16,9 @@ public sealed class ProgressBar : Component
     /// The star pictures on the bar, lit as each star is reached.
     public Image?[] starImages = new Image?[3];
 
+    /// Takes the bar's fill, its star marks and the cheering face from its builder.
+    public void Bind(Image fill, Image?[] stars, Node? face) => (progressBarImage, starImages, girl) = (fill, stars, face);
+
     public void Fill(int score1, int score2, int score3)
     {
         progressBarImage.fillAmount = 0;

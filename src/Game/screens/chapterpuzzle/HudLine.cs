@@ -1,0 +1,39 @@
+using System.Numerics;
+using GlowStory.Platform;
+
+namespace GlowStory.Game.Scenes.Puzzle;
+
+/// The rows the puzzle's display and booster bar are laid out in: parts of their own sizes side
+/// by side, centred down the row, with gaps of their own where a row's gaps differ.
+static class HudLine
+{
+    /// A row of parts of their own sizes, from its left end after the padding.
+    public static Node Row(string name, Node parent, float height, float padding = 0)
+    {
+        var row = Node.Ui(name, parent).Sized(0, height);
+        var layout = row.AddComponent<LayoutGroup>();
+        layout.direction = LayoutGroup.Direction.Horizontal;
+        layout.childSizes = true;
+        layout.spacing = Vector2.Zero;
+        layout.padding = padding;
+        layout.fitContent = false;
+        return row;
+    }
+
+    /// A blank stretch of a row.
+    public static Node Gap(Node row, float width) => Node.Ui("Gap", row).Sized(width, 0);
+
+    /// A slot of a row, as high as the row, whose parts hang from its top edge; a part that
+    /// is lower than its neighbours lines up with their tops instead of their middles.
+    public static Node Hanging(string name, Node row, float width, float height)
+    {
+        var slot = Node.Ui(name, row).Sized(width, height);
+        var layout = slot.AddComponent<LayoutGroup>();
+        layout.direction = LayoutGroup.Direction.Vertical;
+        layout.childSizes = true;
+        layout.spacing = Vector2.Zero;
+        layout.padding = 0;
+        layout.fitContent = false;
+        return slot;
+    }
+}
