@@ -37,3 +37,16 @@ static class HudLine
         return slot;
     }
 }
+
+/// Places of a part inside its box, centred across it.
+static class HudPlace
+{
+    /// Its middle this far below the box's top edge.
+    public static Node Below(this Node node, float middleFromTop, float width, float height) => node.At(0.5f, 1, 0, -middleFromTop, width, height);
+
+    /// Its middle this far above the box's foot.
+    public static Node Above(this Node node, float middleFromBottom, float width, float height) => node.At(0.5f, 0, 0, middleFromBottom, width, height);
+
+    /// In the middle of the box, raised by the lift (lowered when it is negative).
+    public static Node Middle(this Node node, float width, float height, float lift = 0) => node.At(0.5f, 0.5f, 0, lift, width, height);
+}

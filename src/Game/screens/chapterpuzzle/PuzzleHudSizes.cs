@@ -23,4 +23,39 @@ public static class PuzzleHudSizes
     public const float GirlSize = 96, BarWidth = 450, BarHeight = 44, StarSize = 64;
     /// From the score pill to the girl, the girl to the bar, the bar to the pause button.
     public const float BeforeGirl = 44, BeforeBar = 20, BeforePause = 48;
+
+    /// Inside the moves box: the word at the top, the number under it.
+    public const float LimitTitleMiddle = 45, LimitTitleHeight = 60, LimitNumberDrop = 22, LimitNumberHeight = 130, LimitNumberInset = 20;
+    /// Inside the goals box when a score is the only goal: "Reach" at the top, the score under it.
+    public const float ReachMiddle = 40, ReachWidth = 400, ReachHeight = 56, AloneScoreMiddle = 55, AloneScoreWidth = 420, AloneScoreHeight = 90;
+    /// Inside the score goal's box: the star at the top, the score under it.
+    public const float ScoreGoalStarMiddle = 45, ScoreGoalStarSize = 60, ScoreGoalAmountMiddle = 35, ScoreGoalAmountHeight = 50, ScoreGoalAmountInset = 6;
+    /// Inside the score pill: the word at its left end, the score at its right.
+    public const float PillWordMiddle = 60, PillWordWidth = 100, PillScoreMiddle = 70, PillScoreWidth = 120, PillLineHeight = 56, PillWordHeight = 50;
+    /// The goals in their box: the gap between two and the room around them.
+    public const float GoalGap = 10, GoalPadding = 5;
+    /// The bar's fill inside its track.
+    public const float FillInset = 6;
+
+    /// The corners: the card's, the moves box's, the goals box's and the score goal's.
+    public const float CardRound = 48, LimitRound = 40, GoalsRound = 36, ScoreGoalRound = 26;
+    /// The shadows under the card and the moves box.
+    public const float CardShadow = 14, LimitShadow = 8;
+}
+
+/// The puzzle screen's type sizes, by what the text is.
+public static class PuzzleType
+{
+    /// Names and small figures: a booster's name, the score's word, a score goal.
+    public const float Small = 30;
+    /// The score and the "Reach" over a lone score goal.
+    public const float Figure = 40;
+    /// The word over the moves, and a lesson's text.
+    public const float Title = 44;
+    /// The Next button's word and the booster prompt.
+    public const float Button = 52;
+    /// A lone score goal.
+    public const float Big = 76;
+    /// The moves left.
+    public const float Huge = 110;
 }
