@@ -15,8 +15,14 @@ public static class PuzzleTutorials
     /// The card covers the top display down to its row of score, stars and pause gear, which
     /// stay in sight: its middle this far below the top of the canvas.
     public const float PanelY = -(PuzzleHud.Top + PanelHeight / 2);
-    const float SlideFrom = PanelY + PanelHeight + 80, SlideTime = 0.35f, HideLead = 0.02f;
-    const float TextLeft = 180, TextWidth = 600, NextWidth = 220, NextRight = 130;
+    /// The card slides down from this far above its place.
+    const float SlideFrom = PanelY + PanelHeight + 80, SlideTime = 0.35f, HideLead = 0.02f, FadeShare = 0.6f;
+    /// Along the card: the badge's middle from its left edge, then the text, then Next.
+    const float BadgeMiddle = 100, TextLeft = 180, TextWidth = 600, TextHeight = PanelHeight - 40, BeforeNext = 20;
+    const float NextWidth = 220, NextHeight = 110, NextRight = 130;
+    /// A lesson's badge and its hand, and the larger badge of a new element and its picture.
+    const float LessonBadge = 130, HandInset = 18, ElementBadge = 150, ElementInset = 20;
+    const float CardRound = 56, CardShadow = 18, ButtonRound = 60, ButtonShadow = 12, ButtonInset = 10, IntroType = 42;
 
     public sealed record Lesson(string Name, string Text);
 
@@ -70,23 +76,25 @@ public static class PuzzleTutorials
     /// A lesson's card over the top display; it takes the clicks that land on it.
     public static Node Card(string name, Node canvas)
     {
-        var panel = Kit.Panel(name, canvas, Kit.Cream, radius: 56, shadow: 18).At(0.5f, 1, 0, PanelY, PanelWidth, PanelHeight);
+        var panel = Kit.Panel(name, canvas, Kit.Cream, CardRound, CardShadow).Below(-PanelY, PanelWidth, PanelHeight);
         panel.GetComponent<Image>()!.raycastTarget = true;
         return panel;
     }
 
     /// Where the Next button sits on a card: at its right, clear of the text.
-    public static Node AtNext(this Node node) => node.At(0.5f, 1, PanelWidth / 2 - NextRight, PanelY, NextWidth, 110);
+    public static Node AtNext(this Node node) => node.At(0.5f, 1, PanelWidth / 2 - NextRight, PanelY, NextWidth, NextHeight);
 
     static Node Panel(Node canvas, Lesson lesson)
     {
         var panel = Card(lesson.Name, canvas);
         panel.AddComponent<CanvasGroup>();
-        var badge = Kit.Panel("Badge", panel, Kit.Blush, radius: 999, shadow: 0).At(0, 0.5f, 100, 0, 130, 130);
+        var row = Row(panel, LessonBadge);
+        var badge = Badge(row, LessonBadge);
         var hand = Kit.Picture("Hand", badge, "ui/hand_pointer");
-        hand.Node.Fill(18);
+        hand.Node.Fill(HandInset);
         InputGlyph.On(hand, "ui/hand_pointer");
-        Kit.Label("Text", panel, lesson.Text, 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0, 0.5f, TextLeft + TextWidth / 2, 0, TextWidth, PanelHeight - 40);
+        Kit.Label("Text", row,
+            lesson.Text, PuzzleType.Title, Kit.Plum, TextAnchor.MiddleLeft).Node.Sized(TextWidth, TextHeight);
         Animate(panel);
         panel.SetActive(false);
         return panel;
@@ -101,7 +109,7 @@ public static class PuzzleTutorials
         animator.AddState(new AnimState(GameBoard.MoveIn, SlideTime, false,
             new AnimTrack("", AnimProperty.Active, (0, new(1))),
             new AnimTrack("", AnimProperty.AnchoredPosition, (0, below), (SlideTime, home)),
-            new AnimTrack("", AnimProperty.Alpha, (0, new(0)), (SlideTime * 0.6f, new(1)))));
+            new AnimTrack("", AnimProperty.Alpha, (0, new(0)), (SlideTime * FadeShare, new(1)))));
         // The hide key sits just before the end, so the last frame of the clip takes it.
         animator.AddState(new AnimState(GameBoard.MoveOut, SlideTime + HideLead, false,
             new AnimTrack("", AnimProperty.AnchoredPosition, (0, home), (SlideTime, below)),
@@ -118,13 +126,14 @@ public static class PuzzleTutorials
         panel.AddComponent<CanvasGroup>();
         var intros = panel.AddComponent<ElementIntros>();
         intros.panel = panel;
-        var badge = Kit.Panel("Badge", panel, Kit.Blush, radius: 999, shadow: 0).At(0, 0.5f, 100, 0, 150, 150);
+        var row = Row(panel, ElementBadge);
+        var badge = Badge(row, ElementBadge);
         intros.picture = Kit.Picture("Element", badge, TileArt.Block(SpecialBlockType.Chocolate));
-        intros.picture.Node.Fill(20);
-        intros.text = Kit.Label("Text", panel, "", 42, Kit.Plum, TextAnchor.MiddleLeft);
-        intros.text.Node.At(0, 0.5f, TextLeft + TextWidth / 2, 0, TextWidth, PanelHeight - 40);
-        var next = Kit.Panel("IntroNextButton", panel, Kit.RoseDeep, radius: 60, shadow: 12).At(1, 0.5f, -NextRight, 0, NextWidth, 110);
-        Kit.Label("Text", next, "Next", 52, Color.white).Node.Fill(10);
+        intros.picture.Node.Fill(ElementInset);
+        intros.text = Kit.Label("Text", row, "", IntroType, Kit.Plum, TextAnchor.MiddleLeft);
+        intros.text.Node.Sized(TextWidth, TextHeight);
+        HudLine.Gap(row, BeforeNext);
+        var next = NextFace("IntroNextButton", row);
         next.AddComponent<AnimatedButton>().onClick.AddListener(intros.OnNext);
         intros.nextButton = next;
         Animate(panel);
@@ -134,10 +143,28 @@ public static class PuzzleTutorials
 
     static Node NextButton(Node canvas, GameBoard board)
     {
-        var node = Kit.Panel("NextButton", canvas, Kit.RoseDeep, radius: 60, shadow: 12).AtNext();
-        Kit.Label("Text", node, "Next", 52, Color.white).Node.Fill(10);
+        var node = NextFace("NextButton", canvas).AtNext();
         node.AddComponent<AnimatedButton>().onClick.AddListener(board.Level1Tutorial2Disable);
         node.SetActive(false);
         return node;
+    }
+
+    /// The Next button's face: the rose button with its word.
+    static Node NextFace(string name, Node parent)
+    {
+        var node = Kit.Panel(name, parent, Kit.RoseDeep, ButtonRound, ButtonShadow).Sized(NextWidth, NextHeight);
+        Kit.Label("Text", node, "Next", PuzzleType.Button, Color.white).Node.Fill(ButtonInset);
+        return node;
+    }
+
+    /// A card's row: the badge with its middle at the same place whatever its size, then the
+    /// text from the same left edge.
+    static Node Row(Node card, float badge) => HudLine.Row("Row", card, PanelHeight, BadgeMiddle - badge / 2).Fill();
+
+    static Node Badge(Node row, float size)
+    {
+        var badge = Kit.Panel("Badge", row, Kit.Blush, PuzzleHudSizes.FullRound, shadow: 0).Sized(size, size);
+        HudLine.Gap(row, TextLeft - BadgeMiddle - size / 2);
+        return badge;
     }
 }
