@@ -50,3 +50,14 @@ static class HudPlace
     /// In the middle of the box, raised by the lift (lowered when it is negative).
     public static Node Middle(this Node node, float width, float height, float lift = 0) => node.At(0.5f, 0.5f, 0, lift, width, height);
 }
+
+/// The values the puzzle screen's animation keys take, by what they mean.
+static class HudKeys
+{
+    /// A Scale track's key, the same both ways.
+    public static Vector4 Scale(float scale) => new(scale, scale, 1, 0);
+
+    /// A Scale track through (seconds, scale) keys.
+    public static AnimTrack Scales(IEnumerable<(float at, float scale)> keys) =>
+        new("", AnimProperty.Scale, keys.Select(k => (k.at, Scale(k.scale))).ToArray());
+}

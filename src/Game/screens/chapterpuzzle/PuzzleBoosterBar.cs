@@ -12,6 +12,9 @@ public static class PuzzleBoosterBar
     const float BarWidth = 1000, BarHeight = 230, ButtonSize = 190, ButtonGap = 50;
     /// The buttons' row sits this far above the bar's middle, so their names clear its foot.
     const float RowLift = 10;
+    const float BarSheer = 0.95f, BarRound = 60, ButtonRound = 50, ButtonShadow = 6;
+    /// In a button: the picture a little above its middle, the name along its foot.
+    const float IconSize = 130, IconLift = 12, NameMiddle = 22, NameHeight = 40;
     // The small banner the menu leaves up takes this strip at the foot of the screen.
     public const float BannerStrip = 150;
     const float Margin = 12;
@@ -30,9 +33,9 @@ public static class PuzzleBoosterBar
 
     public static BoosterBar Build(Node hud, GameScene scene)
     {
-        var panel = Kit.Panel("BoosterBar", hud, Kit.Cream.WithAlpha(0.95f), radius: 60, shadow: 14).At(0.5f, 0, 0, BannerStrip + Margin + BarHeight / 2, BarWidth, BarHeight);
+        var panel = Kit.Panel("BoosterBar", hud, Kit.Cream.WithAlpha(BarSheer), BarRound, PuzzleHudSizes.CardShadow).Above(BannerStrip + Margin + BarHeight / 2, BarWidth, BarHeight);
         // Each booster keeps its slot, so a level that offers fewer leaves the others in place.
-        var row = Kit.Row("Boosters", panel, ButtonSize, ButtonSize, ButtonGap).At(0.5f, 0.5f, 0, RowLift, 0, ButtonSize);
+        var row = Kit.Row("Boosters", panel, ButtonSize, ButtonSize, ButtonGap).Middle(0, ButtonSize, RowLift);
         var buttons = Boosters.Select(b => Button(Node.Ui("Slot", row), scene, b.type, b.art, b.label)).ToArray();
         var bar = panel.AddComponent<BoosterBar>();
         bar.Bind(buttons);
@@ -41,24 +44,25 @@ public static class PuzzleBoosterBar
 
     static BuyBoosterButton Button(Node slot, GameScene scene, BoosterType type, string art, string label)
     {
-        var node = Kit.Panel(label + "Booster", slot, Kit.Blush, radius: 50, shadow: 6).Fill();
-        Kit.Picture("Icon", node, art).Node.At(0.5f, 0.5f, 0, 12, 130, 130);
-        Kit.Label("Name", node, label, 30, Kit.Plum).Node.At(0.5f, 0, 0, 22, ButtonSize, 40);
+        var node = Kit.Panel(label + "Booster", slot, Kit.Blush, ButtonRound, ButtonShadow).Fill();
+        Kit.Picture("Icon", node, art).Node.Middle(IconSize, IconSize, IconLift);
+        Kit.Label("Name", node,
+            label, PuzzleType.Small, Kit.Plum).Node.Above(NameMiddle, ButtonSize, NameHeight);
         var booster = node.AddComponent<BuyBoosterButton>();
         booster.boosterType = type;
         booster.gameScene = scene;
         booster.amountGroup = Badge("Amount", node, Kit.RoseDark);
-        booster.amountText = Kit.Label("Text", booster.amountGroup, "0", 36, Color.white);
-        booster.amountText.Node.Fill(4);
+        booster.amountText = Kit.Label("Text", booster.amountGroup, "0", StockType, Color.white);
+        booster.amountText.Node.Fill(StockInset);
         booster.moreGroup = Badge("More", node, Kit.Mint);
-        Kit.Label("Plus", booster.moreGroup, "+", 52, Kit.Plum).Node.Fill(2);
+        Kit.Label("Plus", booster.moreGroup, "+", PuzzleType.Button, Kit.Plum).Node.Fill(PlusInset);
         node.AddComponent<AnimatedButton>().onClick.AddListener(booster.OnButtonPressed);
         return booster;
     }
 
     /// The round badge in a button's top right corner: its stock, or a plus to buy more.
     static Node Badge(string name, Node button, Color face) =>
-        Kit.Panel(name, button, face, radius: 999, shadow: 4).At(1, 1, -BadgeInset, -BadgeInset, BadgeSize, BadgeSize);
+        Kit.Panel(name, button, face, PuzzleHudSizes.FullRound, BadgeShadow).At(1, 1, -BadgeInset, -BadgeInset, BadgeSize, BadgeSize);
 
-    const float BadgeSize = 64, BadgeInset = 14;
+    const float BadgeSize = 64, BadgeInset = 14, BadgeShadow = 4, StockType = 36, StockInset = 4, PlusInset = 2;
 }

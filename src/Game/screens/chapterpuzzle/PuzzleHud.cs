@@ -128,10 +128,9 @@ public static class PuzzleHud
         var face = Kit.Picture("Girl", row, "profile/pic_1");
         face.Node.Sized(GirlSize, GirlSize);
         var animator = face.Node.AddComponent<Animator>();
-        static Vector4 Scale(float s) => new(s, s, 1, 0);
-        animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, Scale(1)))));
+        animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, HudKeys.Scale(1)))));
         animator.AddState(new AnimState(ProgressBar.HappyTrigger, Cheer[^1].at, false,
-            new AnimTrack("", AnimProperty.Scale, Cheer.Select(k => (k.at, Scale(k.scale))).ToArray()),
+            HudKeys.Scales(Cheer.Select(k => (k.at, k.scale))),
             new AnimTrack("", AnimProperty.Rotation, Cheer.Select(k => (k.at, new Vector4(k.tilt, 0, 0, 0))).ToArray())) { Next = "Idle" });
         animator.AddTransition(null, ProgressBar.HappyTrigger, ProgressBar.HappyTrigger);
         return face.Node;
