@@ -35,16 +35,18 @@ public static class PuzzleHud
         HudLine.Gap(goalsLine, BeforeScoreGoal);
         var (scoreGoal, scoreGoalAmount) = ScoreGoal(goalsLine);
 
-        // Along the card's foot: the score, the girl, the star bar and the pause button.
+        // Along the card's foot: the score, the girl and the star bar.
         var row = HudLine.Row("ScoreRow", panel, PauseSize, Inset).Above(ScoreRowMiddle, PanelWidth, PauseSize);
         var score = ScorePill(row);
         HudLine.Gap(row, BeforeGirl);
         var girl = Girl(row);
         HudLine.Gap(row, BeforeBar);
         var bar = StarBar(row, girl);
-        HudLine.Gap(row, BeforePause);
-        var pause = Kit.IconButton(Sweetfold.Game.Popups.InGameSettingsPopup.SettingsButtonName, row, "ui/icon_settings", Kit.Cream);
-        pause.Node.Sized(PauseSize, PauseSize);
+        // The pause button stands at the row's right end, on the display's canvas after the card
+        // rather than in it: the keyboard's tab order of buttons in near rows follows the tree.
+        var pause = Kit.IconButton(Sweetfold.Game.Popups.InGameSettingsPopup.SettingsButtonName, hud, "ui/icon_settings", Kit.Cream);
+        float cardRight = (Canvas.ReferenceWidth - PanelWidth) / 2;
+        pause.Node.At(1, 1, -cardRight - PauseRight, -Bottom + ScoreRowMiddle, PauseSize, PauseSize);
         pause.onClick.AddListener(scene.OnPauseButtonPressed);
 
         var ui = hud.AddComponent<GameUi>();

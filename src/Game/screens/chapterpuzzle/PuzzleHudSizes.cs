@@ -18,11 +18,13 @@ public static class PuzzleHudSizes
     public const float BeforeGoals = 100, BeforeScoreGoal = 45;
 
     /// The row of score, girl, star bar and pause: its middle this far above the card's foot,
-    /// and as high as its tallest part.
+    /// and as high as its tallest part, the pause button.
     public const float ScoreRowMiddle = 58, PauseSize = 104;
     public const float GirlSize = 96, BarWidth = 450, BarHeight = 44, StarSize = 64;
-    /// From the score pill to the girl, the girl to the bar, the bar to the pause button.
-    public const float BeforeGirl = 44, BeforeBar = 20, BeforePause = 48;
+    /// From the score pill to the girl, and from the girl to the bar.
+    public const float BeforeGirl = 44, BeforeBar = 20;
+    /// The pause button's middle, this far in from the card's right edge.
+    public const float PauseRight = 70;
 
     /// Inside the moves box: the word at the top, the number under it.
     public const float LimitTitleMiddle = 45, LimitTitleHeight = 60, LimitNumberDrop = 22, LimitNumberHeight = 130, LimitNumberInset = 20;
