@@ -40,28 +40,30 @@ public static class ChapterPuzzleScene
         var hud = Canvas.Create(Sweetfold.Game.Popups.InGameSettingsPopup.BackgroundCanvasName);
         var canvas = Canvas.Create(Sweetfold.Game.Popups.InGameSettingsPopup.CanvasName, sortingOrder: 10);
         var scene = canvas.AddComponent<GameScene>();
-        scene.canvas = canvas;
-        scene.gameBoard = board;
-        scene.boardFrame = frame;
-        scene.coinsToAdd = CoinsToAdd;
         board.gameScene = scene;
 
-        scene.gameUi = PuzzleHud.Build(hud, scene);
-        board.gameUi = scene.gameUi;
+        var gameUi = PuzzleHud.Build(hud, scene);
+        board.gameUi = gameUi;
         board.boosterBar = PuzzleBoosterBar.Build(hud, scene);
 
-        scene.complimentTextPool = ComplimentTextTemplate.Pool(canvas);
+        var compliments = ComplimentTextTemplate.Pool(canvas);
         canvas.AddComponent<MoveCheer>().scene = scene;
         Jolt(canvas, scene, frame.camera!);
-        PuzzleTutorials.Build(canvas, board, scene);
+        var intros = PuzzleTutorials.Build(canvas, board);
         // Over the lessons: the shade dims a lesson card too, and the prompt shows above it.
-        BoosterOverlay(canvas, scene);
-        SuccessPanel(canvas, scene);
+        var (shade, prompt, dimmer) = BoosterOverlay(canvas);
+        var (coinsCard, coins) = SuccessPanel(canvas);
         // The saving notice stands over the banner strip under the boosters, clear of the moves and goals.
         canvas.AddComponent<NoticeSpot>().middleFromBottom = PuzzleBoosterBar.BannerStrip / 2;
-        scene.toastMessage = ToastKit.Build(canvas, y: 420);
-        scene.toastMessage.Node.SetActive(false);
+        var toast = ToastKit.Build(canvas, y: 420);
+        toast.Node.SetActive(false);
+        scene.Bind(new View(canvas, board, frame, gameUi, shade, prompt, dimmer, coinsCard, coins, CoinsToAdd, compliments, intros, toast));
     }
+
+    /// What the scene's controller reads and writes.
+    public sealed record View(Node Canvas, GameBoard Board, BoardFrame Frame, GameUi Hud,
+        Image BoosterShade, Text BoosterPrompt, BoosterDimmer BoosterDimmer, Node ChapterCoins, Text ChapterCoinsAmount, int[] CoinsToAdd,
+        ObjectPool Compliments, ElementIntros ElementIntros, Toast Toast);
 
     static Node Backdrop()
     {
@@ -106,12 +108,12 @@ public static class ChapterPuzzleScene
 
     /// Dims the screen around the board while a booster waits for its tile, with the prompt and
     /// the chosen booster lit above the shade.
-    static void BoosterOverlay(Node canvas, GameScene scene)
+    static (Image shade, Text prompt, BoosterDimmer dimmer) BoosterOverlay(Node canvas)
     {
         var panel = Node.Ui("IngameBoosterPanel", canvas).Fill();
-        scene.ingameBoosterPanel = panel.AddComponent<Image>();
-        scene.ingameBoosterPanel.color = Color.clear;
-        scene.ingameBoosterPanel.raycastTarget = false;
+        var shade = panel.AddComponent<Image>();
+        shade.color = Color.clear;
+        shade.raycastTarget = false;
         var group = panel.AddComponent<CanvasGroup>();
         group.alpha = 0;
         group.blocksRaycasts = false;
@@ -124,11 +126,11 @@ public static class ChapterPuzzleScene
         chosenIcon.Node.Fill(ChosenIconInset);
         chosen.SetActive(false);
         dimmer.Bind(shades.top, shades.bottom, shades.left, shades.right, chosen, chosenIcon);
-        scene.boosterDimmer = dimmer;
         var prompt = Kit.Panel("BoosterPrompt", panel, Kit.Plum, PromptRound, PromptShadow).Below(PromptMiddle, PromptWidth, PromptHeight);
-        scene.ingameBoosterText = Kit.Label("Text", prompt, "", PuzzleType.Button, Color.white);
-        scene.ingameBoosterText.Node.Fill(PromptInset);
-        scene.ingameBoosterText.Node.AddComponent<CanvasGroup>().alpha = 0;
+        var text = Kit.Label("Text", prompt, "", PuzzleType.Button, Color.white);
+        text.Node.Fill(PromptInset);
+        text.Node.AddComponent<CanvasGroup>().alpha = 0;
+        return (shade, text, dimmer);
     }
 
     /// The lit copy of the chosen booster: a gold rim round a blush face, as the bar's button.
@@ -145,17 +147,17 @@ public static class ChapterPuzzleScene
 
     /// The chapter's coins, shown for a few seconds before the win popup: the coin and the
     /// amount side by side, what they are for under them, and the news at the card's foot.
-    static void SuccessPanel(Node canvas, GameScene scene)
+    static (Node card, Text coins) SuccessPanel(Node canvas)
     {
         var panel = Kit.Dimmer("SuccessPanel", canvas);
         var card = Kit.Card(panel, "Chapter cleared!", SuccessWidth, SuccessHeight);
         Kit.Picture("Coin", card, "ui/icon_coin").Node.At(0.5f, 1, -CoinLeft, -CoinLine, CoinSize, CoinSize);
-        scene.coinsText = Kit.Label("Coins", card, "0", PuzzleType.Huge, Kit.RoseDark);
-        scene.coinsText.Node.At(0.5f, 1, AmountRight, -CoinLine, AmountWidth, AmountHeight);
+        var coins = Kit.Label("Coins", card, "0", PuzzleType.Huge, Kit.RoseDark);
+        coins.Node.At(0.5f, 1, AmountRight, -CoinLine, AmountWidth, AmountHeight);
         Kit.Label("Text", card, "coins for the story", SuccessType, Kit.Plum, bold: false).Node.Below(CaptionLine, LineWidth, LineHeight);
         Kit.Label("Next", card, "Your next chapter is open!", NewsType, Kit.Plum).Node.Above(FootLine, LineWidth, LineHeight);
-        scene.successPanel = panel;
         panel.SetActive(false);
+        return (panel, coins);
     }
 
     const float SuccessWidth = 860, SuccessHeight = 640, SuccessType = 48, NewsType = 50;

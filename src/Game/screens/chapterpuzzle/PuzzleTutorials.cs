@@ -40,9 +40,10 @@ public static class PuzzleTutorials
         new("Level5Tutorial1", ElementIntros.IceText),
     };
 
-    public static void Build(Node canvas, GameBoard board, GameScene scene)
+    /// Builds the lessons onto the board and returns the card that introduces new elements.
+    public static ElementIntros Build(Node canvas, GameBoard board)
     {
-        scene.elementIntros = Intros(canvas);
+        var intros = Intros(canvas);
         var panels = Lessons.ToDictionary(l => l.Name, l => Panel(canvas, l));
         board.Level1Tutorial1 = panels["Level1Tutorial1"];
         board.Level1Tutorial2 = panels["Level1Tutorial2"];
@@ -62,6 +63,7 @@ public static class PuzzleTutorials
         Chain(board.Level2Tutorial1, 0, next: board.Level2Tutorial2, board);
         Chain(board.Level2Tutorial2, disableTouch.AlternativeWithNext, next: board.Level2Tutorial3, board);
         Chain(board.Level3Tutorial1, 0, next: board.Level3Tutorial2, board);
+        return intros;
     }
 
     static void Chain(Node panel, int mode, Node next, GameBoard board)
