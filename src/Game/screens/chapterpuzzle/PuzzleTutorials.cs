@@ -26,6 +26,11 @@ public static class PuzzleTutorials
 
     public sealed record Lesson(string Name, string Text);
 
+    /// The lesson cards of levels 1 to 5 and their shared Next button, as the board shows them.
+    public sealed record LessonCards(Node Level1Tutorial1, Node Level1Tutorial2,
+        Node Level2Tutorial1, Node Level2Tutorial2, Node Level2Tutorial3, Node Level3Tutorial1, Node Level3Tutorial2,
+        Node Level4Tutorial1, Node Level4Tutorial2, Node Level5Tutorial1, Node NextButton);
+
     static readonly Lesson[] Lessons =
     {
         new("Level1Tutorial1", "Swap the bright candies to line up three of a kind!"),
@@ -45,34 +50,28 @@ public static class PuzzleTutorials
     {
         var intros = Intros(canvas);
         var panels = Lessons.ToDictionary(l => l.Name, l => Panel(canvas, l));
-        board.Level1Tutorial1 = panels["Level1Tutorial1"];
-        board.Level1Tutorial2 = panels["Level1Tutorial2"];
-        board.Level2Tutorial1 = panels["Level2Tutorial1"];
-        board.Level2Tutorial2 = panels["Level2Tutorial2"];
-        board.Level2Tutorial3 = panels["Level2Tutorial3"];
-        board.Level3Tutorial1 = panels["Level3Tutorial1"];
-        board.Level3Tutorial2 = panels["Level3Tutorial2"];
-        board.Level4Tutorial1 = panels["Level4Tutorial1"];
-        board.Level4Tutorial2 = panels["Level4Tutorial2"];
-        board.Level5Tutorial1 = panels["Level5Tutorial1"];
-        board.NextButton = NextButton(canvas, board);
+        var cards = new LessonCards(panels["Level1Tutorial1"], panels["Level1Tutorial2"],
+            panels["Level2Tutorial1"], panels["Level2Tutorial2"], panels["Level2Tutorial3"],
+            panels["Level3Tutorial1"], panels["Level3Tutorial2"], panels["Level4Tutorial1"], panels["Level4Tutorial2"],
+            panels["Level5Tutorial1"], NextButton(canvas, board));
+        board.Bind(cards);
 
         // Level 1: the follow-up at once, Next a second later. Level 2: the striped candy's
         // panel, then the explanation with Next. Level 3: the wrapped candy's panel.
-        Chain(board.Level1Tutorial1, disableTouch.WithNextLater, next: board.Level1Tutorial2, board);
-        Chain(board.Level2Tutorial1, 0, next: board.Level2Tutorial2, board);
-        Chain(board.Level2Tutorial2, disableTouch.AlternativeWithNext, next: board.Level2Tutorial3, board);
-        Chain(board.Level3Tutorial1, 0, next: board.Level3Tutorial2, board);
+        Chain(cards.Level1Tutorial1, disableTouch.WithNextLater, next: cards.Level1Tutorial2, cards.NextButton);
+        Chain(cards.Level2Tutorial1, 0, next: cards.Level2Tutorial2, cards.NextButton);
+        Chain(cards.Level2Tutorial2, disableTouch.AlternativeWithNext, next: cards.Level2Tutorial3, cards.NextButton);
+        Chain(cards.Level3Tutorial1, 0, next: cards.Level3Tutorial2, cards.NextButton);
         return intros;
     }
 
-    static void Chain(Node panel, int mode, Node next, GameBoard board)
+    static void Chain(Node panel, int mode, Node next, Node nextButton)
     {
         var chain = panel.AddComponent<disableTouch>();
         chain.level = mode;
         if (mode == disableTouch.AlternativeWithNext) chain.Level1Tutorial3 = next;
         else chain.Level1Tutorial2 = next;
-        chain.NextButton = board.NextButton;
+        chain.NextButton = nextButton;
     }
 
     /// A lesson's card over the top display; it takes the clicks that land on it.
