@@ -85,14 +85,11 @@ public static class ChapterPuzzleScene
         camera.orthographicSize = CameraSize;
         var node = new Node("BoardFrame");
         var frame = node.AddComponent<BoardFrame>();
-        frame.camera = camera;
-        frame.cameraSize = CameraSize;
-        frame.backdrop = backdrop;
-        frame.roomTop = PuzzleHud.Bottom + BoardGap;
-        frame.roomBottom = PuzzleBoosterBar.Top + BoardGap;
-        frame.frame = node.AddComponent<SpriteRenderer>();
-        frame.frame.sprite = Resources.Sprite("puzzle/board_frame");
-        frame.frame.sortingOrder = FrameOrder;
+        var panel = node.AddComponent<SpriteRenderer>();
+        panel.sprite = Resources.Sprite("puzzle/board_frame");
+        panel.sortingOrder = FrameOrder;
+        // The board's room: between the top display and the booster bar, a gap from each.
+        frame.Bind(panel, camera, CameraSize, backdrop, PuzzleHud.Bottom + BoardGap, PuzzleBoosterBar.Top + BoardGap);
         return frame;
     }
 
