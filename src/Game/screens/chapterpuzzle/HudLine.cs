@@ -7,10 +7,11 @@ namespace GlowStory.Game.Scenes.Puzzle;
 /// by side, centred down the row, with gaps of their own where a row's gaps differ.
 static class HudLine
 {
-    /// A row of parts of their own sizes, from its left end after the padding.
-    public static Node Row(string name, Node parent, float height, float padding = 0)
+    /// A row of parts of their own sizes, from its left end after the padding; it keeps the
+    /// size its parent gives it.
+    public static Node Row(string name, Node parent, float padding = 0)
     {
-        var row = Node.Ui(name, parent).Sized(0, height);
+        var row = Node.Ui(name, parent);
         var layout = row.AddComponent<LayoutGroup>();
         layout.direction = LayoutGroup.Direction.Horizontal;
         layout.childSizes = true;

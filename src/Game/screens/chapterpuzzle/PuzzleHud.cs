@@ -26,17 +26,17 @@ public static class PuzzleHud
             .Below(TopMargin + PanelHeight / 2, PanelWidth, PanelHeight);
 
         // The boxes hang from the card's top edge: moves, goals, the score goal.
-        var top = HudLine.Row("GoalsRow", panel, LimitHeight, Inset).Below(Inset + LimitHeight / 2, PanelWidth, LimitHeight);
+        var top = HudLine.Row("GoalsRow", panel, Inset).Below(Inset + LimitHeight / 2, PanelWidth, LimitHeight);
         var (limitTitle, limit) = LimitBox(top);
         HudLine.Gap(top, BeforeGoals);
-        var goalsColumn = HudLine.Hanging("GoalsColumn", top, GoalsWidth + BeforeScoreGoal + ScoreGoalWidth, LimitHeight);
-        var goalsLine = HudLine.Row("GoalsLine", goalsColumn, GoalsHeight).Sized(GoalsWidth + BeforeScoreGoal + ScoreGoalWidth, GoalsHeight);
-        var goals = GoalsBox(goalsLine, out var goalGroup, out var scoreOnly, out var scoreOnlyAmount);
+        const float goalsWidth = GoalsWidth + BeforeScoreGoal + ScoreGoalWidth;
+        var goalsLine = HudLine.Row("GoalsLine", HudLine.Hanging("GoalsColumn", top, goalsWidth, LimitHeight)).Sized(goalsWidth, GoalsHeight);
+        GoalsBox(goalsLine, out var goalGroup, out var scoreOnly, out var scoreOnlyAmount);
         HudLine.Gap(goalsLine, BeforeScoreGoal);
         var (scoreGoal, scoreGoalAmount) = ScoreGoal(goalsLine);
 
         // Along the card's foot: the score, the girl and the star bar.
-        var row = HudLine.Row("ScoreRow", panel, PauseSize, Inset).Above(ScoreRowMiddle, PanelWidth, PauseSize);
+        var row = HudLine.Row("ScoreRow", panel, Inset).Above(ScoreRowMiddle, PanelWidth, PauseSize);
         var score = ScorePill(row);
         HudLine.Gap(row, BeforeGirl);
         var girl = Girl(row);
@@ -65,22 +65,18 @@ public static class PuzzleHud
     }
 
     /// The goals in a row of their own, or a score goal alone in large type.
-    static Node GoalsBox(Node line, out Node goalGroup, out Node scoreOnly, out Text scoreOnlyAmount)
+    static void GoalsBox(Node line, out Node goalGroup, out Node scoreOnly, out Text scoreOnlyAmount)
     {
         var goals = Kit.Panel("GoalsBox", line, Kit.Blush, GoalsRound, shadow: 0).Sized(GoalsWidth, GoalsHeight);
-        goalGroup = Node.Ui("Goals", goals).Middle(GoalsWidth - GoalsInset, GoalsHeight - GoalsInset);
-        var layout = goalGroup.AddComponent<LayoutGroup>();
-        layout.direction = LayoutGroup.Direction.Horizontal;
-        layout.cellSize = new Vector2(GoalElementTemplate.Width, GoalElementTemplate.Height);
-        layout.spacing = new Vector2(GoalGap, 0);
-        layout.padding = GoalPadding;
+        goalGroup = Kit.Row("Goals", goals, GoalElementTemplate.Width, GoalElementTemplate.Height, GoalGap)
+            .Middle(GoalsWidth - GoalsInset, GoalsHeight - GoalsInset);
+        goalGroup.GetComponent<LayoutGroup>()!.padding = GoalPadding;
 
         scoreOnly = Node.Ui("ScoreGoalOnly", goals).Fill();
         Kit.Label("Caption", scoreOnly, "Reach", PuzzleType.Figure, Kit.Plum, bold: false).Node.Below(ReachMiddle, ReachWidth, ReachHeight);
         scoreOnlyAmount = Kit.Label("Amount", scoreOnly, "0", PuzzleType.Big, Kit.RoseDark);
         scoreOnlyAmount.Node.Above(AloneScoreMiddle, AloneScoreWidth, AloneScoreHeight);
         scoreOnly.SetActive(false);
-        return goals;
     }
 
     static (Node box, Text amount) ScoreGoal(Node line)

@@ -160,7 +160,7 @@ public static class PuzzleTutorials
 
     /// A card's row: the badge with its middle at the same place whatever its size, then the
     /// text from the same left edge.
-    static Node Row(Node card, float badge) => HudLine.Row("Row", card, PanelHeight, BadgeMiddle - badge / 2).Fill();
+    static Node Row(Node card, float badge) => HudLine.Row("Row", card, BadgeMiddle - badge / 2).Fill();
 
     static Node Badge(Node row, float size)
     {
