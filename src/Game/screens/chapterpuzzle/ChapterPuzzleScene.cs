@@ -123,7 +123,7 @@ public static class ChapterPuzzleScene
         chosenIcon.Node.Fill(ChosenIconInset);
         chosen.SetActive(false);
         dimmer.Bind(shades.top, shades.bottom, shades.left, shades.right, chosen, chosenIcon);
-        var prompt = Kit.Panel("BoosterPrompt", panel, Kit.Plum, PromptRound, PromptShadow).Below(PromptMiddle, PromptWidth, PromptHeight);
+        var prompt = Kit.Panel("BoosterPrompt", panel, Kit.Plum, PromptRound, PromptShadow).AtTop(-PromptMiddle, PromptWidth, PromptHeight);
         var text = Kit.Label("Text", prompt, "", PuzzleType.Button, Color.white);
         text.Node.Fill(PromptInset);
         text.Node.AddComponent<CanvasGroup>().alpha = 0;
@@ -151,8 +151,8 @@ public static class ChapterPuzzleScene
         Kit.Picture("Coin", card, "ui/icon_coin").Node.At(0.5f, 1, -CoinLeft, -CoinLine, CoinSize, CoinSize);
         var coins = Kit.Label("Coins", card, "0", PuzzleType.Huge, Kit.RoseDark);
         coins.Node.At(0.5f, 1, AmountRight, -CoinLine, AmountWidth, AmountHeight);
-        Kit.Label("Text", card, "coins for the story", SuccessType, Kit.Plum, bold: false).Node.Below(CaptionLine, LineWidth, LineHeight);
-        Kit.Label("Next", card, "Your next chapter is open!", NewsType, Kit.Plum).Node.Above(FootLine, LineWidth, LineHeight);
+        Kit.Label("Text", card, "coins for the story", SuccessType, Kit.Plum, bold: false).Node.AtTop(-CaptionLine, LineWidth, LineHeight);
+        Kit.Label("Next", card, "Your next chapter is open!", NewsType, Kit.Plum).Node.AtBottom(FootLine, LineWidth, LineHeight);
         panel.SetActive(false);
         return (panel, coins);
     }

@@ -25,7 +25,7 @@ public static class ComplimentTextTemplate
     static Node Build()
     {
         var node = new Node("ComplimentText").MakeUi();
-        node.Middle(Width, Height, Lift);
+        node.AtMiddle(Width, Height, y: Lift);
         var burst = node.AddComponent<Image>();
         burst.raycastTarget = false;
         var word = Kit.Label("Word", node, "", WordType, Color.white);

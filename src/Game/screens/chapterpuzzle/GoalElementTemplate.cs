@@ -16,9 +16,9 @@ public static class GoalElementTemplate
         var node = new Node("Goal").MakeUi();
         node.Rect!.sizeDelta = new(Width, Height);
         var icon = Kit.Picture("Icon", node, "puzzle/star");
-        icon.Node.Below(IconMiddle, IconSize, IconSize);
+        icon.Node.AtTop(-IconMiddle, IconSize, IconSize);
         var amount = Kit.Label("Amount", node, "0", AmountType, Kit.Plum);
-        amount.Node.Above(AmountMiddle, Width, AmountHeight);
+        amount.Node.AtBottom(AmountMiddle, Width, AmountHeight);
         var tick = Mark("Tick", node, "puzzle/tick");
         var cross = Mark("Cross", node, "puzzle/cross");
         node.AddComponent<GoalUiElement>().Bind(icon, amount, tick, cross);
@@ -28,7 +28,7 @@ public static class GoalElementTemplate
     static Image Mark(string name, Node goal, string art)
     {
         var mark = Kit.Picture(name, goal, art);
-        mark.Node.Above(MarkMiddle, MarkSize, MarkSize);
+        mark.Node.AtBottom(MarkMiddle, MarkSize, MarkSize);
         mark.Node.SetActive(false);
         return mark;
     }

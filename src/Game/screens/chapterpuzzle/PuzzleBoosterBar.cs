@@ -33,9 +33,9 @@ public static class PuzzleBoosterBar
 
     public static BoosterBar Build(Node hud, GameScene scene)
     {
-        var panel = Kit.Panel("BoosterBar", hud, Kit.Cream.WithAlpha(BarSheer), BarRound, PuzzleHudSizes.CardShadow).Above(BannerStrip + Margin + BarHeight / 2, BarWidth, BarHeight);
+        var panel = Kit.Panel("BoosterBar", hud, Kit.Cream.WithAlpha(BarSheer), BarRound, PuzzleHudSizes.CardShadow).AtBottom(BannerStrip + Margin + BarHeight / 2, BarWidth, BarHeight);
         // Each booster keeps its slot, so a level that offers fewer leaves the others in place.
-        var row = Kit.Row("Boosters", panel, ButtonSize, ButtonSize, ButtonGap).Middle(0, ButtonSize, RowLift);
+        var row = Kit.Row("Boosters", panel, ButtonSize, ButtonSize, ButtonGap).AtMiddle(0, ButtonSize, y: RowLift);
         var buttons = Boosters.Select(b => Button(Node.Ui("Slot", row), scene, b.type, b.art, b.label)).ToArray();
         var bar = panel.AddComponent<BoosterBar>();
         bar.Bind(buttons);
@@ -45,9 +45,9 @@ public static class PuzzleBoosterBar
     static BuyBoosterButton Button(Node slot, GameScene scene, BoosterType type, string art, string label)
     {
         var node = Kit.Panel(label + "Booster", slot, Kit.Blush, ButtonRound, ButtonShadow).Fill();
-        Kit.Picture("Icon", node, art).Node.Middle(IconSize, IconSize, IconLift);
+        Kit.Picture("Icon", node, art).Node.AtMiddle(IconSize, IconSize, y: IconLift);
         Kit.Label("Name", node,
-            label, PuzzleType.Small, Kit.Plum).Node.Above(NameMiddle, ButtonSize, NameHeight);
+            label, PuzzleType.Small, Kit.Plum).Node.AtBottom(NameMiddle, ButtonSize, NameHeight);
         var booster = node.AddComponent<BuyBoosterButton>();
         booster.boosterType = type;
         booster.gameScene = scene;
@@ -62,7 +62,7 @@ public static class PuzzleBoosterBar
 
     /// The round badge in a button's top right corner: its stock, or a plus to buy more.
     static Node Badge(string name, Node button, Color face) =>
-        Kit.Panel(name, button, face, PuzzleHudSizes.FullRound, BadgeShadow).At(1, 1, -BadgeInset, -BadgeInset, BadgeSize, BadgeSize);
+        Kit.Panel(name, button, face, Kit.Round, BadgeShadow).At(1, 1, -BadgeInset, -BadgeInset, BadgeSize, BadgeSize);
 
     const float BadgeSize = 64, BadgeInset = 14, BadgeShadow = 4, StockType = 36, StockInset = 4, PlusInset = 2;
 }

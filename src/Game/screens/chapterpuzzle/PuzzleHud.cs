@@ -23,24 +23,26 @@ public static class PuzzleHud
     public static GameUi Build(Node hud, GameScene scene)
     {
         var panel = Kit.Panel("TopPanel", hud, Kit.Cream.WithAlpha(HudSheer), CardRound, CardShadow)
-            .Below(TopMargin + PanelHeight / 2, PanelWidth, PanelHeight);
+            .AtTop(-(TopMargin + PanelHeight / 2), PanelWidth, PanelHeight);
 
         // The boxes hang from the card's top edge: moves, goals, the score goal.
-        var top = HudLine.Row("GoalsRow", panel, Inset).Below(Inset + LimitHeight / 2, PanelWidth, LimitHeight);
+        var top = Node.Ui("GoalsRow", panel).Lined(0, Inset, grows: false).AtTop(-(Inset + LimitHeight / 2), PanelWidth, LimitHeight);
         var (limitTitle, limit) = LimitBox(top);
-        HudLine.Gap(top, BeforeGoals);
+        Kit.SpaceAcross(top, BeforeGoals);
         const float goalsWidth = GoalsWidth + BeforeScoreGoal + ScoreGoalWidth;
-        var goalsLine = HudLine.Row("GoalsLine", HudLine.Hanging("GoalsColumn", top, goalsWidth, LimitHeight)).Sized(goalsWidth, GoalsHeight);
+        // The goals hang in a slot of the row's height, so their box lines up with the moves box's top.
+        var goalsColumn = Node.Ui("GoalsColumn", top).Sized(goalsWidth, LimitHeight).Stacked(0);
+        var goalsLine = Node.Ui("GoalsLine", goalsColumn).Lined(0, grows: false).Sized(goalsWidth, GoalsHeight);
         GoalsBox(goalsLine, out var goalGroup, out var scoreOnly, out var scoreOnlyAmount);
-        HudLine.Gap(goalsLine, BeforeScoreGoal);
+        Kit.SpaceAcross(goalsLine, BeforeScoreGoal);
         var (scoreGoal, scoreGoalAmount) = ScoreGoal(goalsLine);
 
         // Along the card's foot: the score, the girl and the star bar.
-        var row = HudLine.Row("ScoreRow", panel, Inset).Above(ScoreRowMiddle, PanelWidth, PauseSize);
+        var row = Node.Ui("ScoreRow", panel).Lined(0, Inset, grows: false).AtBottom(ScoreRowMiddle, PanelWidth, PauseSize);
         var score = ScorePill(row);
-        HudLine.Gap(row, BeforeGirl);
+        Kit.SpaceAcross(row, BeforeGirl);
         var girl = Girl(row);
-        HudLine.Gap(row, BeforeBar);
+        Kit.SpaceAcross(row, BeforeBar);
         var bar = StarBar(row, girl);
         // The pause button stands at the row's right end, on the display's canvas after the card
         // rather than in it: the keyboard's tab order of buttons in near rows follows the tree.
@@ -58,9 +60,9 @@ public static class PuzzleHud
     {
         var box = Kit.Panel("LimitBox", row, Kit.RoseDark, LimitRound, LimitShadow).Sized(LimitWidth, LimitHeight);
         var title = Kit.Label("LimitTitle", box, "Moves", PuzzleType.Title, Color.white);
-        title.Node.Below(LimitTitleMiddle, LimitWidth, LimitTitleHeight);
+        title.Node.AtTop(-LimitTitleMiddle, LimitWidth, LimitTitleHeight);
         var limit = Kit.Label("Limit", box, "0", PuzzleType.Huge, Color.white);
-        limit.Node.Middle(LimitWidth - LimitNumberInset, LimitNumberHeight, -LimitNumberDrop);
+        limit.Node.AtMiddle(LimitWidth - LimitNumberInset, LimitNumberHeight, y: -LimitNumberDrop);
         return (title, limit);
     }
 
@@ -69,22 +71,22 @@ public static class PuzzleHud
     {
         var goals = Kit.Panel("GoalsBox", line, Kit.Blush, GoalsRound, shadow: 0).Sized(GoalsWidth, GoalsHeight);
         goalGroup = Kit.Row("Goals", goals, GoalElementTemplate.Width, GoalElementTemplate.Height, GoalGap)
-            .Middle(GoalsWidth - GoalsInset, GoalsHeight - GoalsInset);
+            .AtMiddle(GoalsWidth - GoalsInset, GoalsHeight - GoalsInset);
         goalGroup.GetComponent<LayoutGroup>()!.padding = GoalPadding;
 
         scoreOnly = Node.Ui("ScoreGoalOnly", goals).Fill();
-        Kit.Label("Caption", scoreOnly, "Reach", PuzzleType.Figure, Kit.Plum, bold: false).Node.Below(ReachMiddle, ReachWidth, ReachHeight);
+        Kit.Label("Caption", scoreOnly, "Reach", PuzzleType.Figure, Kit.Plum, bold: false).Node.AtTop(-ReachMiddle, ReachWidth, ReachHeight);
         scoreOnlyAmount = Kit.Label("Amount", scoreOnly, "0", PuzzleType.Big, Kit.RoseDark);
-        scoreOnlyAmount.Node.Above(AloneScoreMiddle, AloneScoreWidth, AloneScoreHeight);
+        scoreOnlyAmount.Node.AtBottom(AloneScoreMiddle, AloneScoreWidth, AloneScoreHeight);
         scoreOnly.SetActive(false);
     }
 
     static (Node box, Text amount) ScoreGoal(Node line)
     {
         var box = Kit.Panel("ScoreGoal", line, Kit.Gold, ScoreGoalRound, shadow: 0).Sized(ScoreGoalWidth, ScoreGoalHeight);
-        Kit.Picture("Star", box, "puzzle/star").Node.Below(ScoreGoalStarMiddle, ScoreGoalStarSize, ScoreGoalStarSize);
+        Kit.Picture("Star", box, "puzzle/star").Node.AtTop(-ScoreGoalStarMiddle, ScoreGoalStarSize, ScoreGoalStarSize);
         var amount = Kit.Label("Amount", box, "0", PuzzleType.Small, Kit.Plum);
-        amount.Node.Above(ScoreGoalAmountMiddle, ScoreGoalWidth - ScoreGoalAmountInset, ScoreGoalAmountHeight);
+        amount.Node.AtBottom(ScoreGoalAmountMiddle, ScoreGoalWidth - ScoreGoalAmountInset, ScoreGoalAmountHeight);
         box.SetActive(false);
         return (box, amount);
     }

@@ -41,8 +41,6 @@ public static class PuzzleHudSizes
 
     /// The corners: the card's, the moves box's, the goals box's and the score goal's.
     public const float CardRound = 48, LimitRound = 40, GoalsRound = 36, ScoreGoalRound = 26;
-    /// Round ends: a corner past any half height.
-    public const float FullRound = 999;
     /// The shadows under the card and the moves box.
     public const float CardShadow = 14, LimitShadow = 8;
 }

@@ -77,7 +77,7 @@ public static class PuzzleTutorials
     /// A lesson's card over the top display; it takes the clicks that land on it.
     public static Node Card(string name, Node canvas)
     {
-        var panel = Kit.Panel(name, canvas, Kit.Cream, CardRound, CardShadow).Below(-PanelY, PanelWidth, PanelHeight);
+        var panel = Kit.Panel(name, canvas, Kit.Cream, CardRound, CardShadow).AtTop(PanelY, PanelWidth, PanelHeight);
         panel.GetComponent<Image>()!.raycastTarget = true;
         return panel;
     }
@@ -133,7 +133,7 @@ public static class PuzzleTutorials
         intros.picture.Node.Fill(ElementInset);
         intros.text = Kit.Label("Text", row, "", IntroType, Kit.Plum, TextAnchor.MiddleLeft);
         intros.text.Node.Sized(TextWidth, TextHeight);
-        HudLine.Gap(row, BeforeNext);
+        Kit.SpaceAcross(row, BeforeNext);
         var next = NextFace("IntroNextButton", row);
         next.AddComponent<AnimatedButton>().onClick.AddListener(intros.OnNext);
         intros.nextButton = next;
@@ -160,12 +160,12 @@ public static class PuzzleTutorials
 
     /// A card's row: the badge with its middle at the same place whatever its size, then the
     /// text from the same left edge.
-    static Node Row(Node card, float badge) => HudLine.Row("Row", card, BadgeMiddle - badge / 2).Fill();
+    static Node Row(Node card, float badge) => Node.Ui("Row", card).Lined(0, BadgeMiddle - badge / 2, grows: false).Fill();
 
     static Node Badge(Node row, float size)
     {
-        var badge = Kit.Panel("Badge", row, Kit.Blush, PuzzleHudSizes.FullRound, shadow: 0).Sized(size, size);
-        HudLine.Gap(row, TextLeft - BadgeMiddle - size / 2);
+        var badge = Kit.Panel("Badge", row, Kit.Blush, Kit.Round, shadow: 0).Sized(size, size);
+        Kit.SpaceAcross(row, TextLeft - BadgeMiddle - size / 2);
         return badge;
     }
 }
