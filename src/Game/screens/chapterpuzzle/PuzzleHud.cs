@@ -48,7 +48,7 @@ public static class PuzzleHud
         // rather than in it: the keyboard's tab order of buttons in near rows follows the tree.
         var pause = Kit.IconButton(Sweetfold.Game.Popups.InGameSettingsPopup.SettingsButtonName, hud, "ui/icon_settings", Kit.Cream);
         float cardRight = (Canvas.ReferenceWidth - PanelWidth) / 2;
-        pause.Node.At(1, 1, -cardRight - PauseRight, -Bottom + ScoreRowMiddle, PauseSize, PauseSize);
+        pause.Node.AtTopRight(-cardRight - PauseRight, -Bottom + ScoreRowMiddle, PauseSize, PauseSize);
         pause.onClick.AddListener(scene.OnPauseButtonPressed);
 
         var ui = hud.AddComponent<GameUi>();
@@ -94,9 +94,9 @@ public static class PuzzleHud
     static Text ScorePill(Node row)
     {
         var pill = Kit.Panel("ScorePill", row, Kit.Blush, PillHeight / 2, shadow: 0).Sized(LimitWidth, PillHeight);
-        Kit.Label("ScoreTitle", pill, "Score", PuzzleType.Small, Kit.Plum, TextAnchor.MiddleLeft, bold: false).Node.At(0, 0.5f, PillWordMiddle, 0, PillWordWidth, PillWordHeight);
+        Kit.Label("ScoreTitle", pill, "Score", PuzzleType.Small, Kit.Plum, TextAnchor.MiddleLeft, bold: false).Node.AtLeft(PillWordMiddle, PillWordWidth, PillWordHeight);
         var score = Kit.Label("Score", pill, "0", PuzzleType.Figure, Kit.Plum, TextAnchor.MiddleRight);
-        score.Node.At(1, 0.5f, -PillScoreMiddle, 0, PillScoreWidth, PillLineHeight);
+        score.Node.AtRight(-PillScoreMiddle, PillScoreWidth, PillLineHeight);
         return score;
     }
 

@@ -83,7 +83,7 @@ public static class PuzzleTutorials
     }
 
     /// Where the Next button sits on a card: at its right, clear of the text.
-    public static Node AtNext(this Node node) => node.At(0.5f, 1, PanelWidth / 2 - NextRight, PanelY, NextWidth, NextHeight);
+    public static Node AtNext(this Node node) => node.AtTop(PanelY, NextWidth, NextHeight, x: PanelWidth / 2 - NextRight);
 
     static Node Panel(Node canvas, Lesson lesson)
     {
