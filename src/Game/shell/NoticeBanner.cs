@@ -10,6 +10,9 @@ public sealed class NoticeBanner : Component
     public const float HoldSeconds = 5f, SecondsEach = HoldSeconds + 0.8f;
 
     public Toast? toast;
+    /// Where the banner stands on a screen that names no spot of its own: its middle this far
+    /// below the top edge.
+    public float homeFromTop;
     readonly Queue<string> waiting = new();
     float shownFor = SecondsEach;
     // A standing message (saving is off) stays up, its fade held, until it is dropped.
@@ -25,6 +28,7 @@ public sealed class NoticeBanner : Component
             foreach (var message in notices.TakeAll()) waiting.Enqueue(message);
         shownFor += Time.unscaledDeltaTime;
         if (toast == null) return;
+        Place(toast.Node.Rect!);
         var standing = notices?.Standing;
         if (holding && (standing == null || waiting.Count > 0)) Hold(false);
         if (holding) return;
@@ -38,6 +42,14 @@ public sealed class NoticeBanner : Component
             toast.Show(next);
             shownFor = 0;
         }
+    }
+
+    void Place(RectTransform rect)
+    {
+        var (edge, y) = NoticeSpot.Current is { } spot ? (0f, spot.middleFromBottom) : (1f, -homeFromTop);
+        if (rect.anchorMin.Y == edge && rect.anchoredPosition.Y == y) return;
+        rect.anchorMin = rect.anchorMax = new System.Numerics.Vector2(0.5f, edge);
+        rect.anchoredPosition = new System.Numerics.Vector2(0, y);
     }
 
     void Hold(bool held)

@@ -1,5 +1,7 @@
 using GlowStory.Game.Scenes;
 using GlowStory.Platform;
+using GlowStory.Game.Tests.ChapterPuzzle;
+using GlowStory.Game.Tests.Harness;
 using Xunit;
 
 namespace GlowStory.Game.Tests.Shell;
@@ -54,5 +56,50 @@ public class NoticeBannerTests
         notices.Drop(JsonFilePrefsBackend.SavingOffNotice);
         host.RunSeconds(NoticeBanner.SecondsEach);
         Assert.Equal(0f, shown());
+    }
+}
+
+/// The saving notice stands where it covers nothing the player needs: on the puzzle clear of
+/// the top display, the board and the boosters; elsewhere under the top edge.
+public class NoticeBannerPlaceTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(360, 640)]
+    [InlineData(540, 1200)]
+    public void On_the_puzzle_the_notice_stands_clear_of_the_display_the_board_and_the_boosters(int width, int height)
+    {
+        using var game = Over(PrefsStringConst.lastSelectedLevel, 8, width, height);
+        game.Start(SceneIndex.ChapterPuzzle);
+        game.Host.RunSeconds(Sweetfold.Game.Popups.LevelGoalsPopup.ShowTime + 1);
+
+        var notice = ScreenRects.Of(game.Host.Get("NoticeToast"));
+        var board = game.Host.World.FindObjectOfType<Sweetfold.Game.UI.BoardFrame>()!.CanvasRect();
+        foreach (var part in new[] { ScreenRects.Of(game.Host.Get("TopPanel")), ScreenRects.Of(game.Host.Get("BoosterBar")), board })
+            Assert.False(ScreenRects.Overlap(notice, part), $"the notice {notice} covers {part}");
+        Assert.True(notice.y >= 0, "the notice stays on the screen");
+    }
+
+    [Fact]
+    public void Away_from_the_puzzle_the_notice_goes_back_under_the_top_edge()
+    {
+        using var game = Over(PrefsStringConst.lastSelectedLevel, 8, 540, 960);
+        game.Start(SceneIndex.ChapterPuzzle);
+        game.Host.RunSeconds(1);
+        float onPuzzle = ScreenRects.Of(game.Host.Get("NoticeToast")).center.Y;
+        game.Start(SceneIndex.MainMenu);
+        game.Host.RunSeconds(1);
+        var notice = ScreenRects.Of(game.Host.Get("NoticeToast"));
+        Assert.True(notice.center.Y > onPuzzle);
+        Assert.Equal(Canvas.ReferenceHeight - 280, notice.center.Y, 1);
+    }
+
+    static TestGame Over(string key, int value, int width, int height)
+    {
+        var notices = new PlayerNotices();
+        notices.Hold(JsonFilePrefsBackend.SavingOffNotice);
+        var game = TestGame.Create().NoAds().NamedProfile().Saved(key, value).Service(notices).Entered().Build();
+        (game.Host.World.Screen.Width, game.Host.World.Screen.Height) = (width, height);
+        return game;
     }
 }

@@ -25,6 +25,10 @@ public sealed class BoardFrame : Component
     /// The frame's rectangle in the world, as the last fit made it.
     Rect world;
 
+    /// Takes the frame's picture, the camera and backdrop it moves, and the room it fits in.
+    public void Bind(SpriteRenderer panel, Camera view, float viewSize, Node? backdropNode, float top, float bottom) =>
+        (frame, camera, cameraSize, backdrop, roomTop, roomBottom) = (panel, view, viewSize, backdropNode, top, bottom);
+
     public void Fit(GameBoard board)
     {
         var size = frame.sprite?.WorldSize ?? Vector2.One;

@@ -11,6 +11,9 @@ public sealed class BoosterDimmer : Component
     public Node chosen = null!;
     public Image chosenIcon = null!;
 
+    public void Bind(Node topShade, Node bottomShade, Node leftShade, Node rightShade, Node chosenBooster, Image chosenBoosterIcon) =>
+        (top, bottom, left, right, chosen, chosenIcon) = (topShade, bottomShade, leftShade, rightShade, chosenBooster, chosenBoosterIcon);
+
     /// Shades the canvas around the board's rectangle (canvas units, y up) and marks the button.
     public void Cover(Rect board, Rect canvas, Rect? button, Sprite? icon)
     {

@@ -17,6 +17,10 @@ public static class ChapterPuzzleScene
     const float BoardGap = 14;
     /// Coins paid for the first to the sixth chapter puzzle won.
     public static readonly int[] CoinsToAdd = { 1200, 1400, 1600, 1800, 2000, 2500 };
+    /// Drawn behind the board's frame, which is drawn behind the tiles.
+    const int BackdropOrder = -100, FrameOrder = -50;
+    /// The backdrop is a little taller than the view, so no edge shows.
+    const float BackdropBleed = 1.05f;
 
     public static void Build()
     {
@@ -36,37 +40,41 @@ public static class ChapterPuzzleScene
         var hud = Canvas.Create(Sweetfold.Game.Popups.InGameSettingsPopup.BackgroundCanvasName);
         var canvas = Canvas.Create(Sweetfold.Game.Popups.InGameSettingsPopup.CanvasName, sortingOrder: 10);
         var scene = canvas.AddComponent<GameScene>();
-        scene.canvas = canvas;
-        scene.gameBoard = board;
-        scene.boardFrame = frame;
-        scene.coinsToAdd = CoinsToAdd;
         board.gameScene = scene;
 
-        scene.gameUi = PuzzleHud.Build(hud, scene);
-        board.gameUi = scene.gameUi;
+        var gameUi = PuzzleHud.Build(hud, scene);
+        board.gameUi = gameUi;
         board.boosterBar = PuzzleBoosterBar.Build(hud, scene);
 
-        scene.complimentTextPool = ComplimentTextTemplate.Pool(canvas);
+        var compliments = ComplimentTextTemplate.Pool(canvas);
         canvas.AddComponent<MoveCheer>().scene = scene;
         Jolt(canvas, scene, frame.camera!);
-        PuzzleTutorials.Build(canvas, board, scene);
+        var intros = PuzzleTutorials.Build(canvas, board);
         // Over the lessons: the shade dims a lesson card too, and the prompt shows above it.
-        BoosterOverlay(canvas, scene);
-        SuccessPanel(canvas, scene);
-        scene.toastMessage = ToastKit.Build(canvas, y: 420);
-        scene.toastMessage.Node.SetActive(false);
+        var (shade, prompt, dimmer) = BoosterOverlay(canvas);
+        var (coinsCard, coins) = SuccessPanel(canvas);
+        // The saving notice stands over the banner strip under the boosters, clear of the moves and goals.
+        canvas.AddComponent<NoticeSpot>().middleFromBottom = PuzzleBoosterBar.BannerStrip / 2;
+        var toast = ToastKit.Build(canvas, y: 420);
+        toast.Node.SetActive(false);
+        scene.Bind(new View(canvas, board, frame, gameUi, shade, prompt, dimmer, coinsCard, coins, CoinsToAdd, compliments, intros, toast));
     }
+
+    /// What the scene's controller reads and writes.
+    public sealed record View(Node Canvas, GameBoard Board, BoardFrame Frame, GameUi Hud,
+        Image BoosterShade, Text BoosterPrompt, BoosterDimmer BoosterDimmer, Node ChapterCoins, Text ChapterCoinsAmount, int[] CoinsToAdd,
+        ObjectPool Compliments, ElementIntros ElementIntros, Toast Toast);
 
     static Node Backdrop()
     {
         var node = new Node("Background");
         var renderer = node.AddComponent<SpriteRenderer>();
         renderer.sprite = Resources.Sprite("backgrounds/puzzle");
-        renderer.sortingOrder = -100;
+        renderer.sortingOrder = BackdropOrder;
         // Covers the whole view, whatever the window's shape.
         if (renderer.sprite is { } sprite)
         {
-            float scale = 2 * CameraSize / sprite.WorldSize.Y * 1.05f;
+            float scale = 2 * CameraSize / sprite.WorldSize.Y * BackdropBleed;
             node.LocalScale = new Vector3(scale, scale, 1);
         }
         return node;
@@ -77,14 +85,11 @@ public static class ChapterPuzzleScene
         camera.orthographicSize = CameraSize;
         var node = new Node("BoardFrame");
         var frame = node.AddComponent<BoardFrame>();
-        frame.camera = camera;
-        frame.cameraSize = CameraSize;
-        frame.backdrop = backdrop;
-        frame.roomTop = PuzzleHud.Bottom + BoardGap;
-        frame.roomBottom = PuzzleBoosterBar.Top + BoardGap;
-        frame.frame = node.AddComponent<SpriteRenderer>();
-        frame.frame.sprite = Resources.Sprite("puzzle/board_frame");
-        frame.frame.sortingOrder = -50;
+        var panel = node.AddComponent<SpriteRenderer>();
+        panel.sprite = Resources.Sprite("puzzle/board_frame");
+        panel.sortingOrder = FrameOrder;
+        // The board's room: between the top display and the booster bar, a gap from each.
+        frame.Bind(panel, camera, CameraSize, backdrop, PuzzleHud.Bottom + BoardGap, PuzzleBoosterBar.Top + BoardGap);
         return frame;
     }
 
@@ -100,31 +105,35 @@ public static class ChapterPuzzleScene
 
     /// Dims the screen around the board while a booster waits for its tile, with the prompt and
     /// the chosen booster lit above the shade.
-    static void BoosterOverlay(Node canvas, GameScene scene)
+    static (Image shade, Text prompt, BoosterDimmer dimmer) BoosterOverlay(Node canvas)
     {
         var panel = Node.Ui("IngameBoosterPanel", canvas).Fill();
-        scene.ingameBoosterPanel = panel.AddComponent<Image>();
-        scene.ingameBoosterPanel.color = Color.clear;
-        scene.ingameBoosterPanel.raycastTarget = false;
+        var shade = panel.AddComponent<Image>();
+        shade.color = Color.clear;
+        shade.raycastTarget = false;
         var group = panel.AddComponent<CanvasGroup>();
         group.alpha = 0;
         group.blocksRaycasts = false;
         var dimmer = panel.AddComponent<BoosterDimmer>();
-        dimmer.top = Shade("TopShade", panel);
-        dimmer.bottom = Shade("BottomShade", panel);
-        dimmer.left = Shade("LeftShade", panel);
-        dimmer.right = Shade("RightShade", panel);
-        dimmer.chosen = Kit.Panel("ChosenBooster", panel, Kit.Gold, radius: 56, shadow: 0);
-        Kit.Panel("Face", dimmer.chosen, Kit.Blush, radius: 46, shadow: 0).Fill(12);
-        dimmer.chosenIcon = Kit.Picture("Icon", dimmer.chosen, PuzzleBoosterBar.Art(BoosterType.Lollipop));
-        dimmer.chosenIcon.Node.Fill(30);
-        dimmer.chosen.SetActive(false);
-        scene.boosterDimmer = dimmer;
-        var prompt = Kit.Panel("BoosterPrompt", panel, Kit.Plum, radius: 44, shadow: 10).At(0.5f, 1, 0, -190, 900, 140);
-        scene.ingameBoosterText = Kit.Label("Text", prompt, "", 52, Color.white);
-        scene.ingameBoosterText.Node.Fill(20);
-        scene.ingameBoosterText.Node.AddComponent<CanvasGroup>().alpha = 0;
+        // The shades first, so the lit booster stands over them.
+        var shades = (top: Shade("TopShade", panel), bottom: Shade("BottomShade", panel), left: Shade("LeftShade", panel), right: Shade("RightShade", panel));
+        var chosen = Kit.Panel("ChosenBooster", panel, Kit.Gold, ChosenRound, shadow: 0);
+        Kit.Panel("Face", chosen, Kit.Blush, FaceRound, shadow: 0).Fill(ChosenRim);
+        var chosenIcon = Kit.Picture("Icon", chosen, PuzzleBoosterBar.Art(BoosterType.Lollipop));
+        chosenIcon.Node.Fill(ChosenIconInset);
+        chosen.SetActive(false);
+        dimmer.Bind(shades.top, shades.bottom, shades.left, shades.right, chosen, chosenIcon);
+        var prompt = Kit.Panel("BoosterPrompt", panel, Kit.Plum, PromptRound, PromptShadow).AtTop(-PromptMiddle, PromptWidth, PromptHeight);
+        var text = Kit.Label("Text", prompt, "", PuzzleType.Button, Color.white);
+        text.Node.Fill(PromptInset);
+        text.Node.AddComponent<CanvasGroup>().alpha = 0;
+        return (shade, text, dimmer);
     }
+
+    /// The lit copy of the chosen booster: a gold rim round a blush face, as the bar's button.
+    const float ChosenRound = 56, FaceRound = 46, ChosenRim = 12, ChosenIconInset = 30;
+    /// The prompt under the top edge, over the top display.
+    const float PromptMiddle = 190, PromptWidth = 900, PromptHeight = 140, PromptRound = 44, PromptShadow = 10, PromptInset = 20;
 
     static Node Shade(string name, Node panel)
     {
@@ -133,17 +142,23 @@ public static class ChapterPuzzleScene
         return shade;
     }
 
-    /// The chapter's coins, shown for a few seconds before the win popup.
-    static void SuccessPanel(Node canvas, GameScene scene)
+    /// The chapter's coins, shown for a few seconds before the win popup: the coin and the
+    /// amount side by side, what they are for under them, and the news at the card's foot.
+    static (Node card, Text coins) SuccessPanel(Node canvas)
     {
         var panel = Kit.Dimmer("SuccessPanel", canvas);
-        var card = Kit.Card(panel, "Chapter cleared!", 860, 640);
-        Kit.Picture("Coin", card, "ui/icon_coin").Node.At(0.5f, 1, -150, -270, 170, 170);
-        scene.coinsText = Kit.Label("Coins", card, "0", 110, Kit.RoseDark);
-        scene.coinsText.Node.At(0.5f, 1, 90, -270, 360, 150);
-        Kit.Label("Text", card, "coins for the story", 48, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -420, 760, 80);
-        Kit.Label("Next", card, "Your next chapter is open!", 50, Kit.Plum).Node.At(0.5f, 0, 0, 90, 760, 80);
-        scene.successPanel = panel;
+        var card = Kit.Card(panel, "Chapter cleared!", SuccessWidth, SuccessHeight);
+        Kit.Picture("Coin", card, "ui/icon_coin").Node.At(0.5f, 1, -CoinLeft, -CoinLine, CoinSize, CoinSize);
+        var coins = Kit.Label("Coins", card, "0", PuzzleType.Huge, Kit.RoseDark);
+        coins.Node.At(0.5f, 1, AmountRight, -CoinLine, AmountWidth, AmountHeight);
+        Kit.Label("Text", card, "coins for the story", SuccessType, Kit.Plum, bold: false).Node.AtTop(-CaptionLine, LineWidth, LineHeight);
+        Kit.Label("Next", card, "Your next chapter is open!", NewsType, Kit.Plum).Node.AtBottom(FootLine, LineWidth, LineHeight);
         panel.SetActive(false);
+        return (panel, coins);
     }
+
+    const float SuccessWidth = 860, SuccessHeight = 640, SuccessType = 48, NewsType = 50;
+    /// The coin's and the amount's middles below the card's top, the caption's, and the news above its foot.
+    const float CoinLine = 270, CaptionLine = 420, FootLine = 90;
+    const float CoinSize = 170, CoinLeft = 150, AmountRight = 90, AmountWidth = 360, AmountHeight = 150, LineWidth = 760, LineHeight = 80;
 }

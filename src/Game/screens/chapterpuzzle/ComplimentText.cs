@@ -16,6 +16,10 @@ public sealed class ComplimentText : Component
     /// The word on the burst, so it reads in the game's own font.
     public Text? word;
 
+    /// Takes the burst's picture, its word and the three bursts from its builder.
+    public void Bind(Image burst, Text burstWord, Sprite? good, Sprite? super, Sprite? yummy) =>
+        (complimentImage, word, goodSprite, superSprite, yummySprite) = (burst, burstWord, good, super, yummy);
+
     public void SetComplimentType(ComplimentType type)
     {
         complimentImage.sprite = type switch

@@ -21,6 +21,16 @@ public sealed class GameUi : Component, IGameUi
     public Node scoreGoalOnlyItem = null!;
     public Text scoreGoalOnlyItemText = null!;
 
+    /// Takes the display's parts from the builder's view, and makes its goals from the goal template.
+    public void Bind(GlowStory.Game.Scenes.Puzzle.PuzzleHud.View view)
+    {
+        (limitTitleText, limitText, goalGroup) = (view.LimitTitle, view.Limit, view.Goals);
+        (scoreGoalOnlyItem, scoreGoalOnlyItemText) = (view.ScoreGoalOnly, view.ScoreGoalOnlyAmount);
+        (scoreGoalItem, scoreGoalItemText) = (view.ScoreGoal, view.ScoreGoalAmount);
+        (scoreText, progressBar) = (view.Score, view.StarBar);
+        goalPrefab = GlowStory.Game.Scenes.Puzzle.GoalElementTemplate.Build;
+    }
+
     public void SetLimitType(LimitType type)
     {
         limitTitleText.text = type == LimitType.Moves ? "Moves" : "Time";

@@ -8,21 +8,28 @@ public static class GoalElementTemplate
 {
     public const float Width = 150, Height = 160;
 
+    /// The picture at the top; under it the number missing, or in its place a tick or a cross.
+    const float IconMiddle = 55, IconSize = 100, AmountMiddle = 22, AmountHeight = 54, MarkMiddle = 26, MarkSize = 56, AmountType = 48;
+
     public static Node Build()
     {
         var node = new Node("Goal").MakeUi();
         node.Rect!.sizeDelta = new(Width, Height);
-        var element = node.AddComponent<GoalUiElement>();
-        element.image = Kit.Picture("Icon", node, "puzzle/star");
-        element.image.Node.At(0.5f, 1, 0, -55, 100, 100);
-        element.amountText = Kit.Label("Amount", node, "0", 48, Kit.Plum);
-        element.amountText.Node.At(0.5f, 0, 0, 22, Width, 54);
-        element.tickImage = Kit.Picture("Tick", node, "puzzle/tick");
-        element.tickImage.Node.At(0.5f, 0, 0, 26, 56, 56);
-        element.crossImage = Kit.Picture("Cross", node, "puzzle/cross");
-        element.crossImage.Node.At(0.5f, 0, 0, 26, 56, 56);
-        element.tickImage.Node.SetActive(false);
-        element.crossImage.Node.SetActive(false);
+        var icon = Kit.Picture("Icon", node, "puzzle/star");
+        icon.Node.AtTop(-IconMiddle, IconSize, IconSize);
+        var amount = Kit.Label("Amount", node, "0", AmountType, Kit.Plum);
+        amount.Node.AtBottom(AmountMiddle, Width, AmountHeight);
+        var tick = Mark("Tick", node, "puzzle/tick");
+        var cross = Mark("Cross", node, "puzzle/cross");
+        node.AddComponent<GoalUiElement>().Bind(icon, amount, tick, cross);
         return node;
+    }
+
+    static Image Mark(string name, Node goal, string art)
+    {
+        var mark = Kit.Picture(name, goal, art);
+        mark.Node.AtBottom(MarkMiddle, MarkSize, MarkSize);
+        mark.Node.SetActive(false);
+        return mark;
     }
 }

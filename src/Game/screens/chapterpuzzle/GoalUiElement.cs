@@ -20,6 +20,10 @@ public class GoalUiElement : Component
     public int targetAmount;
     public int currentAmount;
 
+    /// Takes the goal's picture, its number and its two marks from the builder.
+    public void Bind(Image picture, Text amount, Image tick, Image cross) =>
+        (image, amountText, tickImage, crossImage) = (picture, amount, tick, cross);
+
     protected override void Awake()
     {
         tickImage?.Node.SetActive(false);

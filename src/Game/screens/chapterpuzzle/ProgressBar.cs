@@ -9,12 +9,18 @@ public sealed class ProgressBar : Component
     public const string HappyTrigger = "Happy";
     public const string StarSound = "StarProgressBar";
 
+    /// A star not reached yet: a faint plum shadow of itself.
+    static readonly Color Unlit = new(0.35f, 0.2f, 0.35f, 0.55f);
+
     public Image progressBarImage = null!;
     public int star1, star2, star3;
     public Node? girl;
     public bool star1Achieved, star2Achieved, star3Achieved;
     /// The star pictures on the bar, lit as each star is reached.
     public Image?[] starImages = new Image?[3];
+
+    /// Takes the bar's fill, its star marks and the cheering face from its builder.
+    public void Bind(Image fill, Image?[] stars, Node? face) => (progressBarImage, starImages, girl) = (fill, stars, face);
 
     public void Fill(int score1, int score2, int score3)
     {
@@ -51,7 +57,7 @@ public sealed class ProgressBar : Component
 
     void LightStar(int index, bool lit)
     {
-        if (starImages[index] is { } image) image.color = lit ? Color.white : new Color(0.35f, 0.2f, 0.35f, 0.55f);
+        if (starImages[index] is { } image) image.color = lit ? Color.white : Unlit;
     }
 
     public int GetProgressValue(int value) => star3 == 0 ? 0 : value * 100 / star3;

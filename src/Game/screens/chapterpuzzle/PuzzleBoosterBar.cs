@@ -9,9 +9,15 @@ namespace GlowStory.Game.Scenes.Puzzle;
 /// The four boosters along the bottom, each with its stock or a plus to buy more.
 public static class PuzzleBoosterBar
 {
-    const float BarWidth = 1000, BarHeight = 230, ButtonSize = 190, Gap = 240;
+    const float BarWidth = 1000, BarHeight = 230, ButtonSize = 190, ButtonGap = 50;
+    /// The buttons' row sits this far above the bar's middle, so their names clear its foot.
+    const float RowLift = 10;
+    const float BarSheer = 0.95f, BarRound = 60, ButtonRound = 50, ButtonShadow = 6;
+    /// In a button: the picture a little above its middle, the name along its foot.
+    const float IconSize = 130, IconLift = 12, NameMiddle = 22, NameHeight = 40;
     // The small banner the menu leaves up takes this strip at the foot of the screen.
-    const float BannerStrip = 150, Margin = 12;
+    public const float BannerStrip = 150;
+    const float Margin = 12;
     /// How far the bar reaches up from the bottom of the canvas.
     public const float Top = BannerStrip + Margin + BarHeight;
     static readonly (BoosterType type, string art, string label)[] Boosters =
@@ -27,27 +33,36 @@ public static class PuzzleBoosterBar
 
     public static BoosterBar Build(Node hud, GameScene scene)
     {
-        var panel = Kit.Panel("BoosterBar", hud, Kit.Cream.WithAlpha(0.95f), radius: 60, shadow: 14).At(0.5f, 0, 0, BannerStrip + Margin + BarHeight / 2, BarWidth, BarHeight);
+        var panel = Kit.Panel("BoosterBar", hud, Kit.Cream.WithAlpha(BarSheer), BarRound, PuzzleHudSizes.CardShadow).AtBottom(BannerStrip + Margin + BarHeight / 2, BarWidth, BarHeight);
+        // Each booster keeps its slot, so a level that offers fewer leaves the others in place.
+        var row = Kit.Row("Boosters", panel, ButtonSize, ButtonSize, ButtonGap).AtMiddle(0, ButtonSize, y: RowLift);
+        var buttons = Boosters.Select(b => Button(Node.Ui("Slot", row), scene, b.type, b.art, b.label)).ToArray();
         var bar = panel.AddComponent<BoosterBar>();
-        var buttons = Boosters.Select((b, i) => Button(panel, scene, b.type, b.art, b.label, (i - 1.5f) * Gap)).ToArray();
-        (bar.button1, bar.button2, bar.button3, bar.button4) = (buttons[0], buttons[1], buttons[2], buttons[3]);
+        bar.Bind(buttons);
         return bar;
     }
 
-    static BuyBoosterButton Button(Node panel, GameScene scene, BoosterType type, string art, string label, float x)
+    static BuyBoosterButton Button(Node slot, GameScene scene, BoosterType type, string art, string label)
     {
-        var node = Kit.Panel(label + "Booster", panel, Kit.Blush, radius: 50, shadow: 6).At(0.5f, 0.5f, x, 10, ButtonSize, ButtonSize);
-        Kit.Picture("Icon", node, art).Node.At(0.5f, 0.5f, 0, 12, 130, 130);
-        Kit.Label("Name", node, label, 30, Kit.Plum).Node.At(0.5f, 0, 0, 22, ButtonSize, 40);
+        var node = Kit.Panel(label + "Booster", slot, Kit.Blush, ButtonRound, ButtonShadow).Fill();
+        Kit.Picture("Icon", node, art).Node.AtMiddle(IconSize, IconSize, y: IconLift);
+        Kit.Label("Name", node,
+            label, PuzzleType.Small, Kit.Plum).Node.AtBottom(NameMiddle, ButtonSize, NameHeight);
         var booster = node.AddComponent<BuyBoosterButton>();
         booster.boosterType = type;
         booster.gameScene = scene;
-        booster.amountGroup = Kit.Panel("Amount", node, Kit.RoseDark, radius: 999, shadow: 4).At(1, 1, -14, -14, 64, 64);
-        booster.amountText = Kit.Label("Text", booster.amountGroup, "0", 36, Color.white);
-        booster.amountText.Node.Fill(4);
-        booster.moreGroup = Kit.Panel("More", node, Kit.Mint, radius: 999, shadow: 4).At(1, 1, -14, -14, 64, 64);
-        Kit.Label("Plus", booster.moreGroup, "+", 52, Kit.Plum).Node.Fill(2);
+        booster.amountGroup = Badge("Amount", node, Kit.RoseDark);
+        booster.amountText = Kit.Label("Text", booster.amountGroup, "0", StockType, Color.white);
+        booster.amountText.Node.Fill(StockInset);
+        booster.moreGroup = Badge("More", node, Kit.Mint);
+        Kit.Label("Plus", booster.moreGroup, "+", PuzzleType.Button, Kit.Plum).Node.Fill(PlusInset);
         node.AddComponent<AnimatedButton>().onClick.AddListener(booster.OnButtonPressed);
         return booster;
     }
+
+    /// The round badge in a button's top right corner: its stock, or a plus to buy more.
+    static Node Badge(string name, Node button, Color face) =>
+        Kit.Panel(name, button, face, Kit.Round, BadgeShadow).At(1, 1, -BadgeInset, -BadgeInset, BadgeSize, BadgeSize);
+
+    const float BadgeSize = 64, BadgeInset = 14, BadgeShadow = 4, StockType = 36, StockInset = 4, PlusInset = 2;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Game.Scenes;
 using Sweetfold.Game.UI;
+using static GlowStory.Game.Scenes.Puzzle.PuzzleHudSizes;
 
 namespace GlowStory.Game.Scenes.Puzzle;
 
@@ -9,87 +10,128 @@ namespace GlowStory.Game.Scenes.Puzzle;
 /// below, and the pause button at the end of that row, inside the display and clear of the board.
 public static class PuzzleHud
 {
-    const float PanelWidth = 1040, PanelHeight = 360, TopMargin = 24;
-    const float LimitWidth = 230, LimitHeight = 215;
-    const float BarWidth = 450, BarHeight = 44, RowY = 58, GirlSize = 96;
-    const float PauseSize = 104, PauseRight = 70, BarRight = 170;
     /// Where the display begins and how far it reaches down, from the top of the canvas.
     public const float Top = TopMargin, Bottom = TopMargin + PanelHeight;
+    /// The display's card lets a little of the backdrop through.
+    const float HudSheer = 0.95f;
+    const int StarCount = 3;
+
+    /// What the display's controller reads and writes.
+    public sealed record View(Text LimitTitle, Text Limit, Node Goals, Node ScoreGoalOnly, Text ScoreGoalOnlyAmount,
+        Node ScoreGoal, Text ScoreGoalAmount, Text Score, ProgressBar StarBar);
 
     public static GameUi Build(Node hud, GameScene scene)
     {
-        var panel = Kit.Panel("TopPanel", hud, Kit.Cream.WithAlpha(0.95f), radius: 48, shadow: 14)
-            .At(0.5f, 1, 0, -TopMargin - PanelHeight / 2, PanelWidth, PanelHeight);
-        var ui = hud.AddComponent<GameUi>();
+        var panel = Kit.Panel("TopPanel", hud, Kit.Cream.WithAlpha(HudSheer), CardRound, CardShadow)
+            .AtTop(-(TopMargin + PanelHeight / 2), PanelWidth, PanelHeight);
 
-        var limit = Kit.Panel("LimitBox", panel, Kit.RoseDark, radius: 40, shadow: 8).At(0, 1, 30 + LimitWidth / 2, -30 - LimitHeight / 2, LimitWidth, LimitHeight);
-        ui.limitTitleText = Kit.Label("LimitTitle", limit, "Moves", 44, Color.white);
-        ui.limitTitleText.Node.At(0.5f, 1, 0, -45, LimitWidth, 60);
-        ui.limitText = Kit.Label("Limit", limit, "0", 110, Color.white);
-        ui.limitText.Node.At(0.5f, 0.5f, 0, -22, LimitWidth - 20, 130);
+        // The boxes hang from the card's top edge: moves, goals, the score goal.
+        var top = Node.Ui("GoalsRow", panel).Lined(0, Inset, grows: false).AtTop(-(Inset + LimitHeight / 2), PanelWidth, LimitHeight);
+        var (limitTitle, limit) = LimitBox(top);
+        Kit.SpaceAcross(top, BeforeGoals);
+        const float goalsWidth = GoalsWidth + BeforeScoreGoal + ScoreGoalWidth;
+        // The goals hang in a slot of the row's height, so their box lines up with the moves box's top.
+        var goalsColumn = Node.Ui("GoalsColumn", top).Sized(goalsWidth, LimitHeight).Stacked(0);
+        var goalsLine = Node.Ui("GoalsLine", goalsColumn).Lined(0, grows: false).Sized(goalsWidth, GoalsHeight);
+        GoalsBox(goalsLine, out var goalGroup, out var scoreOnly, out var scoreOnlyAmount);
+        Kit.SpaceAcross(goalsLine, BeforeScoreGoal);
+        var (scoreGoal, scoreGoalAmount) = ScoreGoal(goalsLine);
 
-        var goals = Kit.Panel("GoalsBox", panel, Kit.Blush, radius: 36, shadow: 0).At(0.5f, 1, 90, -30 - 95, 500, 190);
-        ui.goalGroup = Node.Ui("Goals", goals).At(0.5f, 0.5f, 0, 0, 480, 170);
-        var layout = ui.goalGroup.AddComponent<LayoutGroup>();
-        layout.direction = LayoutGroup.Direction.Horizontal;
-        layout.cellSize = new Vector2(GoalElementTemplate.Width, GoalElementTemplate.Height);
-        layout.spacing = new Vector2(10, 0);
-        layout.padding = 5;
-        ui.goalPrefab = GoalElementTemplate.Build;
-
-        ui.scoreGoalOnlyItem = Node.Ui("ScoreGoalOnly", goals).Fill();
-        Kit.Label("Caption", ui.scoreGoalOnlyItem, "Reach", 40, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -40, 400, 56);
-        ui.scoreGoalOnlyItemText = Kit.Label("Amount", ui.scoreGoalOnlyItem, "0", 76, Kit.RoseDark);
-        ui.scoreGoalOnlyItemText.Node.At(0.5f, 0, 0, 55, 420, 90);
-        ui.scoreGoalOnlyItem.SetActive(false);
-
-        ui.scoreGoalItem = Kit.Panel("ScoreGoal", panel, Kit.Gold, radius: 26, shadow: 0).At(1, 1, -80, -30 - 95, 110, 150);
-        Kit.Picture("Star", ui.scoreGoalItem, "puzzle/star").Node.At(0.5f, 1, 0, -45, 60, 60);
-        ui.scoreGoalItemText = Kit.Label("Amount", ui.scoreGoalItem, "0", 30, Kit.Plum);
-        ui.scoreGoalItemText.Node.At(0.5f, 0, 0, 35, 104, 50);
-        ui.scoreGoalItem.SetActive(false);
-
-        var scorePill = Kit.Panel("ScorePill", panel, Kit.Blush, radius: 35, shadow: 0).At(0, 0, 30 + LimitWidth / 2, RowY, LimitWidth, 70);
-        Kit.Label("ScoreTitle", scorePill, "Score", 30, Kit.Plum, TextAnchor.MiddleLeft, bold: false).Node.At(0, 0.5f, 60, 0, 100, 50);
-        ui.scoreText = Kit.Label("Score", scorePill, "0", 40, Kit.Plum, TextAnchor.MiddleRight);
-        ui.scoreText.Node.At(1, 0.5f, -70, 0, 120, 56);
-        ui.progressBar = StarBar(panel);
-
+        // Along the card's foot: the score, the girl and the star bar.
+        var row = Node.Ui("ScoreRow", panel).Lined(0, Inset, grows: false).AtBottom(ScoreRowMiddle, PanelWidth, PauseSize);
+        var score = ScorePill(row);
+        Kit.SpaceAcross(row, BeforeGirl);
+        var girl = Girl(row);
+        Kit.SpaceAcross(row, BeforeBar);
+        var bar = StarBar(row, girl);
+        // The pause button stands at the row's right end, on the display's canvas after the card
+        // rather than in it: the keyboard's tab order of buttons in near rows follows the tree.
         var pause = Kit.IconButton(Sweetfold.Game.Popups.InGameSettingsPopup.SettingsButtonName, hud, "ui/icon_settings", Kit.Cream);
-        float panelRight = (Canvas.ReferenceWidth - PanelWidth) / 2;
-        pause.Node.At(1, 1, -panelRight - PauseRight, -Bottom + RowY, PauseSize, PauseSize);
+        float cardRight = (Canvas.ReferenceWidth - PanelWidth) / 2;
+        pause.Node.AtTopRight(-cardRight - PauseRight, -Bottom + ScoreRowMiddle, PauseSize, PauseSize);
         pause.onClick.AddListener(scene.OnPauseButtonPressed);
+
+        var ui = hud.AddComponent<GameUi>();
+        ui.Bind(new View(limitTitle, limit, goalGroup, scoreOnly, scoreOnlyAmount, scoreGoal, scoreGoalAmount, score, bar));
         return ui;
     }
 
-    static ProgressBar StarBar(Node panel)
+    static (Text title, Text limit) LimitBox(Node row)
     {
-        var track = Kit.Picture("ProgressTrack", panel, "puzzle/progress_track", preserveAspect: false);
-        track.Node.At(1, 0, -BarRight - BarWidth / 2, RowY, BarWidth, BarHeight);
-        var bar = track.Node.AddComponent<ProgressBar>();
-        bar.progressBarImage = Kit.Picture("Fill", track.Node, "puzzle/progress_fill", preserveAspect: false);
-        bar.progressBarImage.type = ImageType.Filled;
-        bar.progressBarImage.fillMethod = FillMethod.Horizontal;
-        bar.progressBarImage.Node.Fill(6);
-        for (int i = 0; i < 3; i++)
+        var box = Kit.Panel("LimitBox", row, Kit.RoseDark, LimitRound, LimitShadow).Sized(LimitWidth, LimitHeight);
+        var title = Kit.Label("LimitTitle", box, "Moves", PuzzleType.Title, Color.white);
+        title.Node.AtTop(-LimitTitleMiddle, LimitWidth, LimitTitleHeight);
+        var limit = Kit.Label("Limit", box, "0", PuzzleType.Huge, Color.white);
+        limit.Node.AtMiddle(LimitWidth - LimitNumberInset, LimitNumberHeight, y: -LimitNumberDrop);
+        return (title, limit);
+    }
+
+    /// The goals in a row of their own, or a score goal alone in large type.
+    static void GoalsBox(Node line, out Node goalGroup, out Node scoreOnly, out Text scoreOnlyAmount)
+    {
+        var goals = Kit.Panel("GoalsBox", line, Kit.Blush, GoalsRound, shadow: 0).Sized(GoalsWidth, GoalsHeight);
+        goalGroup = Kit.Row("Goals", goals, GoalElementTemplate.Width, GoalElementTemplate.Height, GoalGap)
+            .AtMiddle(GoalsWidth - GoalsInset, GoalsHeight - GoalsInset);
+        goalGroup.GetComponent<LayoutGroup>()!.padding = GoalPadding;
+
+        scoreOnly = Node.Ui("ScoreGoalOnly", goals).Fill();
+        Kit.Label("Caption", scoreOnly, "Reach", PuzzleType.Figure, Kit.Plum, bold: false).Node.AtTop(-ReachMiddle, ReachWidth, ReachHeight);
+        scoreOnlyAmount = Kit.Label("Amount", scoreOnly, "0", PuzzleType.Big, Kit.RoseDark);
+        scoreOnlyAmount.Node.AtBottom(AloneScoreMiddle, AloneScoreWidth, AloneScoreHeight);
+        scoreOnly.SetActive(false);
+    }
+
+    static (Node box, Text amount) ScoreGoal(Node line)
+    {
+        var box = Kit.Panel("ScoreGoal", line, Kit.Gold, ScoreGoalRound, shadow: 0).Sized(ScoreGoalWidth, ScoreGoalHeight);
+        Kit.Picture("Star", box, "puzzle/star").Node.AtTop(-ScoreGoalStarMiddle, ScoreGoalStarSize, ScoreGoalStarSize);
+        var amount = Kit.Label("Amount", box, "0", PuzzleType.Small, Kit.Plum);
+        amount.Node.AtBottom(ScoreGoalAmountMiddle, ScoreGoalWidth - ScoreGoalAmountInset, ScoreGoalAmountHeight);
+        box.SetActive(false);
+        return (box, amount);
+    }
+
+    static Text ScorePill(Node row)
+    {
+        var pill = Kit.Panel("ScorePill", row, Kit.Blush, PillHeight / 2, shadow: 0).Sized(LimitWidth, PillHeight);
+        Kit.Label("ScoreTitle", pill, "Score", PuzzleType.Small, Kit.Plum, TextAnchor.MiddleLeft, bold: false).Node.AtLeft(PillWordMiddle, PillWordWidth, PillWordHeight);
+        var score = Kit.Label("Score", pill, "0", PuzzleType.Figure, Kit.Plum, TextAnchor.MiddleRight);
+        score.Node.AtRight(-PillScoreMiddle, PillScoreWidth, PillLineHeight);
+        return score;
+    }
+
+    static ProgressBar StarBar(Node row, Node girl)
+    {
+        var track = Kit.Picture("ProgressTrack", row, "puzzle/progress_track", preserveAspect: false);
+        track.Node.Sized(BarWidth, BarHeight);
+        var fill = Kit.Picture("Fill", track.Node, "puzzle/progress_fill", preserveAspect: false);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.Node.Fill(FillInset);
+        var stars = new Image?[StarCount];
+        for (int i = 0; i < stars.Length; i++)
         {
-            bar.starImages[i] = Kit.Picture("Star" + (i + 1), track.Node, "puzzle/star");
-            bar.starImages[i]!.Node.At((i + 1) / 3f, 0.5f, 0, 0, 64, 64);
+            stars[i] = Kit.Picture("Star" + (i + 1), track.Node, "puzzle/star");
+            stars[i]!.Node.At((i + 1f) / StarCount, 0.5f, 0, 0, StarSize, StarSize);
         }
-        bar.girl = Girl(panel);
+        var bar = track.Node.AddComponent<ProgressBar>();
+        bar.Bind(fill, stars, girl);
         return bar;
     }
 
-    /// The face beside the bar that cheers at every star.
-    static Node Girl(Node panel)
+    /// The face beside the bar that cheers at every star: a hop in size with a wiggle, keyed
+    /// at (seconds, scale, tilt in degrees).
+    static readonly (float at, float scale, float tilt)[] Cheer = { (0, 1, 0), (0.15f, 1.25f, -10), (0.3f, 0.95f, 8), (0.5f, 1, 0) };
+
+    static Node Girl(Node row)
     {
-        var face = Kit.Picture("Girl", panel, "profile/pic_1");
-        face.Node.At(1, 0, -BarRight - BarWidth - 20 - GirlSize / 2, RowY, GirlSize, GirlSize);
+        var face = Kit.Picture("Girl", row, "profile/pic_1");
+        face.Node.Sized(GirlSize, GirlSize);
         var animator = face.Node.AddComponent<Animator>();
-        animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)))));
-        animator.AddState(new AnimState(ProgressBar.HappyTrigger, 0.5f, false,
-            new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)), (0.15f, new Vector4(1.25f, 1.25f, 1, 0)), (0.3f, new Vector4(0.95f, 0.95f, 1, 0)), (0.5f, new Vector4(1, 1, 1, 0))),
-            new AnimTrack("", AnimProperty.Rotation, (0, Vector4.Zero), (0.15f, new Vector4(-10, 0, 0, 0)), (0.3f, new Vector4(8, 0, 0, 0)), (0.5f, Vector4.Zero))) { Next = "Idle" });
+        animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, HudKeys.Scale(1)))));
+        animator.AddState(new AnimState(ProgressBar.HappyTrigger, Cheer[^1].at, false,
+            HudKeys.Scales(Cheer.Select(k => (k.at, k.scale))),
+            new AnimTrack("", AnimProperty.Rotation, Cheer.Select(k => (k.at, new Vector4(k.tilt, 0, 0, 0))).ToArray())) { Next = "Idle" });
         animator.AddTransition(null, ProgressBar.HappyTrigger, ProgressBar.HappyTrigger);
         return face.Node;
     }
