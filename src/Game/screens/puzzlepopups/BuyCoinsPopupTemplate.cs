@@ -38,12 +38,12 @@ public static class BuyCoinsPopupTemplate
     {
         var node = Kit.Panel("IapRow", parent, Kit.Blush, radius: RowRadius, shadow: RowShadow).Sized(RowWidth, RowHeight);
         var coins = Kit.Picture("Coins", node, CoinIcons[0]);
-        coins.Node.At(0, 0.5f, PileAt, 0, PileWidth, PileHeight);
+        coins.Node.Along(PuzzlePopupKit.Left, PileAt, PileWidth, PileHeight);
         var number = Kit.Label("NumCoins", node, "0", NumberFont, Kit.Plum, TextAnchor.MiddleLeft);
         number.Node.At(0, 0.5f, AmountAt, NumberRise, AmountWidth, NumberHeight);
         Kit.Label("Unit", node, "coins", UnitFont, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false).Node.At(0, 0.5f, AmountAt, -UnitDrop, AmountWidth, UnitHeight);
 
-        var discount = Kit.Panel("Discount", node, Kit.RoseDeep, radius: PuzzlePopupKit.Round, shadow: BadgeShadow).At(0, 0.5f, DiscountAt, 0, DiscountSize, DiscountSize);
+        var discount = Kit.Panel("Discount", node, Kit.RoseDeep, radius: PuzzlePopupKit.Round, shadow: BadgeShadow).Along(PuzzlePopupKit.Left, DiscountAt, DiscountSize, DiscountSize);
         var discountText = Kit.Label("Text", discount, "", DiscountFont, Color.white);
         discountText.Node.At(0.5f, 0.5f, 0, DiscountTextRise, DiscountSize - DiscountInset, DiscountTextHeight);
         Kit.Label("Caption", discount, "more", DiscountCaptionFont, Color.white, bold: false).Node.At(0.5f, 0.5f, 0, -DiscountCaptionDrop, DiscountSize - DiscountInset, DiscountCaptionHeight);
@@ -51,7 +51,7 @@ public static class BuyCoinsPopupTemplate
         var mostPopular = Kit.Tag("MostPopular", node, "Most popular", BadgeFont, Kit.Gold, shadow: BadgeShadow).At(0, 1, BadgeAt, 0, BadgeWidth, BadgeHeight);
         var bestValue = Kit.Tag("BestValue", node, "Best value", BadgeFont, Kit.Mint, shadow: BadgeShadow).At(0, 1, BadgeAt, 0, BadgeWidth, BadgeHeight);
 
-        var buy = Kit.Panel("BuyButton", node, Kit.Gold, radius: BuyRadius, shadow: BuyShadow).At(1, 0.5f, -BuyAt, 0, BuyWidth, BuyHeight);
+        var buy = Kit.Panel("BuyButton", node, Kit.Gold, radius: BuyRadius, shadow: BuyShadow).Along(PuzzlePopupKit.Right, -BuyAt, BuyWidth, BuyHeight);
         var price = Kit.Label("Price", buy, IapRow.Price, BuyFont, Kit.Plum);
         price.Node.Fill(BuyInset);
 

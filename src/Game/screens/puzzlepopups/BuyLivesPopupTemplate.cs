@@ -27,7 +27,7 @@ public static class BuyLivesPopupTemplate
 
         var refill = PuzzlePopupKit.PriceTag("RefillButton", PuzzlePopupKit.ButtonBar(card, PopupSizes.Gap.BelowPriceButton), "Refill", popup.OnRefillButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
-        popup.Bind(new BuyLivesPopup.View(lives, Resources.Sprite("puzzle/life"), EmptyLife, PuzzlePopupKit.Pop(hearts), time,
+        popup.Bind(new BuyLivesPopup.View(lives, Resources.Sprite("puzzle/life"), EmptyLife, PopupMotion.Pop(hearts), time,
             refill.Button, refill.Price, Spent));
         return root;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Game.Popups;
 
@@ -37,7 +36,7 @@ public static class NoMovesOrTimePopupTemplate
             TimeGroup: time, ExtraTime: extraTime,
             Text: text,
             Price: play.Price,
-            CoinPop: PayTurn(play.Coin)));
+            CoinPop: PopupMotion.PayTurn(play.Coin, NoMovesOrTimePopup.PayState)));
         return root;
     }
 
@@ -49,16 +48,5 @@ public static class NoMovesOrTimePopupTemplate
         big.Node.At(0.5f, 1, 0, -AmountDrop, OfferWidth, AmountHeight);
         Kit.Label("Unit", group, unit, UnitFont, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, UnitRise, OfferWidth, UnitHeight);
         return (group, big);
-    }
-
-    /// The coin on the button hops and turns once when the price is paid.
-    static Animator PayTurn(Node coin)
-    {
-        var pop = coin.AddComponent<Animator>();
-        pop.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)))));
-        pop.AddState(new AnimState(NoMovesOrTimePopup.PayState, 0.4f, false,
-            new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)), (0.15f, new Vector4(1.5f, 1.5f, 1, 0)), (0.4f, new Vector4(1, 1, 1, 0))),
-            new AnimTrack("", AnimProperty.Rotation, (0, Vector4.Zero), (0.4f, new Vector4(360, 0, 0, 0)))));
-        return pop;
     }
 }

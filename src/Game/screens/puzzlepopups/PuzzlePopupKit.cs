@@ -4,12 +4,10 @@ using Sweetfold.Core;
 
 namespace GlowStory.Game.Scenes.Puzzle;
 
-/// What every puzzle popup template shares: a full-screen root carrying the popup component, a
-/// pop-in on opening and the "Close" shrink, and the kit's card with its title ribbon.
+/// What every puzzle popup template shares: a full-screen root carrying the popup component, its
+/// opening and closing motion, and the kit's card with its title ribbon.
 public static class PuzzlePopupKit
 {
-    public const float OpenTime = 0.3f;
-
     public sealed record PopupParts<T>(T Popup, Node Root, Node Card) where T : Popup;
 
     public static PopupParts<T> Build<T>(string name, string title, float width, float height) where T : Popup, new()
@@ -18,20 +16,10 @@ public static class PuzzlePopupKit
         root.Rect!.Stretch();
         root.AddComponent<CanvasGroup>();
         var card = Kit.Card(root, title, width, height);
-        // Popups open and close also while a tutorial holds the game still.
-        var animator = root.AddComponent<Animator>();
-        animator.unscaledTime = true;
-        animator.AddState(new AnimState("Open", OpenTime, false,
-            new AnimTrack("", AnimProperty.Alpha, (0, new(0)), (0.15f, new(1))),
-            new AnimTrack("", AnimProperty.Scale, (0, Scale(0.7f)), (0.2f, Scale(1.06f)), (OpenTime, Scale(1)))));
-        animator.AddState(new AnimState(Popup.CloseState, Popup.CloseAnimationTime, false,
-            new AnimTrack("", AnimProperty.Alpha, (0, new(1)), (0.3f, new(0))),
-            new AnimTrack("", AnimProperty.Scale, (0, Scale(1)), (0.3f, Scale(0.8f)))));
+        PopupMotion.OpenAndClose(root);
         var popup = root.AddComponent<T>();
         return new PopupParts<T>(popup, root, card);
     }
-
-    static Vector4 Scale(float s) => new(s, s, 1, 0);
 
     /// The lines of a card, stacked down from the given depth under its top edge.
     public static Node Lines(Node card, float top, float spacing = 0) => Kit.Stack("Lines", card, card.Rect!.sizeDelta.X, spacing, top);
@@ -98,20 +86,10 @@ public static class PuzzlePopupKit
         var coin = Kit.Picture("Coin", chip, "ui/icon_coin").Node.Sized(PopupSizes.Size.WalletCoin, PopupSizes.Size.WalletCoin);
         var balance = Kit.Label("Coins", chip, "0", PopupSizes.Font.Balance, Kit.Plum);
         balance.Node.Sized(PopupSizes.Size.WalletBalanceWidth, PopupSizes.Size.WalletBalanceHeight);
-        return new Wallet(balance, Pop(coin));
+        return new Wallet(balance, PopupMotion.Pop(coin));
     }
 
     const float WalletRadius = 36, WalletPadding = 20;
-
-    /// A short hop of a picture, played when something is paid or bought.
-    public static Animator Pop(Node node)
-    {
-        var animator = node.AddComponent<Animator>();
-        animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, Scale(1)))));
-        animator.AddState(new AnimState("Pop", 0.4f, false,
-            new AnimTrack("", AnimProperty.Scale, (0, Scale(1)), (0.15f, Scale(1.4f)), (0.4f, Scale(1)))));
-        return animator;
-    }
 
     /// A gold button that says what it buys and what it costs: label, coin, price.
     public sealed record PriceButton(AnimatedButton Button, Text Price, Image Face, Node Coin);
@@ -120,23 +98,29 @@ public static class PuzzlePopupKit
     {
         var button = Button(name, bar, label, Kit.Style.Gold, width: PopupSizes.Size.PriceButtonWidth, onClick: onClick);
         // Label, coin and price overlap a little, so the three read as one line.
-        button.Node.Find("Text")!.At(0.5f, 0.5f, PriceLabelAt, 0, PriceLabelWidth, PriceLabelHeight);
-        var coin = Kit.Picture("Coin", button.Node, "ui/icon_coin").Node.At(0.5f, 0.5f, PriceCoinAt, 0, PopupSizes.Size.PriceCoin, PopupSizes.Size.PriceCoin);
+        button.Node.Find("Text")!.Along(Middle, PriceLabelAt, PriceLabelWidth, PriceLabelHeight);
+        var coin = Kit.Picture("Coin", button.Node, "ui/icon_coin").Node.Along(Middle, PriceCoinAt, PopupSizes.Size.PriceCoin, PopupSizes.Size.PriceCoin);
         var price = Kit.Label("Price", button.Node, "0", PopupSizes.Font.Price, Kit.Plum);
-        price.Node.At(0.5f, 0.5f, PriceAt, 0, PriceWidth, PriceHeight);
+        price.Node.Along(Middle, PriceAt, PriceWidth, PriceHeight);
         return new PriceButton(button, price, button.Node.GetComponent<Image>()!, coin);
     }
 
     const float PriceLabelAt = -70, PriceLabelWidth = 300, PriceLabelHeight = 120, PriceCoinAt = 110, PriceAt = 200, PriceWidth = 120, PriceHeight = 100;
+
+    /// Places a node on its parent's middle line, at a distance along it from the given point
+    /// of that line (its left end, its middle or its right end).
+    public static Node Along(this Node node, float from, float x, float width, float height) => node.At(from, Middle, x, 0, width, height);
+
+    public const float Left = 0, Middle = 0.5f, Right = 1;
 
     /// A row of a settings card: icon, label and an on/off switch that presses through the
     /// delayed puzzle button. The switch node is the label plus the given suffix.
     public static SpriteSwapper SwitchRow(Node lines, string label, string icon, float width, string switchSuffix, Action onPressed)
     {
         var row = Kit.Panel(label + "Row", lines, Kit.Blush, radius: SwitchRowRadius, shadow: 0).Sized(width, PopupSizes.Size.SwitchRowHeight);
-        Kit.Picture("Icon", row, icon).Node.At(0, 0.5f, SwitchIconAt, 0, SwitchIcon, SwitchIcon);
-        Kit.Label("Label", row, label, PopupSizes.Font.Price, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0, 0.5f, SwitchLabelAt, 0, SwitchLabelWidth, SwitchLabelHeight);
-        var toggle = Node.Ui(label + switchSuffix, row).At(1, 0.5f, -SwitchAt, 0, SwitchWidth, SwitchHeight);
+        Kit.Picture("Icon", row, icon).Node.Along(Left, SwitchIconAt, SwitchIcon, SwitchIcon);
+        Kit.Label("Label", row, label, PopupSizes.Font.Price, Kit.Plum, TextAnchor.MiddleLeft).Node.Along(Left, SwitchLabelAt, SwitchLabelWidth, SwitchLabelHeight);
+        var toggle = Node.Ui(label + switchSuffix, row).Along(Right, -SwitchAt, SwitchWidth, SwitchHeight);
         var image = toggle.AddComponent<Image>();
         image.preserveAspect = true;
         var swapper = toggle.AddComponent<SpriteSwapper>();
@@ -148,8 +132,8 @@ public static class PuzzlePopupKit
     }
 
     // The icon at the row's left, the label after it and the switch at its right end.
-    const float SwitchRowRadius = 40, SwitchIconAt = 80, SwitchIcon = 90, SwitchLabelAt = 330, SwitchLabelWidth = 300, SwitchLabelHeight = 100,
-        SwitchAt = 120, SwitchWidth = 180, SwitchHeight = 100;
+    const float SwitchRowRadius = 40, SwitchIconAt = 80, SwitchIcon = 90, SwitchLabelAt = 330, SwitchLabelWidth = 300, SwitchLabelHeight = 100;
+    const float SwitchAt = 120, SwitchWidth = 180, SwitchHeight = 100;
 
     /// The parts of a goal shelf that a popup fills in when it shows a level's goals.
     public sealed record GoalShelfParts(Node Shelf, Node Goals, Node ScoreGoal, Text ScoreAmount, Node ScoreOnly, Text ScoreOnlyAmount);
