@@ -1,4 +1,3 @@
-using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Popups;
@@ -7,7 +6,6 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class ExitGamePopupTemplate
 {
-    public const float FadeTime = 1f;
     const float Width = 860, Height = 800;
     // Under the ribbon: a candy heart over the warning.
     const float AboveHeart = 150, HeartSize = 140, BelowHeart = 15, TextWidth = 740, TextHeight = 110, TextFont = 50;
@@ -19,10 +17,7 @@ public static class ExitGamePopupTemplate
         Kit.Picture("Heart", lines, "puzzle/candy#red").Node.Sized(HeartSize, HeartSize);
         Kit.Space(lines, BelowHeart);
         Kit.Label("Text", lines, "If you leave now, you lose a life.", TextFont, Kit.Plum, bold: false).Node.Sized(TextWidth, TextHeight);
-        popup.transition = root.AddComponent<SceneTransition>();
-        popup.transition.scene = SceneName.MainMenu;
-        popup.transition.duration = FadeTime;
-        popup.transition.color = Kit.Plum;
+        popup.transition = Transitions.Home(root);
         var buttons = PuzzlePopupKit.ButtonBar(card);
         PuzzlePopupKit.Button("ExitButton", buttons, "Leave", Kit.Style.Secondary, onClick: popup.OnExitButtonPressed);
         PuzzlePopupKit.Button("ResumeButton", buttons, "Keep playing", Kit.Style.Primary, onClick: popup.OnResumeButtonPressed);

@@ -19,7 +19,7 @@ public static class InGameSettingsPopupTemplate
         PuzzlePopupKit.Button("ResumeButton", buttons, "Resume", Kit.Style.Primary, onClick: popup.OnResumeButtonPressed);
         PuzzlePopupKit.Button("ExitButton", buttons, "Leave level", Kit.Style.Secondary, onClick: popup.OnExitButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnResumeButtonPressed);
-        (popup.soundButton, popup.musicButton, popup.quickPlayButton) = (sound, music, quickPlay);
+        popup.Bind(new InGameSettingsPopup.View(sound, music, quickPlay));
         return root;
     }
 }
