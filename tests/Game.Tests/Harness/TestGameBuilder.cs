@@ -18,6 +18,7 @@ sealed class TestGameBuilder
     readonly List<string> gameFiles = new();
     bool onlyOwnAssets;
     float? frameTime;
+    int width = 1080, height = 1920;
     readonly List<Action<World>> setUps = new();
     bool gameScenes = true, enter;
     int? startScene;
@@ -108,6 +109,13 @@ sealed class TestGameBuilder
         return this;
     }
 
+    /// The size of the screen in pixels.
+    public TestGameBuilder Screen(int width, int height)
+    {
+        (this.width, this.height) = (width, height);
+        return this;
+    }
+
     /// The length of one frame of the headless host.
     public TestGameBuilder FrameTime(float seconds)
     {
@@ -167,7 +175,8 @@ sealed class TestGameBuilder
             if (gameScenes) GameScenes.Register(world);
             foreach (var setUp in setUps) setUp(world);
         }
-        var host = backend == null ? new HeadlessHost(SetUpWorld, store, root ?? assetsRoot) : new HeadlessHost(SetUpWorld, backend, root ?? assetsRoot);
+        var assets = root ?? assetsRoot;
+        var host = backend == null ? new HeadlessHost(SetUpWorld, store, assets, width, height) : new HeadlessHost(SetUpWorld, backend, assets, width, height);
         if (frameTime is { } frame) host.FrameTime = frame;
         var game = new TestGame(host, root, enter);
         if (startScene is { } scene) game.Start(scene);
