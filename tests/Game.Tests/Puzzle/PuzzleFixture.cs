@@ -33,14 +33,15 @@ sealed class PuzzleFixture : IDisposable
                             {"$type": "Sweetfold.Game.Common.ElementScore", "type": "Ice", "score": 30}]}
         """;
 
-    PuzzleFixture(string levelJson, string configuration, int seed, bool start)
+    PuzzleFixture(string? levelJson, string? configuration, int seed, bool start)
     {
         // Only the level, the configuration and the board's own sounds: no other asset.
         var options = TestGame.Create().WithoutGameScenes().OnlyOwnAssets()
-            .Level(1, levelJson).Configuration(configuration)
             .Saved("sound_enabled", 1)
             .Scene(SceneIndex, "Puzzle", Build)
             .Seed(seed);
+        if (levelJson != null) options.Level(1, levelJson);
+        if (configuration != null) options.Configuration(configuration);
         foreach (var clip in BoardSounds) options.GameAssetFile("audio/" + clip + ".json");
         // The fixture's board is read between frames, so its world stays entered until Dispose.
         game = options.Entered().StartAt(SceneIndex).Build();
@@ -79,6 +80,10 @@ sealed class PuzzleFixture : IDisposable
 
     public static PuzzleFixture FromFile(string levelJson, string? configuration = null, bool start = true, int seed = 1) =>
         new(levelJson, configuration ?? DefaultConfiguration, seed, start);
+
+    /// The level file and the configuration as given, where null leaves that file out.
+    public static PuzzleFixture FromFiles(string? levelJson, string? configuration, bool start = true, int seed = 1) =>
+        new(levelJson, configuration, seed, start);
 
     public static string LevelJson(string grid, string extra = "")
     {
