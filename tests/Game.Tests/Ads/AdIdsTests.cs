@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -33,27 +34,20 @@ public sealed class AdIdsTests
     [Fact]
     public void Without_the_identifiers_file_the_game_runs_with_ads_off()
     {
-        var root = Directory.CreateTempSubdirectory("glowstory-assets-").FullName;
-        try
-        {
-            var primary = new ScriptedPrimaryNetwork();
-            using var host = new HeadlessHost(world =>
-            {
-                world.Services.Register<IPrimaryAdNetwork>(primary);
-                world.Scenes.Register(new SceneEntry(0, "First", AdsSetup.Build));
-            }, assetsRoot: root);
-            using var inWorld = host.Enter();
-            host.Start(0);
-            host.RunSeconds(1);
-            var ads = AdsController.Instance!;
-            ads.RequestInterstitialMain();
-            ads.Show_SmallBanner();
-            ads.Hide_LargeBanner();
+        var primary = new ScriptedPrimaryNetwork();
+        using var game = TestGame.Create().WithoutGameScenes().OnlyOwnAssets()
+            .Service<IPrimaryAdNetwork>(primary)
+            .Scene(0, "First", AdsSetup.Build)
+            .Entered().StartAt(0).Build();
+        var host = game.Host;
+        host.RunSeconds(1);
+        var ads = AdsController.Instance!;
+        ads.RequestInterstitialMain();
+        ads.Show_SmallBanner();
+        ads.Hide_LargeBanner();
 
-            Assert.Equal((0, 0), (primary.InitializeCount, primary.RequestCount));
-            Assert.Contains(host.Log.Lines, l => l.StartsWith("error: Ad identifiers in assets/data/ads.json: the file is missing"));
-        }
-        finally { Directory.Delete(root, recursive: true); }
+        Assert.Equal((0, 0), (primary.InitializeCount, primary.RequestCount));
+        Assert.Contains(host.Log.Lines, l => l.StartsWith("error: Ad identifiers in assets/data/ads.json: the file is missing"));
     }
 
     [Fact]
@@ -83,8 +77,8 @@ public sealed class AdIdsTests
             Assert.Equal((1, 1), (ads.Main.ShowCount, ads.Primary.Banners[0].ShowCount));
         }
 
-        using var bare = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(0, "Bare", () => new Node("Buttons").AddComponent<AdCallBack>())));
-        using var inWorld = bare.Enter();
+        using var game = TestGame.Create().WithoutGameScenes().Scene(0, "Bare", () => new Node("Buttons").AddComponent<AdCallBack>()).Entered().Build();
+        var bare = game.Host;
         bare.Start(0);
         var c = bare.World.FindObjectOfType<AdCallBack>()!;
         Assert.Null(AdsController.Instance);

@@ -1,4 +1,5 @@
 using GlowStory.Game.Ads.Simulation;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -12,7 +13,7 @@ public sealed class AdSimulationTests : IDisposable
 
     public AdSimulationTests()
     {
-        host = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(0, "Empty", () => new Node("Scene"))));
+        host = TestGame.Create().WithoutGameScenes().Scene(0, "Empty", () => new Node("Scene")).Build().Host;
         inWorld = host.Enter();
         host.Start(0);
     }

@@ -9,17 +9,16 @@ static class AudioHost
 {
     public const int Story = 0, Puzzle = 1;
 
-    public static HeadlessHost Start(int scene, Dictionary<string, PrefValue>? saved = null, string? assetsRoot = null)
-    {
-        return TestGame.Create()
+    public static HeadlessHost Start(int scene, Dictionary<string, PrefValue>? saved = null) => Options(scene, saved).Build().Host;
+
+    /// The two scenes as options, for a test that adds its own.
+    public static TestGameBuilder Options(int scene, Dictionary<string, PrefValue>? saved = null) =>
+        TestGame.Create()
             .Saved(saved ?? new())
-            .Assets(assetsRoot)
             .WithoutGameScenes()
             .Scene(Story, "Story", AudioSetup.Build)
             .Scene(Puzzle, "Puzzle", () => { AudioSetup.Build(); AudioSetup.BuildPuzzle(); })
-            .StartAt(scene)
-            .Build().Host;
-    }
+            .StartAt(scene);
 
     public static void Load(this HeadlessHost host, int scene)
     {

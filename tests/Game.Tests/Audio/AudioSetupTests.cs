@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Xunit;
@@ -44,7 +45,7 @@ public class AudioSetupTests
     [InlineData(3)]
     public void The_game_scenes_find_every_sound_they_ask_for(int scene)
     {
-        using var host = new HeadlessHost(GameScenes.Register);
+        using var host = TestGame.Create().Build().Host;
         using var inWorld = host.Enter();
         host.Start(scene);
         host.Step();
@@ -55,19 +56,15 @@ public class AudioSetupTests
     [Fact]
     public void Missing_clips_are_logged_and_their_slots_stay_silent()
     {
-        var empty = Directory.CreateTempSubdirectory("glowstory-no-audio");
-        try
-        {
-            using var host = AudioHost.Start(AudioHost.Puzzle, AudioHost.Saved((SoundManager.SoundEnabledKey, 1)), empty.FullName);
-            using var inWorld = host.Enter();
-            Assert.Contains("error: Sound recipe in assets/audio/selectButtonClick.json: the file is missing; that sound stays silent", host.Log.Lines);
-            Assert.Contains("error: Sound recipe in assets/audio/PuzzleMusic.json: the file is missing; that sound stays silent", host.Log.Lines);
-            soundManager.instance!.selectButtonClick.Play();
-            SoundManager.instance!.PlaySound("Button");
-            new Node("Buttons").AddComponent<PlaySound>().Play("Button");
-            host.Step();
-            Assert.Empty(host.Audio.Played);
-        }
-        finally { empty.Delete(true); }
+        // No assets at all, so not one clip is there.
+        using var game = AudioHost.Options(AudioHost.Puzzle, AudioHost.Saved((SoundManager.SoundEnabledKey, 1))).OnlyOwnAssets().Entered().Build();
+        var host = game.Host;
+        Assert.Contains("error: Sound recipe in assets/audio/selectButtonClick.json: the file is missing; that sound stays silent", host.Log.Lines);
+        Assert.Contains("error: Sound recipe in assets/audio/PuzzleMusic.json: the file is missing; that sound stays silent", host.Log.Lines);
+        soundManager.instance!.selectButtonClick.Play();
+        SoundManager.instance!.PlaySound("Button");
+        new Node("Buttons").AddComponent<PlaySound>().Play("Button");
+        host.Step();
+        Assert.Empty(host.Audio.Played);
     }
 }

@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -12,20 +13,12 @@ public class ChapterCatalogueTests
     [InlineData("""{ "chapters": [ { "title": "A" }, { "title": "B", "art": "x" } ] }""", "Chapter 1", "Chapter 6", true)]
     public void Missing_or_broken_chapter_data_falls_back_to_numbered_chapters(string? file, string first, string sixth, bool logged)
     {
-        var root = Directory.CreateTempSubdirectory("glowstory-chapters-").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(root, "data"));
-            if (file != null) File.WriteAllText(Path.Combine(root, "data", "chapters.json"), file);
-            using var host = new HeadlessHost(_ => { }, assetsRoot: root);
-            using var inWorld = host.Enter();
-            var catalogue = ChapterCatalogue.Load();
-            Assert.Equal(6, catalogue.chapters.Count);
-            Assert.Equal(first, catalogue.chapters[0].title);
-            Assert.Equal(sixth, catalogue.chapters[5].title);
-            Assert.NotNull(catalogue.holiday);
-            Assert.Equal(logged, host.Log.Lines.Any(l => l.Contains("chapters.json")));
-        }
-        finally { Directory.Delete(root, recursive: true); }
+        using var game = TestGame.Create().WithoutGameScenes().OnlyOwnAssets().AssetFile("data/chapters.json", file).Entered().Build();
+        var catalogue = ChapterCatalogue.Load();
+        Assert.Equal(6, catalogue.chapters.Count);
+        Assert.Equal(first, catalogue.chapters[0].title);
+        Assert.Equal(sixth, catalogue.chapters[5].title);
+        Assert.NotNull(catalogue.holiday);
+        Assert.Equal(logged, game.Host.Log.Lines.Any(l => l.Contains("chapters.json")));
     }
 }

@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -9,7 +10,7 @@ public class LevelStripTests
     public void The_strip_opens_one_more_level_per_step_up_to_five()
     {
         selectedLevel? strip = null;
-        using var host = new HeadlessHost(w => w.Scenes.Register(new SceneEntry(1, "MainMenu", () =>
+        using var host = TestGame.Create().WithoutGameScenes().Scene(1, "MainMenu", () =>
         {
             var canvas = Canvas.Create("Canvas");
             var node = Node.Ui("Strip", canvas);
@@ -17,7 +18,7 @@ public class LevelStripTests
             for (int i = 0; i <= 5; i++) animator.AddState(new AnimState("level" + i, 0.5f, false));
             strip = node.AddComponent<selectedLevel>();
             strip.levels = Enumerable.Range(0, 6).Select(i => { var b = Node.Ui("L" + i, node).AddComponent<Button>(); b.interactable = false; return b; }).ToArray();
-        })));
+        }).Build().Host;
         using var inWorld = host.Enter();
         host.Start(1);
         host.Step();

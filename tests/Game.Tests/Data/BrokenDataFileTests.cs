@@ -1,5 +1,6 @@
 using GlowStory.Game.Ads.Simulation;
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -85,26 +86,19 @@ public class BrokenDataFileTests
     [MemberData(nameof(Cases))]
     public void A_malformed_data_file_gives_one_log_line_naming_it_and_the_fallback(string file, string content)
     {
-        var root = Directory.CreateTempSubdirectory("glowstory-data-").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(root, Path.GetDirectoryName(file)!));
-            File.WriteAllText(Path.Combine(root, file), content);
-            using var host = new HeadlessHost(_ => { }, assetsRoot: root);
-            using var inWorld = host.Enter();
+        using var game = TestGame.Create().WithoutGameScenes().OnlyOwnAssets().AssetFile(file, content).Entered().Build();
+        var host = game.Host;
 
-            Assert.True(LoadsItsFallback[file](host), "the loader did not give its fallback");
-            var line = Assert.Single(host.Log.Lines);
-            Assert.StartsWith("error: ", line);
-            Assert.Contains($"assets/{file}: ", line);
-        }
-        finally { Directory.Delete(root, recursive: true); }
+        Assert.True(LoadsItsFallback[file](host), "the loader did not give its fallback");
+        var line = Assert.Single(host.Log.Lines);
+        Assert.StartsWith("error: ", line);
+        Assert.Contains($"assets/{file}: ", line);
     }
 
     [Fact]
     public void Every_packaged_data_file_loads_without_a_complaint()
     {
-        using var host = new HeadlessHost(_ => { });
+        using var host = TestGame.Create().WithoutGameScenes().Build().Host;
         using var inWorld = host.Enter();
         foreach (var (file, fallback) in LoadsItsFallback)
             Assert.False(fallback(host), $"{file} fell back");

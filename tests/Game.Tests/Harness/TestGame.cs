@@ -11,11 +11,12 @@ sealed class TestGame : IDisposable
     readonly World.Entered? inWorld;
 
     public HeadlessHost Host { get; }
-    public MemoryPrefsBackend Store { get; }
+    /// The saved record, when the game saves to memory.
+    public MemoryPrefsBackend Store => Host.Store;
 
-    internal TestGame(HeadlessHost host, MemoryPrefsBackend store, string? root, bool enter)
+    internal TestGame(HeadlessHost host, string? root, bool enter)
     {
-        (Host, Store, this.root) = (host, store, root);
+        (Host, this.root) = (host, root);
         if (enter) inWorld = host.Enter();
     }
 

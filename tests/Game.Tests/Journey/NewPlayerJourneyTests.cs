@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -11,7 +12,7 @@ public class NewPlayerJourneyTests
     public void Boot_intro_skip_menu_chapter_one_and_level_one_reach_the_studio()
     {
         var store = new MemoryPrefsBackend();
-        using var host = new HeadlessHost(GameScenes.Register, store);
+        using var host = TestGame.Create().Over(store).Build().Host;
         host.Start(0);
         host.RunSeconds(1.6f);
         Assert.Equal(3, host.ActiveScene!.BuildIndex);
@@ -52,14 +53,14 @@ public class NewPlayerJourneyTests
     public void A_second_launch_goes_through_the_loading_bar_to_the_menu()
     {
         var store = new MemoryPrefsBackend();
-        using (var first = new HeadlessHost(GameScenes.Register, store))
+        using (var first = TestGame.Create().Over(store).Build().Host)
         {
             first.Start(0);
             first.RunSeconds(1.6f);
             first.Click("SkipButton");
             first.Step();
         }
-        using var second = new HeadlessHost(GameScenes.Register, store);
+        using var second = TestGame.Create().Over(store).Build().Host;
         second.Start(0);
         second.RunSeconds(1.6f);
         Assert.Equal(1, second.ActiveScene!.BuildIndex);

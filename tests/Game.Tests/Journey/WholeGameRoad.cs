@@ -1,5 +1,6 @@
 using GlowStory.Game.Scenes;
 using GlowStory.Game.Tests.Ads;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -26,8 +27,8 @@ public sealed class WholeGameRoad : IDisposable
     /// scripted player needs.
     const int PuzzleCoins = 100_000;
 
+    readonly TestGame game;
     readonly HeadlessHost host;
-    readonly World.Entered inWorld;
     readonly ScriptedPuzzlePlayer player;
 
     /// What each chapter puzzle took: its level file, the moves played, the continues bought
@@ -40,31 +41,21 @@ public sealed class WholeGameRoad : IDisposable
     /// game starts from, by default a fresh one holding only the puzzle coins.
     public WholeGameRoad(int seed, IPrefsBackend? saved = null)
     {
-        host = new HeadlessHost(world =>
-        {
-            world.Random = new Random(seed);
-            world.Services.Register<IPrimaryAdNetwork>(new ScriptedPrimaryNetwork());
-            world.Services.Register<IVideoAdNetwork>(new ScriptedVideoNetwork());
-            world.Services.Register<IAnalyticsService>(new MemoryAnalytics());
-            world.Services.Register<INodePictures>(new RecordingNodePictures());
-            GameScenes.Register(world);
-        }, saved ?? SavedBeforeTheRun());
-        inWorld = host.Enter();
+        var options = TestGame.Create()
+            .Seed(seed)
+            .Service<IPrimaryAdNetwork>(new ScriptedPrimaryNetwork())
+            .Service<IVideoAdNetwork>(new ScriptedVideoNetwork())
+            .Service<IAnalyticsService>(new MemoryAnalytics())
+            .Service<INodePictures>(new RecordingNodePictures());
+        if (saved == null) options.Saved(PrefsStringConst.num_coins, PuzzleCoins);
+        else options.Over(saved);
+        // The road reads the game between frames, so its world stays entered until Dispose.
+        game = options.Entered().Build();
+        host = game.Host;
         player = new ScriptedPuzzlePlayer(host);
     }
 
-    static MemoryPrefsBackend SavedBeforeTheRun()
-    {
-        var store = new MemoryPrefsBackend();
-        store.Saved[PrefsStringConst.num_coins] = PrefValue.Of(PuzzleCoins);
-        return store;
-    }
-
-    public void Dispose()
-    {
-        inWorld.Dispose();
-        host.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     string Text(string node) => host.Get(node).GetComponent<Text>()!.text;
     string Scene => host.ActiveScene!.Name;

@@ -1,5 +1,6 @@
 using GlowStory.Game.Scenes;
 using GlowStory.Game.Tests.ChapterPuzzle;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Game.Tests.LevelMap;
 using GlowStory.Game.Tests.MainMenu;
 using GlowStory.Game.Tests.Studio;
@@ -25,7 +26,7 @@ public sealed class EveryScreenByKeyboardTests
         {
             case "story intro":
             {
-                var host = new HeadlessHost(GameScenes.Register, MenuHost.Named());
+                var host = TestGame.Create().Over(MenuHost.Named()).Build().Host;
                 host.Start(3);
                 host.Step(5);
                 return new Screen(host, host);

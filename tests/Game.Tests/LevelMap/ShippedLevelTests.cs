@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Game.Tests.Puzzle;
 using GlowStory.Platform;
 using Sweetfold.Core;
@@ -18,7 +19,7 @@ public class ShippedLevelTests
 
     static Level Load(int number)
     {
-        using var host = new HeadlessHost(_ => { });
+        using var host = TestGame.Create().WithoutGameScenes().Build().Host;
         return host.Run(() => FileUtils.LoadLevel(number));
     }
 

@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Xunit;
@@ -200,7 +201,7 @@ public class MenuStartTests
     [Fact]
     public void Coming_home_the_menu_plays_its_music_stops_the_studio_and_puzzle_music_and_restarts_time()
     {
-        using var host = new HeadlessHost(GameScenes.Register, MenuHost.Named());
+        using var host = TestGame.Create().Over(MenuHost.Named()).Build().Host;
         using var inWorld = host.Enter();
         host.Start(4);
         // The puzzle screens carry its music, which survives the way home.
@@ -223,7 +224,7 @@ public class MenuStartTests
     /// The menu on its own, started with no chapter selection in its scene.
     static HeadlessHost MenuAlone()
     {
-        var host = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(MenuHost.MenuScene, "MainMenu", () =>
+        var host = TestGame.Create().WithoutGameScenes().Scene(MenuHost.MenuScene, "MainMenu", () =>
         {
             var canvas = Canvas.Create("Canvas");
             var menu = canvas.AddComponent<MenuManager>();
@@ -235,7 +236,7 @@ public class MenuStartTests
             menu.enterName = Node.Ui("enterName", canvas).AddComponent<InputField>();
             menu.musicSlider = Node.Ui("MusicSlider", canvas).AddComponent<Slider>();
             menu.sfxSlider = Node.Ui("SfxSlider", canvas).AddComponent<Slider>();
-        })));
+        }).Build().Host;
         host.Start(MenuHost.MenuScene);
         host.Step();
         return host;

@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -25,16 +26,8 @@ public class MenuTextsTests
     [InlineData("{ \"storyTitle\": \"\", \"story\": \"Once\" }")]
     public void A_missing_or_broken_texts_file_is_logged_and_the_panel_says_a_short_note(string? fileText)
     {
-        var root = Directory.CreateTempSubdirectory("glowstory-menu-");
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(root.FullName, "data"));
-            if (fileText != null) File.WriteAllText(Path.Combine(root.FullName, MenuTexts.Path), fileText);
-            using var host = new HeadlessHost(_ => { }, assetsRoot: root.FullName);
-            using var inWorld = host.Enter();
-            Assert.Equal(MenuTexts.Fallback, MenuTexts.Load());
-            Assert.Contains(host.Log.Lines, l => l.StartsWith("error:") && l.Contains(MenuTexts.Path));
-        }
-        finally { root.Delete(recursive: true); }
+        using var game = TestGame.Create().WithoutGameScenes().OnlyOwnAssets().AssetFile(MenuTexts.Path, fileText).Entered().Build();
+        Assert.Equal(MenuTexts.Fallback, MenuTexts.Load());
+        Assert.Contains(game.Host.Log.Lines, l => l.StartsWith("error:") && l.Contains(MenuTexts.Path));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -116,7 +117,7 @@ public class PlayInBackgroundTests
     [Fact]
     public void The_studio_settings_show_the_choice_the_window_came_with()
     {
-        using var host = new HeadlessHost(GlowStory.Game.Scenes.GameScenes.Register, MenuHost.Named());
+        using var host = TestGame.Create().Over(MenuHost.Named()).Build().Host;
         host.World.Focus.PlayInBackground = true;
         host.Start(2);
         host.RunSeconds(1);

@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -67,17 +68,9 @@ public class StorePageTests
     [InlineData("null")]
     public void A_missing_or_broken_pages_file_is_logged_and_opens_nothing(string? fileText)
     {
-        var root = Directory.CreateTempSubdirectory("glowstory-pages-");
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(root.FullName, "data"));
-            if (fileText != null) File.WriteAllText(Path.Combine(root.FullName, StorePages.ResourcePath), fileText);
-            using var host = new HeadlessHost(_ => { }, assetsRoot: root.FullName);
-            using var inWorld = host.Enter();
-            Assert.Null(StorePages.Load());
-            Assert.Contains(host.Log.Lines, l => l.StartsWith("error:") && l.Contains("store_pages.json"));
-        }
-        finally { root.Delete(recursive: true); }
+        using var game = TestGame.Create().WithoutGameScenes().OnlyOwnAssets().AssetFile(StorePages.ResourcePath, fileText).Entered().Build();
+        Assert.Null(StorePages.Load());
+        Assert.Contains(game.Host.Log.Lines, l => l.StartsWith("error:") && l.Contains("store_pages.json"));
     }
 
     [Fact]

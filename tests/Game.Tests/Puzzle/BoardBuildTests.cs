@@ -106,10 +106,7 @@ public class BoardBuildTests
     [Theory, MemberData(nameof(BrokenFiles))]
     public void A_broken_file_stops_the_build_with_its_name_and_field_in_the_log(string? level, string? configuration, string message)
     {
-        using var f = PuzzleFixture.FromFile(level ?? "", configuration ?? "", start: false);
-        var root = Path.GetDirectoryName(f.Host.World.Assets.PathOf("x"))!;
-        if (level == null) File.Delete(Path.Combine(root, "Levels", "1.json"));
-        if (configuration == null) File.Delete(Path.Combine(root, "game_configuration.json"));
+        using var f = PuzzleFixture.FromFiles(level, configuration, start: false);
         Assert.False(f.Board.LoadLevel());
         Assert.StartsWith(message, f.Board.loadError);
         Assert.False(f.Board.Loaded);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Sweetfold.Game.Common;
 
@@ -16,9 +17,9 @@ sealed class PuzzleFixture : IDisposable
 {
     const string Kinds = "Sweetfold.Game.Common.";
     const int SceneIndex = 5;
-    readonly string root = Directory.CreateTempSubdirectory("glowstory-puzzle-").FullName;
+    readonly TestGame game;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
     public GameBoard Board => GameBoard.instance!;
     public RecordingScene Scene { get; private set; } = null!;
     public RecordingUi Ui { get; } = new();
@@ -32,22 +33,18 @@ sealed class PuzzleFixture : IDisposable
                             {"$type": "Sweetfold.Game.Common.ElementScore", "type": "Ice", "score": 30}]}
         """;
 
-    PuzzleFixture(string levelJson, string configuration, int seed, bool start)
+    PuzzleFixture(string? levelJson, string? configuration, int seed, bool start)
     {
-        Directory.CreateDirectory(Path.Combine(root, "Levels"));
-        File.WriteAllText(Path.Combine(root, "Levels", "1.json"), levelJson);
-        File.WriteAllText(Path.Combine(root, "game_configuration.json"), configuration);
-        var sounds = Path.Combine(root, "audio");
-        Directory.CreateDirectory(sounds);
-        foreach (var clip in BoardSounds) File.Copy(Path.Combine(AssetStore.LocateRoot(), "audio", clip + ".json"), Path.Combine(sounds, clip + ".json"));
-        var store = new MemoryPrefsBackend();
-        store.Saved["sound_enabled"] = PrefValue.Of(1);
-        Host = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(SceneIndex, "Puzzle", Build)), store, assetsRoot: root);
+        // Only the level, the configuration and the board's own sounds: no other asset.
+        var options = TestGame.Create().WithoutGameScenes().OnlyOwnAssets()
+            .Saved("sound_enabled", 1)
+            .Scene(SceneIndex, "Puzzle", Build)
+            .Seed(seed);
+        if (levelJson != null) options.Level(1, levelJson);
+        if (configuration != null) options.Configuration(configuration);
+        foreach (var clip in BoardSounds) options.GameAssetFile("audio/" + clip + ".json");
         // The fixture's board is read between frames, so its world stays entered until Dispose.
-        inWorld = Host.Enter();
-        Host.World.Random = new Random(seed);
-        Host.Start(SceneIndex);
-        Host.Step();
+        game = options.Entered().StartAt(SceneIndex).Build();
         if (start)
         {
             if (!Board.LoadLevel()) throw new InvalidOperationException(Board.loadError);
@@ -83,6 +80,10 @@ sealed class PuzzleFixture : IDisposable
 
     public static PuzzleFixture FromFile(string levelJson, string? configuration = null, bool start = true, int seed = 1) =>
         new(levelJson, configuration ?? DefaultConfiguration, seed, start);
+
+    /// The level file and the configuration as given, where null leaves that file out.
+    public static PuzzleFixture FromFiles(string? levelJson, string? configuration, bool start = true, int seed = 1) =>
+        new(levelJson, configuration, seed, start);
 
     public static string LevelJson(string grid, string extra = "")
     {
@@ -192,15 +193,7 @@ sealed class PuzzleFixture : IDisposable
         if (!Host.RunUntil(() => !Board.IsBusy, maxSeconds)) throw new InvalidOperationException("the board never settled");
     }
 
-    readonly World.Entered inWorld;
-
-    public void Dispose()
-    {
-        inWorld.Dispose();
-        Host.Dispose();
-        try { Directory.Delete(root, recursive: true); }
-        catch (IOException) { /* a leftover temp folder is harmless */ }
-    }
+    public void Dispose() => game.Dispose();
 }
 
 /// The puzzle scene's side as the board sees it: routes the pointer like the real scene and

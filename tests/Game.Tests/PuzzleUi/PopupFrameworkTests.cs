@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Xunit;
@@ -12,19 +13,19 @@ public class PopupFrameworkTests
     static (HeadlessHost host, BaseScene scene) Screen()
     {
         BaseScene? scene = null;
-        var host = new HeadlessHost(world =>
-        {
-            world.Assets.RegisterTemplate("Popups/Plain", _ => Template("Plain", animated: false));
-            world.Assets.RegisterTemplate("Popups/Animated", _ => Template("Animated", animated: true));
-            world.Scenes.Register(new SceneEntry(0, "Screen", () =>
+        var host = TestGame.Create().WithoutGameScenes()
+            .SetUp(world =>
+            {
+                world.Assets.RegisterTemplate("Popups/Plain", _ => Template("Plain", animated: false));
+                world.Assets.RegisterTemplate("Popups/Animated", _ => Template("Animated", animated: true));
+            })
+            .Scene(0, "Screen", () =>
             {
                 var canvas = Canvas.Create("Canvas");
                 scene = canvas.AddComponent<BaseScene>();
                 scene.canvas = canvas;
-            }));
-        });
-        host.Start(0);
-        host.Step();
+            })
+            .StartAt(0).Build().Host;
         return (host, scene!);
     }
 

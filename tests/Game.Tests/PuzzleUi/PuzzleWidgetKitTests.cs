@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Xunit;
@@ -9,14 +10,9 @@ public class PuzzleWidgetKitTests
 {
     static HeadlessHost Host(Action build, params SceneEntry[] more)
     {
-        var host = new HeadlessHost(world =>
-        {
-            world.Scenes.Register(new SceneEntry(0, "Screen", build));
-            foreach (var entry in more) world.Scenes.Register(entry);
-        });
-        host.Start(0);
-        host.Step();
-        return host;
+        var options = TestGame.Create().WithoutGameScenes().Scene(0, "Screen", build);
+        foreach (var entry in more) options.Scene(entry.BuildIndex, entry.Name, entry.Build);
+        return options.StartAt(0).Build().Host;
     }
 
     [Fact]

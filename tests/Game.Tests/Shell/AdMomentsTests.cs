@@ -1,5 +1,6 @@
 using GlowStory.Game.Scenes;
 using GlowStory.Game.Tests.Ads;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -20,7 +21,7 @@ public class AdMomentsTests
         var store = new MemoryPrefsBackend();
         store.Saved["PlayerName"] = PrefValue.Of("Mia");
         foreach (var (key, value) in saved) store.Saved[key] = PrefValue.Of(value);
-        var host = new HeadlessHost(GameScenes.Register, store);
+        var host = TestGame.Create().Over(store).Build().Host;
         host.Start(scene);
         return host;
     }
@@ -67,16 +68,8 @@ public class AdMomentsTests
     public void The_menu_start_asks_for_a_main_interstitial_and_a_level_button_shows_it()
     {
         var network = new ScriptedPrimaryNetwork();
-        var store = new MemoryPrefsBackend();
-        store.Saved["PlayerName"] = PrefValue.Of("Mia");
-        using var host = new HeadlessHost(world =>
-        {
-            world.Services.Register<IPrimaryAdNetwork>(network);
-            GameScenes.Register(world);
-        }, store);
-        using var inWorld = host.Enter();
-        host.Start(1);
-        host.Step();
+        using var game = TestGame.Create().Saved("PlayerName", "Mia").Service<IPrimaryAdNetwork>(network).Entered().StartAt(1).Build();
+        var host = game.Host;
         var main = network.Last(AdsController.Instance!.adIds!.interstitialMainId);
         Assert.Equal(1, main.LoadCount);
 

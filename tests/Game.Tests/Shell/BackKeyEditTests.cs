@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -13,7 +14,7 @@ public class BackKeyEditTests
     {
         InputField field = null!;
         var pressed = new List<string>();
-        var host = new HeadlessHost(world => world.Scenes.Register(new SceneEntry(0, "Name", () =>
+        var host = TestGame.Create().WithoutGameScenes().Scene(0, "Name", () =>
         {
             var canvas = Canvas.Create("Canvas");
             var fieldNode = Kit.Panel("NameField", canvas, Kit.Cream).At(0.5f, 0.5f, 0, 200, 700, 140);
@@ -27,7 +28,7 @@ public class BackKeyEditTests
             save.onClick.AddListener(() => pressed.Add("save"));
             // Made after the field, so it hears the keys after the field did.
             BackKey.For(canvas, back, save);
-        })));
+        }).Build().Host;
         host.Start(0);
         host.Step();
         return new Screen(host, field, pressed);

@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -8,7 +9,7 @@ public class BootSceneTests
 {
     static HeadlessHost Boot(MemoryPrefsBackend? store = null)
     {
-        var host = new HeadlessHost(GameScenes.Register, store);
+        var host = TestGame.Create().Over(store ?? new()).Build().Host;
         host.Start(0);
         return host;
     }
@@ -54,7 +55,7 @@ public class BootSceneTests
     [Fact]
     public void The_scene_table_has_six_scenes_and_the_named_ones()
     {
-        using var host = new HeadlessHost(GameScenes.Register);
+        using var host = TestGame.Create().Build().Host;
         Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, host.World.Scenes.Table.Select(e => e.BuildIndex));
         Assert.Equal(0, host.World.Scenes.Entry("Loading").BuildIndex);
         Assert.Equal(1, host.World.Scenes.Entry("MainMenu").BuildIndex);

@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -60,7 +61,7 @@ public class ContrastTests
         var store = new MemoryPrefsBackend();
         store.Saved["PlayerName"] = PrefValue.Of("Mia");
         store.Saved["subChapters"] = PrefValue.Of(2);
-        using var host = new HeadlessHost(GameScenes.Register, store);
+        using var host = TestGame.Create().Over(store).Build().Host;
         host.Start(scene);
         host.Step();
         foreach (var click in clicks) host.Click(click);

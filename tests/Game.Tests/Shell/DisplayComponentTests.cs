@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -15,7 +16,7 @@ public class DisplayComponentTests
     [InlineData(8192, 1080, 1920)]
     public void Render_resolution_follows_device_memory(int megabytes, int width, int height)
     {
-        using var host = new HeadlessHost(GameScenes.Register);
+        using var host = TestGame.Create().Build().Host;
         host.Device.SystemMemoryMB = megabytes;
         host.Start(0);
         Assert.Equal((width, height), (host.World.Screen.RenderWidth, host.World.Screen.RenderHeight));
@@ -26,7 +27,7 @@ public class DisplayComponentTests
     [Fact]
     public void A_second_resolution_scaler_removes_itself_and_the_first_settings_stay()
     {
-        using var host = new HeadlessHost(GameScenes.Register);
+        using var host = TestGame.Create().Build().Host;
         host.Device.SystemMemoryMB = 1024;
         host.Start(0);
         var first = ScreenResolution.instance;
@@ -44,12 +45,12 @@ public class DisplayComponentTests
     [InlineData(540, 960, 6f, 5.3333f)]
     public void The_camera_fits_the_scene_width_to_the_screen(int width, int height, float sceneWidth, float size)
     {
-        using var host = new HeadlessHost(w => w.Scenes.Register(new SceneEntry(0, "Cam", () =>
+        using var host = TestGame.Create().WithoutGameScenes().Screen(width, height).Scene(0, "Cam", () =>
         {
             var node = new Node("Main Camera");
             var camera = node.AddComponent<Camera>();
             node.AddComponent<CameraViewportHandler>().sceneWidth = sceneWidth;
-        })), width: width, height: height);
+        }).Build().Host;
         using var inWorld = host.Enter();
         host.Start(0);
         host.Step();
@@ -59,7 +60,7 @@ public class DisplayComponentTests
     [Fact]
     public void SetFps_sets_the_frame_rate_target()
     {
-        using var host = new HeadlessHost(w => w.Scenes.Register(new SceneEntry(0, "Fps", () => new Node("Fps").AddComponent<SetFps>().fps = 30)));
+        using var host = TestGame.Create().WithoutGameScenes().Scene(0, "Fps", () => new Node("Fps").AddComponent<SetFps>().fps = 30).Build().Host;
         host.Start(0);
         host.Step();
         Assert.Equal(30, host.World.Screen.TargetFrameRate);

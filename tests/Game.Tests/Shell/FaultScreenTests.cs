@@ -1,6 +1,7 @@
 using GlowStory.Game.Scenes;
-using GlowStory.Platform;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Game.Tests.MainMenu;
+using GlowStory.Platform;
 using Xunit;
 
 namespace GlowStory.Game.Tests.Shell;
@@ -13,18 +14,13 @@ public class FaultScreenTests
 
     static HeadlessHost WithBrokenScene()
     {
-        var host = new HeadlessHost(world =>
-        {
-            GameScenes.Register(world);
-            world.Scenes.Register(new SceneEntry(BrokenScene, "Wardrobe", () =>
+        return TestGame.Create().Over(MenuHost.Named())
+            .Scene(BrokenScene, "Wardrobe", () =>
             {
                 Canvas.Create("Canvas");
                 throw new FormatException("wardrobe.json has no \"dresses\" list");
-            }));
-        }, MenuHost.Named());
-        host.Start(BrokenScene);
-        host.Step();
-        return host;
+            })
+            .StartAt(BrokenScene).Build().Host;
     }
 
     [Fact]

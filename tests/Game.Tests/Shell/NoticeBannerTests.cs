@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using GlowStory.Game.Tests.ChapterPuzzle;
 using GlowStory.Game.Tests.Harness;
@@ -11,7 +12,7 @@ public class NoticeBannerTests
     [Fact]
     public void Notices_show_one_after_another_above_every_scene_and_each_only_once()
     {
-        using var host = new HeadlessHost(GameScenes.Register);
+        using var host = TestGame.Create().Build().Host;
         var notices = new PlayerNotices();
         host.World.Services.Register(notices);
         notices.Post("Saving is off.");
@@ -35,7 +36,7 @@ public class NoticeBannerTests
     [Fact]
     public void A_standing_notice_stays_up_over_scene_changes_until_it_is_dropped()
     {
-        using var host = new HeadlessHost(GameScenes.Register);
+        using var host = TestGame.Create().Build().Host;
         var notices = new PlayerNotices();
         host.World.Services.Register(notices);
         notices.Hold(JsonFilePrefsBackend.SavingOffNotice);

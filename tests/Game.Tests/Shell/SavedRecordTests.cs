@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -10,7 +11,7 @@ public class SavedRecordTests
     {
         var store = new MemoryPrefsBackend();
         foreach (var (key, value) in saved) store.Saved[key] = PrefValue.Of(value);
-        return new HeadlessHost(_ => { }, store);
+        return TestGame.Create().WithoutGameScenes().Over(store).Build().Host;
     }
 
     // A replayed level neither counts again nor copies the count.

@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -8,11 +9,10 @@ public class SceneLoaderTests
 {
     static HeadlessHost Scene(Action<Node> build)
     {
-        var host = new HeadlessHost(w =>
-        {
-            w.Scenes.Register(new SceneEntry(0, "Loading", () => new Node("Boot")));
-            w.Scenes.Register(new SceneEntry(4, "Other", () => { var root = new Node("Root"); build(root); }));
-        });
+        var host = TestGame.Create().WithoutGameScenes()
+            .Scene(0, "Loading", () => new Node("Boot"))
+            .Scene(4, "Other", () => { var root = new Node("Root"); build(root); })
+            .Build().Host;
         host.Start(4);
         return host;
     }

@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -16,7 +17,7 @@ public class SceneTableTests
     [InlineData(SceneIndex.ChapterPuzzle, SceneName.ChapterPuzzle)]
     public void A_scene_loaded_by_its_name_is_the_scene_of_its_number(int index, string name)
     {
-        using var host = new HeadlessHost(GameScenes.Register);
+        using var host = TestGame.Create().Build().Host;
         host.Start(index);
         host.Step();
         Assert.Equal(name, host.ActiveScene!.Name);

@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -9,7 +10,7 @@ public class TwoGamesTests
 {
     static HeadlessHost Launch(int scene)
     {
-        var host = new HeadlessHost(GameScenes.Register);
+        var host = TestGame.Create().Build().Host;
         host.Start(scene);
         host.Step();
         return host;

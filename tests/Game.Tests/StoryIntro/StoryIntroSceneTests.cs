@@ -1,4 +1,5 @@
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -8,13 +9,12 @@ namespace GlowStory.Game.Tests.StoryIntro;
 /// buttons, the skip button and the way into the studio.
 public sealed class StoryIntroSceneTests
 {
-    static HeadlessHost Intro(float frameTime = 1f / 60f, string? assetsRoot = null)
-    {
-        var host = new HeadlessHost(GameScenes.Register, assetsRoot: assetsRoot) { FrameTime = frameTime };
-        host.Start(3);
-        host.Step();
-        return host;
-    }
+    static TestGameBuilder IntroOptions(float frameTime = 1f / 60f) => TestGame.Create().FrameTime(frameTime).StartAt(SceneIndex.StoryIntro);
+
+    static HeadlessHost Intro(float frameTime = 1f / 60f) => IntroOptions(frameTime).Build().Host;
+
+    /// The intro with no asset but a story file of the test's own (null: none at all).
+    static TestGame IntroWithStory(string? story) => IntroOptions().OnlyOwnAssets().AssetFile("data/story.json", story).Entered().Build();
 
     static Node Panel(HeadlessHost host, int number) => host.Get("Canvas").Find($"Panels/Panel{number}")!;
     static Text Caption(HeadlessHost host, int number) => Panel(host, number).Find("Caption/StoryText")!.GetComponent<Text>()!;
@@ -201,7 +201,7 @@ public sealed class StoryIntroSceneTests
     {
         var store = new MemoryPrefsBackend();
         store.Saved["sound_sfx"] = PrefValue.Of(0.25f);
-        using var host = new HeadlessHost(GameScenes.Register, store);
+        using var host = TestGame.Create().Over(store).Build().Host;
         using var inWorld = host.Enter();
         host.Start(3);
         host.Step();
@@ -221,49 +221,31 @@ public sealed class StoryIntroSceneTests
         { "a text missing", "{\"panels\": [\"1\", \"2\", \"3\", null, \"5\", \"6\", \"7\", \"8\"]}" },
     };
 
-    static string AssetsWithStory(string? story)
-    {
-        var root = Directory.CreateTempSubdirectory("glowstory-story-").FullName;
-        Directory.CreateDirectory(Path.Combine(root, "data"));
-        if (story != null) File.WriteAllText(Path.Combine(root, "data", "story.json"), story);
-        return root;
-    }
-
     [Theory]
     [MemberData(nameof(BrokenFiles))]
     public void A_missing_or_broken_story_file_is_logged_and_the_intro_still_welcomes_and_finishes(string problem, string? story)
     {
-        var root = AssetsWithStory(story);
-        try
-        {
-            using var host = Intro(assetsRoot: root);
-            using var inWorld = host.Enter();
-            Assert.True(host.Log.Lines.Any(l => l.StartsWith("error: Story texts in assets/data/story.json")), $"no clear log line when the file is {problem}");
-            var typer = host.Get("StoryText").GetComponent<typing>()!;
-            Assert.Equal(StoryTexts.FallbackLine, typer.fullText);
-            Assert.True(host.RunUntil(() => host.Get("StoryText").GetComponent<Text>()!.text == StoryTexts.FallbackLine, 10));
-            Assert.Contains(host.Draw(), i => i.Text == StoryTexts.FallbackLine);
+        using var game = IntroWithStory(story);
+        var host = game.Host;
+        Assert.True(host.Log.Lines.Any(l => l.StartsWith("error: Story texts in assets/data/story.json")), $"no clear log line when the file is {problem}");
+        var typer = host.Get("StoryText").GetComponent<typing>()!;
+        Assert.Equal(StoryTexts.FallbackLine, typer.fullText);
+        Assert.True(host.RunUntil(() => host.Get("StoryText").GetComponent<Text>()!.text == StoryTexts.FallbackLine, 10));
+        Assert.Contains(host.Draw(), i => i.Text == StoryTexts.FallbackLine);
 
-            Assert.True(host.RunUntil(() => host.ActiveScene!.BuildIndex == 2, 10));
-            Assert.Equal(0, host.World.Prefs.GetInt("tutorial_menu", -1));
-            Assert.Equal(0, host.World.Prefs.GetInt(PrefsStringConst.selectedlevel, -1));
-        }
-        finally { Directory.Delete(root, recursive: true); }
+        Assert.True(host.RunUntil(() => host.ActiveScene!.BuildIndex == 2, 10));
+        Assert.Equal(0, host.World.Prefs.GetInt("tutorial_menu", -1));
+        Assert.Equal(0, host.World.Prefs.GetInt(PrefsStringConst.selectedlevel, -1));
     }
 
     [Fact]
     public void Without_a_story_file_the_player_can_still_skip()
     {
-        var root = AssetsWithStory(null);
-        try
-        {
-            using var host = Intro(assetsRoot: root);
-            using var inWorld = host.Enter();
-            host.Click("SkipButton");
-            host.Step();
-            Assert.Equal(1, host.ActiveScene!.BuildIndex);
-            Assert.Equal(0, host.World.Prefs.GetInt("tutorial_menu", -1));
-        }
-        finally { Directory.Delete(root, recursive: true); }
+        using var game = IntroWithStory(null);
+        var host = game.Host;
+        host.Click("SkipButton");
+        host.Step();
+        Assert.Equal(1, host.ActiveScene!.BuildIndex);
+        Assert.Equal(0, host.World.Prefs.GetInt("tutorial_menu", -1));
     }
 }

@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -26,9 +27,8 @@ public sealed class TypewriterTests
         Text? text = null;
         Animator? animator = null;
         AudioSource? sound = null;
-        var host = new HeadlessHost(world =>
-        {
-            world.Scenes.Register(new SceneEntry(0, "Panel", () =>
+        var host = TestGame.Create().WithoutGameScenes()
+            .Scene(0, "Panel", () =>
             {
                 var canvas = Canvas.Create("Canvas");
                 animator = canvas.AddComponent<Animator>();
@@ -44,10 +44,10 @@ public sealed class TypewriterTests
                 typer.canvas = canvas;
                 typer.animationNamee = "next";
                 typer.typingSound = sound;
-            }));
-            world.Scenes.Register(new SceneEntry(2, "Game", () => { }));
-        });
-        host.FrameTime = Ms;
+            })
+            .Scene(2, "Game", () => { })
+            .FrameTime(Ms)
+            .Build().Host;
         host.Start(0);
         return new Panel(host, typer!, text!, animator!, sound!);
     }

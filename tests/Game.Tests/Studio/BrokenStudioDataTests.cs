@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -57,9 +58,8 @@ public class BrokenStudioDataTests
         var (file, breakIt, message, keepsTheRest) = Cases[name];
         var json = Shipped(file).AsObject();
         breakIt(json);
-        using var assets = new BrokenAssets(file, json.ToJsonString());
-        using var host = new HeadlessHost(_ => { }, assetsRoot: assets.Root);
-        using var inWorld = host.Enter();
+        using var game = TestGame.Create().WithoutGameScenes().AssetFile(file, json.ToJsonString()).Entered().Build();
+        var host = game.Host;
 
         Assert.True(keepsTheRest(), "the other entries were not kept");
         var line = Assert.Single(host.Log.Lines.Distinct());
@@ -72,9 +72,8 @@ public class BrokenStudioDataTests
         var json = Shipped(StudioTexts.Path).AsObject();
         json["levelObjectives"]![4] = null;
         json["hollidayLevelsName"]![0] = null;
-        using var assets = new BrokenAssets(StudioTexts.Path, json.ToJsonString());
-        using var host = new HeadlessHost(_ => { }, assetsRoot: assets.Root);
-        using var inWorld = host.Enter();
+        using var game = TestGame.Create().WithoutGameScenes().AssetFile(StudioTexts.Path, json.ToJsonString()).Entered().Build();
+        var host = game.Host;
 
         var texts = StudioTexts.Load();
         Assert.Equal(("", ""), (texts.levelObjectives![4], texts.hollidayLevelsName![0]));
@@ -86,40 +85,14 @@ public class BrokenStudioDataTests
     {
         var json = Shipped(WardrobeCatalogues.Path).AsObject();
         json["levels"]![3]!["shoes"]!["locked"] = "two";
-        using var broken = new BrokenAssets(WardrobeCatalogues.Path, json.ToJsonString());
-        Assert.Equal(StudioRecord(null), StudioRecord(broken.Root));
+        Assert.Equal(StudioRecord(TestGame.Create()), StudioRecord(TestGame.Create().AssetFile(WardrobeCatalogues.Path, json.ToJsonString())));
     }
 
     /// What a visit to the first level's studio saves, over the shipped assets or a copy.
-    static List<KeyValuePair<string, PrefValue>> StudioRecord(string? root)
+    static List<KeyValuePair<string, PrefValue>> StudioRecord(TestGameBuilder options)
     {
-        var store = new MemoryPrefsBackend();
-        using (var host = new HeadlessHost(GameScenes.Register, store, assetsRoot: root))
-        {
-            host.Start(2);
-            host.RunSeconds(2);
-        }
-        return store.Saved.OrderBy(kv => kv.Key).ToList();
-    }
-
-    /// A copy of the assets (every entry linked) with one data file replaced.
-    sealed class BrokenAssets : IDisposable
-    {
-        public string Root { get; } = Directory.CreateTempSubdirectory("glowstory-studio-data-").FullName;
-
-        public BrokenAssets(string file, string content)
-        {
-            var real = AssetStore.LocateRoot();
-            foreach (var entry in Directory.EnumerateFileSystemEntries(real).Where(e => Path.GetFileName(e) != "data"))
-                if (Directory.Exists(entry)) Directory.CreateSymbolicLink(Path.Combine(Root, Path.GetFileName(entry)), entry);
-                else File.CreateSymbolicLink(Path.Combine(Root, Path.GetFileName(entry)), entry);
-            Directory.CreateDirectory(Path.Combine(Root, "data"));
-            foreach (var data in Directory.EnumerateFiles(Path.Combine(real, "data")))
-                File.CreateSymbolicLink(Path.Combine(Root, "data", Path.GetFileName(data)), data);
-            File.Delete(Path.Combine(Root, file));
-            File.WriteAllText(Path.Combine(Root, file), content);
-        }
-
-        public void Dispose() => Directory.Delete(Root, recursive: true);
+        using var game = options.StartAt(SceneIndex.Studio).Build();
+        game.Host.RunSeconds(2);
+        return game.Store.Saved.OrderBy(kv => kv.Key).ToList();
     }
 }

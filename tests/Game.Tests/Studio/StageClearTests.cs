@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -78,7 +79,7 @@ public class StageClearTests
     [MemberData(nameof(HolidayLooks))]
     public void Holiday_levels_rate_by_their_own_rules(int level, string[] worn, int stars)
     {
-        using var host = new HeadlessHost(_ => { });
+        using var host = TestGame.Create().WithoutGameScenes().Build().Host;
         using var inWorld = host.Enter();
         Prefs.SetString("ChapterMode", "holiday");
         Prefs.SetInt("selectedHolidaylevel", level);

@@ -2,34 +2,10 @@ using System.Text.Json;
 
 namespace GlowStory.Game.Tests.Studio;
 
-/// The game's assets with the wardrobe replaced by a small one written for a test: every other
-/// file is linked from the real assets folder.
+/// Small wardrobes written for a test, which the studio reads in place of the shipped one.
 static class StudioFixture
 {
-    public static string WithWardrobe(object wardrobe) => WithWardrobeText(JsonSerializer.Serialize(wardrobe));
-
-    public static string WithWardrobeText(string wardrobe)
-    {
-        var real = GlowStory.Platform.AssetStore.LocateRoot();
-        var root = Directory.CreateTempSubdirectory("studio-assets").FullName;
-        foreach (var entry in Directory.EnumerateFileSystemEntries(real))
-        {
-            var name = Path.GetFileName(entry);
-            if (name == "data") continue;
-            LinkTo(entry, Path.Combine(root, name));
-        }
-        var data = Directory.CreateDirectory(Path.Combine(root, "data")).FullName;
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(real, "data")))
-            if (Path.GetFileName(file) != "wardrobe.json") File.CreateSymbolicLink(Path.Combine(data, Path.GetFileName(file)), file);
-        File.WriteAllText(Path.Combine(data, "wardrobe.json"), wardrobe);
-        return root;
-    }
-
-    static void LinkTo(string target, string link)
-    {
-        if (Directory.Exists(target)) Directory.CreateSymbolicLink(link, target);
-        else File.CreateSymbolicLink(link, target);
-    }
+    public static string WithWardrobe(object wardrobe) => JsonSerializer.Serialize(wardrobe);
 
     /// A list of n pictures of a garment family, the last ones locked.
     public static object List(string family, int n, int locked = 0, int locked2Ads = 0) => new

@@ -18,12 +18,15 @@ sealed class StudioHost : IDisposable
     public HeadlessHost Host => game.Host;
     public MemoryPrefsBackend Store => game.Store;
 
-    /// With warm the ad networks are up before the studio starts, as on any visit after the
-    /// first scene: the studio is loaded once, left running a second and loaded again.
-    public StudioHost(MemoryPrefsBackend? store = null, string? assetsRoot = null, bool warm = false)
+    /// wardrobe: a wardrobe file of the test's own, else the shipped one. With warm the ad
+    /// networks are up before the studio starts, as on any visit after the first scene: the
+    /// studio is loaded once, left running a second and loaded again.
+    public StudioHost(MemoryPrefsBackend? store = null, string? wardrobe = null, bool warm = false)
     {
+        var options = TestGame.Create().Over(store ?? new());
+        if (wardrobe != null) options.AssetFile(WardrobeCatalogues.Path, wardrobe);
         // The studio is read between frames, so its world stays entered until Dispose.
-        game = TestGame.Create().Over(store ?? new()).Assets(assetsRoot)
+        game = options
             .Service<IPrimaryAdNetwork>(Primary).Service<IVideoAdNetwork>(Video)
             .Service<IAnalyticsService>(Analytics).Service<INodePictures>(Pictures)
             .Entered().StartAt(StudioScene).Build();

@@ -176,7 +176,7 @@ public class StudioPanelTests
     [InlineData("{\"levels\": 5}")]
     public void A_broken_wardrobe_file_is_logged_and_the_studio_opens_with_empty_wardrobes(string text)
     {
-        using var studio = new StudioHost(StudioHost.Normal(0, 0), WithWardrobeText(text));
+        using var studio = new StudioHost(StudioHost.Normal(0, 0), text);
         Assert.Contains(studio.Host.Log.Lines, l => l.Contains("assets/data/wardrobe.json: "));
         studio.OpenDressUp();
         Assert.Equal(GameManager.NoDressText, TextOf(studio, "Message"));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using Xunit;
 
@@ -14,7 +15,7 @@ public class StudioPartsTests
     [InlineData("foundation", 0, -2, -1)]
     public void A_dragged_tool_moves_by_the_pointers_offset_along_its_own_axes(string kind, float rotation, float expectX, float expectY)
     {
-        using var host = new HeadlessHost(_ => { });
+        using var host = TestGame.Create().WithoutGameScenes().Build().Host;
         using var inWorld = host.Enter();
         host.World.Scenes.Register(new SceneEntry(0, "Drag", () =>
         {
@@ -46,7 +47,7 @@ public class StudioPartsTests
     [Fact]
     public void A_list_without_a_first_button_takes_its_items_and_nothing_else()
     {
-        using var host = new HeadlessHost(_ => { });
+        using var host = TestGame.Create().WithoutGameScenes().Build().Host;
         using var inWorld = host.Enter();
         GlowStory.Game.Scenes.StudioItemButton.Register(host.World);
         var list = Node.Ui("List", GlowStory.Platform.Canvas.Create("Canvas"));

@@ -24,6 +24,15 @@ public sealed class BuyBoostersPopup : Popup
 
     public BuyBoosterButton? button { get; private set; }
 
+    /// The parts of the card this popup fills in, and each booster's picture.
+    public sealed record View(Text Coins, Animator CoinPop, Image Picture, Dictionary<BoosterType, Sprite?> Pictures, Text Amount, Text Name, Text Description, Text Cost);
+
+    public void Bind(View view)
+    {
+        (numCoinsText, coinPop, boosterImage, boosterSprites) = (view.Coins, view.CoinPop, view.Picture, view.Pictures);
+        (amountText, boosterName, boosterDescription, costText) = (view.Amount, view.Name, view.Description, view.Cost);
+    }
+
     static GameConfiguration Config => PuzzleMatchManager.instance?.gameConfig ?? new GameConfiguration();
 
     public static (string name, string description) Describe(BoosterType type) => type switch

@@ -6,31 +6,38 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class BuyBoostersPopupTemplate
 {
-    const float Width = 900, Height = 1060, PictureSize = 240;
+    const float Width = 900, Height = 1060;
+    // Under the wallet: the booster on a halo with the pack's size on a badge, its name and
+    // what it does.
+    const float BelowWallet = 10, PictureSize = 240, HaloRim = 30, BadgeSize = 110, BadgeInset = 30, BadgeFont = 56, BadgeTextInset = 8;
+    const float NameWidth = 800, NameHeight = 80, NameFont = 64, DescriptionWidth = 760, DescriptionHeight = 120, DescriptionFont = 44;
 
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<BuyBoostersPopup>("BuyBoostersPopup", "Boosters", Width, Height);
-        var wallet = PuzzlePopupKit.CoinWallet(card);
-        popup.numCoinsText = wallet.Balance;
-        popup.coinPop = wallet.Pop;
+        var lines = PuzzlePopupKit.Lines(card, PopupSizes.Gap.AboveWallet);
+        var wallet = PuzzlePopupKit.CoinWallet(lines);
+        Kit.Space(lines, BelowWallet);
 
-        var halo = Kit.Panel("Halo", card, Kit.Blush, radius: 999, shadow: 0).At(0.5f, 1, 0, -370, PictureSize + 60, PictureSize + 60);
-        popup.boosterImage = Kit.Picture("Booster", halo, PuzzleBoosterBar.Art(BoosterType.Lollipop));
-        popup.boosterImage.Node.Fill(30);
-        foreach (var type in Enum.GetValues<BoosterType>()) popup.boosterSprites[type] = Resources.Sprite(PuzzleBoosterBar.Art(type));
-        var amount = Kit.Panel("Amount", halo, Kit.RoseDeep, radius: 999, shadow: 6).At(1, 1, -30, -30, 110, 110);
-        popup.amountText = Kit.Label("Text", amount, "0", 56, Color.white);
-        popup.amountText.Node.Fill(8);
+        var halo = Kit.Panel("Halo", lines, Kit.Blush, radius: PuzzlePopupKit.Round, shadow: 0).Sized(PictureSize + 2 * HaloRim, PictureSize + 2 * HaloRim);
+        var picture = Kit.Picture("Booster", halo, PuzzleBoosterBar.Art(BoosterType.Lollipop));
+        picture.Node.Fill(HaloRim);
+        var badge = Kit.Panel("Amount", halo, Kit.RoseDeep, radius: PuzzlePopupKit.Round, shadow: BadgeShadow).At(1, 1, -BadgeInset, -BadgeInset, BadgeSize, BadgeSize);
+        var amount = Kit.Label("Text", badge, "0", BadgeFont, Color.white);
+        amount.Node.Fill(BadgeTextInset);
+        Kit.Space(lines, Kit.Gap.Line);
 
-        popup.boosterName = Kit.Label("Name", card, "", 64, Kit.Plum);
-        popup.boosterName.Node.At(0.5f, 1, 0, -580, 800, 90);
-        popup.boosterDescription = Kit.Label("Description", card, "", 44, Kit.PlumSoft, bold: false);
-        popup.boosterDescription.Node.At(0.5f, 1, 0, -680, 760, 120);
+        var name = Kit.Label("Name", lines, "", NameFont, Kit.Plum);
+        name.Node.Sized(NameWidth, NameHeight);
+        var description = Kit.Label("Description", lines, "", DescriptionFont, Kit.PlumSoft, bold: false);
+        description.Node.Sized(DescriptionWidth, DescriptionHeight);
 
-        var buy = PuzzlePopupKit.PriceTag("BuyButton", card, "Buy", 150, popup.OnBuyButtonPressed);
-        popup.costText = buy.Price;
+        var buy = PuzzlePopupKit.PriceTag("BuyButton", PuzzlePopupKit.ButtonBar(card, PopupSizes.Gap.BelowPriceButton), "Buy", popup.OnBuyButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
+        popup.Bind(new BuyBoostersPopup.View(wallet.Balance, wallet.Pop, picture, Enum.GetValues<BoosterType>().ToDictionary(t => t, t => Resources.Sprite(PuzzleBoosterBar.Art(t))),
+            amount, name, description, buy.Price));
         return root;
     }
+
+    const float BadgeShadow = 6;
 }

@@ -24,6 +24,16 @@ public sealed class BuyCoinsPopup : Popup
     public Color rowFace = Color.white, selectedRowFace = Color.white;
     CoinsSystem? coins;
 
+    /// The parts of the shop this popup fills in: the balance, the list the packs go into and
+    /// how one pack's row is built and coloured.
+    public sealed record View(Text Coins, Animator CoinPop, Node Rows, Func<Node, Node> RowTemplate, Color RowFace, Color SelectedRowFace);
+
+    public void Bind(View view)
+    {
+        (numCoinsText, coinPop, iapItemsParent, iapRowTemplate) = (view.Coins, view.CoinPop, view.Rows, view.RowTemplate);
+        (rowFace, selectedRowFace) = (view.RowFace, view.SelectedRowFace);
+    }
+
     /// Sends a player who cannot afford something to the coin shop, and back to where they
     /// were once the shop closes.
     public static void Detour(BaseScene scene, Action back) =>

@@ -26,6 +26,17 @@ public sealed class BuyLivesPopup : Popup
     public Animator? lifePop;
     public const string PopState = "Pop";
 
+    /// The parts of the card this popup fills in: the hearts and how a coming one looks, the
+    /// countdown, and the refill button with the face it greys to when the lives are full.
+    public sealed record View(Image[] Lives, Sprite? Life, Color EmptyLife, Animator LifePop, Text TimeToNextLife,
+        AnimatedButton Refill, Text RefillCost, Color Spent);
+
+    public void Bind(View view)
+    {
+        (lifeImages, lifeSprite, emptyLife, lifePop, timeToNextLifeText) = (view.Lives, view.Life, view.EmptyLife, view.LifePop, view.TimeToNextLife);
+        (refillButton, refillButtonImage, refillCostText, disabledFace) = (view.Refill, view.Refill.GetComponent<Image>()!, view.RefillCost, view.Spent);
+    }
+
     LivesSystem? lives;
     GameConfiguration Config => PuzzleMatchManager.instance?.gameConfig ?? new GameConfiguration();
     static int NumLives => Prefs.GetInt(PrefsStringConst.num_lives);

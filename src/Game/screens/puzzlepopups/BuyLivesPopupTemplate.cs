@@ -5,7 +5,10 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class BuyLivesPopupTemplate
 {
-    const float Width = 900, Height = 960, HeartSize = 130, HeartGap = 150;
+    const float Width = 900, Height = 960;
+    // Under the ribbon: a row of hearts, then how long until the next one.
+    const float AboveHearts = 185, HeartSize = 130, HeartGap = 20, BelowHearts = 50;
+    const float CaptionWidth = 700, CaptionFont = 46, TimeHeight = 130, TimeFont = 110;
     /// A life still to come: a faded grey heart that still shows its shape.
     static readonly Color EmptyLife = Color.Hex("#8f7a9a66");
     /// The refill button once nothing is left to refill: a flat lilac grey.
@@ -14,26 +17,18 @@ public static class BuyLivesPopupTemplate
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<BuyLivesPopup>("BuyLivesPopup", "Lives", Width, Height);
-        var hearts = Node.Ui("Lives", card).At(0.5f, 1, 0, -250, HeartGap * BuyLivesPopup.IconRoom, HeartSize);
-        popup.lifeSprite = Resources.Sprite("puzzle/life");
-        popup.emptyLife = EmptyLife;
-        popup.lifeImages = Enumerable.Range(0, BuyLivesPopup.IconRoom)
-            .Select(i => Kit.Picture("Life" + (i + 1), hearts, "puzzle/life"))
-            .ToArray();
-        for (int i = 0; i < popup.lifeImages.Length; i++)
-            popup.lifeImages[i].Node.At(0.5f, 0.5f, (i - (BuyLivesPopup.IconRoom - 1) / 2f) * HeartGap, 0, HeartSize, HeartSize);
-        popup.lifePop = PuzzlePopupKit.Pop(hearts);
+        var lines = PuzzlePopupKit.Lines(card, AboveHearts);
+        var hearts = Kit.Row("Lives", lines, HeartSize, HeartSize, HeartGap).Sized(0, HeartSize);
+        var lives = Enumerable.Range(1, BuyLivesPopup.IconRoom).Select(i => Kit.Picture("Life" + i, hearts, "puzzle/life")).ToArray();
+        Kit.Space(lines, BelowHearts);
+        Kit.Label("NextLifeCaption", lines, "Next life in", CaptionFont, Kit.PlumSoft, bold: false).Node.Sized(CaptionWidth, Kit.Size.Caption);
+        var time = Kit.Label("TimeToNextLife", lines, BuyLivesPopup.Full, TimeFont, Kit.RoseDeep);
+        time.Node.Sized(CaptionWidth, TimeHeight);
 
-        Kit.Label("NextLifeCaption", card, "Next life in", 46, Kit.PlumSoft, bold: false).Node.At(0.5f, 1, 0, -400, 700, 70);
-        popup.timeToNextLifeText = Kit.Label("TimeToNextLife", card, BuyLivesPopup.Full, 110, Kit.RoseDeep);
-        popup.timeToNextLifeText.Node.At(0.5f, 1, 0, -500, 700, 130);
-
-        var refill = PuzzlePopupKit.PriceTag("RefillButton", card, "Refill", 150, popup.OnRefillButtonPressed);
-        popup.refillButton = refill.Button;
-        popup.refillButtonImage = refill.Face;
-        popup.refillCostText = refill.Price;
-        popup.disabledFace = Spent;
+        var refill = PuzzlePopupKit.PriceTag("RefillButton", PuzzlePopupKit.ButtonBar(card, PopupSizes.Gap.BelowPriceButton), "Refill", popup.OnRefillButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
+        popup.Bind(new BuyLivesPopup.View(lives, Resources.Sprite("puzzle/life"), EmptyLife, PopupMotion.Pop(hearts), time,
+            refill.Button, refill.Price, Spent));
         return root;
     }
 }

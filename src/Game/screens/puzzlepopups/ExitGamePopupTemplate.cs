@@ -1,4 +1,3 @@
-using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Popups;
@@ -7,19 +6,21 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class ExitGamePopupTemplate
 {
-    public const float FadeTime = 1f;
+    const float Width = 860, Height = 800;
+    // Under the ribbon: a candy heart over the warning.
+    const float AboveHeart = 150, HeartSize = 140, BelowHeart = 15, TextWidth = 740, TextHeight = 110, TextFont = 50;
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<ExitGamePopup>("ExitGamePopup", "Leave level?", 860, 800);
-        Kit.Picture("Heart", card, "puzzle/candy#red").Node.At(0.5f, 1, 0, -220, 140, 140);
-        Kit.Label("Text", card, "If you leave now, you lose a life.", 50, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -360, 740, 110);
-        popup.transition = root.AddComponent<SceneTransition>();
-        popup.transition.scene = SceneName.MainMenu;
-        popup.transition.duration = FadeTime;
-        popup.transition.color = Kit.Plum;
-        PuzzlePopupKit.Button("ExitButton", card, "Leave", Kit.Style.Secondary, 290, onClick: popup.OnExitButtonPressed);
-        PuzzlePopupKit.Button("ResumeButton", card, "Keep playing", Kit.Style.Primary, 110, onClick: popup.OnResumeButtonPressed);
+        var (popup, root, card) = PuzzlePopupKit.Build<ExitGamePopup>("ExitGamePopup", "Leave level?", Width, Height);
+        var lines = PuzzlePopupKit.Lines(card, AboveHeart);
+        Kit.Picture("Heart", lines, "puzzle/candy#red").Node.Sized(HeartSize, HeartSize);
+        Kit.Space(lines, BelowHeart);
+        Kit.Label("Text", lines, "If you leave now, you lose a life.", TextFont, Kit.Plum, bold: false).Node.Sized(TextWidth, TextHeight);
+        popup.transition = Transitions.Home(root);
+        var buttons = PuzzlePopupKit.ButtonBar(card);
+        PuzzlePopupKit.Button("ExitButton", buttons, "Leave", Kit.Style.Secondary, onClick: popup.OnExitButtonPressed);
+        PuzzlePopupKit.Button("ResumeButton", buttons, "Keep playing", Kit.Style.Primary, onClick: popup.OnResumeButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnResumeButtonPressed);
         return root;
     }

@@ -25,6 +25,16 @@ public sealed class IapRow : Component
 
     public IapItem? item { get; private set; }
 
+    /// The parts of the row this pack fills in, and its coin piles.
+    public sealed record View(Text Coins, Node DiscountBadge, Text Discount, Node MostPopular, Node BestValue, Image Pile, Text Price,
+        List<Sprite?> Piles, float PileScale);
+
+    public void Bind(View view)
+    {
+        (numCoinsText, discountBadge, discountText, mostPopularBadge, bestValueBadge) = (view.Coins, view.DiscountBadge, view.Discount, view.MostPopular, view.BestValue);
+        (coinImage, priceText, coinIcons, coinIconScale) = (view.Pile, view.Price, view.Piles, view.PileScale);
+    }
+
     public void Fill(IapItem pack)
     {
         item = pack;

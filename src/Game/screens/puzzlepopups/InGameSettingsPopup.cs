@@ -14,6 +14,11 @@ public sealed class InGameSettingsPopup : Popup
     public SpriteSwapper? musicButton;
     public SpriteSwapper? quickPlayButton;
 
+    /// The card's three switches.
+    public sealed record View(SpriteSwapper Sound, SpriteSwapper Music, SpriteSwapper QuickPlay);
+
+    public void Bind(View view) => (soundButton, musicButton, quickPlayButton) = (view.Sound, view.Music, view.QuickPlay);
+
     protected override void Start()
     {
         base.Start();

@@ -6,18 +6,20 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class InGameSettingsPopupTemplate
 {
-    const float Width = 860, Height = 1060, RowWidth = 700;
+    const float Width = 860, Height = 1060, RowWidth = 700, AboveRows = 185, RowGap = 30;
 
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<InGameSettingsPopup>("InGameSettingsPopup", "Paused", Width, Height);
-        popup.soundButton = PuzzlePopupKit.SwitchRow(card, "Sound", "ui/icon_sound", 810, RowWidth, "Button", popup.OnSoundButtonPressed);
-        popup.musicButton = PuzzlePopupKit.SwitchRow(card, "Music", "ui/icon_music", 650, RowWidth, "Button", popup.OnMusicButtonPressed);
-        popup.quickPlayButton = PuzzlePopupKit.SwitchRow(card, "Quick play", "ui/icon_play", 490, RowWidth, "Button", popup.OnQuickPlayButtonPressed);
-        PuzzlePopupKit.Button("ResumeButton", card, "Resume", Kit.Style.Primary, 290, onClick: popup.OnResumeButtonPressed);
-        PuzzlePopupKit.Button("ExitButton", card, "Leave level", Kit.Style.Secondary, 110, onClick: popup.OnExitButtonPressed);
+        var rows = PuzzlePopupKit.Lines(card, AboveRows, RowGap);
+        var sound = PuzzlePopupKit.SwitchRow(rows, "Sound", "ui/icon_sound", RowWidth, "Button", popup.OnSoundButtonPressed);
+        var music = PuzzlePopupKit.SwitchRow(rows, "Music", "ui/icon_music", RowWidth, "Button", popup.OnMusicButtonPressed);
+        var quickPlay = PuzzlePopupKit.SwitchRow(rows, "Quick play", "ui/icon_play", RowWidth, "Button", popup.OnQuickPlayButtonPressed);
+        var buttons = PuzzlePopupKit.ButtonBar(card);
+        PuzzlePopupKit.Button("ResumeButton", buttons, "Resume", Kit.Style.Primary, onClick: popup.OnResumeButtonPressed);
+        PuzzlePopupKit.Button("ExitButton", buttons, "Leave level", Kit.Style.Secondary, onClick: popup.OnExitButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnResumeButtonPressed);
+        popup.Bind(new InGameSettingsPopup.View(sound, music, quickPlay));
         return root;
     }
-
 }

@@ -5,15 +5,20 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class LevelErrorPopupTemplate
 {
+    const float Width = 900, Height = 760;
+    // Under the ribbon: what happened, then the loader's own words about it.
+    const float AboveText = 160, TextWidth = 780, TextHeight = 200, TextFont = 46, DetailsGap = 10, DetailsHeight = 120, DetailsFont = 34;
+
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<LevelErrorPopup>("LevelErrorPopup", "Oh no!", 900, 760);
-        Kit.Label("Text", card, "This puzzle could not be loaded, so it cannot be played right now. Your progress is safe.", 46, Kit.Plum, bold: false)
-            .Node.At(0.5f, 1, 0, -260, 780, 200);
-        popup.details = Kit.Label("Details", card, "", 34, Kit.Plum, bold: false);
-        popup.details.Node.At(0.5f, 1, 0, -430, 780, 120);
+        var (popup, root, card) = PuzzlePopupKit.Build<LevelErrorPopup>("LevelErrorPopup", "Oh no!", Width, Height);
+        var lines = PuzzlePopupKit.Lines(card, AboveText, DetailsGap);
+        Kit.Label("Text", lines, "This puzzle could not be loaded, so it cannot be played right now. Your progress is safe.", TextFont, Kit.Plum, bold: false)
+            .Node.Sized(TextWidth, TextHeight);
+        popup.details = Kit.Label("Details", lines, "", DetailsFont, Kit.Plum, bold: false);
+        popup.details.Node.Sized(TextWidth, DetailsHeight);
         popup.fadeColor = Kit.Plum;
-        PuzzlePopupKit.Button("HomeButton", card, "Home", Kit.Style.Primary, 110, onClick: popup.OnHomeButtonPressed);
+        PuzzlePopupKit.Button("HomeButton", PuzzlePopupKit.ButtonBar(card), "Home", Kit.Style.Primary, onClick: popup.OnHomeButtonPressed);
         return root;
     }
 }

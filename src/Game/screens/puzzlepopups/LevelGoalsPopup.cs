@@ -24,6 +24,15 @@ public sealed class LevelGoalsPopup : Popup
     public Node scoreGoalOnlyItem = null!;
     public Text scoreGoalOnlyItemText = null!;
 
+    /// The parts of the card this popup fills in.
+    public sealed record View(Text Intro, GoalShelfView Shelf);
+
+    public void Bind(View view)
+    {
+        intro = view.Intro;
+        (goalGroup, goalPrefab, scoreGoalGroup, scoreGoalAmountText, scoreGoalOnlyItem, scoreGoalOnlyItemText) = view.Shelf;
+    }
+
     protected override void Awake()
     {
         base.Awake();

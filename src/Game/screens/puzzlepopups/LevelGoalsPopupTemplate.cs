@@ -6,18 +6,19 @@ namespace GlowStory.Game.Scenes.Puzzle;
 public static class LevelGoalsPopupTemplate
 {
     const float Width = 900, Height = 780;
+    // Under the ribbon: the line that says what the goals open, then the goals on their shelf.
+    const float AboveIntro = 105, IntroWidth = 800, IntroFont = 44, AboveShelf = 55, GoalsWidth = 700;
 
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<LevelGoalsPopup>("LevelGoalsPopup", "Your goals", Width, Height);
-        popup.intro = Kit.Label("Intro", card, LevelGoalsPopup.ChapterLine, 44, Kit.Plum, bold: false);
-        popup.intro.Node.At(0.5f, 1, 0, -140, 800, 70);
-        var shelf = PuzzlePopupKit.GoalShelf(card, shelfY: 30, goalsWidth: 700, scoreY: 250);
-        (popup.goalGroup, popup.scoreGoalGroup, popup.scoreGoalAmountText) = (shelf.Goals, shelf.ScoreGoal, shelf.ScoreAmount);
-        (popup.scoreGoalOnlyItem, popup.scoreGoalOnlyItemText) = (shelf.ScoreOnly, shelf.ScoreOnlyAmount);
-        popup.goalPrefab = GoalElementTemplate.Build;
-
-        PuzzlePopupKit.Button("PlayButton", card, "Play!", Kit.Style.Primary, 110, onClick: popup.Close);
+        var lines = PuzzlePopupKit.Lines(card, AboveIntro);
+        var intro = Kit.Label("Intro", lines, LevelGoalsPopup.ChapterLine, IntroFont, Kit.Plum, bold: false);
+        intro.Node.Sized(IntroWidth, Kit.Size.Caption);
+        Kit.Space(lines, AboveShelf);
+        var shelf = PuzzlePopupKit.GoalShelf(lines, GoalsWidth, aboveScore: 0);
+        PuzzlePopupKit.Button("PlayButton", PuzzlePopupKit.ButtonBar(card), "Play!", Kit.Style.Primary, onClick: popup.Close);
+        popup.Bind(new LevelGoalsPopup.View(intro, new(shelf.Goals, GoalElementTemplate.Build, shelf.ScoreGoal, shelf.ScoreAmount, shelf.ScoreOnly, shelf.ScoreOnlyAmount)));
         return root;
     }
 }

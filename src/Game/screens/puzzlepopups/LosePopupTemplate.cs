@@ -6,16 +6,24 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class LosePopupTemplate
 {
+    const float Width = 900, Height = 900;
+    // Under the ribbon: a candy, then what happened and what it cost.
+    const float AboveCandy = 145, CandySize = 170, BelowCandy = 35, TextWidth = 800, TextHeight = 80, LifeHeight = 60;
+    const float TextFont = 50, LifeFont = 42;
+
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<LosePopup>("LosePopup", "So close!", 900, 900);
-        Kit.Picture("Candy", card, "puzzle/candy#blue").Node.At(0.5f, 1, 0, -230, 170, 170);
-        Kit.Label("Text", card, "The goals were not met this time.", 50, Kit.Plum).Node.At(0.5f, 1, 0, -390, 800, 80);
-        Kit.Label("Life", card, "You lost a life.", 42, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -460, 800, 64);
+        var (popup, root, card) = PuzzlePopupKit.Build<LosePopup>("LosePopup", "So close!", Width, Height);
+        var lines = PuzzlePopupKit.Lines(card, AboveCandy);
+        Kit.Picture("Candy", lines, "puzzle/candy#blue").Node.Sized(CandySize, CandySize);
+        Kit.Space(lines, BelowCandy);
+        Kit.Label("Text", lines, "The goals were not met this time.", TextFont, Kit.Plum).Node.Sized(TextWidth, TextHeight);
+        Kit.Label("Life", lines, "You lost a life.", LifeFont, Kit.Plum, bold: false).Node.Sized(TextWidth, LifeHeight);
         popup.soundPlayer = root.AddComponent<PlaySound>();
         popup.transition = Transitions.Home(root);
-        PuzzlePopupKit.Button("ReplayButton", card, "Try again", Kit.Style.Primary, 290, onClick: popup.OnReplayButtonPressed);
-        PuzzlePopupKit.Button("HomeButton", card, "Home", Kit.Style.Secondary, 110, onClick: popup.OnHomeButtonPressed);
+        var buttons = PuzzlePopupKit.ButtonBar(card);
+        PuzzlePopupKit.Button("ReplayButton", buttons, "Try again", Kit.Style.Primary, onClick: popup.OnReplayButtonPressed);
+        PuzzlePopupKit.Button("HomeButton", buttons, "Home", Kit.Style.Secondary, onClick: popup.OnHomeButtonPressed);
         return root;
     }
 }

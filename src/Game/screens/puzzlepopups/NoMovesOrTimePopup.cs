@@ -20,6 +20,16 @@ public sealed class NoMovesOrTimePopup : Popup
     public Animator? coinPop;
     public const string PayState = "Pay";
 
+    /// The parts of the card this popup fills in.
+    public sealed record View(Text Title, Text Coins, Node MovesGroup, Text ExtraMoves, Node TimeGroup, Text ExtraTime, Text Text, Text Price, Animator CoinPop);
+
+    public void Bind(View view)
+    {
+        (title, numCoinsText, text, priceText) = (view.Title, view.Coins, view.Text, view.Price);
+        (movesGroup, numExtraMovesText, timeGroup, numExtraTimeText) = (view.MovesGroup, view.ExtraMoves, view.TimeGroup, view.ExtraTime);
+        coinPop = view.CoinPop;
+    }
+
     GameScene? gameScene;
     GameConfiguration? config;
     int price;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Game.Popups;
 
@@ -6,53 +5,48 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class NoMovesOrTimePopupTemplate
 {
-    const float Width = 900, Height = 980, Top = 130;
-    const float WalletWidth = 360, WalletHeight = 80, BelowWallet = 30, OfferWidth = 400, OfferHeight = 180, TextWidth = 800, TextHeight = 80;
+    const float Width = 900, Height = 980;
+    const float BelowWallet = 30, OfferWidth = 400, OfferHeight = 180, TextWidth = 800, TextHeight = 80;
+    // The big "+N" hangs from the offer's top, its unit just under the offer's foot.
+    const float AmountDrop = 60, AmountHeight = 130, AmountFont = 120, UnitRise = 10, UnitHeight = 50, UnitFont = 40, TextFont = 46;
 
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<NoMovesOrTimePopup>("NoMovesOrTimePopup", "Out of moves!", Width, Height);
-        popup.title = card.Find("TitleRibbon/Title")!.GetComponent<Text>()!;
 
         // Under the ribbon: the wallet, then what the coins buy (moves or seconds, one slot for
         // whichever the level counts), then what it says.
-        var lines = Kit.Stack("Lines", card, Width, 0, top: Top);
-        var wallet = Kit.Panel("Wallet", lines, Kit.Blush, radius: 36, shadow: 0).Sized(WalletWidth, WalletHeight);
-        Kit.Picture("Coin", wallet, "ui/icon_coin").Node.At(0, 0.5f, 50, 0, 60, 60);
-        popup.numCoinsText = Kit.Label("Coins", wallet, "0", 44, Kit.Plum);
-        popup.numCoinsText.Node.At(0.5f, 0.5f, 30, 0, 260, 70);
+        var lines = PuzzlePopupKit.Lines(card, PopupSizes.Gap.AboveWallet);
+        var wallet = PuzzlePopupKit.CoinWallet(lines);
         Kit.Space(lines, BelowWallet);
-
-        popup.movesGroup = Offer(lines, "MovesGroup", "ExtraMoves", "+5", Kit.RoseDark, "moves");
-        popup.numExtraMovesText = popup.movesGroup.Find("ExtraMoves")!.GetComponent<Text>()!;
-        popup.timeGroup = Offer(lines, "TimeGroup", "ExtraTime", "+15", Kit.LilacDark, "seconds");
-        popup.numExtraTimeText = popup.timeGroup.Find("ExtraTime")!.GetComponent<Text>()!;
+        var (moves, extraMoves) = Offer(lines, "MovesGroup", "ExtraMoves", "+5", Kit.RoseDark, "moves");
+        var (time, extraTime) = Offer(lines, "TimeGroup", "ExtraTime", "+15", Kit.LilacDark, "seconds");
         Kit.Space(lines, Kit.Gap.Line);
+        var text = Kit.Label("Text", lines, "", TextFont, Kit.Plum, bold: false);
+        text.Node.Sized(TextWidth, TextHeight);
 
-        popup.text = Kit.Label("Text", lines, "", 46, Kit.Plum, bold: false);
-        popup.text.Node.Sized(TextWidth, TextHeight);
+        var buttons = PuzzlePopupKit.ButtonBar(card);
+        var play = PuzzlePopupKit.PriceTag("PlayButton", buttons, "Continue", popup.OnPlayButtonPressed);
+        PuzzlePopupKit.Button("ExitButton", buttons, "Give up", Kit.Style.Secondary, onClick: popup.OnExitButtonPressed);
 
-        var play = PuzzlePopupKit.Button("PlayButton", card, "Continue", Kit.Style.Gold, 290, width: 560, onClick: popup.OnPlayButtonPressed);
-        play.Node.Find("Text")!.At(0.5f, 0.5f, -70, 0, 300, 120);
-        var coin = Kit.Picture("Coin", play.Node, "ui/icon_coin").Node.At(0.5f, 0.5f, 110, 0, 70, 70);
-        popup.coinPop = coin.AddComponent<Animator>();
-        popup.coinPop.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)))));
-        popup.coinPop.AddState(new AnimState(NoMovesOrTimePopup.PayState, 0.4f, false,
-            new AnimTrack("", AnimProperty.Scale, (0, new Vector4(1, 1, 1, 0)), (0.15f, new Vector4(1.5f, 1.5f, 1, 0)), (0.4f, new Vector4(1, 1, 1, 0))),
-            new AnimTrack("", AnimProperty.Rotation, (0, Vector4.Zero), (0.4f, new Vector4(360, 0, 0, 0)))));
-        popup.priceText = Kit.Label("Price", play.Node, "0", 54, Kit.Plum);
-        popup.priceText.Node.At(0.5f, 0.5f, 200, 0, 120, 100);
-
-        PuzzlePopupKit.Button("ExitButton", card, "Give up", Kit.Style.Secondary, 110, onClick: popup.OnExitButtonPressed);
+        popup.Bind(new NoMovesOrTimePopup.View(
+            Title: card.Find("TitleRibbon/Title")!.GetComponent<Text>()!,
+            Coins: wallet.Balance,
+            MovesGroup: moves, ExtraMoves: extraMoves,
+            TimeGroup: time, ExtraTime: extraTime,
+            Text: text,
+            Price: play.Price,
+            CoinPop: PopupMotion.PayTurn(play.Coin, NoMovesOrTimePopup.PayState)));
         return root;
     }
 
     /// The big "+N" the coins buy over its unit.
-    static Node Offer(Node lines, string name, string amountName, string amount, Color colour, string unit)
+    static (Node group, Text amount) Offer(Node lines, string name, string amountName, string amount, Color colour, string unit)
     {
         var group = Node.Ui(name, lines).Sized(OfferWidth, OfferHeight);
-        Kit.Label(amountName, group, amount, 120, colour).Node.At(0.5f, 1, 0, -60, OfferWidth, 130);
-        Kit.Label("Unit", group, unit, 40, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, 10, OfferWidth, 50);
-        return group;
+        var big = Kit.Label(amountName, group, amount, AmountFont, colour);
+        big.Node.At(0.5f, 1, 0, -AmountDrop, OfferWidth, AmountHeight);
+        Kit.Label("Unit", group, unit, UnitFont, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, UnitRise, OfferWidth, UnitHeight);
+        return (group, big);
     }
 }

@@ -19,6 +19,16 @@ public sealed class SettingsPopup : Popup
     public Color resetProgressDisabledColor = Color.white;
     public int currentAvatar, currentSound, currentMusic, currentNotifications;
 
+    /// The parts of the card this popup works: the avatar toggles in order, the two switches
+    /// and the reset button with the face it greys to once the progress is gone.
+    public sealed record View(Toggle[] Avatars, SpriteSwapper Sound, SpriteSwapper Music, AnimatedButton Reset, Color ResetDisabled);
+
+    public void Bind(View view)
+    {
+        (avatarToggleGroup, soundSlider, musicSlider) = (view.Avatars, view.Sound, view.Music);
+        (resetProgressButton, resetProgressImage, resetProgressDisabledColor) = (view.Reset, view.Reset.GetComponent<Image>()!, view.ResetDisabled);
+    }
+
     protected override void Start()
     {
         base.Start();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Popups;
@@ -8,54 +7,60 @@ namespace GlowStory.Game.Scenes.Puzzle;
 /// The map's settings: the avatar to walk the map, sound and music, help, about and the reset.
 public static class SettingsPopupTemplate
 {
-    const float Width = 900, Height = 1340, RowWidth = 740, AvatarSize = 200, AvatarGap = 80;
+    const float Width = 900, Height = 1340, RowWidth = 740;
+    const float CaptionWidth = 700, CaptionFont = 46, BelowCaption = 25, AvatarSize = 200, AvatarGap = 80, AvatarInset = 16;
+    const float SmallButtonWidth = 340, SmallButtonHeight = 120, SmallButtonGap = 40, SmallButtonFont = 50, SmallButtonInset = 12;
+    const float ResetWidth = 620;
 
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<SettingsPopup>("SettingsPopup", "Settings", Width, Height);
-        Kit.Label("AvatarCaption", card, "Your avatar", 46, Kit.Plum).Node.At(0.5f, 1, 0, -150, 700, 70);
-        var avatars = Kit.Row("Avatars", card, AvatarSize, AvatarSize, AvatarGap).At(0.5f, 1, 0, -310, 2 * AvatarSize + AvatarGap, AvatarSize);
-        popup.avatarToggleGroup = new[]
-        {
-            AvatarToggle(avatars, "GirlAvatar", "girl", popup.OnGirlAvatarSelected),
-            AvatarToggle(avatars, "BoyAvatar", "boy", popup.OnBoyAvatarSelected),
-        };
+        // Under the ribbon: the avatars, the two switches, help and about, and the reset.
+        var lines = PuzzlePopupKit.Lines(card, Kit.Gap.BelowRibbon);
+        Kit.Label("AvatarCaption", lines, "Your avatar", CaptionFont, Kit.Plum).Node.Sized(CaptionWidth, Kit.Size.Caption);
+        Kit.Space(lines, BelowCaption);
+        var avatars = Kit.Row("Avatars", lines, AvatarSize, AvatarSize, AvatarGap).Sized(0, AvatarSize);
+        var girl = AvatarToggle(avatars, "GirlAvatar", "girl", popup.OnGirlAvatarSelected);
+        var boy = AvatarToggle(avatars, "BoyAvatar", "boy", popup.OnBoyAvatarSelected);
+        Kit.Space(lines, Kit.Gap.Group);
 
-        popup.soundSlider = PuzzlePopupKit.SwitchRow(card, "Sound", "ui/icon_sound", 820, RowWidth, "Switch", popup.OnSoundSwitchPressed);
-        popup.musicSlider = PuzzlePopupKit.SwitchRow(card, "Music", "ui/icon_music", 670, RowWidth, "Switch", popup.OnMusicSwitchPressed);
+        var sound = PuzzlePopupKit.SwitchRow(lines, "Sound", "ui/icon_sound", RowWidth, "Switch", popup.OnSoundSwitchPressed);
+        Kit.Space(lines, Kit.Gap.Line);
+        var music = PuzzlePopupKit.SwitchRow(lines, "Music", "ui/icon_music", RowWidth, "Switch", popup.OnMusicSwitchPressed);
+        Kit.Space(lines, Kit.Gap.Group);
 
-        var help = Kit.Row("InfoButtons", card, 340, 120, 40).At(0.5f, 0, 0, 500, 720, 120);
+        var help = Kit.Row("InfoButtons", lines, SmallButtonWidth, SmallButtonHeight, SmallButtonGap).Sized(0, SmallButtonHeight);
         SmallButton(help, "HelpButton", "Help", popup.OnHelpButtonPressed);
         SmallButton(help, "InfoButton", "About", popup.OnInfoButtonPressed);
+        Kit.Space(lines, Kit.Gap.Group);
 
-        var reset = PuzzlePopupKit.Button("ResetProgressButton", card, "Reset map progress", Kit.Style.Secondary, 320, width: 620,
+        var reset = PuzzlePopupKit.Button("ResetProgressButton", lines, "Reset map progress", Kit.Style.Secondary, width: ResetWidth,
             onClick: popup.OnResetProgressButtonPressed);
-        popup.resetProgressButton = reset;
-        popup.resetProgressImage = reset.GetComponent<Image>()!;
-        popup.resetProgressDisabledColor = Kit.Blush;
-        PuzzlePopupKit.Button("SaveButton", card, "Save", Kit.Style.Primary, 110, onClick: popup.OnSaveButtonPressed);
+        PuzzlePopupKit.Button("SaveButton", PuzzlePopupKit.ButtonBar(card), "Save", Kit.Style.Primary, onClick: popup.OnSaveButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
+        popup.Bind(new SettingsPopup.View([girl, boy], sound, music, reset, Kit.Blush));
         return root;
     }
 
     static Toggle AvatarToggle(Node row, string name, string palette, Action onSelected)
     {
-        var node = Kit.Panel(name, row, Kit.Blush, radius: 999, shadow: 8);
-        var ring = Kit.Panel("Chosen", node, Kit.RoseDeep, radius: 999, shadow: 0).Fill(-12);
+        var node = Kit.Panel(name, row, Kit.Blush, radius: PuzzlePopupKit.Round, shadow: AvatarShadow);
+        var ring = Kit.Panel("Chosen", node, Kit.RoseDeep, radius: PuzzlePopupKit.Round, shadow: 0).Fill(-PopupSizes.Gap.AvatarRing);
         ring.GetComponent<Image>()!.raycastTarget = false;
         ring.SetSiblingIndex(0);
-        Kit.Picture("Picture", node, "puzzle/map/avatar#" + palette).Node.Fill(16).GetComponent<Image>()!.raycastTarget = false;
+        Kit.Picture("Picture", node, "puzzle/map/avatar#" + palette).Node.Fill(AvatarInset).GetComponent<Image>()!.raycastTarget = false;
         var toggle = node.AddComponent<Toggle>();
         toggle.checkmark = ring;
         toggle.onValueChanged.AddListener(_ => onSelected());
         return toggle;
     }
 
+    const float AvatarShadow = 8, SmallButtonRadius = 60, SmallButtonShadow = 10;
 
     static void SmallButton(Node row, string name, string label, Action onPressed)
     {
-        var node = Kit.Panel(name, row, Kit.Lilac, radius: 60, shadow: 10);
-        Kit.Label("Text", node, label, 50, Kit.Plum).Node.Fill(12);
+        var node = Kit.Panel(name, row, Kit.Lilac, radius: SmallButtonRadius, shadow: SmallButtonShadow);
+        Kit.Label("Text", node, label, SmallButtonFont, Kit.Plum).Node.Fill(SmallButtonInset);
         node.AddComponent<AnimatedButton>().onClick.AddListener(onPressed);
     }
 }

@@ -5,13 +5,20 @@ namespace GlowStory.Game.Scenes.Puzzle;
 
 public static class SpecialCandiesAwardPopupTemplate
 {
+    const float Width = 860, Height = 520;
+    // Under the ribbon: a row of the three special candies, then what happens to the moves.
+    const float AboveCandies = 155, CandySize = 130, CandyGap = 20, BelowCandies = 75, TextWidth = 760, TextHeight = 120, TextFont = 46;
+
     public static Node Build(Node? _)
     {
-        var (_, root, card) = PuzzlePopupKit.Build<SpecialCandiesAwardPopup>("SpecialCandiesAwardPopup", "Sweet bonus!", 860, 520);
-        Kit.Picture("Striped", card, "puzzle/striped_horizontal#red").Node.At(0.5f, 0.5f, -150, 40, 130, 130);
-        Kit.Picture("Wrapped", card, "puzzle/wrapped#purple").Node.At(0.5f, 0.5f, 0, 40, 130, 130);
-        Kit.Picture("Bomb", card, "puzzle/striped_vertical#yellow").Node.At(0.5f, 0.5f, 150, 40, 130, 130);
-        Kit.Label("Text", card, "Your moves left turn into special candies!", 46, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, 100, 760, 120);
+        var (_, root, card) = PuzzlePopupKit.Build<SpecialCandiesAwardPopup>("SpecialCandiesAwardPopup", "Sweet bonus!", Width, Height);
+        var lines = PuzzlePopupKit.Lines(card, AboveCandies);
+        var candies = Kit.Row("Candies", lines, CandySize, CandySize, CandyGap).Sized(0, CandySize);
+        Kit.Picture("Striped", candies, "puzzle/striped_horizontal#red");
+        Kit.Picture("Wrapped", candies, "puzzle/wrapped#purple");
+        Kit.Picture("Bomb", candies, "puzzle/striped_vertical#yellow");
+        Kit.Space(lines, BelowCandies);
+        Kit.Label("Text", lines, "Your moves left turn into special candies!", TextFont, Kit.Plum, bold: false).Node.Sized(TextWidth, TextHeight);
         return root;
     }
 }

@@ -25,6 +25,19 @@ public sealed class StartGamePopup : Popup
     public SceneTransition sceneTransition = null!;
     public int numLevel;
 
+    /// The parts of the card this popup fills in, and where Play stands with and without the
+    /// score goal strip.
+    public sealed record View(Text Level, Image[] Stars, Sprite? WonStar, GoalShelfView Goals, Text Problem,
+        AnimatedButton Play, Vector2 PlayWithScore, Vector2 PlayWithoutScore, SceneTransition Transition);
+
+    public void Bind(View view)
+    {
+        (levelText, enabledStarSprite, problemText, sceneTransition) = (view.Level, view.WonStar, view.Problem, view.Transition);
+        (star1Image, star2Image, star3Image) = (view.Stars[0], view.Stars[1], view.Stars[2]);
+        (goalGroup, goalPrefab, scoreGoalGroup, scoreGoalAmountText, scoreGoalOnlyItem, scoreGoalOnlyItemText) = view.Goals;
+        (playButton, playButtonPositionScore, playButtonPositionNoScore) = (view.Play, view.PlayWithScore, view.PlayWithoutScore);
+    }
+
     public void LoadLevelData(int levelNum)
     {
         numLevel = levelNum;

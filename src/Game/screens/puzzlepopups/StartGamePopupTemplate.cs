@@ -9,35 +9,41 @@ namespace GlowStory.Game.Scenes.Puzzle;
 /// The level's preview on the map: its stars along the top, its goals on a shelf, then Play.
 public static class StartGamePopupTemplate
 {
-    const float Width = 900, Height = 1000, StarSize = 130, StarGap = 30;
+    const float Width = 900, Height = 1000;
+    // Under the ribbon: the stars won so far, "Your goals", and the goals on their shelf, which
+    // the caption tucks a little into; the score goal under the shelf.
+    const float AboveStars = 155, StarSize = 130, StarGap = 30, BelowStars = 30, IntroWidth = 800, IntroFont = 46, IntroTuck = -5;
+    const float GoalsWidth = 740, AboveScore = 30, ProblemFont = 44, ProblemInset = 30;
+    /// Play sits lower when the score goal strip is not there to clear.
     static readonly Vector2 PlayWithScore = new(0, 110), PlayWithoutScore = new(0, 150);
 
     public static Node Build(Node? _)
     {
         var (popup, root, card) = PuzzlePopupKit.Build<StartGamePopup>("StartGamePopup", "Level", Width, Height);
-        popup.levelText = card.Find("TitleRibbon/Title")!.GetComponent<Text>()!;
-        popup.enabledStarSprite = Resources.Sprite("puzzle/map/star#gold");
-        var stars = Kit.Row("Stars", card, StarSize, StarSize, StarGap).At(0.5f, 1, 0, -220, 3 * StarSize + 2 * StarGap, StarSize);
+        var lines = PuzzlePopupKit.Lines(card, AboveStars);
+        var stars = Kit.Row("Stars", lines, StarSize, StarSize, StarGap).Sized(0, StarSize);
         var images = Enumerable.Range(1, 3).Select(i => Kit.Picture("Star" + i, stars, "puzzle/map/star#empty")).ToArray();
-        (popup.star1Image, popup.star2Image, popup.star3Image) = (images[0], images[1], images[2]);
+        Kit.Space(lines, BelowStars);
+        Kit.Label("Intro", lines, "Your goals", IntroFont, Kit.Plum).Node.Sized(IntroWidth, Kit.Size.Caption);
+        Kit.Space(lines, IntroTuck);
+        var shelf = PuzzlePopupKit.GoalShelf(lines, GoalsWidth, AboveScore);
 
-        Kit.Label("Intro", card, "Your goals", 46, Kit.Plum).Node.At(0.5f, 1, 0, -350, 800, 70);
-        var shelf = PuzzlePopupKit.GoalShelf(card, shelfY: -10, goalsWidth: 740, scoreY: 290);
-        (popup.goalGroup, popup.scoreGoalGroup, popup.scoreGoalAmountText) = (shelf.Goals, shelf.ScoreGoal, shelf.ScoreAmount);
-        (popup.scoreGoalOnlyItem, popup.scoreGoalOnlyItemText) = (shelf.ScoreOnly, shelf.ScoreOnlyAmount);
-        popup.goalPrefab = GoalElementTemplate.Build;
+        var problem = Kit.Label("Problem", shelf.Shelf, "", ProblemFont, Kit.Plum, bold: false);
+        problem.Node.Fill(ProblemInset);
+        problem.Node.SetActive(false);
 
-        popup.problemText = Kit.Label("Problem", shelf.Shelf, "", 44, Kit.Plum, bold: false);
-        popup.problemText.Node.Fill(30);
-        popup.problemText.Node.SetActive(false);
-
-        popup.playButtonPositionScore = PlayWithScore;
-        popup.playButtonPositionNoScore = PlayWithoutScore;
-        popup.playButton = PuzzlePopupKit.Button("PlayButton", card, "Play!", Kit.Style.Primary, PlayWithoutScore.Y, onClick: popup.OnPlayButtonPressed);
+        var play = PuzzlePopupKit.Button("PlayButton", card, "Play!", Kit.Style.Primary, onClick: popup.OnPlayButtonPressed);
+        play.Node.At(0.5f, 0, PlayWithoutScore.X, PlayWithoutScore.Y, PopupSizes.Size.ButtonWidth, PopupSizes.Size.ButtonHeight);
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
 
-        popup.sceneTransition = root.AddComponent<SceneTransition>();
-        popup.sceneTransition.scene = SceneName.ChapterPuzzle;
+        var transition = root.AddComponent<SceneTransition>();
+        transition.scene = SceneName.ChapterPuzzle;
+        popup.Bind(new StartGamePopup.View(
+            Level: card.Find("TitleRibbon/Title")!.GetComponent<Text>()!,
+            Stars: images, WonStar: Resources.Sprite("puzzle/map/star#gold"),
+            Goals: new(shelf.Goals, GoalElementTemplate.Build, shelf.ScoreGoal, shelf.ScoreAmount, shelf.ScoreOnly, shelf.ScoreOnlyAmount),
+            Problem: problem, Play: play, PlayWithScore: PlayWithScore, PlayWithoutScore: PlayWithoutScore,
+            Transition: transition));
         return root;
     }
 }

@@ -14,6 +14,11 @@ public sealed class WinPopup : EndGamePopup
     public Image[] stars = Array.Empty<Image>();
     public Text? message, hint;
 
+    /// The parts of the card this popup fills in, and where it leads.
+    public sealed record View(Image[] Stars, Text Message, Text Hint, SceneTransition Transition);
+
+    public void Bind(View view) => (stars, message, hint, transition) = (view.Stars, view.Message, view.Hint, view.Transition);
+
     protected override void Start()
     {
         base.Start();
