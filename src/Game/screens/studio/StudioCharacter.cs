@@ -26,6 +26,11 @@ public static class StudioCharacter
     const float ZoomTime = 0.5f;
 
     public static readonly string[] Girls = { "girl0", "girl1", "girl2" };
+    /// Art drawn in each girl's own tones names her with this slot (her foundation, for one).
+    public const string GirlSlot = "{girl}";
+
+    /// The art path for the chosen girl's own tones.
+    public static string InHerTones(string art) => art.Replace(GirlSlot, ChosenGirl());
 
     /// The renderers of every layer, by what they show.
     public sealed record Layers(
