@@ -34,6 +34,10 @@ public static class KitMotion
         return new AnimTrack(path, AnimProperty.Scale, keys.ToArray());
     }
 
+    /// Swells to a size at half its length and back, for a button that asks to be pressed.
+    public static AnimTrack Pulse(string path, float length, float peak) =>
+        new(path, AnimProperty.Scale, (0, Scale(1)), (length / 2, Scale(peak)), (length, Scale(1)));
+
     /// Alpha from one value to another over the length.
     public static AnimTrack Fade(string path, float length, float from, float to) =>
         new(path, AnimProperty.Alpha, (0, Alpha(from)), (length, Alpha(to)));
