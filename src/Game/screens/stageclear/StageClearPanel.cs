@@ -9,11 +9,11 @@ namespace GlowStory.Game.Scenes;
 public static class StageClearPanel
 {
     const int CanvasOrder = 20;
-    public const int Stars = 3;
+    const int Stars = 3;
     const float CardWidth = 940, CardHeight = 1120, StarSize = 230, MiddleStarSize = 280;
     const float LineWidth = 800, CaptionWidth = 820, ClaimWidth = 640;
     // The claim button and home stand at the card's foot, one over the other.
-    const float ButtonsTop = 710, ButtonGap = 35;
+    const float ButtonsBottom = 85, ButtonGap = 35;
     // The middle star stands in the row's middle, the side stars a little lower.
     const float MiddleStarLevel = 0.5f, SideStarLevel = 0.4f;
     const float GlowFont = 46, CaptionFont = 64, ClaimFont = 62;
@@ -51,11 +51,11 @@ public static class StageClearPanel
         var caption = Kit.Label("Caption", lines, "", CaptionFont, Kit.RoseDeep);
         caption.Node.Sized(CaptionWidth, Kit.Size.Headline);
 
-        var buttons = Kit.Stack("Buttons", card, CardWidth, ButtonGap, top: ButtonsTop);
+        var buttons = Kit.StackOnBottom("Buttons", card, CardWidth, ButtonGap, bottom: ButtonsBottom);
         var claim = Kit.Button("ClaimReward", buttons, "Claim reward", Kit.Style.Primary, ClaimFont);
         claim.Node.Sized(ClaimWidth, Kit.Size.MainButton);
         var home = Kit.IconButton("ResultHome", buttons, "ui/icon_home", Kit.Blush);
-        home.Node.Sized(Kit.Size.RoundButton, Kit.Size.RoundButton);
+        home.Node.Square(Kit.Size.RoundButton);
 
         var fade = Kit.Panel("ScreenFade", root, Kit.Blush, radius: 0, shadow: 0).Fill();
         fade.GetComponent<Image>()!.color = Kit.Blush.WithAlpha(0);

@@ -77,11 +77,11 @@ public static class PreviewPanel
         var canvas = Canvas.Create("PreviewCanvas", CanvasOrder);
         var buttons = Node.Ui("previewButtons", canvas).Fill();
         var close = Kit.IconButton("ClosePreview", buttons, "ui/icon_close", Kit.Cream);
-        close.Node.At(1, 1, -CloseInset, -CloseInset, Kit.Size.RoundButton, Kit.Size.RoundButton);
+        close.Node.AtTopRight(-CloseInset, -CloseInset, Kit.Size.RoundButton, Kit.Size.RoundButton);
         var save = Kit.Button("SaveLook", buttons, "Save picture", Kit.Style.Primary, SaveFont);
-        save.Node.At(0.5f, 0, 0, SaveY, SaveWidth, SaveHeight);
+        save.Node.AtBottom(SaveY, SaveWidth, SaveHeight);
         save.Node.Find("Text")!.Rect!.Stretch(SaveCaptionLeft, SaveCaptionBand, SaveCaptionRight, SaveCaptionBand);
-        Kit.Picture("CameraIcon", save.Node, "studio/ui/icon_camera").Node.At(0, 0.5f, CameraLeft, 0, CameraSize, CameraSize);
+        Kit.Picture("CameraIcon", save.Node, "studio/ui/icon_camera").Node.AtLeft(CameraLeft, CameraSize, CameraSize);
         BackKey.For(buttons, close, save);
         buttons.SetActive(false);
         var toast = ToastKit.Build(canvas, ToastY, holdSeconds: ToastSeconds);
