@@ -2,7 +2,6 @@ using GlowStory.Game.Scenes;
 using GlowStory.Game.Tests.Harness;
 using GlowStory.Platform;
 using GlowStory.Game.Tests.ChapterPuzzle;
-using GlowStory.Game.Tests.Harness;
 using Xunit;
 
 namespace GlowStory.Game.Tests.Shell;

@@ -96,6 +96,41 @@ public class StageClearTests
         Assert.Equal(3, Prefs.GetInt(PrefsStringConst.storyLevelStars(2)));
     }
 
+    public static TheoryData<string[], string[]> Chimes => new()
+    {
+        { Array.Empty<string>(), new[] { "starFill1" } },
+        { new[] { "shoes" }, new[] { "starFill1", "starFill2" } },
+        { With(AllMakeup, new[] { "hairs", "earrings", "necklaces", "nosepin", "shoes", "defaultShirt", "defaultPant" }), new[] { "starFill1", "starFill2", "starFill3" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Chimes))]
+    public void Each_filled_star_chimes_as_it_lands_after_the_level_complete_sound_of_the_submission(string[] worn, string[] chimes)
+    {
+        var store = StudioHost.Normal(0, 0);
+        store.Saved["sound_sfx"] = PrefValue.Of(0.5f);
+        using var studio = new StudioHost(store);
+        studio.OpenMakeup();
+        foreach (var key in worn) Prefs.SetInt(key, 1);
+        var played = studio.Host.Audio.Played;
+        int before = played.Count;
+        studio.Click("submitBtn");
+        float shown = Time.time;
+        Assert.Contains("levelComplete", played.Skip(before).Select(v => v.Clip.name));
+        var heard = new List<(string clip, float at)>();
+        for (int seen = played.Count; Time.time < shown + 3; seen = played.Count)
+        {
+            studio.Host.Step();
+            heard.AddRange(played.Skip(seen).Where(v => v.Clip.name.StartsWith("starFill")).Select(v => (v.Clip.name, Time.time - shown)));
+        }
+        Assert.Equal(chimes, heard.Select(h => h.clip));
+        // A star lands 0.45 s after the card shows, and then every 0.55 s, 0.21 s into its pop.
+        var lands = new[] { 0.66f, 1.21f, 1.76f };
+        Assert.All(heard.Select((h, i) => (h.at, lands[i])), c => Assert.InRange(c.at, c.Item2 - 1e-3f, c.Item2 + studio.Host.FrameTime + 1e-3f));
+        // The chimes play at the effects volume.
+        Assert.All(heard, h => Assert.Equal(0.5f, played.Last(v => v.Clip.name == h.clip).Volume, 3));
+    }
+
     public static TheoryData<string, int, int, int, string, string, int, int, int> Claims => new()
     {
         // mode, level played, chapters, selectedChapters: scene reached, mode after, selectedlevel, selectedHolidaylevel, selectedChapters

@@ -9,10 +9,23 @@ namespace GlowStory.Game.Scenes;
 public static class StageClearPanel
 {
     const int CanvasOrder = 20;
+    const int Stars = 3;
     const float CardWidth = 940, CardHeight = 1120, StarSize = 230, MiddleStarSize = 280;
-    const float LineWidth = 800, CaptionWidth = 820, ClaimWidth = 640, ClaimY = 330, HomeY = 150;
+    const float LineWidth = 800, CaptionWidth = 820, ClaimWidth = 640;
+    // The claim button and home stand at the card's foot, one over the other.
+    const float ButtonsBottom = 85, ButtonGap = 35;
+    // The middle star stands in the row's middle, the side stars a little lower.
+    const float MiddleStarLevel = 0.5f, SideStarLevel = 0.4f;
+    const float GlowFont = 46, CaptionFont = 64, ClaimFont = 62;
     const float ShowTime = 0.45f, StarDelay = 0.55f, StarPop = 0.35f, FadeTime = 0.8f;
+    // The card opens from a little smaller than its size; a star from nothing, a little too big at its peak.
+    const float CardFrom = 0.6f, CardPeak = 1.05f, CardPeakShare = 0.7f, StarPeak = 1.3f, StarPeakShare = 0.6f;
     static readonly string[] Captions = { "A fresh start!", "Lovely look!", "Absolutely stunning!" };
+    // Each filled star chimes as it lands, a step higher than the one before.
+    static readonly string[] ChimeClips = { "starFill1", "starFill2", "starFill3" };
+
+    /// When star n (from 0) lands at full size, counted from the panel's showing.
+    public static float StarLands(int star) => ShowTime + star * StarDelay + StarPop * StarPeakShare;
 
     /// The result panel's parts, handed to its two controllers.
     public sealed record Parts(Node Card, Button Claim, Button Home, Image?[] Stars, Text Caption);
@@ -25,26 +38,24 @@ public static class StageClearPanel
         Kit.Dimmer("Dimmer", root);
         var card = Kit.Card(root, "Look complete!", CardWidth, CardHeight);
         var lines = Kit.Stack("Lines", card, CardWidth, Kit.Gap.Group, top: Kit.Gap.BelowRibbon);
-        Kit.Label("Glow", lines, "Your client is glowing", 46, Kit.PlumSoft, bold: false).Node.Sized(LineWidth, Kit.Size.Caption);
+        Kit.Label("Glow", lines, "Your client is glowing", GlowFont, Kit.PlumSoft, bold: false).Node.Sized(LineWidth, Kit.Size.Caption);
         var row = Kit.Row("Stars", lines, StarSize, MiddleStarSize, Kit.Gap.Stars).Sized(0, MiddleStarSize);
-        var stars = new Image?[3];
-        for (int i = 0; i < 3; i++)
+        var stars = new Image?[Stars];
+        for (int i = 0; i < Stars; i++)
         {
             var cell = Node.Ui("Star" + i + "Cell", row);
-            float size = i == 1 ? MiddleStarSize : StarSize;
-            var back = Kit.Picture("Empty", cell, "studio/stageclear/star#empty");
-            back.Node.At(0.5f, i == 1 ? 0.5f : 0.4f, 0, 0, size, size);
-            var star = Kit.Picture("Star" + i, cell, "studio/stageclear/star#empty");
-            star.Node.At(0.5f, i == 1 ? 0.5f : 0.4f, 0, 0, size, size);
-            stars[i] = star;
+            bool middle = i == Stars / 2;
+            StarPicture("Empty", cell, middle);
+            stars[i] = StarPicture("Star" + i, cell, middle);
         }
-        var caption = Kit.Label("Caption", lines, "", 64, Kit.RoseDeep);
+        var caption = Kit.Label("Caption", lines, "", CaptionFont, Kit.RoseDeep);
         caption.Node.Sized(CaptionWidth, Kit.Size.Headline);
 
-        var claim = Kit.Button("ClaimReward", card, "Claim reward", Kit.Style.Primary, 62);
-        claim.Node.At(0.5f, 0, 0, ClaimY, ClaimWidth, Kit.Size.MainButton);
-        var home = Kit.IconButton("ResultHome", card, "ui/icon_home", Kit.Blush);
-        home.Node.At(0.5f, 0, 0, HomeY, Kit.Size.RoundButton, Kit.Size.RoundButton);
+        var buttons = Kit.StackOnBottom("Buttons", card, CardWidth, ButtonGap, bottom: ButtonsBottom);
+        var claim = Kit.Button("ClaimReward", buttons, "Claim reward", Kit.Style.Primary, ClaimFont);
+        claim.Node.Sized(ClaimWidth, Kit.Size.MainButton);
+        var home = Kit.IconButton("ResultHome", buttons, "ui/icon_home", Kit.Blush);
+        home.Node.Square(Kit.Size.RoundButton);
 
         var fade = Kit.Panel("ScreenFade", root, Kit.Blush, radius: 0, shadow: 0).Fill();
         fade.GetComponent<Image>()!.color = Kit.Blush.WithAlpha(0);
@@ -57,32 +68,35 @@ public static class StageClearPanel
         var fill = row.AddComponent<Animator>();
         AddStarStates(fill);
         rating.Bind(parts, fill, new[] { Resources.Sprite("studio/stageclear/star#filled"), Resources.Sprite("studio/stageclear/star#empty") }, Captions);
+        var chimes = new Node("StarChimes", root).AddComponent<AudioSource>();
+        rating.BindChimes(chimes, ChimeClips.Select(Resources.Clip).ToArray(), Enumerable.Range(0, Stars).Select(StarLands).ToArray());
         root.SetActive(false);
         return root;
     }
 
-    static Vector4 Size(float s) => new(s, s, 1, 0);
+    /// A star picture, the empty one under it the same, centred in its cell of the row.
+    static Image StarPicture(string name, Node cell, bool middle)
+    {
+        float size = middle ? MiddleStarSize : StarSize;
+        var star = Kit.Picture(name, cell, "studio/stageclear/star#empty");
+        star.Node.At(0.5f, middle ? MiddleStarLevel : SideStarLevel, 0, 0, size, size);
+        return star;
+    }
 
     /// The card pops in; "screenFade" washes the screen over before the next scene.
     static void AddPanelStates(Animator animator)
     {
         animator.AddState(new AnimState(StageClearStates.Show, ShowTime, false,
-            new AnimTrack("Card", AnimProperty.Scale, (0, Size(0.6f)), (ShowTime * 0.7f, Size(1.05f)), (ShowTime, Size(1)))));
+            KitMotion.Pop("Card", 0, ShowTime, CardFrom, CardPeak, CardPeakShare)));
         animator.AddState(new AnimState(StageClearStates.ScreenFade, FadeTime, false,
-            new AnimTrack("ScreenFade", AnimProperty.Active, (0, new Vector4(1, 0, 0, 0))),
-            new AnimTrack("ScreenFade", AnimProperty.Alpha, (0, new Vector4(0)), (FadeTime, new Vector4(1)))));
+            KitMotion.Show("ScreenFade"), KitMotion.Fade("ScreenFade", FadeTime, 0, 1)));
     }
 
-    /// Each star pops in after the one before it: small, a little too big, then settled.
+    /// Each star pops in after the one before it: from nothing, a little too big, then settled.
     static void AddStarStates(Animator animator)
     {
-        var tracks = new List<AnimTrack>();
-        for (int i = 0; i < 3; i++)
-        {
-            float start = ShowTime + i * StarDelay;
-            tracks.Add(new AnimTrack($"Star{i}Cell/Star{i}", AnimProperty.Scale,
-                (0, Size(0)), (start, Size(0)), (start + StarPop * 0.6f, Size(1.3f)), (start + StarPop, Size(1))));
-        }
-        animator.AddState(new AnimState(StageClearStates.StarsFill, ShowTime + 3 * StarDelay + StarPop, false, tracks.ToArray()));
+        var pops = Enumerable.Range(0, Stars)
+            .Select(i => KitMotion.Pop($"Star{i}Cell/Star{i}", ShowTime + i * StarDelay, StarPop, 0, StarPeak, StarPeakShare));
+        animator.AddState(new AnimState(StageClearStates.StarsFill, ShowTime + Stars * StarDelay + StarPop, false, pops.ToArray()));
     }
 }

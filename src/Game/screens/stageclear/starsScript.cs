@@ -1,3 +1,4 @@
+using System.Collections;
 using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 using K = PrefsStringConst;
@@ -16,6 +17,11 @@ public sealed class starsScript : Component
     public Text? caption;
     public string[] captions = Array.Empty<string>();
 
+    /// The chime of star n - 1 and when it lands after the panel shows; only filled stars chime.
+    public AudioSource? chimes;
+    public AudioClip?[] chimeClips = Array.Empty<AudioClip?>();
+    public float[] chimeTimes = Array.Empty<float>();
+
     public int Rating { get; private set; }
 
     /// Takes the panel's stars, caption and fill, with the star pictures and the captions.
@@ -28,6 +34,14 @@ public sealed class starsScript : Component
         fill = starsFill;
     }
 
+    /// Takes the panel's chime source, a clip for each star and the moment each star lands.
+    public void BindChimes(AudioSource source, AudioClip?[] clips, float[] lands)
+    {
+        chimes = source;
+        chimeClips = clips;
+        chimeTimes = lands;
+    }
+
     protected override void OnEnable()
     {
         Rating = Rate();
@@ -35,7 +49,22 @@ public sealed class starsScript : Component
             if (stars[i] is { } star) star.sprite = starsSprite.ElementAtOrDefault(i < Rating ? 0 : 1);
         if (caption != null) caption.text = captions.ElementAtOrDefault(Rating - 1) ?? "";
         fill?.Restart(StageClearStates.StarsFill);
+        StartCoroutine(Chime(Rating));
         KeepBest(Rating);
+    }
+
+    // Each filled star chimes on the frame it lands, at the effects volume.
+    IEnumerator Chime(int rating)
+    {
+        float shown = Time.time;
+        for (int i = 0; i < rating && i < chimeTimes.Length; i++)
+        {
+            float lands = chimeTimes[i];
+            yield return new WaitUntil(() => Time.time - shown >= lands);
+            if (chimes == null || chimeClips.ElementAtOrDefault(i) is not { } clip) continue;
+            chimes.volume = dataController.StoredSfx;
+            chimes.PlayOneShot(clip);
+        }
     }
 
     /// The rating of the look record as it stands.

@@ -11,6 +11,13 @@ public static class HaircutSetup
     const int BackHairOrder = 4, CapeOrder = 29, NewHairOrder = 61, LongHairOrder = 62, LockOrder = 63, ScissorsOrder = 92, StrokeOrder = 95;
     const int Locks = 6, Snips = 6;
     const float ScissorsScale = 0.55f, LockScale = 0.6f, StrokeWidth = 0.14f;
+    // The scissors come in, snip along the cut and leave (seconds into the cut); each snip
+    // opens the blades at a share of its time and shuts them at another.
+    const float Enter = 0.5f, SnippingEnds = 2.8f, Leave = 3.6f, BladesOpen = 0.3f, BladesShut = 0.8f, BladeAngle = 28;
+    // The scissors wait off her head to the right, a little above the cut.
+    const float RestX = 560, RestAbove = 120;
+    // A lock falls as the blades shut, to the floor of the view box, turning and fading at the end.
+    const float LockFalls = 1.1f, LockFadesFrom = 0.8f, FloorY = 1330, LockTurnLeft = 70, LockTurnRight = -60;
     const float BrushButtonY = 1020, ButtonSize = 150, ButtonInset = 95;
     const int HaircutTab = 23, HairStylesTab = 12;
     static readonly Color StrokeColour = Color.Hex("#ff5fa2e6");
@@ -18,15 +25,27 @@ public static class HaircutSetup
     static readonly Vector2 HeadFocus = new(300, 360);
     const float HeadFocusHeight = 560;
 
-    /// Each cut: where in the view box the scissors run from and to (y down, as drawn).
-    sealed record Cut(string State, Vector2 From, Vector2 To);
+    /// Each cut runs the scissors straight across her hair at a height of the view box, from
+    /// its left end to its right (view-box pixels, y down, as drawn).
+    sealed record Cut(string State, Vector2 From, Vector2 To)
+    {
+        public Cut(int number, float height, float left, float right)
+            : this(hairCutComplete.StateOf(number), new Vector2(left, height), new Vector2(right, height)) { }
+    }
 
+    // The layers at her shoulders, the bob at her chin, the fringe at her brow.
     static readonly Cut[] Cuts =
     {
-        new(hairCutComplete.StateOf(1), new Vector2(150, 620), new Vector2(450, 620)),
-        new(hairCutComplete.StateOf(2), new Vector2(140, 470), new Vector2(460, 470)),
-        new(hairCutComplete.StateOf(3), new Vector2(200, 250), new Vector2(400, 250)),
+        new(1, height: 620, left: 150, right: 450),
+        new(2, height: 470, left: 140, right: 460),
+        new(3, height: 250, left: 200, right: 400),
     };
+
+    /// The haircut's parts, handed to its controller: the cutting with her long hair over the new
+    /// cut and a look for each cut, the cut list's cards, the brush's strokes, the studio's
+    /// buttons it hides and its own buttons it shows.
+    public sealed record View(Node Cutting, SpriteRenderer LongHair, SpriteRenderer NewHair, Sprite?[] CutLooks, List<Image> Cards, Node Strokes,
+        Node?[] Hidden, Node?[] Shown);
 
     /// The studio parts the haircut reaches into.
     public sealed record Studio(GameManager Manager, StudioCharacter.Layers Girl, Node HairCutlook, Node MakeupPanel, Node DressUpButton, Camera Camera);
@@ -42,14 +61,14 @@ public static class HaircutSetup
         var longHair = Layer("defaultHair", cutting, LongHairOrder, "studio/haircut/long#" + girlName);
         Layer("Back", longHair.Node, BackHairOrder, "studio/haircut/long_back#" + girlName);
         var newHair = Layer("newHairs", cutting, NewHairOrder);
-        var scissors = new Node("Scissors", cutting) { LocalScale = new Vector3(ScissorsScale, ScissorsScale, 1) };
+        var scissors = new Node("Scissors", cutting) { LocalScale = Flat(ScissorsScale) };
         Layer("BladeLower", scissors, ScissorsOrder, "studio/haircut/blade#lower");
         Layer("BladeUpper", scissors, ScissorsOrder + 1, "studio/haircut/blade#upper");
         scissors.SetActive(false);
         for (int i = 0; i < Locks; i++)
         {
             var lockOfHair = Layer("Lock" + i, cutting, LockOrder, "studio/haircut/lock#" + girlName);
-            lockOfHair.Node.LocalScale = new Vector3(LockScale, LockScale, 1);
+            lockOfHair.Node.LocalScale = Flat(LockScale);
             lockOfHair.Node.SetActive(false);
         }
         var animator = cutting.AddComponent<Animator>();
@@ -57,12 +76,8 @@ public static class HaircutSetup
         animator.DefaultState = null;
         animator.Enabled = false;
 
-        var cutLooks = new[] { "studio/haircut/cut_layers#", "studio/haircut/cut_bob#", "studio/haircut/cut_fringe#" };
+        var cutLooks = new[] { "studio/haircut/cut_layers#", "studio/haircut/cut_bob#", "studio/haircut/cut_fringe#" }.Select(c => c + girlName).ToArray();
         var controller = look.AddComponent<hairCutComplete>();
-        controller.hairCutObject = cutting;
-        controller.defaultHair = longHair;
-        controller.newHairs = newHair;
-        controller.newHairsSprite = cutLooks.Select(c => Resources.Sprite(c + girlName)).ToArray();
 
         var gm = studio.Manager;
         var tabs = studio.MakeupPanel.Find("TabStrip/Tabs")!;
@@ -70,13 +85,13 @@ public static class HaircutSetup
         tab.Node.SetSiblingIndex(0);
         tab.Node.SetActive(false);
         gm.categories[CategorySlots.ForValue(HaircutTab)!.Slot] = tab;
-        if (gm.hairCutList != null) FillCutList(gm.hairCutList, studio.MakeupPanel, cutLooks.Select(c => c + girlName).ToArray(), controller.HairCut, controller.cutImages);
+        var cards = new List<Image>();
+        if (gm.hairCutList != null) FillCutList(gm.hairCutList, studio.MakeupPanel, cutLooks, controller.HairCut, cards);
 
         var strokes = new Node("Strokes");
-        controller.strokes = strokes;
         var brushButton = BrushButton(gm.canvas!, BuildBrush(look, studio.Camera, strokes));
-        controller.BtnsToHide = new[] { studio.DressUpButton, studio.MakeupPanel.Find("TabStrip/Tabs/Tab" + HairStylesTab) };
-        controller.BtnsForHairCut = new Node?[] { tab.Node, brushButton };
+        controller.Bind(new View(cutting, longHair, newHair, cutLooks.Select(Resources.Sprite).ToArray(), cards, strokes,
+            new[] { studio.DressUpButton, studio.MakeupPanel.Find("TabStrip/Tabs/Tab" + HairStylesTab) }, new Node?[] { tab.Node, brushButton }));
         return controller;
     }
 
@@ -153,47 +168,51 @@ public static class HaircutSetup
         return renderer;
     }
 
-    static Vector3 Local(Vector2 viewBox) => new((viewBox.X - 300) / 100f, (700 - viewBox.Y) / 100f, 0);
-    static Vector4 At(Vector2 viewBox) => new(Local(viewBox), 0);
-    static readonly Vector4 On = new(1, 0, 0, 0), Off = Vector4.Zero;
+    static Vector3 Flat(float size) => new(size, size, 1);
+    static Vector4 At(Vector2 viewBox) => KitMotion.At(StudioCharacter.FromViewBox(viewBox));
 
     /// The scissors come in, snip their way along the cut line while a lock falls at each
     /// snip and the long hair thins out over the new cut, then leave.
     static AnimState CutState(Cut cut)
     {
-        const float enter = 0.5f, snipping = 2.8f, leave = 3.6f, length = hairCutComplete.CutSeconds;
-        var rest = new Vector2(560, cut.From.Y - 120);
-        var path = new List<(float, Vector4)> { (0, At(rest)), (enter, At(cut.From)) };
-        var blade = new List<(float, Vector4)> { (0, Vector4.Zero) };
-        var hair = new List<(float, Vector4)> { (0, new Vector4(1)), (enter, new Vector4(1)) };
+        var rest = new Vector2(RestX, cut.From.Y - RestAbove);
+        var path = new List<(float, Vector4)> { (0, At(rest)), (Enter, At(cut.From)) };
+        var blade = new List<(float, Vector4)> { (0, KitMotion.Turn(0)) };
+        var hair = new List<(float, Vector4)> { (0, KitMotion.Alpha(1)), (Enter, KitMotion.Alpha(1)) };
         var tracks = new List<AnimTrack>();
-        float step = (snipping - enter) / Snips;
+        float step = (SnippingEnds - Enter) / Snips;
         for (int s = 0; s < Snips; s++)
         {
-            float t = enter + s * step;
-            var at = Vector2.Lerp(cut.From, cut.To, (s + 1f) / Snips);
-            path.Add((t + step, At(at)));
-            blade.Add((t + step * 0.3f, new Vector4(28, 0, 0, 0)));
-            blade.Add((t + step * 0.8f, Vector4.Zero));
-            hair.Add((t + step, new Vector4(1 - (s + 1f) / Snips)));
-            if (s < Locks)
-            {
-                float drop = t + step * 0.8f;
-                var lockPath = $"Lock{s}";
-                var start = Vector2.Lerp(cut.From, cut.To, (s + 0.5f) / Snips);
-                tracks.Add(new AnimTrack(lockPath, AnimProperty.Active, (0, Off), (drop, On), (drop + 1.1f, Off)));
-                tracks.Add(new AnimTrack(lockPath, AnimProperty.Position, (drop, At(start)), (drop + 1.1f, At(start with { Y = 1330 }))));
-                tracks.Add(new AnimTrack(lockPath, AnimProperty.Rotation, (drop, Vector4.Zero), (drop + 1.1f, new Vector4(s % 2 == 0 ? 70 : -60, 0, 0, 0))));
-                tracks.Add(new AnimTrack(lockPath, AnimProperty.Alpha, (drop, new Vector4(1)), (drop + 0.8f, new Vector4(1)), (drop + 1.1f, new Vector4(0))));
-            }
+            float t = Enter + s * step;
+            float done = (s + 1f) / Snips;
+            path.Add((t + step, At(Vector2.Lerp(cut.From, cut.To, done))));
+            blade.Add((t + step * BladesOpen, KitMotion.Turn(BladeAngle)));
+            blade.Add((t + step * BladesShut, KitMotion.Turn(0)));
+            hair.Add((t + step, KitMotion.Alpha(1 - done)));
+            if (s < Locks) tracks.AddRange(FallingLock(s, t + step * BladesShut, Vector2.Lerp(cut.From, cut.To, (s + 0.5f) / Snips)));
         }
-        path.Add((leave, At(rest)));
-        tracks.Add(new AnimTrack("Scissors", AnimProperty.Active, (0, On), (leave, Off)));
+        path.Add((Leave, At(rest)));
+        tracks.Add(new AnimTrack("Scissors", AnimProperty.Active, (0, KitMotion.On), (Leave, KitMotion.Off)));
         tracks.Add(new AnimTrack("Scissors", AnimProperty.Position, path.ToArray()));
         tracks.Add(new AnimTrack("Scissors/BladeUpper", AnimProperty.Rotation, blade.ToArray()));
         tracks.Add(new AnimTrack("Scissors/BladeLower", AnimProperty.Rotation, blade.Select(k => (k.Item1, -k.Item2)).ToArray()));
         tracks.Add(new AnimTrack("defaultHair", AnimProperty.Alpha, hair.ToArray()));
         tracks.Add(new AnimTrack("defaultHair/Back", AnimProperty.Alpha, hair.ToArray()));
-        return new AnimState(cut.State, length, false, tracks.ToArray());
+        return new AnimState(cut.State, hairCutComplete.CutSeconds, false, tracks.ToArray());
+    }
+
+    /// Lock n drops from where the blades shut to the floor, turning one way or the other, and
+    /// fades out as it lands.
+    static AnimTrack[] FallingLock(int n, float drop, Vector2 start)
+    {
+        var path = $"Lock{n}";
+        float landed = drop + LockFalls;
+        return
+        [
+            new(path, AnimProperty.Active, (0, KitMotion.Off), (drop, KitMotion.On), (landed, KitMotion.Off)),
+            new(path, AnimProperty.Position, (drop, At(start)), (landed, At(start with { Y = FloorY }))),
+            new(path, AnimProperty.Rotation, (drop, KitMotion.Turn(0)), (landed, KitMotion.Turn(n % 2 == 0 ? LockTurnLeft : LockTurnRight))),
+            new(path, AnimProperty.Alpha, (drop, KitMotion.Alpha(1)), (drop + LockFadesFrom, KitMotion.Alpha(1)), (landed, KitMotion.Alpha(0))),
+        ];
     }
 }

@@ -9,8 +9,19 @@ namespace GlowStory.Game.Scenes;
 public static class PreviewPanel
 {
     const int CanvasOrder = 10, BackgroundOrder = -60, GiftOrder = -40, BoyOrder = 8;
-    const float ButtonSize = 150, ButtonInset = 95, PreviewButtonY = 810, SubmitButtonY = 600, TopBarHeight = 230;
+    const float ButtonSize = 150, ButtonInset = 95, PreviewButtonY = 810, SubmitButtonY = 600;
+    // The top bar slides up out of the view while she is shown: its height and its shadow.
+    const float TopBarLift = 230 + 40;
+    // The preview's own buttons: close in the top right corner, "Save picture" low in the middle
+    // with the camera on its left and its caption beside it.
+    const float CloseInset = 100, SaveY = 150, SaveWidth = 560, SaveHeight = 140, SaveFont = 50;
+    const float CameraLeft = 80, CameraSize = 80, SaveCaptionLeft = 110, SaveCaptionRight = 24, SaveCaptionBand = 16;
+    const float ToastY = 360, ToastSeconds = 2.6f;
+    // A side button's pulse: its length and how big it swells.
+    const float PulseTime = 1.2f, PulsePeak = 1.12f;
     const float PoseTime = 0.5f, FadeTime = 0.4f;
+    // The backdrop goes before its fade has quite ended.
+    const float BackdropGoes = 0.95f;
     const int GiftsLevel = 3;
     static readonly string[] HolidayBackdrops = { "holiday0", "holiday1", "holiday2", "holiday3" };
     static readonly string[] BoyLooks = { "look0", "look1", "look2", "look3" };
@@ -31,6 +42,13 @@ public static class PreviewPanel
     sealed record Pose(Vector3 Position, float Scale);
 
     public sealed record Built(preview Preview, Node PreviewButton);
+
+    /// The preview's parts, handed to its controller and to the picture it saves: the stage with
+    /// her backdrop, the studio's canvas and top bar it hides, the boy and the gifts, the
+    /// backdrops, and its buttons with the toast that answers them.
+    public sealed record View(Node Stage, SpriteRenderer Backdrop, Node StudioCanvas, Node Girl, Node TopBar,
+        SpriteRenderer Boy, Sprite?[] BoyLooks, Node?[] Gifts, Sprite? StageBackdrop, Sprite?[] HolidayBackdrops,
+        Node Buttons, Button Preview, Button Submit, Button Close, Button Save, Toast Toast);
 
     public static Built Build(Node studioCanvas, Node topBar, Node girl)
     {
@@ -59,39 +77,22 @@ public static class PreviewPanel
         var canvas = Canvas.Create("PreviewCanvas", CanvasOrder);
         var buttons = Node.Ui("previewButtons", canvas).Fill();
         var close = Kit.IconButton("ClosePreview", buttons, "ui/icon_close", Kit.Cream);
-        close.Node.At(1, 1, -100, -100, 130, 130);
-        var save = Kit.Button("SaveLook", buttons, "Save picture", Kit.Style.Primary, 50);
-        save.Node.At(0.5f, 0, 0, 150, 560, 140);
-        save.Node.Find("Text")!.Rect!.Stretch(110, 16, 24, 16);
-        Kit.Picture("CameraIcon", save.Node, "studio/ui/icon_camera").Node.At(0, 0.5f, 80, 0, 80, 80);
+        close.Node.AtTopRight(-CloseInset, -CloseInset, Kit.Size.RoundButton, Kit.Size.RoundButton);
+        var save = Kit.Button("SaveLook", buttons, "Save picture", Kit.Style.Primary, SaveFont);
+        save.Node.AtBottom(SaveY, SaveWidth, SaveHeight);
+        save.Node.Find("Text")!.Rect!.Stretch(SaveCaptionLeft, SaveCaptionBand, SaveCaptionRight, SaveCaptionBand);
+        Kit.Picture("CameraIcon", save.Node, "studio/ui/icon_camera").Node.AtLeft(CameraLeft, CameraSize, CameraSize);
         BackKey.For(buttons, close, save);
         buttons.SetActive(false);
-        var toast = ToastKit.Build(canvas, 360, holdSeconds: 2.6f);
+        var toast = ToastKit.Build(canvas, ToastY, holdSeconds: ToastSeconds);
 
+        var view = new View(stage, background, studioCanvas, girl, topBar, boy,
+            BoyLooks.Select(l => Resources.Sprite("studio/preview/boy#" + l)).ToArray(), gifts,
+            Resources.Sprite("studio/preview/backdrop#studio"), HolidayBackdrops.Select(b => Resources.Sprite("studio/preview/backdrop#" + b)).ToArray(),
+            buttons, previewButton.GetComponent<Button>()!, submitButton.GetComponent<Button>()!, close, save, toast);
         var look = canvas.AddComponent<preview>();
-        look.backgroundPreview = background.Node;
-        look.bottomCanvas = studioCanvas;
-        look.girl = girl;
-        look.topBar = topBar;
-        look.boy = boy;
-        look.boySprites = BoyLooks.Select(l => Resources.Sprite("studio/preview/boy#" + l)).ToArray();
-        look.christmasGifts = gifts;
-        look.toastMessage = toast.Node;
-        look.stageBackground = Resources.Sprite("studio/preview/backdrop#studio");
-        look.holidayBackgrounds = HolidayBackdrops.Select(b => Resources.Sprite("studio/preview/backdrop#" + b)).ToArray();
-        look.previewButtons = buttons;
-        look.submitButton = submitButton.GetComponent<Button>();
-
-        var picture = canvas.AddComponent<lookPicture>();
-        picture.stage = stage;
-        picture.frame = background;
-        picture.picturesFolder = UserFolders.Pictures();
-        picture.toast = toast;
-
-        previewButton.GetComponent<Button>()!.onClick.AddListener(look.previews);
-        submitButton.GetComponent<Button>()!.onClick.AddListener(look.submitLooks);
-        close.onClick.AddListener(look.hidepreviews);
-        save.onClick.AddListener(picture.saveLook);
+        look.Bind(view);
+        canvas.AddComponent<lookPicture>().Bind(view, UserFolders.Pictures());
         return new Built(look, previewButton);
     }
 
@@ -114,8 +115,7 @@ public static class PreviewPanel
         BesidePanelSwitch(button.Node);
         StudioPanels.CaptionChip(button.Node, caption);
         var pulse = button.Node.AddComponent<Animator>();
-        pulse.AddState(new AnimState(pulseState, 1.2f, true,
-            new AnimTrack("", AnimProperty.Scale, (0, Size(1)), (0.6f, Size(1.12f)), (1.2f, Size(1)))));
+        pulse.AddState(new AnimState(pulseState, PulseTime, true, KitMotion.Pulse("", PulseTime, PulsePeak)));
         pulse.Enabled = false;
         return button.Node;
     }
@@ -126,15 +126,13 @@ public static class PreviewPanel
         if (button.Parent?.Find("makeupBtn") is { } makeup) button.SetSiblingIndex(makeup.SiblingIndex);
     }
 
-    static Vector4 Size(float s) => new(s, s, 1, 0);
-    static Vector4 At(Vector3 p) => new(p.X, p.Y, p.Z, 0);
-    static readonly Vector4 On = new(1, 0, 0, 0), Off = Vector4.Zero;
-
+    /// She glides from one pose to another while the boy fades in beside her or out.
     static AnimState Move(string name, Pose from, Pose to, bool boy) => new(name, PoseTime, false,
-        new AnimTrack("", AnimProperty.Position, (0, At(from.Position)), (PoseTime, At(to.Position))),
-        new AnimTrack("", AnimProperty.Scale, (0, Size(from.Scale)), (PoseTime, Size(to.Scale))),
-        new AnimTrack("boy", AnimProperty.Active, (0, boy ? On : Off)),
-        new AnimTrack("boy", AnimProperty.Alpha, (0, new Vector4(boy ? 0 : 1)), (PoseTime, new Vector4(boy ? 1 : 0))));
+    [
+        .. KitMotion.Glide("", PoseTime, from.Position, from.Scale, to.Position, to.Scale),
+        new AnimTrack("boy", AnimProperty.Active, (0, boy ? KitMotion.On : KitMotion.Off)),
+        boy ? KitMotion.Fade("boy", PoseTime, 0, 1) : KitMotion.Fade("boy", PoseTime, 1, 0),
+    ]);
 
     /// From the dress-up figure or the makeup close-up into her preview pose, and back.
     static void AddPoses(Animator animator)
@@ -152,20 +150,20 @@ public static class PreviewPanel
     static void AddBackgroundStates(Animator animator)
     {
         animator.AddState(new AnimState(PreviewStates.ShowPreviewBg, FadeTime, false,
-            new AnimTrack("", AnimProperty.Active, (0, On)),
-            new AnimTrack("", AnimProperty.Alpha, (0, new Vector4(0)), (FadeTime, new Vector4(1)))));
+            KitMotion.Show(""), KitMotion.Fade("", FadeTime, 0, 1)));
         animator.AddState(new AnimState(PreviewStates.HidePreviewBg, FadeTime, false,
-            new AnimTrack("", AnimProperty.Alpha, (0, new Vector4(1)), (FadeTime, new Vector4(0))),
-            new AnimTrack("", AnimProperty.Active, (0, On), (FadeTime * 0.95f, Off))));
+            KitMotion.Fade("", FadeTime, 1, 0),
+            new AnimTrack("", AnimProperty.Active, (0, KitMotion.On), (FadeTime * BackdropGoes, KitMotion.Off))));
         animator.DefaultState = null;
     }
 
     static void AddTopBarStates(Animator animator)
     {
+        var up = new Vector4(0, TopBarLift, 0, 0);
         animator.AddState(new AnimState(PreviewStates.HideTopBar, FadeTime, false,
-            new AnimTrack("", AnimProperty.AnchoredPosition, (0, Vector4.Zero), (FadeTime, new Vector4(0, TopBarHeight + 40, 0, 0)))));
+            new AnimTrack("", AnimProperty.AnchoredPosition, (0, Vector4.Zero), (FadeTime, up))));
         animator.AddState(new AnimState(PreviewStates.ShowTopBar, FadeTime, false,
-            new AnimTrack("", AnimProperty.AnchoredPosition, (0, new Vector4(0, TopBarHeight + 40, 0, 0)), (FadeTime, Vector4.Zero))));
+            new AnimTrack("", AnimProperty.AnchoredPosition, (0, up), (FadeTime, Vector4.Zero))));
         animator.DefaultState = null;
     }
 }

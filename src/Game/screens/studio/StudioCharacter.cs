@@ -26,6 +26,19 @@ public static class StudioCharacter
     const float ZoomTime = 0.5f;
 
     public static readonly string[] Girls = { "girl0", "girl1", "girl2" };
+    /// Art drawn in each girl's own tones names her with this slot (her foundation, for one).
+    public const string GirlSlot = "{girl}";
+
+    /// The art path for the chosen girl's own tones.
+    public static string InHerTones(string art) => art.Replace(GirlSlot, ChosenGirl());
+
+    // Her rig's view box is drawn in pixels, y down; her own units put its middle at 0, with
+    // 100 pixels to a unit, y up.
+    const float PixelsPerUnit = 100;
+
+    /// A point of the rig's view box (as the art is drawn) in her own units.
+    public static Vector3 FromViewBox(Vector2 pixel) =>
+        new((pixel.X - IconFrame.ViewBox.X / 2) / PixelsPerUnit, (IconFrame.ViewBox.Y / 2 - pixel.Y) / PixelsPerUnit, 0);
 
     /// The renderers of every layer, by what they show.
     public sealed record Layers(
@@ -96,14 +109,10 @@ public static class StudioCharacter
     /// "zoomGirlFace" brings her face up close for makeup, "zoomOutGirlFace" shows her whole.
     static void AddPoses(Animator animator)
     {
-        Vector4 At(Vector3 p) => new(p.X, p.Y, p.Z, 0);
-        Vector4 Size(float s) => new(s, s, 1, 0);
         animator.AddState(new AnimState("zoomOutGirlFace", ZoomTime, false,
-            new AnimTrack("", AnimProperty.Position, (0, At(FacePosition)), (ZoomTime, At(FigurePosition))),
-            new AnimTrack("", AnimProperty.Scale, (0, Size(FaceScale)), (ZoomTime, Size(FigureScale)))));
+            KitMotion.Glide("", ZoomTime, FacePosition, FaceScale, FigurePosition, FigureScale)));
         animator.AddState(new AnimState("zoomGirlFace", ZoomTime, false,
-            new AnimTrack("", AnimProperty.Position, (0, At(FigurePosition)), (ZoomTime, At(FacePosition))),
-            new AnimTrack("", AnimProperty.Scale, (0, Size(FigureScale)), (ZoomTime, Size(FaceScale)))));
+            KitMotion.Glide("", ZoomTime, FigurePosition, FigureScale, FacePosition, FaceScale)));
         // The studio opens on the whole figure, before any panel was chosen.
         animator.DefaultState = null;
     }

@@ -20,7 +20,7 @@ public static class StudioPanels
 
     public static readonly Tab[] MakeupTabs =
     {
-        new(9, "Base", "studio/icons/compact#f2"), new(7, "Blush", "studio/icons/compact#b2"), new(8, "Contour", "studio/icons/compact#contour"),
+        new(9, "Base", "studio/icons/compact#{girl}f2"), new(7, "Blush", "studio/icons/compact#b2"), new(8, "Contour", "studio/icons/compact#contour"),
         new(1, "Lips", "studio/icons/lipstick#l9"), new(3, "Shadow", "studio/icons/compact#s2"), new(2, "Liner", "studio/tools/liner"),
         new(5, "Lashes", "studio/tools/mascara"), new(6, "Brows", "studio/tools/brow_pencil"), new(4, "Lenses", "studio/icons/lens#blue"),
         new(12, "Hair", "studio/ui/tab_hair"), new(22, "Nose pin", "studio/ui/tab_nosepin"),
@@ -208,7 +208,7 @@ public static class StudioPanels
         image.cornerRadius = TabCorner;
         node.AddComponent<Button>().onClick.AddListener(() => onTab(tab.Value));
         var face = Kit.Stack("Face", node, Tabs.CaptionWidth, Tabs.CaptionGap, top: Tabs.IconTop);
-        var icon = Kit.Picture("Icon", face, tab.Icon);
+        var icon = Kit.Picture("Icon", face, StudioCharacter.InHerTones(tab.Icon));
         icon.Node.Square(Tabs.Icon);
         icon.raycastTarget = false;
         Kit.Label("Caption", face, tab.Caption, Tabs.CaptionFont, Kit.Plum).Node.Sized(Tabs.CaptionWidth, Tabs.CaptionHeight);

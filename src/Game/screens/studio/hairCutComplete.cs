@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using System.Collections;
 using GlowStory.Platform;
 
@@ -25,6 +26,19 @@ public sealed class hairCutComplete : Component
         2 => "hairCutBob",
         _ => "hairCutForehead",
     };
+
+    /// Takes the haircut's parts.
+    public void Bind(HaircutSetup.View view)
+    {
+        hairCutObject = view.Cutting;
+        defaultHair = view.LongHair;
+        newHairs = view.NewHair;
+        newHairsSprite = view.CutLooks;
+        cutImages = view.Cards;
+        strokes = view.Strokes;
+        BtnsToHide = view.Hidden;
+        BtnsForHairCut = view.Shown;
+    }
 
     protected override void Awake() => instance = this;
 

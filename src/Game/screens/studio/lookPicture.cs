@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 /// Saves the girl on her preview background as a PNG in the player's pictures folder, under
@@ -14,6 +15,17 @@ public sealed class lookPicture : Component
     /// The player's pictures folder; null when there is none.
     public string? picturesFolder;
     public Toast? toast;
+
+    /// Takes the stage and its backdrop from the preview's parts, the pictures folder, and
+    /// binds the save button.
+    public void Bind(PreviewPanel.View view, string? folder)
+    {
+        stage = view.Stage;
+        frame = view.Backdrop;
+        picturesFolder = folder;
+        toast = view.Toast;
+        view.Save.onClick.AddListener(saveLook);
+    }
 
     public void saveLook()
     {

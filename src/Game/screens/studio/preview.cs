@@ -1,3 +1,4 @@
+using GlowStory.Game.Scenes;
 using GlowStory.Platform;
 
 /// Finishing a studio visit: the preview shows the girl alone on her preview background (with
@@ -24,6 +25,26 @@ public sealed class preview : Component
     public Button? submitButton;
 
     bool submitted;
+
+    /// Takes the preview's parts and binds its preview, submit and close buttons.
+    public void Bind(PreviewPanel.View view)
+    {
+        backgroundPreview = view.Backdrop.Node;
+        bottomCanvas = view.StudioCanvas;
+        girl = view.Girl;
+        topBar = view.TopBar;
+        boy = view.Boy;
+        boySprites = view.BoyLooks;
+        christmasGifts = view.Gifts;
+        toastMessage = view.Toast.Node;
+        stageBackground = view.StageBackdrop;
+        holidayBackgrounds = view.HolidayBackdrops;
+        previewButtons = view.Buttons;
+        submitButton = view.Submit;
+        view.Preview.onClick.AddListener(previews);
+        view.Submit.onClick.AddListener(submitLooks);
+        view.Close.onClick.AddListener(hidepreviews);
+    }
 
     protected override void Awake() => instance = this;
 
