@@ -27,12 +27,12 @@ sealed class WindowRun : IDisposable
     Scene? scene;
     int framesInScene;
 
-    public WindowRun(string? shotsFolder, bool paced)
+    public WindowRun(string? shotsFolder, bool paced, (int w, int h) size)
     {
         this.shotsFolder = shotsFolder;
         pacer = paced ? new FramePacer() : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "Glow Story: the whole game");
+        Raylib.InitWindow(size.w, size.h, "Glow Story: the whole game");
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
         view = new WorldView(new AssetStore(AssetStore.LocateRoot(), log), DesktopHost.BakedArtFolder, log);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowScaleDPI().X);
