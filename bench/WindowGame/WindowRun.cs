@@ -65,6 +65,7 @@ sealed class WindowRun : IDisposable
         world.Screen.Width = box.PixelWidth;
         world.Screen.Height = box.PixelHeight;
         new SceneWarmUp(log).Listen(world.Scenes);
+        view.Follow(world.Scenes);
         road.Host.EachFrame = run => Frame(world, run);
     }
 

@@ -39,12 +39,16 @@ public sealed class WorldView : IDisposable
         var cacheFolder = RasterDiskCache.DefaultFolder();
         var disk = new RasterDiskCache(cacheFolder, assets.Art, log, assets.PathOf(bakedArtFolder));
         var budgets = new AtlasBudgets(cacheFolder == null ? null : Path.Combine(cacheFolder, AtlasBudgets.FileName), log);
-        art = new SvgArtCache(assets.Art, disk, log, budgets);
+        var scenePictures = new ScenePictures(cacheFolder == null ? null : Path.Combine(cacheFolder, ScenePictures.FileName), log);
+        art = new SvgArtCache(assets.Art, disk, log, budgets, scenePictures);
         fonts = new FontSet(assets.PathOf("fonts"), log);
         renderer = new DrawListRenderer(art, fonts);
     }
 
     public DrawListRenderer Renderer => renderer;
+
+    /// A scene announced before its switch has its pictures made and copied in meanwhile.
+    public void Follow(SceneDirector scenes) => scenes.SceneComing += entry => art.Expect(entry.Name);
     public (int items, int sprites)? FirstFrame { get; private set; }
     public (int items, int sprites)? LastFrame { get; private set; }
     /// Whether the last call showed the last whole frame again, and why.

@@ -24,6 +24,7 @@ public sealed class SplashScreen : Component
 
     IEnumerator LoadScene(int index)
     {
+        SceneManager.AnnounceScene(index);
         yield return new WaitForSeconds(0.5f);
         AdsController.instance?.Hide_LargeBanner();
         yield return new WaitForSeconds(1f);
