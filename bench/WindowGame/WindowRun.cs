@@ -16,6 +16,8 @@ sealed class WindowRun : IDisposable
     const int ShotAfterFrames = 60;
     // The level map is the road's last stop; it stays a while so that its frames count too.
     const float LastLook = 3;
+    // A frame drawn slower than this is told of as it happens, with where its time went.
+    const double SlowDrawMs = 40;
 
     readonly ILogSink log = new ConsoleLog();
     readonly WorldView view;
@@ -80,8 +82,13 @@ sealed class WindowRun : IDisposable
         bool newVisit = active != scene;
         framesInScene = newVisit ? 0 : framesInScene + 1;
         scene = active;
+        long pages = ArtAtlas.PagesOpened, copied = ArtAtlas.BytesCopied;
         view.Draw(world, box, ShotPath(name));
         long t2 = Stopwatch.GetTimestamp();
+        double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - view.ScreenshotMs;
+        if (drawMs > SlowDrawMs)
+            Console.WriteLine($"slow draw: {name} frame {framesInScene}, {drawMs:F0} ms, {view.RenderMs:F0} of it laying out and handing over; " +
+                $"{ArtAtlas.PagesOpened - pages} page(s) opened, {(ArtAtlas.BytesCopied - copied) >> 10} KB copied in; {view.LastHold}");
         figures.Add(name, newVisit, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - view.ScreenshotMs,
             view.Renderer.DrawCalls, view.Renderer.ViewsFilled, view.LastHold);
         pacer?.WaitForNextFrame(60, Raylib.PollInputEvents);

@@ -55,6 +55,9 @@ public sealed class WorldView : IDisposable
     public FrameHold LastHold { get; private set; }
     /// Saving a screenshot is tooling, not drawing: the frame's time leaves it out.
     public double ScreenshotMs { get; private set; }
+    /// Of the last frame's drawing: the time spent laying it out and handing it to the driver
+    /// (the rest is the driver drawing it and showing it).
+    public double RenderMs { get; private set; }
 
     /// The first screens' text faces, made while the window opens.
     public void WarmUpText() => fonts.WarmUp();
@@ -128,6 +131,13 @@ public sealed class WorldView : IDisposable
     /// before the first whole frame, only the view's background. The frame thread never waits
     /// for a picture.
     void Render(Frame frame, ViewPlacement placement)
+    {
+        long start = Stopwatch.GetTimestamp();
+        RenderOrHold(frame, placement);
+        RenderMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    void RenderOrHold(Frame frame, ViewPlacement placement)
     {
         bool whole = renderer.Render(frame.Items, placement, frame.Scene!, mayHold: true, spreadUploads: shown.Scene != null);
         LastHold = whole ? FrameHold.None : ReferenceEquals(shown.Scene, frame.Scene) ? FrameHold.NewPicture : FrameHold.NewScene;
