@@ -27,6 +27,8 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
     /// frame thread alone opens and copies).
     public static long PagesOpened { get; private set; }
     public static long BytesCopied { get; private set; }
+    /// The time spent opening pages, in stopwatch ticks.
+    public static long OpeningTicks { get; private set; }
     public bool Owns(uint pageId) => IndexOf(pageId) >= 0;
 
     // Asked every frame: a loop, not a closure.
@@ -122,7 +124,9 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
     void OpenPage(int w, int h)
     {
         // No pixels are sent: the driver keeps the page empty until pictures are copied in.
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         uint id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        OpeningTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         PagesOpened++;
         var texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);

@@ -90,6 +90,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     Generation? coming;
     readonly List<(string art, int w, int h)> comingWanted = new();
     int comingAge;
+    string? expectedBeforeAnyFrame;
     (int w, int h) usualPageSize;
     Generation? drawing;
     long frame, uploadedBytes;
@@ -131,13 +132,17 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             drawing = generations[^1];
         if (drawing == null)
         {
-            DropComing();
             var budgetKey = (NameOf(scene), size);
             drawing = new Generation(key, budgetKey, PageSizeFor(budgetKey, pageSize));
             generations.Add(drawing);
         }
         uploadedBytes = 0;
         frameWhole = true;
+        if (expectedBeforeAnyFrame is { } expected)
+        {
+            expectedBeforeAnyFrame = null;
+            Expect(expected);
+        }
     }
 
     bool Settling => settledFrames < SettleFrames;
@@ -149,7 +154,14 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     /// few megabytes a frame, so that the scene's first frame has its pictures.
     public void Expect(string scene)
     {
-        if (lastSize == default || coming?.BudgetKey == (scene, lastSize)) return;
+        // The boot screen announces the next scene before the window's first frame: the view's
+        // size is known from that frame on.
+        if (lastSize == default)
+        {
+            expectedBeforeAnyFrame = scene;
+            return;
+        }
+        if (coming?.BudgetKey == (scene, lastSize)) return;
         DropComing();
         var key = (scene, lastSize);
         if (!scenePictures.TryEstimate(key, out var pictures)) return;
