@@ -89,6 +89,9 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     // it still waits for.
     Generation? coming;
     readonly List<(string art, int w, int h)> comingWanted = new();
+    // The text faces each scene's entry drew at each view size, this run: copied in ahead too.
+    readonly Dictionary<(string scene, (int w, int h) size), List<GlyphFace>> sceneFaces = new();
+    readonly List<GlyphFace> comingFaces = new();
     int comingAge;
     string? expectedBeforeAnyFrame;
     (int w, int h) usualPageSize;
@@ -127,6 +130,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             generations.Add(coming);
             coming = null;
             comingWanted.Clear();
+            comingFaces.Clear();
         }
         if (drawing == null && generations.Count > 0 && Settling && generations[^1].Key is (var newestScene, _) && newestScene.Equals(scene))
             drawing = generations[^1];
@@ -167,6 +171,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         if (!scenePictures.TryEstimate(key, out var pictures)) return;
         coming = new Generation((this, lastSize), key, PageSizeFor(key, usualPageSize));
         comingAge = 0;
+        if (sceneFaces.TryGetValue(key, out var faces)) comingFaces.AddRange(faces);
         foreach (var picture in pictures)
         {
             if (broken.ContainsKey(picture.art)) continue;
@@ -210,6 +215,15 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             comingWanted[i] = comingWanted[^1];
             comingWanted.RemoveAt(comingWanted.Count - 1);
         }
+        while (comingFaces.Count > 0 && (copied == 0 || copied + comingFaces[^1].SheetBytes <= ComingBytesPerFrame))
+        {
+            var face = comingFaces[^1];
+            comingFaces.RemoveAt(comingFaces.Count - 1);
+            var copies = Copies(coming, face);
+            if (copies.Count > 0) continue;
+            copies.Add(coming.Atlas.Add(SheetOf(face), face.SheetWidth, face.SheetHeight));
+            copied += face.SheetBytes;
+        }
     }
 
     static bool Has(Generation gen, (string art, int w, int h) key)
@@ -226,6 +240,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         coming.Atlas.Dispose();
         coming = null;
         comingWanted.Clear();
+        comingFaces.Clear();
     }
 
     /// What a generation's first frames drew: made ahead of the scene's next visit.
@@ -239,6 +254,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
                 pictures.Add((artPath, e.Width, e.Height));
         pictures.Sort();
         scenePictures.Record(gen.BudgetKey, pictures);
+        sceneFaces[gen.BudgetKey] = gen.Faces.Keys.ToList();
     }
 
     /// A scene seen before gets a page just big enough for what it placed then (at this size,
