@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using GlowStory.Desktop;
 using GlowStory.Game.Tests.Journey;
 using GlowStory.Platform;
 
@@ -51,7 +52,7 @@ static class KilledWindowRuns
     public static int Child(string[] args)
     {
         var saves = new ReportingBackend(new JsonFilePrefsBackend(args[1], new ConsoleLog()), Console.Out);
-        using var run = new WindowRun(shotsFolder: null, paced: false);
+        using var run = new WindowRun(shotsFolder: null, paced: false, (DesktopHost.DefaultWidth, DesktopHost.DefaultHeight));
         using var road = new WholeGameRoad(int.Parse(args[2]), saves);
         run.PlayOn(road);
         Console.WriteLine(Progress.StoryOver);

@@ -16,9 +16,12 @@ sealed class SceneFigures
         // and, for the latter, which frame of its visit it was.
         public (double update, double draw) WorstChange;
         public (double update, double draw, int frame) Slowest;
+        // The slowest of the frames of a visit's first second after its first: the entry.
+        public (double update, double draw) WorstEntry;
         public int Visits, HeldOnEntry, HeldLater, FrameInVisit;
     }
 
+    const int EntryFrames = 60;
     readonly List<Scene> scenes = new();
     Scene? current;
 
@@ -36,6 +39,7 @@ sealed class SceneFigures
         {
             current.FrameInVisit++;
             if (updateMs + drawMs > current.Slowest.update + current.Slowest.draw) current.Slowest = (updateMs, drawMs, current.FrameInVisit);
+            if (current.FrameInVisit <= EntryFrames && updateMs + drawMs > current.WorstEntry.update + current.WorstEntry.draw) current.WorstEntry = (updateMs, drawMs);
             current.Update.Add(updateMs);
             current.Draw.Add(drawMs);
             current.Total.Add(updateMs + drawMs);
@@ -49,14 +53,14 @@ sealed class SceneFigures
     /// One row a scene, in the order they were first visited; times in ms.
     public void Print(TextWriter output)
     {
-        output.WriteLine("| scene | visits | frames | held for the scene / for a new picture | update median / p99 | draw median / p99 | update+draw median / p99 / max | slowest frame after the first: update + draw (its frame in the visit) | worst first frame: update + draw | draw calls median / max | views filled median |");
-        output.WriteLine("| --- | ---: | ---: | --- | --- | --- | --- | --- | --- | --- | ---: |");
+        output.WriteLine("| scene | visits | frames | held for the scene / for a new picture | update median / p99 | draw median / p99 | update+draw median / p99 / max | slowest frame after the first: update + draw (its frame in the visit) | worst first frame: update + draw | worst of frames 1 to 60 of a visit: update + draw | draw calls median / max | views filled median |");
+        output.WriteLine("| --- | ---: | ---: | --- | --- | --- | --- | --- | --- | --- | --- | ---: |");
         foreach (var s in scenes)
         {
             if (s.Total.Count == 0) continue;
             output.WriteLine($"| {s.Name} | {s.Visits} | {s.Total.Count + s.Visits} | {s.HeldOnEntry} / {s.HeldLater} | {P(s.Update, 0.5):F2} / {P(s.Update, 0.99):F2} | " +
                 $"{P(s.Draw, 0.5):F2} / {P(s.Draw, 0.99):F2} | {P(s.Total, 0.5):F2} / {P(s.Total, 0.99):F2} / {s.Total.Max():F1} | " +
-                $"{s.Slowest.update:F1} + {s.Slowest.draw:F1} (#{s.Slowest.frame}) | {s.WorstChange.update:F1} + {s.WorstChange.draw:F1} | " +
+                $"{s.Slowest.update:F1} + {s.Slowest.draw:F1} (#{s.Slowest.frame}) | {s.WorstChange.update:F1} + {s.WorstChange.draw:F1} | {s.WorstEntry.update:F1} + {s.WorstEntry.draw:F1} | " +
                 $"{P(s.Calls, 0.5):F0} / {s.Calls.Max():F0} | {P(s.Fill, 0.5):F2} |");
         }
     }

@@ -16,6 +16,11 @@ sealed class WindowRun : IDisposable
     const int ShotAfterFrames = 60;
     // The level map is the road's last stop; it stays a while so that its frames count too.
     const float LastLook = 3;
+    // A frame drawn slower than this is told of as it happens, with where its time went.
+    const double SlowDrawMs = 40;
+    // So is a frame of more draw calls than this (the first few dozen).
+    const int ManyCalls = 16;
+    int manyCallsTold;
 
     readonly ILogSink log = new ConsoleLog();
     readonly WorldView view;
@@ -27,12 +32,12 @@ sealed class WindowRun : IDisposable
     Scene? scene;
     int framesInScene;
 
-    public WindowRun(string? shotsFolder, bool paced)
+    public WindowRun(string? shotsFolder, bool paced, (int w, int h) size)
     {
         this.shotsFolder = shotsFolder;
         pacer = paced ? new FramePacer() : null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight, "Glow Story: the whole game");
+        Raylib.InitWindow(size.w, size.h, "Glow Story: the whole game");
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
         view = new WorldView(new AssetStore(AssetStore.LocateRoot(), log), DesktopHost.BakedArtFolder, log);
         box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetWindowScaleDPI().X);
@@ -65,6 +70,7 @@ sealed class WindowRun : IDisposable
         world.Screen.Width = box.PixelWidth;
         world.Screen.Height = box.PixelHeight;
         new SceneWarmUp(log).Listen(world.Scenes);
+        view.Follow(world.Scenes);
         road.Host.EachFrame = run => Frame(world, run);
     }
 
@@ -79,8 +85,15 @@ sealed class WindowRun : IDisposable
         bool newVisit = active != scene;
         framesInScene = newVisit ? 0 : framesInScene + 1;
         scene = active;
+        long pages = ArtAtlas.PagesOpened, copied = ArtAtlas.BytesCopied, opening = ArtAtlas.OpeningTicks;
         view.Draw(world, box, ShotPath(name));
         long t2 = Stopwatch.GetTimestamp();
+        double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - view.ScreenshotMs;
+        if (drawMs > SlowDrawMs)
+            Console.WriteLine($"slow draw: {name} frame {framesInScene}, {drawMs:F0} ms, {view.RenderMs:F0} of it laying out and handing over; " +
+                $"{ArtAtlas.PagesOpened - pages} page(s) opened in {Stopwatch.GetElapsedTime(opening, ArtAtlas.OpeningTicks).TotalMilliseconds:F0} ms, {(ArtAtlas.BytesCopied - copied) >> 10} KB copied in; {view.LastHold}");
+        if (view.Renderer.DrawCalls > ManyCalls && manyCallsTold++ < 40)
+            Console.WriteLine($"many calls: {name} frame {framesInScene}, {view.Renderer.DrawCalls} calls, {view.Renderer.TextureSwitches} texture switches; atlas {view.AtlasSummary}");
         figures.Add(name, newVisit, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - view.ScreenshotMs,
             view.Renderer.DrawCalls, view.Renderer.ViewsFilled, view.LastHold);
         pacer?.WaitForNextFrame(60, Raylib.PollInputEvents);

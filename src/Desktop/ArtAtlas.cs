@@ -23,6 +23,12 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
     byte[] band = new byte[4096];
 
     public int PageCount => pages.Count;
+    /// Pages opened and bytes copied in by every atlas so far, for the frame figures (the
+    /// frame thread alone opens and copies).
+    public static long PagesOpened { get; private set; }
+    public static long BytesCopied { get; private set; }
+    /// The time spent opening pages, in stopwatch ticks.
+    public static long OpeningTicks { get; private set; }
     public bool Owns(uint pageId) => IndexOf(pageId) >= 0;
 
     // Asked every frame: a loop, not a closure.
@@ -64,7 +70,9 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
         if (place.NewPage is var (pageW, pageH)) OpenPage(pageW, pageH);
         var texture = pages[place.Page];
         var r = place.Rect;
-        UsedBytes += (long)(w + 2 * SkylinePacker.Gutter) * (h + 2 * SkylinePacker.Gutter) * 4;
+        long placed = (long)(w + 2 * SkylinePacker.Gutter) * (h + 2 * SkylinePacker.Gutter) * 4;
+        UsedBytes += placed;
+        BytesCopied += placed;
         fixed (byte* data = pixels)
             Raylib.UpdateTextureRec(texture, new Rectangle(r.X, r.Y, w, h), data);
         WriteGutter(texture, pixels, r);
@@ -116,7 +124,10 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
     void OpenPage(int w, int h)
     {
         // No pixels are sent: the driver keeps the page empty until pictures are copied in.
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         uint id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        OpeningTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        PagesOpened++;
         var texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

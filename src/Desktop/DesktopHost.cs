@@ -57,6 +57,7 @@ public sealed class DesktopHost : IDisposable
         world = building.GetAwaiter().GetResult();
         world.Services.Register<INodePictures>(new DesktopNodePictures(world, view.Renderer));
         new SceneWarmUp(log).Listen(world.Scenes);
+        view.Follow(world.Scenes);
         if (!Raylib.IsWindowReady()) throw new NoWindowException();
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         window.Restore(world, MinimumWidth, MinimumHeight);

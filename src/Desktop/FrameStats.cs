@@ -78,7 +78,7 @@ public sealed class FrameStats
     }
 
     /// VmHWM of /proc/self/status: the most memory the process ever held resident.
-    static double PeakResidentMB()
+    public static double PeakResidentMB()
     {
         try
         {

@@ -28,9 +28,17 @@ public readonly record struct ArtLookup(ArtState State, AtlasRegion Region);
 /// (up to Slack) is reused, and a picture that grows gets headroom, so animated pictures make a
 /// few entries, not one a frame. Pixels are premultiplied by alpha, so edges filter cleanly
 /// when drawn scaled.
-public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log, AtlasBudgets? budgets = null) : IDisposable
+/// A scene announced before its switch gets its generation made ahead: the pictures its entry
+/// drew last time are rasterised and copied into its pages a few megabytes a frame while the
+/// scene before still runs, and the generation is taken up when the scene arrives.
+public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink log, AtlasBudgets? budgets = null, ScenePictures? sceneLists = null) : IDisposable
 {
     const int MaxSide = 4096, ReadyKeepFrames = 120, SettleFrames = 6;
+    // What a scene's first frames drew is what is made ahead of its next visit; a scene that
+    // was announced but has not come within this many frames is given up on.
+    const int EntryFrames = 90, ComingKeepFrames = 900;
+    // Copying in ahead goes slower than catching up after a switch: the scene on screen runs on.
+    const long ComingBytesPerFrame = 4L << 20;
     const float Slack = 1.15f, Headroom = 1.1f;
     // A page fitted to a scene holds its used bytes this many times over: the packing leaves
     // gaps beside tall pictures (the menu's 7 MB of pictures and glyphs took two 10 MB pages).
@@ -43,20 +51,25 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
 
     sealed class Generation((object scene, (int w, int h) size) key, (string scene, (int w, int h) size) budgetKey, (int w, int h) pageSize)
     {
-        public readonly (object scene, (int w, int h) size) Key = key;
+        // A generation made ahead is keyed by its scene once the scene is there.
+        public (object scene, (int w, int h) size) Key = key;
         public readonly (string scene, (int w, int h) size) BudgetKey = budgetKey;
         public readonly ArtAtlas Atlas = new(pageSize);
         public readonly Dictionary<string, List<Entry>> Art = new();
         public readonly Dictionary<GlyphFace, List<AtlasRegion>> Faces = new();
-        public bool Used;
+        public bool Used, Recorded;
+        public int Frames;
     }
 
     // Each SVG is read once, by the first worker that needs it; different pictures are read on
     // many workers at once (a reader per picture), and recorded pictures are played back on many.
     readonly ConcurrentDictionary<string, Lazy<SKPicture?>> pictures = new();
-    // Rasterised pictures hold their pixels until a frame copies them in. (A cap on their bytes
-    // was tried: the passing sizes of pictures growing in filled it and the workers stalled,
-    // holding a board's entry for thousands of frames.)
+    // Rasterised pictures hold their pixels until a frame copies them in. The pixels made and
+    // not yet copied in are capped: past the cap a job waits in the queue (the first always
+    // goes), and pictures no frame looks for any more (the passing sizes of one growing in)
+    // are let go within a few frames instead of seconds, so the workers never stall for long.
+    const long RasterCapBytes = 48L << 20;
+    const int FullKeepFrames = 2;
     readonly ReadyPictures ready = new();
     volatile bool disposed;
     // The thread that draws the frames: it never rasterises or reads SVG (a picture takes up to
@@ -66,13 +79,22 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     readonly ConcurrentDictionary<string, byte> broken = new();
     // A few worker threads of the cache's own rasterise the pictures asked for, in turn: each
     // holds its pixels until the frame copies them into the atlas, and a new window size asks
-    // for every picture at once. Asking costs the frame no allocation.
+    // for every picture at once. Asking costs the frame no allocation. Made on the first ask.
     static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
-    readonly ConcurrentQueue<(string art, int w, int h)> asked = new();
-    readonly SemaphoreSlim askedCount = new(0);
-    int workersStarted;
+    RasterQueue<(string art, int w, int h)>? queue;
     readonly List<Generation> generations = new();
     readonly AtlasBudgets atlasBudgets = budgets ?? new AtlasBudgets(null, log);
+    readonly ScenePictures scenePictures = sceneLists ?? new ScenePictures(null, log);
+    // The announced scene's generation, filled while the scene before runs, and the pictures
+    // it still waits for.
+    Generation? coming;
+    readonly List<(string art, int w, int h)> comingWanted = new();
+    // The text faces each scene's entry drew at each view size, this run: copied in ahead too.
+    readonly Dictionary<(string scene, (int w, int h) size), List<GlyphFace>> sceneFaces = new();
+    readonly List<GlyphFace> comingFaces = new();
+    int comingAge;
+    string? expectedBeforeAnyFrame;
+    (int w, int h) usualPageSize;
     Generation? drawing;
     long frame, uploadedBytes;
     (int w, int h) lastSize;
@@ -96,23 +118,144 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         if (size != lastSize) settledFrames = 0;
         else settledFrames++;
         lastSize = size;
+        usualPageSize = pageSize;
         var key = (scene, size);
         drawing = null;
         foreach (var g in generations)
             if (g.Key.Equals(key)) { drawing = g; break; }
+        if (drawing == null && coming != null && coming.BudgetKey == (NameOf(scene), size))
+        {
+            coming.Key = key;
+            drawing = coming;
+            generations.Add(coming);
+            coming = null;
+            comingWanted.Clear();
+            comingFaces.Clear();
+        }
         if (drawing == null && generations.Count > 0 && Settling && generations[^1].Key is (var newestScene, _) && newestScene.Equals(scene))
             drawing = generations[^1];
         if (drawing == null)
         {
-            var budgetKey = (scene is Scene s ? s.Name : "", size);
+            var budgetKey = (NameOf(scene), size);
             drawing = new Generation(key, budgetKey, PageSizeFor(budgetKey, pageSize));
             generations.Add(drawing);
         }
         uploadedBytes = 0;
         frameWhole = true;
+        if (expectedBeforeAnyFrame is { } expected)
+        {
+            expectedBeforeAnyFrame = null;
+            Expect(expected);
+        }
     }
 
     bool Settling => settledFrames < SettleFrames;
+
+    static string NameOf(object scene) => scene is Scene s ? s.Name : "";
+
+    /// The scene announced as the next one: what its entry drew last time (at this view size,
+    /// or scaled from another) is asked for now, and copied into a generation of its own a
+    /// few megabytes a frame, so that the scene's first frame has its pictures.
+    public void Expect(string scene)
+    {
+        // The boot screen announces the next scene before the window's first frame: the view's
+        // size is known from that frame on.
+        if (lastSize == default)
+        {
+            expectedBeforeAnyFrame = scene;
+            return;
+        }
+        if (coming?.BudgetKey == (scene, lastSize)) return;
+        DropComing();
+        var key = (scene, lastSize);
+        if (!scenePictures.TryEstimate(key, out var pictures)) return;
+        coming = new Generation((this, lastSize), key, PageSizeFor(key, usualPageSize));
+        comingAge = 0;
+        if (sceneFaces.TryGetValue(key, out var faces)) comingFaces.AddRange(faces);
+        foreach (var picture in pictures)
+        {
+            if (broken.ContainsKey(picture.art)) continue;
+            comingWanted.Add(picture);
+            if (!inFlight.ContainsKey(picture) && !ready.Contains(picture)) Request(picture.art, picture.w, picture.h);
+        }
+    }
+
+    /// Copies what the coming scene's workers have made into its generation, within its own
+    /// budget a frame; a scene that does not come is given up on.
+    void FillComing()
+    {
+        if (coming == null) return;
+        if (++comingAge > ComingKeepFrames || coming.BudgetKey.size != lastSize)
+        {
+            DropComing();
+            return;
+        }
+        long copied = 0;
+        for (int i = comingWanted.Count - 1; i >= 0; i--)
+        {
+            var key = comingWanted[i];
+            if (ready.TryGet(key, out var done))
+            {
+                long bytes = (long)key.w * key.h * 4;
+                if (done.Pixels != null && copied > 0 && copied + bytes > ComingBytesPerFrame) continue;
+                if (!ready.TryTake(key, out done)) continue;
+                if (done.Pixels != null)
+                {
+                    copied += bytes;
+                    Upload(coming, key.art, done.Pixels);
+                }
+                else broken[key.art] = 0;
+            }
+            else if (!Has(coming, key) && !broken.ContainsKey(key.art))
+            {
+                // Taken by the scene on screen: asked for again.
+                if (!inFlight.ContainsKey(key)) Request(key.art, key.w, key.h);
+                continue;
+            }
+            comingWanted[i] = comingWanted[^1];
+            comingWanted.RemoveAt(comingWanted.Count - 1);
+        }
+        while (comingFaces.Count > 0 && (copied == 0 || copied + comingFaces[^1].SheetBytes <= ComingBytesPerFrame))
+        {
+            var face = comingFaces[^1];
+            comingFaces.RemoveAt(comingFaces.Count - 1);
+            var copies = Copies(coming, face);
+            if (copies.Count > 0) continue;
+            copies.Add(coming.Atlas.Add(SheetOf(face), face.SheetWidth, face.SheetHeight));
+            copied += face.SheetBytes;
+        }
+    }
+
+    static bool Has(Generation gen, (string art, int w, int h) key)
+    {
+        if (!gen.Art.TryGetValue(key.art, out var sizes)) return false;
+        foreach (var e in sizes)
+            if (e.Width == key.w && e.Height == key.h) return true;
+        return false;
+    }
+
+    void DropComing()
+    {
+        if (coming == null) return;
+        coming.Atlas.Dispose();
+        coming = null;
+        comingWanted.Clear();
+        comingFaces.Clear();
+    }
+
+    /// What a generation's first frames drew: made ahead of the scene's next visit.
+    void RecordPictures(Generation gen)
+    {
+        gen.Recorded = true;
+        if (gen.BudgetKey.scene.Length == 0) return;
+        var pictures = new List<(string art, int w, int h)>();
+        foreach (var (artPath, sizes) in gen.Art)
+            foreach (var e in sizes)
+                pictures.Add((artPath, e.Width, e.Height));
+        pictures.Sort();
+        scenePictures.Record(gen.BudgetKey, pictures);
+        sceneFaces[gen.BudgetKey] = gen.Faces.Keys.ToList();
+    }
 
     /// A scene seen before gets a page just big enough for what it placed then (at this size,
     /// or scaled from another), with room for the packing's gaps, as wide as the usual page and
@@ -298,45 +441,49 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     void Request(string artPath, int w, int h)
     {
         var key = (artPath, w, h);
-        if (!inFlight.TryAdd(key, 0)) return;
-        if (Interlocked.Exchange(ref workersStarted, 1) == 0)
-            for (int i = 0; i < Workers; i++) new Thread(Work) { IsBackground = true, Name = "Art rasteriser" }.Start();
-        asked.Enqueue(key);
-        askedCount.Release();
+        if (disposed || !inFlight.TryAdd(key, 0)) return;
+        if (queue == null)
+        {
+            queue = new RasterQueue<(string art, int w, int h)>(Workers, RasterCapBytes, PixelBytes, Make, "Art rasteriser");
+            ready.Released = queue.Release;
+        }
+        queue.Ask(key);
     }
 
-    /// A worker: rasterises what is asked for, one picture at a time, until the cache is
-    /// disposed; then what is still asked for is dropped.
-    void Work()
+    static long PixelBytes((string art, int w, int h) key) => (long)key.w * key.h * 4;
+
+    void Raster(long bytes) => queue?.Release(bytes);
+
+    /// A worker's job: one picture, charged to the cap until the frame lets it go.
+    void Make((string art, int w, int h) key)
     {
-        while (true)
+        bool kept = false;
+        try
         {
-            askedCount.Wait();
-            if (!asked.TryDequeue(out var key))
-            {
-                if (disposed) return;
-                continue;
-            }
-            try
-            {
-                if (!disposed) Produce(key);
-            }
-            // A fault in the SVG reader or rasteriser must not leave the frame waiting for
-            // this picture: it is given up on, like an unreadable file.
-            catch (Exception e)
-            {
-                log.Error($"Art {key.art} could not be rasterised at {key.w} x {key.h}: {e}");
-                broken[key.art] = 0;
-            }
-            finally { inFlight.TryRemove(key, out _); }
+            if (!disposed) kept = Produce(key, charged: true);
+        }
+        // A fault in the SVG reader or rasteriser must not leave the frame waiting for
+        // this picture: it is given up on, like an unreadable file.
+        catch (Exception e)
+        {
+            log.Error($"Art {key.art} could not be rasterised at {key.w} x {key.h}: {e}");
+            broken[key.art] = 0;
+        }
+        finally
+        {
+            if (!kept) Raster(PixelBytes(key));
+            inFlight.TryRemove(key, out _);
         }
     }
 
-    void Produce((string art, int w, int h) key)
+    /// True when the pixels are kept for a frame to take.
+    bool Produce((string art, int w, int h) key, bool charged)
     {
         var pixels = Rasterise(key.art, key.w, key.h);
         if (pixels == null) broken[key.art] = 0;
-        if (!ready.TryAdd(key, pixels, Interlocked.Read(ref frame))) pixels?.Dispose();
+        if (ready.TryAdd(key, pixels, charged && pixels != null)) return pixels != null;
+        pixels?.Dispose();
+        return false;
     }
 
 
@@ -350,7 +497,8 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         foreach (var (artPath, width, height) in wanted)
             if (!broken.ContainsKey(artPath) && SizeFor(drawing, artPath, width, height) is (null, var w, var h) && !ready.Contains((artPath, w, h)))
                 missing.Add((artPath, w, h));
-        Parallel.ForEach(missing, new ParallelOptions { MaxDegreeOfParallelism = Workers }, Produce);
+        // Before any frame, outside the cap: the first scene's pictures, all at once.
+        Parallel.ForEach(missing, new ParallelOptions { MaxDegreeOfParallelism = Workers }, key => Produce(key, charged: false));
     }
 
     /// The picture's pixels at a size: from the disk cache, or drawn from its SVG and then
@@ -377,7 +525,12 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     public void EndFrame()
     {
         if (frameWhole && drawing != null) shownWhole = drawing;
-        if (drawing != null) atlasBudgets.Record(drawing.BudgetKey, drawing.Atlas.UsedBytes);
+        if (drawing != null)
+        {
+            atlasBudgets.Record(drawing.BudgetKey, drawing.Atlas.UsedBytes);
+            if (++drawing.Frames == EntryFrames) RecordPictures(drawing);
+        }
+        FillComing();
         var newest = generations.Count > 0 ? generations[^1] : null;
         for (int i = generations.Count - 1; i >= 0; i--)
         {
@@ -385,12 +538,13 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             bool keep = g == newest || g.Used;
             g.Used = false;
             if (keep) continue;
+            if (!g.Recorded && g.Frames > 0) RecordPictures(g);
             log.Info($"Atlas of {(g.BudgetKey.scene.Length > 0 ? g.BudgetKey.scene : "the first frames")} at {g.BudgetKey.size.w} x {g.BudgetKey.size.h} freed: {g.Atlas.PageCount} page(s), {g.Atlas.Bytes >> 20} MB, {g.Atlas.UsedBytes >> 20} MB used");
             g.Atlas.Dispose();
             if (g == shownWhole) shownWhole = null;
             generations.RemoveAt(i);
         }
-        ready.Expire(Interlocked.Increment(ref frame), ReadyKeepFrames);
+        ready.Expire(++frame, queue?.Full == true ? FullKeepFrames : ReadyKeepFrames);
     }
 
     public int GenerationCount => generations.Count;
@@ -424,11 +578,14 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         // Workers still rasterising finish into a cache nobody reads; what is still asked for is
         // dropped, and the workers end.
         disposed = true;
-        askedCount.Release(Workers);
-        SpinWait.SpinUntil(() => inFlight.IsEmpty, TimeSpan.FromSeconds(5));
+        queue?.Dispose();
+        if (queue != null) SpinWait.SpinUntil(() => queue.Idle, TimeSpan.FromSeconds(5));
+        inFlight.Clear();
         foreach (var gen in generations) gen.Atlas.Dispose();
         generations.Clear();
+        DropComing();
         atlasBudgets.Save();
+        scenePictures.Save();
         ready.Clear();
         foreach (var picture in pictures.Values)
             if (picture.IsValueCreated) picture.Value?.Dispose();

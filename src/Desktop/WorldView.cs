@@ -39,18 +39,25 @@ public sealed class WorldView : IDisposable
         var cacheFolder = RasterDiskCache.DefaultFolder();
         var disk = new RasterDiskCache(cacheFolder, assets.Art, log, assets.PathOf(bakedArtFolder));
         var budgets = new AtlasBudgets(cacheFolder == null ? null : Path.Combine(cacheFolder, AtlasBudgets.FileName), log);
-        art = new SvgArtCache(assets.Art, disk, log, budgets);
+        var scenePictures = new ScenePictures(cacheFolder == null ? null : Path.Combine(cacheFolder, ScenePictures.FileName), log);
+        art = new SvgArtCache(assets.Art, disk, log, budgets, scenePictures);
         fonts = new FontSet(assets.PathOf("fonts"), log);
         renderer = new DrawListRenderer(art, fonts);
     }
 
     public DrawListRenderer Renderer => renderer;
+
+    /// A scene announced before its switch has its pictures made and copied in meanwhile.
+    public void Follow(SceneDirector scenes) => scenes.SceneComing += entry => art.Expect(entry.Name);
     public (int items, int sprites)? FirstFrame { get; private set; }
     public (int items, int sprites)? LastFrame { get; private set; }
     /// Whether the last call showed the last whole frame again, and why.
     public FrameHold LastHold { get; private set; }
     /// Saving a screenshot is tooling, not drawing: the frame's time leaves it out.
     public double ScreenshotMs { get; private set; }
+    /// Of the last frame's drawing: the time spent laying it out and handing it to the driver
+    /// (the rest is the driver drawing it and showing it).
+    public double RenderMs { get; private set; }
 
     /// The first screens' text faces, made while the window opens.
     public void WarmUpText() => fonts.WarmUp();
@@ -124,6 +131,13 @@ public sealed class WorldView : IDisposable
     /// before the first whole frame, only the view's background. The frame thread never waits
     /// for a picture.
     void Render(Frame frame, ViewPlacement placement)
+    {
+        long start = Stopwatch.GetTimestamp();
+        RenderOrHold(frame, placement);
+        RenderMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    void RenderOrHold(Frame frame, ViewPlacement placement)
     {
         bool whole = renderer.Render(frame.Items, placement, frame.Scene!, mayHold: true, spreadUploads: shown.Scene != null);
         LastHold = whole ? FrameHold.None : ReferenceEquals(shown.Scene, frame.Scene) ? FrameHold.NewPicture : FrameHold.NewScene;

@@ -42,9 +42,23 @@ public class SceneLoadTests
         var heard = new List<string>();
         host.World.Scenes.SceneComing += entry => heard.Add(entry.Name);
         SceneManager.AnnounceScene(1);
-        Assert.Equal(["Second"], heard);
+        SceneManager.AnnounceScene("First");
+        Assert.Equal(["Second", "First"], heard);
         host.Step();
         Assert.Equal("First", host.ActiveScene!.Name);
+    }
+
+    [Fact]
+    public void A_background_load_announces_its_scene_as_it_starts()
+    {
+        using var host = TwoScenes();
+        using var inWorld = host.Enter();
+        host.Start(0);
+        var heard = new List<string>();
+        host.World.Scenes.SceneComing += entry => heard.Add(entry.Name);
+        var load = SceneManager.LoadSceneAsync(1);
+        Assert.Equal(["Second"], heard);
+        Assert.False(load.IsDone);
     }
 
     [Fact]

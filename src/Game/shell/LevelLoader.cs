@@ -19,6 +19,7 @@ public sealed class LevelLoader : Component
 
     IEnumerator LoadLevel(int index)
     {
+        SceneManager.AnnounceScene(index);
         transition?.SetTrigger("Out");
         yield return new WaitForSeconds(transitionTime);
         SceneManager.LoadScene(index);

@@ -62,12 +62,15 @@ public sealed class SceneDirector
 
     public void Load(int index) => pending = Entry(index);
     public void Announce(int index) => SceneComing?.Invoke(Entry(index));
+    public void Announce(string name) => SceneComing?.Invoke(Entry(name));
     public void Load(string name) => pending = Entry(name);
 
+    /// A background load announces its scene as it starts.
     public AsyncOperation LoadAsync(int index)
     {
         background = new AsyncOperation(Entry(index));
         backgroundFrames = 0;
+        SceneComing?.Invoke(background.Entry);
         return background;
     }
 
@@ -131,6 +134,7 @@ public static class SceneManager
     public static void LoadScene(int buildIndex) => World.Current.Scenes.Load(buildIndex);
     /// Says which scene will load next, before the load is asked for.
     public static void AnnounceScene(int buildIndex) => World.Current.Scenes.Announce(buildIndex);
+    public static void AnnounceScene(string name) => World.Current.Scenes.Announce(name);
     public static void LoadScene(string name) => World.Current.Scenes.Load(name);
     public static AsyncOperation LoadSceneAsync(int buildIndex) => World.Current.Scenes.LoadAsync(buildIndex);
     public static Scene? GetActiveScene() => World.Current.Scenes.Active;

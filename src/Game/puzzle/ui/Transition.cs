@@ -15,6 +15,7 @@ public sealed class Transition : Component
 
     public static void LoadLevel(string level, float duration, Color fadeColor)
     {
+        SceneManager.AnnounceScene(level);
         var transition = new Node("Transition").AddComponent<Transition>();
         transition.StartCoroutine(transition.Fade(level, duration, fadeColor));
     }

@@ -26,6 +26,7 @@ public sealed class SplashScreen : Component
 
     IEnumerator LoadScene(int index)
     {
+        SceneManager.AnnounceScene(index);
         yield return new WaitForSeconds(BannerWait);
         AdsController.instance?.Hide_LargeBanner();
         yield return new WaitForSeconds(ForwardWait);

@@ -95,6 +95,7 @@ public sealed class stageClear : Component
 
     static IEnumerator LoadStudio()
     {
+        SceneManager.AnnounceScene(SceneIndex.Studio);
         yield return new WaitForSeconds(LoadDelay);
         SceneManager.LoadScene(SceneIndex.Studio);
     }
