@@ -13,11 +13,11 @@ public static class VolumeSettingsPanel
 
     public static Parts Build(Node canvas, float extraHeight = 0)
     {
-        var (panel, card) = Kit.Popup(canvas, "SettingsPanel", "Settings", CardWidth, SliderCardHeight + extraHeight);
+        var (panel, card) = Kit.Popup(canvas, "SettingsPanel", Phrase.Of("menu.settings"), CardWidth, SliderCardHeight + extraHeight);
         var close = Kit.CloseButton(card, "CloseSettings");
-        var music = Kit.SliderRow(card, "Music", "ui/icon_music", "MusicSlider", MusicRowY);
-        var sfx = Kit.SliderRow(card, "Sound", "ui/icon_sound", "SfxSlider", SoundRowY);
-        var background = Kit.SwitchRow(card, "Play in background", "PlayInBackgroundSwitch", BackgroundRowY);
+        var music = Kit.SliderRow(card, "Music", Phrase.Of("settings.music"), "ui/icon_music", "MusicSlider", MusicRowY);
+        var sfx = Kit.SliderRow(card, "Sound", Phrase.Of("settings.sound"), "ui/icon_sound", "SfxSlider", SoundRowY);
+        var background = Kit.SwitchRow(card, Phrase.Of("settings.playInBackground"), "PlayInBackgroundSwitch", BackgroundRowY);
         background.Node.AddComponent<BackgroundPlaySwitch>();
         return new Parts(panel, card, music, sfx, close, background);
     }

@@ -40,7 +40,7 @@ public static class ChapterSelectionUi
 
         var loading = Kit.Dimmer("LoadingPanel", canvas);
         var card = Kit.Panel("Card", loading, Kit.Cream).At(0.5f, 0.5f, 0, 0, 760, 360);
-        Kit.Label("Text", card, "Getting the studio ready…", 52).Node.At(0.5f, 0.5f, 0, 60, 680, 120);
+        Kit.Label("Text", card, Phrase.Of("chapters.loading"), 52).Node.At(0.5f, 0.5f, 0, 60, 680, 120);
         var bar = LoadingBarKit.Build(card, "Bar").At(0.5f, 0.5f, 0, -70, 620, 70);
         card.AddComponent<LoadingBarPulse>().bar = bar.GetComponent<Slider>();
         // The studio is on its way; Esc has nothing to go back to.
@@ -54,7 +54,7 @@ public static class ChapterSelectionUi
         return new Panels(chapterPanel, levelPanel, toast);
     }
 
-    static void Header(Node panel, string title, Action back)
+    static void Header(Node panel, Phrase title, Action back)
     {
         Kit.Backdrop(panel, "backgrounds/chapters");
         var ribbon = Kit.Picture("Ribbon", panel, "ui/ribbon").Node.At(0.5f, 1, 40, -150, 760, 152);
@@ -69,7 +69,7 @@ public static class ChapterSelectionUi
     static Node BuildChapterPanel(Node canvas, levelsManager manager, ChapterCatalogue catalogue)
     {
         var panel = Node.Ui("chapterSelectionPanel", canvas).Fill();
-        Header(panel, "Chapters", () => MenuManager.instance?.closelevelSelectionPanel());
+        Header(panel, Phrase.Of("chapters.title"), () => MenuManager.instance?.closelevelSelectionPanel());
 
         var chip = Kit.Panel("CoinChip", panel, Kit.Cream, radius: 40, shadow: 8).At(1, 1, -170, -272, 280, 84);
         Kit.Picture("CoinIcon", chip, "ui/icon_coin").Node.At(0, 0.5f, 50, 0, 70, 70);
@@ -86,13 +86,13 @@ public static class ChapterSelectionUi
         for (int k = 0; k < ChapterCatalogue.NormalChapters; k++)
         {
             int chapter = k;
-            var card = ChapterCard($"Chapter{k + 1}", grid, $"Chapter {k + 1}", catalogue.chapters[k], lockNote: $"Finish chapter {k} to open");
+            var card = ChapterCard($"Chapter{k + 1}", grid, Phrase.Of("chapter.numbered", k + 1), catalogue.chapters[k], lockNote: Phrase.Of("chapters.lockNote", k));
             card.GetComponent<Button>()!.onClick.AddListener(() => manager.openSubLevelsSelectionPanel(chapter));
             buttons.Add(card);
         }
         manager.chapters = buttons.ToArray();
 
-        var holiday = ChapterCard("HolidayChapter", cards, "Holiday", catalogue.holiday!, lockNote: null).Sized(CardWidth, CardHeight);
+        var holiday = ChapterCard("HolidayChapter", cards, Phrase.Of("chapter.holiday"), catalogue.holiday!, lockNote: null).Sized(CardWidth, CardHeight);
         holiday.GetComponent<Button>()!.onClick.AddListener(manager.openHolidayChapterLevels);
         panel.SetActive(false);
         return panel;
@@ -100,7 +100,7 @@ public static class ChapterSelectionUi
 
     /// A chapter button: its content holds the picture and titles; its lock veils the picture
     /// and says what opens the chapter, leaving the titles readable.
-    static Node ChapterCard(string name, Node parent, string heading, ChapterCatalogue.Entry entry, string? lockNote)
+    static Node ChapterCard(string name, Node parent, Phrase heading, ChapterCatalogue.Entry entry, Phrase? lockNote)
     {
         var card = Node.Ui(name, parent);
         var bg = card.AddComponent<Image>();
@@ -111,14 +111,14 @@ public static class ChapterSelectionUi
         var content = Node.Ui("Content", card).Fill();
         Kit.Picture("Picture", content, entry.art).Node.At(0.5f, 1, 0, -118, 370, 200);
         Kit.Label("Heading", content, heading, 44, Kit.Plum).Node.At(0.5f, 0, 0, 80, 400, 54);
-        Kit.Label("Name", content, entry.title, 32, Kit.RoseDeep, bold: false).Node.At(0.5f, 0, 0, 36, 400, 42);
+        Kit.Label("Name", content, entry.Title, 32, Kit.RoseDeep, bold: false).Node.At(0.5f, 0, 0, 36, 400, 42);
         var lockNode = Node.Ui(levelsManager.LockName, card).Fill();
         var veil = Kit.Panel("Veil", lockNode, Kit.Shade, radius: 32, shadow: 0).At(0.5f, 1, 0, -118, 380, 210);
         veil.GetComponent<Image>()!.raycastTarget = false;
         Kit.Picture("Padlock", veil, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 18, 90, 105).GetComponent<Image>()!.raycastTarget = false;
         if (lockNote != null)
         {
-            Kit.Tag("LockNote", veil, lockNote, 28, Kit.Cream).At(0.5f, 0, 0, 34, 330, 48);
+            Kit.Tag("LockNote", veil, lockNote.Value, 28, Kit.Cream).At(0.5f, 0, 0, 34, 330, 48);
         }
         lockNode.SetActive(lockNote != null);
         return card;
@@ -127,17 +127,17 @@ public static class ChapterSelectionUi
     static Node BuildLevelPanel(Node canvas, levelsManager manager, ChapterCatalogue catalogue)
     {
         var panel = Node.Ui("subChapterSelectionPanel", canvas).Fill();
-        Header(panel, "Levels", () => MenuManager.instance?.closeSubChaptersSelectionPanel());
+        Header(panel, Phrase.Of("levels.title"), () => MenuManager.instance?.closeSubChaptersSelectionPanel());
 
         var groups = new List<Node>();
         var levelButtons = new List<Button>();
         for (int k = 0; k < ChapterCatalogue.NormalChapters; k++)
         {
-            var group = LevelGroup($"Chapter{k + 1}Levels", panel, $"Chapter {k + 1} · {catalogue.chapters[k].title}");
+            var group = LevelGroup($"Chapter{k + 1}Levels", panel, Phrase.Of("chapter.numberedWithTitle", k + 1, catalogue.chapters[k].Title));
             for (int i = 0; i < LevelsPerChapter; i++)
             {
                 int level = k * LevelsPerChapter + i;
-                var button = LevelBadge($"Level{level + 1}", group, (level + 1).ToString(), $"Level {level + 1}", i);
+                var button = LevelBadge($"Level{level + 1}", group, (level + 1).ToString(), Phrase.Of("level.numbered", level + 1), i);
                 button.onClick.AddListener(() => manager.PlayGamesss(level));
                 levelButtons.Add(button);
             }
@@ -147,12 +147,12 @@ public static class ChapterSelectionUi
         manager.subChapters = groups.ToArray();
         manager.subChaptersButtons = levelButtons.ToArray();
 
-        var holidayGroup = LevelGroup("HolidayLevels", panel, catalogue.holiday!.title);
+        var holidayGroup = LevelGroup("HolidayLevels", panel, catalogue.holiday!.Title);
         var holidayButtons = new List<Button>();
         for (int i = 0; i < LevelsPerChapter; i++)
         {
             int level = i;
-            var button = LevelBadge($"HolidayLevel{i + 1}", holidayGroup, (i + 1).ToString(), $"Holiday {i + 1}", i);
+            var button = LevelBadge($"HolidayLevel{i + 1}", holidayGroup, (i + 1).ToString(), Phrase.Of("level.holidayNumbered", i + 1), i);
             button.onClick.AddListener(() => manager.PlayHolidayGamesss(level));
             holidayButtons.Add(button);
         }
@@ -168,7 +168,7 @@ public static class ChapterSelectionUi
     }
 
     /// A chapter's level group: its name and the dotted path the badges sit on.
-    static Node LevelGroup(string name, Node panel, string title)
+    static Node LevelGroup(string name, Node panel, Phrase title)
     {
         var group = Node.Ui(name, panel).Fill();
         Kit.Tag("ChapterName", group, title, 44, Kit.Cream, shadow: 8, inset: 8).At(0.5f, 1, 0, -300, 900, 90);
@@ -190,7 +190,7 @@ public static class ChapterSelectionUi
 
     /// A level button on the path: child 0 the number, child 1 its caption and stars, child 2
     /// the lock (a veil and a padlock over the badge), child 3 the tag that marks the level to play next.
-    static Button LevelBadge(string name, Node parent, string number, string caption, int step)
+    static Button LevelBadge(string name, Node parent, string number, Phrase caption, int step)
     {
         var spot = BadgeSpot(step);
         // The glow behind the badge of the level to play next.
@@ -216,7 +216,7 @@ public static class ChapterSelectionUi
         lockNode.GetComponent<Image>()!.raycastTarget = false;
         Kit.Picture("Padlock", lockNode, "ui/icon_lock").Node.At(0.5f, 0.5f, 0, 0, 100, 118).GetComponent<Image>()!.raycastTarget = false;
 
-        Kit.Tag(LevelPath.NextTag, node, "Next", 34, Kit.Gold, shadow: 6).At(0.5f, 1, 0, 10, 160, 56).SetActive(false);
+        Kit.Tag(LevelPath.NextTag, node, Phrase.Of("levels.next"), 34, Kit.Gold, shadow: 6).At(0.5f, 1, 0, 10, 160, 56).SetActive(false);
         return button;
     }
 }

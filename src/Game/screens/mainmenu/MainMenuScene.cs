@@ -38,7 +38,7 @@ public static class MainMenuScene
         var chips = BuildTopChips(main);
         Kit.Picture("TitleLogo", main, "ui/title_logo").Node.At(0.5f, 1, 0, LogoY, 860, 300);
         var stage = BuildStage(main);
-        var play = Kit.Button("PlayButton", main, "Play", Kit.Style.Primary, 96);
+        var play = Kit.Button("PlayButton", main, Phrase.Of("menu.play"), Kit.Style.Primary, 96);
         play.Node.At(0.5f, 0, 0, PlayY, 600, 170);
         var icons = BuildIconRow(main);
 
@@ -124,7 +124,7 @@ public static class MainMenuScene
         var leftHand = Hand("leftHand", area, 120);
         var rightHand = Hand("rightHand", area, 960);
 
-        var meet = Kit.Button("MeetTheGirls", area, "Meet the girls", Kit.Style.Quiet, 40);
+        var meet = Kit.Button("MeetTheGirls", area, Phrase.Of("menu.meetTheGirls"), Kit.Style.Quiet, 40);
         meet.Node.At(0.5f, 0, 0, 40, 380, 84);
         return new Stage(area, carousel, leftHand, rightHand, prev, next, meet);
     }
@@ -189,7 +189,7 @@ public static class MainMenuScene
     static IconRow BuildIconRow(Node main)
     {
         var row = Kit.Row("MenuButtons", main, IconCell, IconRowHeight).At(0.5f, 0, 0, IconRowY, 0, IconRowHeight);
-        Button Icon(string name, string art, string caption, Color face)
+        Button Icon(string name, string art, Phrase caption, Color face)
         {
             var cell = Node.Ui(name + "Cell", row);
             var button = Kit.IconButton(name, cell, art, face);
@@ -197,12 +197,12 @@ public static class MainMenuScene
             Kit.Tag(name + "Caption", cell, caption, 32, Kit.Cream, inset: 2).At(0.5f, 0, 0, IconCaptionY, IconCaptionWidth, IconCaptionHeight);
             return button;
         }
-        return new IconRow(Icon("SettingsButton", "ui/icon_settings", "Settings", Kit.Cream),
-            Icon("StoryButton", "ui/icon_story", "Story", Kit.Cream),
-            Icon("RateUsButton", "ui/icon_rate", "Rate us", Kit.Cream),
-            Icon("MoreButton", "ui/icon_more", "More", Kit.Cream),
-            Icon("MiniGameButton", "ui/icon_puzzle", "Puzzle", Kit.Gold),
-            Icon("ExitButton", "ui/icon_exit", "Exit", Kit.Cream));
+        return new IconRow(Icon("SettingsButton", "ui/icon_settings", Phrase.Of("menu.settings"), Kit.Cream),
+            Icon("StoryButton", "ui/icon_story", Phrase.Of("menu.storyButton"), Kit.Cream),
+            Icon("RateUsButton", "ui/icon_rate", Phrase.Of("menu.rateUs"), Kit.Cream),
+            Icon("MoreButton", "ui/icon_more", Phrase.Of("menu.more"), Kit.Cream),
+            Icon("MiniGameButton", "ui/icon_puzzle", Phrase.Of("menu.puzzle"), Kit.Gold),
+            Icon("ExitButton", "ui/icon_exit", Phrase.Of("menu.exit"), Kit.Cream));
     }
 
     // ---- panels ----
@@ -220,8 +220,8 @@ public static class MainMenuScene
         var panel = Node.Ui("CharacterSelectionPanel", canvas).Fill();
         panel.AddComponent<Image>().color = Kit.Blush.WithAlpha(0.92f);
         var ribbon = Kit.Panel("TitleRibbon", panel, Kit.RoseDeep, radius: 56, shadow: 10).At(0.5f, 1, 0, -200, 760, 130);
-        Kit.Label("Title", ribbon, "Meet the girls", 64, Color.white).Node.Fill(10);
-        Kit.Label("Intro", panel, "Three friends, one studio. Swipe on the stage or tap the arrows to choose who you style.",
+        Kit.Label("Title", ribbon, Phrase.Of("menu.meetTheGirls"), 64, Color.white).Node.Fill(10);
+        Kit.Label("Intro", panel, Phrase.Of("menu.meetIntro"),
             42, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -360, 900, 140);
         var cards = Kit.Row("CharacterCards", panel, CharacterCardWidth, CharacterCardHeight, Kit.Gap.Picture)
             .At(0.5f, 0.5f, 0, CharacterCardsY, 0, CharacterCardHeight);
@@ -235,8 +235,8 @@ public static class MainMenuScene
         }
         var answers = Kit.Row("CharactersAnswers", panel, CharacterAnswerWidth, Kit.Size.MainButton, CharacterAnswersGap)
             .At(0.5f, 0, 0, CharacterAnswersY, 0, Kit.Size.MainButton);
-        var back = Kit.Button("CharactersBack", answers, "Back", Kit.Style.Quiet, 56);
-        var go = Kit.Button("CharactersContinue", answers, "Chapters", Kit.Style.Primary, 56);
+        var back = Kit.Button("CharactersBack", answers, Phrase.Of("common.back"), Kit.Style.Quiet, 56);
+        var go = Kit.Button("CharactersContinue", answers, Phrase.Of("chapters.title"), Kit.Style.Primary, 56);
         panel.SetActive(false);
         return new CharacterPanel(panel, back, go);
     }
@@ -246,10 +246,10 @@ public static class MainMenuScene
 
     static ProfilePanel BuildProfilePanel(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "ProfileSelectionPanel", "Your profile", 940, 1180);
+        var (panel, card) = Kit.Popup(canvas, "ProfileSelectionPanel", Phrase.Of("profile.title"), 940, 1180);
         var close = Kit.CloseButton(card, "CloseProfile");
 
-        Kit.Label("NameCaption", card, "Your name", 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0.5f, 1, 0, -190, 780, 60);
+        Kit.Label("NameCaption", card, Phrase.Of("profile.name"), 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0.5f, 1, 0, -190, 780, 60);
         // A click anywhere in the white box starts editing, as the pencil does.
         var box = Kit.Panel("NameBox", card, Color.white, radius: 40, shadow: 6).At(0.5f, 1, -60, -290, 660, 120);
         var nameBox = box.AddComponent<Button>();
@@ -258,18 +258,18 @@ public static class MainMenuScene
         field.characterLimit = NameLimit;
         var typed = Kit.Label("Text", fieldNode, "", 50, Kit.Plum, TextAnchor.MiddleLeft);
         typed.Node.Fill(30);
-        var hint = Kit.Label("Placeholder", fieldNode, "Tap here to type your name", 42, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false);
+        var hint = Kit.Label("Placeholder", fieldNode, Phrase.Of("profile.namePlaceholder"), 42, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false);
         hint.Node.Fill(30);
         field.textComponent = typed;
         field.placeholder = hint;
         field.interactable = false;
-        var limitNote = Kit.Label("NameLimitNote", card, $"{NameLimit} letters at most", 34, Kit.RoseDeep, TextAnchor.MiddleLeft);
+        var limitNote = Kit.Label("NameLimitNote", card, Phrase.Of("profile.nameLimit", NameLimit), 34, Kit.RoseDeep, TextAnchor.MiddleLeft);
         limitNote.Node.At(0.5f, 1, -60, -372, 660, 44);
         limitNote.Node.SetActive(false);
         var edit = Kit.IconButton("EditName", card, "ui/icon_edit", Kit.Gold);
         edit.Node.At(0.5f, 1, 340, -290, 120, 120);
 
-        Kit.Label("PictureCaption", card, "Your picture", 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0.5f, 1, 0, -430, 780, 60);
+        Kit.Label("PictureCaption", card, Phrase.Of("profile.picture"), 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0.5f, 1, 0, -430, 780, 60);
         var row = Kit.Row("ProfilePictures", card, 170, 170, spacing: 30).At(0.5f, 1, 0, -580, 770, 170);
         var pictures = new Button[ProfilePictureCount];
         var marks = new Node[ProfilePictureCount];
@@ -285,29 +285,29 @@ public static class MainMenuScene
             picture.raycastTarget = false;
         }
 
-        var save = Kit.Button("SaveProfile", card, "Save", Kit.Style.Primary, 60);
+        var save = Kit.Button("SaveProfile", card, Phrase.Of("profile.save"), Kit.Style.Primary, 60);
         save.Node.At(0.5f, 0, 0, 300, 520, 150);
-        var pickCharacter = Kit.Button("PickCharacter", card, "Choose your character", Kit.Style.Secondary, 48);
+        var pickCharacter = Kit.Button("PickCharacter", card, Phrase.Of("profile.pickCharacter"), Kit.Style.Secondary, 48);
         pickCharacter.Node.At(0.5f, 0, 0, 120, 520, 130);
         return new ProfilePanel(panel, field, nameBox, limitNote, edit, pictures, marks, save, pickCharacter, close);
     }
 
     public sealed record EnterNameFirstPanel(Node Panel, Button EnterName, Button Later);
 
-    public const string NameBeforeFirstMakeover = "Before your first makeover, tell the studio your name.";
-    public const string NameAfterMakeovers = "Your clients love your looks. Tell the studio your name, so they know who styled them.";
+    public static readonly Phrase NameBeforeFirstMakeover = Phrase.Of("welcome.beforeFirstMakeover");
+    public static readonly Phrase NameAfterMakeovers = Phrase.Of("welcome.afterMakeovers");
 
     // A look submitted on either track counts as the first makeover.
     static bool MadeOverBefore() => Prefs.GetInt(PrefsStringConst.subChapters) > 0 || Prefs.GetInt(PrefsStringConst.subChaptersHoliday) > 0;
 
     static EnterNameFirstPanel BuildEnterNameFirstPanel(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "enterNameFirstPanel", "Welcome!", 900, 720);
+        var (panel, card) = Kit.Popup(canvas, "enterNameFirstPanel", Phrase.Of("welcome.title"), 900, 720);
         Kit.Label("NamePrompt", card, MadeOverBefore() ? NameAfterMakeovers : NameBeforeFirstMakeover, 48, Kit.Plum, bold: false)
             .Node.At(0.5f, 1, 0, -250, 780, 200);
-        var enterName = Kit.Button("EnterNameButton", card, "Enter my name", Kit.Style.Primary, 56);
+        var enterName = Kit.Button("EnterNameButton", card, Phrase.Of("welcome.enterName"), Kit.Style.Primary, 56);
         enterName.Node.At(0.5f, 0, 0, 230, 560, 150);
-        var later = Kit.Button("LaterButton", card, "Later", Kit.Style.Secondary, 44);
+        var later = Kit.Button("LaterButton", card, Phrase.Of("welcome.later"), Kit.Style.Secondary, 44);
         later.Node.At(0.5f, 0, 0, 80, 300, 100);
         // A player who never saved a name is greeted with this at the menu.
         panel.SetActive(!Prefs.HasKey(PrefsStringConst.PlayerName));
@@ -323,13 +323,13 @@ public static class MainMenuScene
     static StoryPanel BuildStoryPanel(Node canvas)
     {
         var texts = MenuTexts.Load();
-        var (panel, card) = Kit.Popup(canvas, "StoryPanel", texts.storyTitle, StoryWidth, StoryHeight);
+        var (panel, card) = Kit.Popup(canvas, "StoryPanel", Phrase.Of(texts.storyTitle), StoryWidth, StoryHeight);
         var close = Kit.CloseButton(card, "CloseStory");
         var lines = Kit.Stack("Lines", card, StoryWidth, Kit.Gap.Picture, top: StoryTop);
         var picture = Kit.Panel("StoryPictureFrame", lines, Kit.Blush, radius: 40, shadow: 6).Sized(StoryPictureWidth, StoryPictureHeight);
         Kit.Picture("StoryPicture", picture, "story/panel_5").Node.Fill(Kit.Gap.Frame);
         float textHeight = StoryHeight - StoryTop - StoryPictureHeight - Kit.Gap.Picture - StoryBottom;
-        Kit.Label("StoryText", lines, texts.story, 44, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Sized(StoryLineWidth, textHeight);
+        Kit.Label("StoryText", lines, Phrase.Of(texts.story), 44, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Sized(StoryLineWidth, textHeight);
         return new StoryPanel(panel, close);
     }
 
@@ -341,13 +341,13 @@ public static class MainMenuScene
 
     static ExitPanel BuildExitPanel(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "ExitPanel", "Leaving?", ExitWidth, ExitHeight);
+        var (panel, card) = Kit.Popup(canvas, "ExitPanel", Phrase.Of("exit.title"), ExitWidth, ExitHeight);
         var lines = Kit.Stack("Lines", card, ExitWidth, 0, top: Kit.Gap.BelowRibbon + Kit.Gap.Group);
-        Kit.Label("Message", lines, "Your looks and progress are saved. See you soon?", 48, Kit.Plum, bold: false)
+        Kit.Label("Message", lines, Phrase.Of("exit.message"), 48, Kit.Plum, bold: false)
             .Node.Sized(ExitMessageWidth, ExitMessageHeight);
         var answers = Kit.Row("Answers", card, AnswerWidth, AnswerHeight, AnswersGap).At(0.5f, 0, 0, AnswersY, 0, AnswerHeight);
-        var stay = Kit.Button("StayButton", answers, "Stay", Kit.Style.Primary, 56);
-        var quit = Kit.Button("QuitButton", answers, "Quit", Kit.Style.Secondary, 56);
+        var stay = Kit.Button("StayButton", answers, Phrase.Of("exit.stay"), Kit.Style.Primary, 56);
+        var quit = Kit.Button("QuitButton", answers, Phrase.Of("exit.quit"), Kit.Style.Secondary, 56);
         return new ExitPanel(panel, stay, quit);
     }
 
@@ -358,7 +358,7 @@ public static class MainMenuScene
         var panel = Node.Ui("PuzzleLoadingPanel", canvas).Fill();
         Kit.Backdrop(panel, "backgrounds/loading");
         Kit.Picture("TitleLogo", panel, "ui/title_logo").Node.At(0.5f, 0.5f, 0, 330, 960, 500);
-        Kit.Label("LoadingText", panel, "The chapter puzzle is waiting…", 54, Kit.Plum).Node.At(0.5f, 0, 0, 300, 900, 90);
+        Kit.Label("LoadingText", panel, Phrase.Of("menu.puzzleLoading"), 54, Kit.Plum).Node.At(0.5f, 0, 0, 300, 900, 90);
         var bar = LoadingBarKit.Build(panel, "progressBar").At(0.5f, 0, 0, 420, 900, 90).GetComponent<Slider>()!;
         panel.SetActive(false);
         return new LoadingPanel(panel, bar);

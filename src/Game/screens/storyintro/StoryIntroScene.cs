@@ -83,13 +83,13 @@ public static class StoryIntroScene
 
         var caption = Kit.Panel("Caption", panel, Kit.Cream, radius: 48, shadow: 14).At(0.5f, 0, 0, 660, 960, 460);
         caption.AddComponent<CanvasGroup>();
-        var page = Kit.Label("Page", caption, $"{number} / {LastPanel}", 34, Kit.RoseDeep);
+        var page = Kit.Label("Page", caption, Phrase.Of("story.pageNumber", number, LastPanel), 34, Kit.RoseDeep);
         page.Node.At(1, 0, -80, 40, 140, 50);
         var words = Kit.Label("StoryText", caption, "", 54, Kit.Plum, TextAnchor.UpperLeft, bold: false);
         words.Node.Rect!.Stretch(52, 80, 52, 48);
 
         var typer = words.Node.AddComponent<typing>();
-        typer.fullText = text;
+        typer.fullText = Words.Get(text);
         typer.typingSound = typingSound;
         typer.planeSound = planeSound;
         typer.canvas = canvas;
@@ -159,14 +159,14 @@ public static class StoryIntroScene
 
     static void BuildControls(Node controls, changeSceneOnClick intro)
     {
-        var skip = Kit.Button("SkipButton", controls, "Skip", Kit.Style.Secondary, 54);
+        var skip = Kit.Button("SkipButton", controls, Phrase.Of("story.skip"), Kit.Style.Secondary, 54);
         skip.Node.At(1, 1, -170, -95, 260, 110);
         skip.onClick.AddListener(intro.skipScene);
         BackKey.For(controls, skip);
 
         var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(0.85f), radius: 70, shadow: 10)
             .At(0.5f, 0, 0, SpeedBarY, SpeedBarWidth, SpeedBarHeight);
-        Kit.Label("SpeedLabel", bar, "Speed", 46, Kit.Plum).Node.At(0, 0.5f, 120, 0, 190, 100);
+        Kit.Label("SpeedLabel", bar, Phrase.Of("story.speed"), 46, Kit.Plum).Node.At(0, 0.5f, 120, 0, 190, 100);
         float rowWidth = Speeds.Length * SpeedCell + (Speeds.Length - 1) * SpeedGap;
         var row = Kit.Row("SpeedButtons", bar, SpeedCell, 110, SpeedGap).At(1, 0.5f, -40 - rowWidth / 2, 0, rowWidth, 110);
         var highlight = bar.AddComponent<SpeedHighlight>();
@@ -203,11 +203,11 @@ public static class StoryTexts
 {
     public const string Path = "data/story.json";
     public const int PanelCount = 8;
-    public const string FallbackLine = "Welcome to the Glow Studio! Your first makeover is waiting.";
+    public const string FallbackLine = "story.fallback";
 
     sealed record StoryFile(List<string?>? panels);
 
-    /// One page of the story: its number and its caption.
+    /// One page of the story: its number and its caption's key.
     public sealed record Page(int Number, string Text);
 
     public static List<Page> Load()
