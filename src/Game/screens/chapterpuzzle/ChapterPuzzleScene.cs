@@ -137,12 +137,12 @@ public static class ChapterPuzzleScene
     static void SuccessPanel(Node canvas, GameScene scene)
     {
         var panel = Kit.Dimmer("SuccessPanel", canvas);
-        var card = Kit.Card(panel, "Chapter cleared!", 860, 640);
+        var card = Kit.Card(panel, Phrase.Of("puzzle.chapterCleared"), 860, 640);
         Kit.Picture("Coin", card, "ui/icon_coin").Node.At(0.5f, 1, -150, -270, 170, 170);
         scene.coinsText = Kit.Label("Coins", card, "0", 110, Kit.RoseDark);
         scene.coinsText.Node.At(0.5f, 1, 90, -270, 360, 150);
-        Kit.Label("Text", card, "coins for the story", 48, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -420, 760, 80);
-        Kit.Label("Next", card, "Your next chapter is open!", 50, Kit.Plum).Node.At(0.5f, 0, 0, 90, 760, 80);
+        Kit.Label("Text", card, Phrase.Of("puzzle.coinsForStory"), 48, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -420, 760, 80);
+        Kit.Label("Next", card, Phrase.Of("puzzle.yourNextChapterOpen"), 50, Kit.Plum).Node.At(0.5f, 0, 0, 90, 760, 80);
         scene.successPanel = panel;
         panel.SetActive(false);
     }

@@ -23,7 +23,7 @@ public static class PuzzleHud
         var ui = hud.AddComponent<GameUi>();
 
         var limit = Kit.Panel("LimitBox", panel, Kit.RoseDark, radius: 40, shadow: 8).At(0, 1, 30 + LimitWidth / 2, -30 - LimitHeight / 2, LimitWidth, LimitHeight);
-        ui.limitTitleText = Kit.Label("LimitTitle", limit, "Moves", 44, Color.white);
+        ui.limitTitleText = Kit.Label("LimitTitle", limit, Phrase.Of("puzzle.moves"), 44, Color.white);
         ui.limitTitleText.Node.At(0.5f, 1, 0, -45, LimitWidth, 60);
         ui.limitText = Kit.Label("Limit", limit, "0", 110, Color.white);
         ui.limitText.Node.At(0.5f, 0.5f, 0, -22, LimitWidth - 20, 130);
@@ -38,7 +38,7 @@ public static class PuzzleHud
         ui.goalPrefab = GoalElementTemplate.Build;
 
         ui.scoreGoalOnlyItem = Node.Ui("ScoreGoalOnly", goals).Fill();
-        Kit.Label("Caption", ui.scoreGoalOnlyItem, "Reach", 40, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -40, 400, 56);
+        Kit.Label("Caption", ui.scoreGoalOnlyItem, Phrase.Of("puzzle.reach"), 40, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -40, 400, 56);
         ui.scoreGoalOnlyItemText = Kit.Label("Amount", ui.scoreGoalOnlyItem, "0", 76, Kit.RoseDark);
         ui.scoreGoalOnlyItemText.Node.At(0.5f, 0, 0, 55, 420, 90);
         ui.scoreGoalOnlyItem.SetActive(false);
@@ -50,7 +50,7 @@ public static class PuzzleHud
         ui.scoreGoalItem.SetActive(false);
 
         var scorePill = Kit.Panel("ScorePill", panel, Kit.Blush, radius: 35, shadow: 0).At(0, 0, 30 + LimitWidth / 2, RowY, LimitWidth, 70);
-        Kit.Label("ScoreTitle", scorePill, "Score", 30, Kit.Plum, TextAnchor.MiddleLeft, bold: false).Node.At(0, 0.5f, 60, 0, 100, 50);
+        Kit.Label("ScoreTitle", scorePill, Phrase.Of("puzzle.score"), 30, Kit.Plum, TextAnchor.MiddleLeft, bold: false).Node.At(0, 0.5f, 60, 0, 100, 50);
         ui.scoreText = Kit.Label("Score", scorePill, "0", 40, Kit.Plum, TextAnchor.MiddleRight);
         ui.scoreText.Node.At(1, 0.5f, -70, 0, 120, 56);
         ui.progressBar = StarBar(panel);

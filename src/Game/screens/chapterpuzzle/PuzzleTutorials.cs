@@ -124,7 +124,7 @@ public static class PuzzleTutorials
         intros.text = Kit.Label("Text", panel, "", 42, Kit.Plum, TextAnchor.MiddleLeft);
         intros.text.Node.At(0, 0.5f, TextLeft + TextWidth / 2, 0, TextWidth, PanelHeight - 40);
         var next = Kit.Panel("IntroNextButton", panel, Kit.RoseDeep, radius: 60, shadow: 12).At(1, 0.5f, -NextRight, 0, NextWidth, 110);
-        Kit.Label("Text", next, "Next", 52, Color.white).Node.Fill(10);
+        Kit.Label("Text", next, Phrase.Of("levels.next"), 52, Color.white).Node.Fill(10);
         next.AddComponent<AnimatedButton>().onClick.AddListener(intros.OnNext);
         intros.nextButton = next;
         Animate(panel);
@@ -135,7 +135,7 @@ public static class PuzzleTutorials
     static Node NextButton(Node canvas, GameBoard board)
     {
         var node = Kit.Panel("NextButton", canvas, Kit.RoseDeep, radius: 60, shadow: 12).AtNext();
-        Kit.Label("Text", node, "Next", 52, Color.white).Node.Fill(10);
+        Kit.Label("Text", node, Phrase.Of("levels.next"), 52, Color.white).Node.Fill(10);
         node.AddComponent<AnimatedButton>().onClick.AddListener(board.Level1Tutorial2Disable);
         node.SetActive(false);
         return node;

@@ -12,7 +12,7 @@ public static class LoadingScene
         Kit.Backdrop(canvas, "backgrounds/loading");
         Kit.Picture("TitleLogo", canvas, "ui/title_logo").Node.At(0.5f, 0.5f, 0, 330, 960, 500);
         var slider = LoadingBarKit.Build(canvas, "LoadingBar").At(0.5f, 0, 0, 420, 900, 90).GetComponent<Slider>()!;
-        Kit.Label("LoadingText", canvas, "Loading…", 54, Kit.Plum).Node.At(0.5f, 0, 0, 300, 700, 90);
+        Kit.Label("LoadingText", canvas, Phrase.Of("loading.loading"), 54, Kit.Plum).Node.At(0.5f, 0, 0, 300, 700, 90);
         var splash = canvas.AddComponent<SplashScreen>();
         splash.Slider = slider;
     }

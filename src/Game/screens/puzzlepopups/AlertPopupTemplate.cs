@@ -9,11 +9,11 @@ public static class AlertPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<AlertPopup>("AlertPopup", "", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<AlertPopup>("AlertPopup", Phrase.Of("common.empty"), Width, Height);
         popup.titleText = card.Find("TitleRibbon/Title")!.GetComponent<Text>()!;
         popup.bodyText = Kit.Label("Body", card, "", 48, Kit.Plum, bold: false);
         popup.bodyText.Node.At(0.5f, 0.5f, 0, 40, 760, 280);
-        PuzzlePopupKit.Button("OkButton", card, "OK", Kit.Style.Primary, 110, onClick: popup.Close);
+        PuzzlePopupKit.Button("OkButton", card, Phrase.Of("puzzle.ok"), Kit.Style.Primary, 110, onClick: popup.Close);
         PuzzlePopupKit.CloseButton(card, popup.Close);
         return root;
     }

@@ -10,7 +10,7 @@ public static class BuyBoostersPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<BuyBoostersPopup>("BuyBoostersPopup", "Boosters", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<BuyBoostersPopup>("BuyBoostersPopup", Phrase.Of("puzzle.boosters"), Width, Height);
         var wallet = PuzzlePopupKit.CoinWallet(card);
         popup.numCoinsText = wallet.Balance;
         popup.coinPop = wallet.Pop;
@@ -28,7 +28,7 @@ public static class BuyBoostersPopupTemplate
         popup.boosterDescription = Kit.Label("Description", card, "", 44, Kit.PlumSoft, bold: false);
         popup.boosterDescription.Node.At(0.5f, 1, 0, -680, 760, 120);
 
-        var buy = PuzzlePopupKit.PriceTag("BuyButton", card, "Buy", 150, popup.OnBuyButtonPressed);
+        var buy = PuzzlePopupKit.PriceTag("BuyButton", card, Phrase.Of("puzzle.buy"), 150, popup.OnBuyButtonPressed);
         popup.costText = buy.Price;
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
         return root;

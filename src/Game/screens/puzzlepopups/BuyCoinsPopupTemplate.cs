@@ -17,7 +17,7 @@ public static class BuyCoinsPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<BuyCoinsPopup>("BuyCoinsPopup", "Coin shop", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<BuyCoinsPopup>("BuyCoinsPopup", Phrase.Of("puzzle.coinShop"), Width, Height);
         var wallet = PuzzlePopupKit.CoinWallet(card);
         popup.numCoinsText = wallet.Balance;
         popup.coinPop = wallet.Pop;
@@ -40,15 +40,15 @@ public static class BuyCoinsPopupTemplate
         row.coinImage.Node.At(0, 0.5f, 100, 0, 120, 100);
         row.numCoinsText = Kit.Label("NumCoins", node, "0", 60, Kit.Plum, TextAnchor.MiddleLeft);
         row.numCoinsText.Node.At(0, 0.5f, 340, 12, 240, 80);
-        Kit.Label("Unit", node, "coins", 36, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false).Node.At(0, 0.5f, 340, -44, 240, 50);
+        Kit.Label("Unit", node, Phrase.Of("puzzle.coins"), 36, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false).Node.At(0, 0.5f, 340, -44, 240, 50);
 
         row.discountBadge = Kit.Panel("Discount", node, Kit.RoseDeep, radius: 999, shadow: 4).At(0, 0.5f, 540, 0, 110, 110);
         row.discountText = Kit.Label("Text", row.discountBadge, "", 38, Color.white);
         row.discountText.Node.At(0.5f, 0.5f, 0, 12, 100, 50);
-        Kit.Label("Caption", row.discountBadge, "more", 26, Color.white, bold: false).Node.At(0.5f, 0.5f, 0, -24, 100, 36);
+        Kit.Label("Caption", row.discountBadge, Phrase.Of("puzzle.more"), 26, Color.white, bold: false).Node.At(0.5f, 0.5f, 0, -24, 100, 36);
 
-        row.mostPopularBadge = Kit.Tag("MostPopular", node, "Most popular", 30, Kit.Gold, shadow: 4).At(0, 1, 170, 0, 230, 50);
-        row.bestValueBadge = Kit.Tag("BestValue", node, "Best value", 30, Kit.Mint, shadow: 4).At(0, 1, 170, 0, 230, 50);
+        row.mostPopularBadge = Kit.Tag("MostPopular", node, Phrase.Of("puzzle.mostPopular"), 30, Kit.Gold, shadow: 4).At(0, 1, 170, 0, 230, 50);
+        row.bestValueBadge = Kit.Tag("BestValue", node, Phrase.Of("puzzle.bestValue"), 30, Kit.Mint, shadow: 4).At(0, 1, 170, 0, 230, 50);
 
         var buy = Kit.Panel("BuyButton", node, Kit.Gold, radius: 50, shadow: 8).At(1, 0.5f, -120, 0, 200, 110);
         row.priceText = Kit.Label("Price", buy, IapRow.Price, 46, Kit.Plum);

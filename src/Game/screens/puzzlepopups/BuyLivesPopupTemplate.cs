@@ -13,7 +13,7 @@ public static class BuyLivesPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<BuyLivesPopup>("BuyLivesPopup", "Lives", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<BuyLivesPopup>("BuyLivesPopup", Phrase.Of("puzzle.lives"), Width, Height);
         var hearts = Node.Ui("Lives", card).At(0.5f, 1, 0, -250, HeartGap * BuyLivesPopup.IconRoom, HeartSize);
         popup.lifeSprite = Resources.Sprite("puzzle/life");
         popup.emptyLife = EmptyLife;
@@ -24,11 +24,11 @@ public static class BuyLivesPopupTemplate
             popup.lifeImages[i].Node.At(0.5f, 0.5f, (i - (BuyLivesPopup.IconRoom - 1) / 2f) * HeartGap, 0, HeartSize, HeartSize);
         popup.lifePop = PuzzlePopupKit.Pop(hearts);
 
-        Kit.Label("NextLifeCaption", card, "Next life in", 46, Kit.PlumSoft, bold: false).Node.At(0.5f, 1, 0, -400, 700, 70);
+        Kit.Label("NextLifeCaption", card, Phrase.Of("puzzle.nextLifeIn"), 46, Kit.PlumSoft, bold: false).Node.At(0.5f, 1, 0, -400, 700, 70);
         popup.timeToNextLifeText = Kit.Label("TimeToNextLife", card, BuyLivesPopup.Full, 110, Kit.RoseDeep);
         popup.timeToNextLifeText.Node.At(0.5f, 1, 0, -500, 700, 130);
 
-        var refill = PuzzlePopupKit.PriceTag("RefillButton", card, "Refill", 150, popup.OnRefillButtonPressed);
+        var refill = PuzzlePopupKit.PriceTag("RefillButton", card, Phrase.Of("puzzle.refill"), 150, popup.OnRefillButtonPressed);
         popup.refillButton = refill.Button;
         popup.refillButtonImage = refill.Face;
         popup.refillCostText = refill.Price;

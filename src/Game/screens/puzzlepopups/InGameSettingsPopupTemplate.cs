@@ -10,12 +10,12 @@ public static class InGameSettingsPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<InGameSettingsPopup>("InGameSettingsPopup", "Paused", Width, Height);
-        popup.soundButton = PuzzlePopupKit.SwitchRow(card, "Sound", "ui/icon_sound", 810, RowWidth, "Button", popup.OnSoundButtonPressed);
-        popup.musicButton = PuzzlePopupKit.SwitchRow(card, "Music", "ui/icon_music", 650, RowWidth, "Button", popup.OnMusicButtonPressed);
-        popup.quickPlayButton = PuzzlePopupKit.SwitchRow(card, "Quick play", "ui/icon_play", 490, RowWidth, "Button", popup.OnQuickPlayButtonPressed);
-        PuzzlePopupKit.Button("ResumeButton", card, "Resume", Kit.Style.Primary, 290, onClick: popup.OnResumeButtonPressed);
-        PuzzlePopupKit.Button("ExitButton", card, "Leave level", Kit.Style.Secondary, 110, onClick: popup.OnExitButtonPressed);
+        var (popup, root, card) = PuzzlePopupKit.Build<InGameSettingsPopup>("InGameSettingsPopup", Phrase.Of("puzzle.paused"), Width, Height);
+        popup.soundButton = PuzzlePopupKit.SwitchRow(card, "Sound", Phrase.Of("settings.sound"), "ui/icon_sound", 810, RowWidth, "Button", popup.OnSoundButtonPressed);
+        popup.musicButton = PuzzlePopupKit.SwitchRow(card, "Music", Phrase.Of("settings.music"), "ui/icon_music", 650, RowWidth, "Button", popup.OnMusicButtonPressed);
+        popup.quickPlayButton = PuzzlePopupKit.SwitchRow(card, "Quick play", Phrase.Of("puzzle.quickPlay"), "ui/icon_play", 490, RowWidth, "Button", popup.OnQuickPlayButtonPressed);
+        PuzzlePopupKit.Button("ResumeButton", card, Phrase.Of("puzzle.resume"), Kit.Style.Primary, 290, onClick: popup.OnResumeButtonPressed);
+        PuzzlePopupKit.Button("ExitButton", card, Phrase.Of("puzzle.leaveLevelButton"), Kit.Style.Secondary, 110, onClick: popup.OnExitButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnResumeButtonPressed);
         return root;
     }

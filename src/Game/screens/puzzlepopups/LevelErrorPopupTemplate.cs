@@ -7,13 +7,13 @@ public static class LevelErrorPopupTemplate
 {
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<LevelErrorPopup>("LevelErrorPopup", "Oh no!", 900, 760);
-        Kit.Label("Text", card, "This puzzle could not be loaded, so it cannot be played right now. Your progress is safe.", 46, Kit.Plum, bold: false)
+        var (popup, root, card) = PuzzlePopupKit.Build<LevelErrorPopup>("LevelErrorPopup", Phrase.Of("puzzle.ohNo"), 900, 760);
+        Kit.Label("Text", card, Phrase.Of("puzzle.levelError"), 46, Kit.Plum, bold: false)
             .Node.At(0.5f, 1, 0, -260, 780, 200);
         popup.details = Kit.Label("Details", card, "", 34, Kit.Plum, bold: false);
         popup.details.Node.At(0.5f, 1, 0, -430, 780, 120);
         popup.fadeColor = Kit.Plum;
-        PuzzlePopupKit.Button("HomeButton", card, "Home", Kit.Style.Primary, 110, onClick: popup.OnHomeButtonPressed);
+        PuzzlePopupKit.Button("HomeButton", card, Phrase.Of("common.home"), Kit.Style.Primary, 110, onClick: popup.OnHomeButtonPressed);
         return root;
     }
 }

@@ -11,7 +11,7 @@ public static class NoMovesOrTimePopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<NoMovesOrTimePopup>("NoMovesOrTimePopup", "Out of moves!", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<NoMovesOrTimePopup>("NoMovesOrTimePopup", Phrase.Of("puzzle.outOfMoves"), Width, Height);
         popup.title = card.Find("TitleRibbon/Title")!.GetComponent<Text>()!;
 
         // Under the ribbon: the wallet, then what the coins buy (moves or seconds, one slot for
@@ -32,7 +32,7 @@ public static class NoMovesOrTimePopupTemplate
         popup.text = Kit.Label("Text", lines, "", 46, Kit.Plum, bold: false);
         popup.text.Node.Sized(TextWidth, TextHeight);
 
-        var play = PuzzlePopupKit.Button("PlayButton", card, "Continue", Kit.Style.Gold, 290, width: 560, onClick: popup.OnPlayButtonPressed);
+        var play = PuzzlePopupKit.Button("PlayButton", card, Phrase.Of("puzzle.continue"), Kit.Style.Gold, 290, width: 560, onClick: popup.OnPlayButtonPressed);
         play.Node.Find("Text")!.At(0.5f, 0.5f, -70, 0, 300, 120);
         var coin = Kit.Picture("Coin", play.Node, "ui/icon_coin").Node.At(0.5f, 0.5f, 110, 0, 70, 70);
         popup.coinPop = coin.AddComponent<Animator>();
@@ -43,7 +43,7 @@ public static class NoMovesOrTimePopupTemplate
         popup.priceText = Kit.Label("Price", play.Node, "0", 54, Kit.Plum);
         popup.priceText.Node.At(0.5f, 0.5f, 200, 0, 120, 100);
 
-        PuzzlePopupKit.Button("ExitButton", card, "Give up", Kit.Style.Secondary, 110, onClick: popup.OnExitButtonPressed);
+        PuzzlePopupKit.Button("ExitButton", card, Phrase.Of("puzzle.giveUp"), Kit.Style.Secondary, 110, onClick: popup.OnExitButtonPressed);
         return root;
     }
 

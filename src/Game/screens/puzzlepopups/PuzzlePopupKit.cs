@@ -12,7 +12,7 @@ public static class PuzzlePopupKit
 
     public sealed record PopupParts<T>(T Popup, Node Root, Node Card) where T : Popup;
 
-    public static PopupParts<T> Build<T>(string name, string title, float width, float height) where T : Popup, new()
+    public static PopupParts<T> Build<T>(string name, Phrase title, float width, float height) where T : Popup, new()
     {
         var root = new Node(name).MakeUi();
         root.Rect!.Stretch();
@@ -34,7 +34,7 @@ public static class PuzzlePopupKit
     static Vector4 Scale(float s) => new(s, s, 1, 0);
 
     /// A wide button along the bottom of a card that fires through the delayed puzzle button.
-    public static AnimatedButton Button(string name, Node card, string label, Kit.Style style, float y, float width = 520, Action? onClick = null)
+    public static AnimatedButton Button(string name, Node card, Phrase label, Kit.Style style, float y, float width = 520, Action? onClick = null)
     {
         // Faces and inks of the kit's own buttons, so every label reads at 4.5:1.
         var node = Kit.Panel(name, card, style switch { Kit.Style.Secondary => Kit.Lilac, Kit.Style.Gold => Kit.Gold, _ => Kit.RoseDeep }, radius: 60, shadow: 12)
@@ -80,7 +80,7 @@ public static class PuzzlePopupKit
     /// A gold button that says what it buys and what it costs: label, coin, price.
     public sealed record PriceButton(AnimatedButton Button, Text Price, Image Face);
 
-    public static PriceButton PriceTag(string name, Node card, string label, float y, Action onClick)
+    public static PriceButton PriceTag(string name, Node card, Phrase label, float y, Action onClick)
     {
         var button = Button(name, card, label, Kit.Style.Gold, y, width: 560, onClick: onClick);
         button.Node.Find("Text")!.At(0.5f, 0.5f, -70, 0, 300, 120);
@@ -91,14 +91,14 @@ public static class PuzzlePopupKit
     }
 
     /// A row of a settings card: icon, label and an on/off switch that presses through the
-    /// delayed puzzle button. The switch node is the label plus the given suffix.
-    public static SpriteSwapper SwitchRow(Node card, string label, string icon, float y, float width, string switchSuffix, Action onPressed)
+    /// delayed puzzle button. The switch node is the name plus the given suffix.
+    public static SpriteSwapper SwitchRow(Node card, string name, Phrase label, string icon, float y, float width, string switchSuffix, Action onPressed)
     {
         const float RowHeight = 130;
-        var row = Kit.Panel(label + "Row", card, Kit.Blush, radius: 40, shadow: 0).At(0.5f, 0, 0, y, width, RowHeight);
+        var row = Kit.Panel(name + "Row", card, Kit.Blush, radius: 40, shadow: 0).At(0.5f, 0, 0, y, width, RowHeight);
         Kit.Picture("Icon", row, icon).Node.At(0, 0.5f, 80, 0, 90, 90);
         Kit.Label("Label", row, label, 54, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0, 0.5f, 330, 0, 300, 100);
-        var toggle = Node.Ui(label + switchSuffix, row).At(1, 0.5f, -120, 0, 180, 100);
+        var toggle = Node.Ui(name + switchSuffix, row).At(1, 0.5f, -120, 0, 180, 100);
         var image = toggle.AddComponent<Image>();
         image.preserveAspect = true;
         var swapper = toggle.AddComponent<SpriteSwapper>();
@@ -129,10 +129,10 @@ public static class PuzzlePopupKit
         scoreAmount.Node.At(0.5f, 0.5f, 30, 0, 440, 70);
 
         var scoreOnly = Node.Ui("ScoreGoalOnly", shelf).Fill();
-        Kit.Label("Caption", scoreOnly, "Reach", 48, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -50, 600, 70);
+        Kit.Label("Caption", scoreOnly, Phrase.Of("puzzle.reach"), 48, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -50, 600, 70);
         var scoreOnlyAmount = Kit.Label("Amount", scoreOnly, "0", 90, Kit.RoseDeep);
         scoreOnlyAmount.Node.At(0.5f, 0.5f, 0, -10, 600, 110);
-        Kit.Label("Points", scoreOnly, "points", 44, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, 30, 600, 60);
+        Kit.Label("Points", scoreOnly, Phrase.Of("puzzle.points"), 44, Kit.Plum, bold: false).Node.At(0.5f, 0, 0, 30, 600, 60);
         return new GoalShelfParts(shelf, goals, scoreGoal, scoreAmount, scoreOnly, scoreOnlyAmount);
     }
 }

@@ -12,8 +12,8 @@ public static class SettingsPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<SettingsPopup>("SettingsPopup", "Settings", Width, Height);
-        Kit.Label("AvatarCaption", card, "Your avatar", 46, Kit.Plum).Node.At(0.5f, 1, 0, -150, 700, 70);
+        var (popup, root, card) = PuzzlePopupKit.Build<SettingsPopup>("SettingsPopup", Phrase.Of("menu.settings"), Width, Height);
+        Kit.Label("AvatarCaption", card, Phrase.Of("puzzle.yourAvatar"), 46, Kit.Plum).Node.At(0.5f, 1, 0, -150, 700, 70);
         var avatars = Kit.Row("Avatars", card, AvatarSize, AvatarSize, AvatarGap).At(0.5f, 1, 0, -310, 2 * AvatarSize + AvatarGap, AvatarSize);
         popup.avatarToggleGroup = new[]
         {
@@ -21,19 +21,19 @@ public static class SettingsPopupTemplate
             AvatarToggle(avatars, "BoyAvatar", "boy", popup.OnBoyAvatarSelected),
         };
 
-        popup.soundSlider = PuzzlePopupKit.SwitchRow(card, "Sound", "ui/icon_sound", 820, RowWidth, "Switch", popup.OnSoundSwitchPressed);
-        popup.musicSlider = PuzzlePopupKit.SwitchRow(card, "Music", "ui/icon_music", 670, RowWidth, "Switch", popup.OnMusicSwitchPressed);
+        popup.soundSlider = PuzzlePopupKit.SwitchRow(card, "Sound", Phrase.Of("settings.sound"), "ui/icon_sound", 820, RowWidth, "Switch", popup.OnSoundSwitchPressed);
+        popup.musicSlider = PuzzlePopupKit.SwitchRow(card, "Music", Phrase.Of("settings.music"), "ui/icon_music", 670, RowWidth, "Switch", popup.OnMusicSwitchPressed);
 
         var help = Kit.Row("InfoButtons", card, 340, 120, 40).At(0.5f, 0, 0, 500, 720, 120);
         SmallButton(help, "HelpButton", "Help", popup.OnHelpButtonPressed);
         SmallButton(help, "InfoButton", "About", popup.OnInfoButtonPressed);
 
-        var reset = PuzzlePopupKit.Button("ResetProgressButton", card, "Reset map progress", Kit.Style.Secondary, 320, width: 620,
+        var reset = PuzzlePopupKit.Button("ResetProgressButton", card, Phrase.Of("puzzle.resetMapProgress"), Kit.Style.Secondary, 320, width: 620,
             onClick: popup.OnResetProgressButtonPressed);
         popup.resetProgressButton = reset;
         popup.resetProgressImage = reset.GetComponent<Image>()!;
         popup.resetProgressDisabledColor = Kit.Blush;
-        PuzzlePopupKit.Button("SaveButton", card, "Save", Kit.Style.Primary, 110, onClick: popup.OnSaveButtonPressed);
+        PuzzlePopupKit.Button("SaveButton", card, Phrase.Of("profile.save"), Kit.Style.Primary, 110, onClick: popup.OnSaveButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
         return root;
     }

@@ -13,7 +13,7 @@ public static class WinPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<WinPopup>("WinPopup", "Sweet victory!", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<WinPopup>("WinPopup", Phrase.Of("puzzle.sweetVictory"), Width, Height);
         Glow(card);
         var stars = Node.Ui("Stars", card).At(0.5f, 1, 0, -260, 640, 220);
         popup.stars = new Image[3];
@@ -22,14 +22,14 @@ public static class WinPopupTemplate
             popup.stars[i] = Kit.Picture("Star" + (i + 1), stars, "puzzle/star");
             popup.stars[i].Node.At(0.5f, 0.5f, (i - 1) * 200, i == 1 ? 30 : 0, StarSize, StarSize);
         }
-        popup.message = Kit.Label("Text", card, "The next chapter is open!", 52, Kit.Plum);
+        popup.message = Kit.Label("Text", card, Phrase.Of("puzzle.nextChapterOpen"), 52, Kit.Plum);
         popup.message.Node.At(0.5f, 1, 0, -460, 800, 80);
-        popup.hint = Kit.Label("Hint", card, "Your chapter coins are waiting in the story.", 40, Kit.Plum, bold: false);
+        popup.hint = Kit.Label("Hint", card, Phrase.Of("puzzle.chapterCoinsWaiting"), 40, Kit.Plum, bold: false);
         popup.hint.Node.At(0.5f, 1, 0, -540, 800, 70);
         popup.transition = Transitions.Home(root);
         // No replay here: the win has already moved the story on, so playing again would win
         // the next chapter's gate without its levels.
-        PuzzlePopupKit.Button("ContinueButton", card, "Continue", Kit.Style.Primary, 130, onClick: popup.OnHomeButtonPressed);
+        PuzzlePopupKit.Button("ContinueButton", card, Phrase.Of("puzzle.continue"), Kit.Style.Primary, 130, onClick: popup.OnHomeButtonPressed);
         return root;
     }
 

@@ -23,9 +23,9 @@ public static class StageClearPanel
         var canvas = Canvas.Create("StageClearCanvas", CanvasOrder);
         var root = Node.Ui("playResult", canvas).Fill();
         Kit.Dimmer("Dimmer", root);
-        var card = Kit.Card(root, "Look complete!", CardWidth, CardHeight);
+        var card = Kit.Card(root, Phrase.Of("result.lookComplete"), CardWidth, CardHeight);
         var lines = Kit.Stack("Lines", card, CardWidth, Kit.Gap.Group, top: Kit.Gap.BelowRibbon);
-        Kit.Label("Glow", lines, "Your client is glowing", 46, Kit.PlumSoft, bold: false).Node.Sized(LineWidth, Kit.Size.Caption);
+        Kit.Label("Glow", lines, Phrase.Of("result.clientGlowing"), 46, Kit.PlumSoft, bold: false).Node.Sized(LineWidth, Kit.Size.Caption);
         var row = Kit.Row("Stars", lines, StarSize, MiddleStarSize, Kit.Gap.Stars).Sized(0, MiddleStarSize);
         var stars = new Image?[3];
         for (int i = 0; i < 3; i++)
@@ -41,7 +41,7 @@ public static class StageClearPanel
         var caption = Kit.Label("Caption", lines, "", 64, Kit.RoseDeep);
         caption.Node.Sized(CaptionWidth, Kit.Size.Headline);
 
-        var claim = Kit.Button("ClaimReward", card, "Claim reward", Kit.Style.Primary, 62);
+        var claim = Kit.Button("ClaimReward", card, Phrase.Of("result.claimReward"), Kit.Style.Primary, 62);
         claim.Node.At(0.5f, 0, 0, ClaimY, ClaimWidth, Kit.Size.MainButton);
         var home = Kit.IconButton("ResultHome", card, "ui/icon_home", Kit.Blush);
         home.Node.At(0.5f, 0, 0, HomeY, Kit.Size.RoundButton, Kit.Size.RoundButton);

@@ -60,7 +60,7 @@ public static class PreviewPanel
         var buttons = Node.Ui("previewButtons", canvas).Fill();
         var close = Kit.IconButton("ClosePreview", buttons, "ui/icon_close", Kit.Cream);
         close.Node.At(1, 1, -100, -100, 130, 130);
-        var save = Kit.Button("SaveLook", buttons, "Save picture", Kit.Style.Primary, 50);
+        var save = Kit.Button("SaveLook", buttons, Phrase.Of("studio.savePicture"), Kit.Style.Primary, 50);
         save.Node.At(0.5f, 0, 0, 150, 560, 140);
         save.Node.Find("Text")!.Rect!.Stretch(110, 16, 24, 16);
         Kit.Picture("CameraIcon", save.Node, "studio/ui/icon_camera").Node.At(0, 0.5f, 80, 0, 80, 80);

@@ -78,7 +78,7 @@ public static class StudioPanels
     public static SettingsCard BuildSettings(Node canvas)
     {
         var parts = VolumeSettingsPanel.Build(canvas, RestartRowHeight);
-        var restart = Kit.Button("RestartButton", parts.Card, "Restart level", Kit.Style.Secondary, 52);
+        var restart = Kit.Button("RestartButton", parts.Card, Phrase.Of("studio.restartLevel"), Kit.Style.Secondary, 52);
         restart.Node.At(0.5f, 0, 0, RestartRowHeight / 2 + 20, 520, 140);
         return new SettingsCard(parts.Panel, parts.Music, parts.Sfx, parts.Close, restart);
     }
@@ -91,14 +91,14 @@ public static class StudioPanels
 
     public static ObjectivePopup BuildObjectivePopup(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", ClientCardWidth, ClientCardHeight);
+        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", Phrase.Of("studio.todaysClient"), ClientCardWidth, ClientCardHeight);
         panel.AddComponent<CanvasGroup>();
         var lines = Kit.Stack("Lines", card, ClientCardWidth, Kit.Gap.Line, top: ClientTop);
         var heading = Kit.Label("ObjectivesHeading", lines, "", 60, Kit.RoseDeep);
         heading.Node.Sized(ClientHeadingWidth, ClientHeadingHeight);
         var body = Kit.Label("ObjectivesBody", lines, "", 46, Kit.Plum, TextAnchor.UpperCenter, bold: false);
         body.Node.Sized(ClientBodyWidth, ClientBodyHeight);
-        var go = Kit.Button("ObjectiveGo", card, "Let's glow!", Kit.Style.Primary, 60);
+        var go = Kit.Button("ObjectiveGo", card, Phrase.Of("studio.letsGlow"), Kit.Style.Primary, 60);
         go.Node.At(0.5f, 0, 0, ClientGoY, ClientGoWidth, ClientGoHeight);
         var animator = panel.AddComponent<Animator>();
         animator.AddState(new AnimState("showObjectivesPanel", SlideTime, false,
