@@ -23,9 +23,9 @@ public static class NoMovesOrTimePopupTemplate
         popup.numCoinsText.Node.At(0.5f, 0.5f, 30, 0, 260, 70);
         Kit.Space(lines, BelowWallet);
 
-        popup.movesGroup = Offer(lines, "MovesGroup", "ExtraMoves", "+5", Kit.RoseDark, "moves");
+        popup.movesGroup = Offer(lines, "MovesGroup", "ExtraMoves", "+5", Kit.RoseDark, Phrase.Of("puzzle.movesUnit"));
         popup.numExtraMovesText = popup.movesGroup.Find("ExtraMoves")!.GetComponent<Text>()!;
-        popup.timeGroup = Offer(lines, "TimeGroup", "ExtraTime", "+15", Kit.LilacDark, "seconds");
+        popup.timeGroup = Offer(lines, "TimeGroup", "ExtraTime", "+15", Kit.LilacDark, Phrase.Of("puzzle.secondsUnit"));
         popup.numExtraTimeText = popup.timeGroup.Find("ExtraTime")!.GetComponent<Text>()!;
         Kit.Space(lines, Kit.Gap.Line);
 
@@ -48,7 +48,7 @@ public static class NoMovesOrTimePopupTemplate
     }
 
     /// The big "+N" the coins buy over its unit.
-    static Node Offer(Node lines, string name, string amountName, string amount, Color colour, string unit)
+    static Node Offer(Node lines, string name, string amountName, string amount, Color colour, Phrase unit)
     {
         var group = Node.Ui(name, lines).Sized(OfferWidth, OfferHeight);
         Kit.Label(amountName, group, amount, 120, colour).Node.At(0.5f, 1, 0, -60, OfferWidth, 130);

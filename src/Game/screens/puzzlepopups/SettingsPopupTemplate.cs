@@ -25,8 +25,8 @@ public static class SettingsPopupTemplate
         popup.musicSlider = PuzzlePopupKit.SwitchRow(card, "Music", Phrase.Of("settings.music"), "ui/icon_music", 670, RowWidth, "Switch", popup.OnMusicSwitchPressed);
 
         var help = Kit.Row("InfoButtons", card, 340, 120, 40).At(0.5f, 0, 0, 500, 720, 120);
-        SmallButton(help, "HelpButton", "Help", popup.OnHelpButtonPressed);
-        SmallButton(help, "InfoButton", "About", popup.OnInfoButtonPressed);
+        SmallButton(help, "HelpButton", Phrase.Of("map.help"), popup.OnHelpButtonPressed);
+        SmallButton(help, "InfoButton", Phrase.Of("map.about"), popup.OnInfoButtonPressed);
 
         var reset = PuzzlePopupKit.Button("ResetProgressButton", card, Phrase.Of("puzzle.resetMapProgress"), Kit.Style.Secondary, 320, width: 620,
             onClick: popup.OnResetProgressButtonPressed);
@@ -52,7 +52,7 @@ public static class SettingsPopupTemplate
     }
 
 
-    static void SmallButton(Node row, string name, string label, Action onPressed)
+    static void SmallButton(Node row, string name, Phrase label, Action onPressed)
     {
         var node = Kit.Panel(name, row, Kit.Lilac, radius: 60, shadow: 10);
         Kit.Label("Text", node, label, 50, Kit.Plum).Node.Fill(12);

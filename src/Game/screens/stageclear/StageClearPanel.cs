@@ -12,7 +12,7 @@ public static class StageClearPanel
     const float CardWidth = 940, CardHeight = 1120, StarSize = 230, MiddleStarSize = 280;
     const float LineWidth = 800, CaptionWidth = 820, ClaimWidth = 640, ClaimY = 330, HomeY = 150;
     const float ShowTime = 0.45f, StarDelay = 0.55f, StarPop = 0.35f, FadeTime = 0.8f;
-    static readonly string[] Captions = { "A fresh start!", "Lovely look!", "Absolutely stunning!" };
+    static readonly Phrase[] Captions = { Phrase.Of("result.freshStart"), Phrase.Of("result.lovelyLook"), Phrase.Of("result.stunning") };
 
     /// The result panel's parts, handed to its two controllers.
     public sealed record Parts(Node Card, Button Claim, Button Home, Image?[] Stars, Text Caption);
