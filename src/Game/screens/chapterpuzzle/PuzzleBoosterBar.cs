@@ -14,12 +14,12 @@ public static class PuzzleBoosterBar
     const float BannerStrip = 150, Margin = 12;
     /// How far the bar reaches up from the bottom of the canvas.
     public const float Top = BannerStrip + Margin + BarHeight;
-    static readonly (BoosterType type, string art, string label)[] Boosters =
+    static readonly (BoosterType type, string art, string name, Phrase label)[] Boosters =
     {
-        (BoosterType.Lollipop, "puzzle/booster_lollipop", "Lollipop"),
-        (BoosterType.Bomb, "puzzle/booster_bomb", "Bomb"),
-        (BoosterType.Switch, "puzzle/booster_switch", "Switch"),
-        (BoosterType.ColorBomb, "puzzle/color_bomb", "Color bomb"),
+        (BoosterType.Lollipop, "puzzle/booster_lollipop", "Lollipop", Phrase.Of("booster.lollipop")),
+        (BoosterType.Bomb, "puzzle/booster_bomb", "Bomb", Phrase.Of("booster.bomb")),
+        (BoosterType.Switch, "puzzle/booster_switch", "Switch", Phrase.Of("booster.switch")),
+        (BoosterType.ColorBomb, "puzzle/color_bomb", "Color bomb", Phrase.Of("booster.colorBomb")),
     };
 
     /// The picture of a booster, as the bar and the booster shop show it.
@@ -29,14 +29,14 @@ public static class PuzzleBoosterBar
     {
         var panel = Kit.Panel("BoosterBar", hud, Kit.Cream.WithAlpha(0.95f), radius: 60, shadow: 14).At(0.5f, 0, 0, BannerStrip + Margin + BarHeight / 2, BarWidth, BarHeight);
         var bar = panel.AddComponent<BoosterBar>();
-        var buttons = Boosters.Select((b, i) => Button(panel, scene, b.type, b.art, b.label, (i - 1.5f) * Gap)).ToArray();
+        var buttons = Boosters.Select((b, i) => Button(panel, scene, b.type, b.art, b.name, b.label, (i - 1.5f) * Gap)).ToArray();
         (bar.button1, bar.button2, bar.button3, bar.button4) = (buttons[0], buttons[1], buttons[2], buttons[3]);
         return bar;
     }
 
-    static BuyBoosterButton Button(Node panel, GameScene scene, BoosterType type, string art, string label, float x)
+    static BuyBoosterButton Button(Node panel, GameScene scene, BoosterType type, string art, string name, Phrase label, float x)
     {
-        var node = Kit.Panel(label + "Booster", panel, Kit.Blush, radius: 50, shadow: 6).At(0.5f, 0.5f, x, 10, ButtonSize, ButtonSize);
+        var node = Kit.Panel(name + "Booster", panel, Kit.Blush, radius: 50, shadow: 6).At(0.5f, 0.5f, x, 10, ButtonSize, ButtonSize);
         Kit.Picture("Icon", node, art).Node.At(0.5f, 0.5f, 0, 12, 130, 130);
         Kit.Label("Name", node, label, 30, Kit.Plum).Node.At(0.5f, 0, 0, 22, ButtonSize, 40);
         var booster = node.AddComponent<BuyBoosterButton>();

@@ -18,19 +18,19 @@ public static class PuzzleTutorials
     const float SlideFrom = PanelY + PanelHeight + 80, SlideTime = 0.35f, HideLead = 0.02f;
     const float TextLeft = 180, TextWidth = 600, NextWidth = 220, NextRight = 130;
 
-    public sealed record Lesson(string Name, string Text);
+    public sealed record Lesson(string Name, Phrase Text);
 
     static readonly Lesson[] Lessons =
     {
-        new("Level1Tutorial1", "Swap the bright candies to line up three of a kind!"),
-        new("Level1Tutorial2", "Lines of three or more pop. Collect the candies the goal asks for before your moves run out!"),
-        new("Level2Tutorial1", "Line up four candies to make a striped candy!"),
-        new("Level2Tutorial2", "Now match the striped candy: it clears a whole line!"),
-        new("Level2Tutorial3", "Striped candies clear a row or a column. Make them often!"),
-        new("Level3Tutorial1", "Match five candies in a T or an L to make a wrapped candy!"),
-        new("Level3Tutorial2", "Match the wrapped candy to set it off!"),
-        new("Level4Tutorial1", "Line up five candies to make a colour bomb!"),
-        new("Level4Tutorial2", "Swap the colour bomb with a candy to clear every candy of that colour!"),
+        new("Level1Tutorial1", Phrase.Of("tutorial.level1Card1")),
+        new("Level1Tutorial2", Phrase.Of("tutorial.level1Card2")),
+        new("Level2Tutorial1", Phrase.Of("tutorial.level2Card1")),
+        new("Level2Tutorial2", Phrase.Of("tutorial.level2Card2")),
+        new("Level2Tutorial3", Phrase.Of("tutorial.level2Card3")),
+        new("Level3Tutorial1", Phrase.Of("tutorial.level3Card1")),
+        new("Level3Tutorial2", Phrase.Of("tutorial.level3Card2")),
+        new("Level4Tutorial1", Phrase.Of("tutorial.level4Card1")),
+        new("Level4Tutorial2", Phrase.Of("tutorial.level4Card2")),
         new("Level5Tutorial1", ElementIntros.IceText),
     };
 
@@ -124,7 +124,7 @@ public static class PuzzleTutorials
         intros.text = Kit.Label("Text", panel, "", 42, Kit.Plum, TextAnchor.MiddleLeft);
         intros.text.Node.At(0, 0.5f, TextLeft + TextWidth / 2, 0, TextWidth, PanelHeight - 40);
         var next = Kit.Panel("IntroNextButton", panel, Kit.RoseDeep, radius: 60, shadow: 12).At(1, 0.5f, -NextRight, 0, NextWidth, 110);
-        Kit.Label("Text", next, Phrase.Of("levels.next"), 52, Color.white).Node.Fill(10);
+        Kit.Label("Text", next, Phrase.Of("tutorial.next"), 52, Color.white).Node.Fill(10);
         next.AddComponent<AnimatedButton>().onClick.AddListener(intros.OnNext);
         intros.nextButton = next;
         Animate(panel);
@@ -135,7 +135,7 @@ public static class PuzzleTutorials
     static Node NextButton(Node canvas, GameBoard board)
     {
         var node = Kit.Panel("NextButton", canvas, Kit.RoseDeep, radius: 60, shadow: 12).AtNext();
-        Kit.Label("Text", node, Phrase.Of("levels.next"), 52, Color.white).Node.Fill(10);
+        Kit.Label("Text", node, Phrase.Of("tutorial.next"), 52, Color.white).Node.Fill(10);
         node.AddComponent<AnimatedButton>().onClick.AddListener(board.Level1Tutorial2Disable);
         node.SetActive(false);
         return node;
