@@ -57,9 +57,20 @@ public static class Words
     static void Load(State state, string code)
     {
         var log = World.Current.Log;
-        state.English ??= Read(Languages.English, log);
+        state.English ??= ReadEnglish(log);
         state.Code = code;
         state.Spoken = code == Languages.English ? null : Read(code, log).CheckedAgainst(state.English, log);
+    }
+
+    /// The English file, or the copy built into the game when the file has no texts to give
+    /// (missing or broken, logged by the read).
+    static StringTable ReadEnglish(ILogSink log)
+    {
+        var file = Read(Languages.English, log);
+        if (file.Texts.Count > 0) return file;
+        using var stream = typeof(Words).Assembly.GetManifestResourceStream(StringTable.FileOf(Languages.English));
+        var json = stream == null ? null : new StreamReader(stream).ReadToEnd();
+        return StringTable.Read(StringTable.FileOf(Languages.English), json, log);
     }
 
     static StringTable Read(string code, ILogSink log)

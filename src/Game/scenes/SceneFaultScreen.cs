@@ -6,8 +6,8 @@ namespace GlowStory.Game.Scenes;
 /// home to the main menu, instead of a broken or empty screen.
 public static class SceneFaultScreen
 {
-    public static readonly Phrase Title = Phrase.Of("fault.title");
-    public static readonly Phrase Explanation = Phrase.Of("fault.explanation");
+    public static Phrase Title => Phrase.Of("fault.title");
+    public static Phrase Explanation => Phrase.Of("fault.explanation");
     const int LongestDetail = 160;
 
     const float CardWidth = 920, CardHeight = 900, CardLift = 60;

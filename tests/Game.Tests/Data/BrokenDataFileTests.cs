@@ -14,7 +14,7 @@ public class BrokenDataFileTests
     {
         ["data/chapters.json"] = _ => ChapterCatalogue.Load() is var c && c.chapters.Count == ChapterCatalogue.NormalChapters
             && c.chapters.All(e => e is { title: not null, art: not null }) && c.holiday is { title: not null, art: not null }
-            && (c.chapters[0].title == "Chapter 1" || c.holiday.title == "Holiday"),
+            && (c.chapters[0].Title.ToString() == "Chapter 1" || c.holiday.Title.ToString() == "Holiday"),
         ["data/story.json"] = _ => StoryTexts.Load() is [(StoryTexts.PanelCount, StoryTexts.FallbackLine)],
         ["data/ads.json"] = _ => Ad_Ids.Load() == null,
         ["data/store_pages.json"] = _ => StorePages.Load() is null or { rateUs: "" } or { more: "" },
@@ -90,6 +90,9 @@ public class BrokenDataFileTests
         {
             Directory.CreateDirectory(Path.Combine(root, Path.GetDirectoryName(file)!));
             File.WriteAllText(Path.Combine(root, file), content);
+            // The English texts are there, as in the packaged game.
+            Directory.CreateDirectory(Path.Combine(root, "lang"));
+            File.Copy(Path.Combine(AssetStore.LocateRoot(), "lang", "en.json"), Path.Combine(root, "lang", "en.json"));
             using var host = new HeadlessHost(_ => { }, assetsRoot: root);
             using var inWorld = host.Enter();
 

@@ -28,7 +28,7 @@ public sealed class ElementIntros : Component
 
     public const string IceElement = "Ice";
     /// Ice breaks under a candy that explodes: matched with its colour or reached by a blast.
-    public static readonly Phrase IceText = Phrase.Of("intro.ice");
+    public static Phrase IceText => Phrase.Of("intro.ice");
 
     public Node panel = null!;
     public Image picture = null!;

@@ -9,7 +9,7 @@ public class GoalUiElement : Component
 {
     public const string AchievedTrigger = "GoalAchieved";
     public const string ReachedSound = "ReachedGoal";
-    public static readonly Phrase AllText = Phrase.Of("puzzle.goalAll");
+    public static Phrase AllText => Phrase.Of("puzzle.goalAll");
 
     public Image image = null!;
     public Text amountText = null!;

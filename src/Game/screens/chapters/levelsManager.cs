@@ -6,8 +6,8 @@ using GlowStory.Platform;
 /// opened, and writes the choice into the progress record.
 public sealed class levelsManager : Component
 {
-    public static readonly Phrase ChaptersLockedText = Phrase.Of("chapters.locked");
-    public static readonly Phrase LevelsLockedText = Phrase.Of("levels.locked");
+    public static Phrase ChaptersLockedText => Phrase.Of("chapters.locked");
+    public static Phrase LevelsLockedText => Phrase.Of("levels.locked");
     /// The veil over a locked chapter card or level badge.
     public const string LockName = "Lock";
 

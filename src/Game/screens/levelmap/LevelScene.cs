@@ -16,11 +16,11 @@ public sealed class LevelScene : BaseScene
     public const string AlertPopupPath = "Popups/AlertPopup";
     public const string BuyLivesPopupPath = "Popups/BuyLivesPopup";
     public const string BuyCoinsPopupPath = "Popups/BuyCoinsPopup";
-    public static readonly Phrase NoSuchLevel = Phrase.Of("map.noSuchLevel");
-    public static readonly Phrase EveryLevelPlayed = Phrase.Of("map.everyLevelPlayed");
-    public static readonly Phrase NoLivesShop = Phrase.Of("map.noLivesShop");
-    public static readonly Phrase NoCoinsShop = Phrase.Of("map.noCoinsShop");
-    public static readonly Phrase EconomyUnreadable = Phrase.Of("map.economyUnreadable");
+    public static Phrase NoSuchLevel => Phrase.Of("map.noSuchLevel");
+    public static Phrase EveryLevelPlayed => Phrase.Of("map.everyLevelPlayed");
+    public static Phrase NoLivesShop => Phrase.Of("map.noLivesShop");
+    public static Phrase NoCoinsShop => Phrase.Of("map.noCoinsShop");
+    public static Phrase EconomyUnreadable => Phrase.Of("map.economyUnreadable");
     /// How long the avatar waits on the level just won before walking on, and the walk.
     public const float WalkDelay = 0.5f, WalkTime = 0.8f;
 

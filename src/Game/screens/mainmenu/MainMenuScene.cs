@@ -294,8 +294,8 @@ public static class MainMenuScene
 
     public sealed record EnterNameFirstPanel(Node Panel, Button EnterName, Button Later);
 
-    public static readonly Phrase NameBeforeFirstMakeover = Phrase.Of("welcome.beforeFirstMakeover");
-    public static readonly Phrase NameAfterMakeovers = Phrase.Of("welcome.afterMakeovers");
+    public static Phrase NameBeforeFirstMakeover => Phrase.Of("welcome.beforeFirstMakeover");
+    public static Phrase NameAfterMakeovers => Phrase.Of("welcome.afterMakeovers");
 
     // A look submitted on either track counts as the first makeover.
     static bool MadeOverBefore() => Prefs.GetInt(PrefsStringConst.subChapters) > 0 || Prefs.GetInt(PrefsStringConst.subChaptersHoliday) > 0;

@@ -7,7 +7,7 @@ using Sweetfold.Core;
 /// the Play route to the chapters or, at a puzzle gate, straight into the chapter puzzle.
 public sealed partial class MenuManager : Component
 {
-    static readonly Phrase DefaultPlayerName = Phrase.Of("profile.default");
+    static Phrase DefaultPlayerName => Phrase.Of("profile.default");
 
     public Node MainMenuPanel = null!, SettingsPanel = null!, ExitPanel = null!, StoryPanel = null!, LoadingPanel = null!,
         ProfileSelectionPanel = null!, CharacterSelectionPanel = null!, chapterSelectionPanel = null!,
@@ -37,7 +37,7 @@ public sealed partial class MenuManager : Component
     /// Shown under the name field once the name is as long as it may be.
     public Text? nameLimitNote;
 
-    public static readonly Phrase PageNotOpenedText = Phrase.Of("menu.pageNotOpened");
+    public static Phrase PageNotOpenedText => Phrase.Of("menu.pageNotOpened");
     // Longer names are cut with an ellipsis in the profile chip; the full name stays saved.
     const int ChipNameLength = 11;
 

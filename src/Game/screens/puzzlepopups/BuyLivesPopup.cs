@@ -9,7 +9,7 @@ public sealed class BuyLivesPopup : Popup
 {
     public const string Path = "Popups/BuyLivesPopup";
     public const string TimeFormat = "{0:D2}:{1:D2}";
-    public static readonly Phrase Full = Phrase.Of("lives.full");
+    public static Phrase Full => Phrase.Of("lives.full");
     /// The popup has room for this many life icons.
     public const int IconRoom = 5;
 

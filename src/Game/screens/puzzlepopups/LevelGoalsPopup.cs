@@ -11,8 +11,8 @@ namespace Sweetfold.Game.Popups;
 public sealed class LevelGoalsPopup : Popup
 {
     public const float ShowTime = 2.4f;
-    public static readonly Phrase ChapterLine = Phrase.Of("puzzle.goalsChapterLine");
-    public static readonly Phrase MapLine = Phrase.Of("puzzle.goalsMapLine");
+    public static Phrase ChapterLine => Phrase.Of("puzzle.goalsChapterLine");
+    public static Phrase MapLine => Phrase.Of("puzzle.goalsMapLine");
 
     /// The line over the goals: only a chapter puzzle opens a chapter.
     public Text? intro;

@@ -9,8 +9,8 @@ namespace Sweetfold.Game.Popups;
 public sealed class SettingsPopup : Popup
 {
     public const int LastMapLevel = 30;
-    public static readonly Phrase HelpText = Phrase.Of("map.helpText");
-    public static readonly Phrase AboutText = Phrase.Of("map.aboutText");
+    public static Phrase HelpText => Phrase.Of("map.helpText");
+    public static Phrase AboutText => Phrase.Of("map.aboutText");
 
     public Toggle[] avatarToggleGroup = Array.Empty<Toggle>();
     public SpriteSwapper soundSlider = null!, musicSlider = null!;

@@ -8,8 +8,8 @@ namespace Sweetfold.Game.Popups;
 /// map, the next level waits there. Its stars light up to the score.
 public sealed class WinPopup : EndGamePopup
 {
-    public static readonly Phrase FreePlayMessage = Phrase.Of("puzzle.levelComplete");
-    public static readonly Phrase FreePlayHint = Phrase.Of("puzzle.nextLevelOnMap");
+    public static Phrase FreePlayMessage => Phrase.Of("puzzle.levelComplete");
+    public static Phrase FreePlayHint => Phrase.Of("puzzle.nextLevelOnMap");
 
     public Image[] stars = Array.Empty<Image>();
     public Text? message, hint;

@@ -7,7 +7,7 @@ using GlowStory.Platform;
 /// or back to the start of the level.
 public sealed partial class GameManager : Component
 {
-    public static readonly Phrase NoDressText = Phrase.Of("studio.noDress");
+    public static Phrase NoDressText => Phrase.Of("studio.noDress");
     const float ListDelay = 0.1f;
 
     public static GameManager? instance { get => Instances.Get<GameManager>(); set => Instances.Set(value); }

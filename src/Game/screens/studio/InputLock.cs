@@ -4,7 +4,8 @@ using GlowStory.Platform;
 /// what the tool is doing.
 public static class InputLock
 {
-    public static readonly Phrase Applying = Phrase.Of("studio.applying"), Cutting = Phrase.Of("studio.cutting");
+    public static Phrase Applying => Phrase.Of("studio.applying");
+    public static Phrase Cutting => Phrase.Of("studio.cutting");
     public const string NoteName = "Text";
 
     public static void Raise(Node? cover, Phrase note)

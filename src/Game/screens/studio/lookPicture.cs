@@ -5,8 +5,8 @@ using GlowStory.Platform;
 public sealed class lookPicture : Component
 {
     public const string FolderName = "Glow Story";
-    public static readonly Phrase NoFolderText = Phrase.Of("studio.noPicturesFolder");
-    public static readonly Phrase FailedText = Phrase.Of("studio.pictureFailed");
+    public static Phrase NoFolderText => Phrase.Of("studio.noPicturesFolder");
+    public static Phrase FailedText => Phrase.Of("studio.pictureFailed");
 
     /// What the picture shows: the stage with the girl, cut to the background's frame.
     public Node? stage;

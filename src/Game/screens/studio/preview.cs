@@ -5,8 +5,8 @@ using GlowStory.Platform;
 /// result panel over the studio.
 public sealed class preview : Component
 {
-    public static readonly Phrase NoMakeupText = Phrase.Of("studio.noMakeup");
-    public static readonly Phrase SubmitFailedText = Phrase.Of("studio.submitFailed");
+    public static Phrase NoMakeupText => Phrase.Of("studio.noMakeup");
+    public static Phrase SubmitFailedText => Phrase.Of("studio.submitFailed");
     const int HaircutLevel = 4, GiftsLevel = 3;
     const float MakeupFlagDelay = 0.9f;
 
