@@ -7,8 +7,11 @@ public readonly record struct Phrase(string Key, params object[] Args)
 {
     public static Phrase Of(string key, params object[] args) => new(key, args);
 
+    /// No words: a text that its screen fills in later.
+    public static readonly Phrase None = new("");
+
     /// The text in the language the game speaks now.
-    public override string ToString() => Key == null ? "" : Words.Get(Key, Args ?? Array.Empty<object>());
+    public override string ToString() => string.IsNullOrEmpty(Key) ? "" : Words.Get(Key, Args ?? Array.Empty<object>());
 
     /// Where a text is shown once (a toast, a log-free message), the phrase reads as its text.
     public static implicit operator string(Phrase phrase) => phrase.ToString();

@@ -21,11 +21,14 @@ public sealed record TableText(IReadOnlyDictionary<string, string> Forms)
 public sealed partial class StringTable
 {
     readonly Dictionary<string, TableText> texts;
+    // Keys whose entry was there but no text, already logged when the file was read.
+    readonly HashSet<string> unreadable;
 
     public string File { get; }
     public IReadOnlyDictionary<string, TableText> Texts => texts;
 
-    StringTable(string file, Dictionary<string, TableText> texts) => (File, this.texts) = (file, texts);
+    StringTable(string file, Dictionary<string, TableText> texts, HashSet<string>? unreadable = null) =>
+        (File, this.texts, this.unreadable) = (file, texts, unreadable ?? new());
 
     public static string FileOf(string code) => $"lang/{code}.json";
 
@@ -40,6 +43,7 @@ public sealed partial class StringTable
             return new StringTable(file, new());
         }
         var read = new Dictionary<string, TableText>();
+        var unreadable = new HashSet<string>();
         try
         {
             using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
@@ -51,7 +55,11 @@ public sealed partial class StringTable
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 if (ReadText(entry.Value) is { } text) read[entry.Name] = text;
-                else log.Error($"Language file assets/{file}: \"{entry.Name}\" is neither a text nor plural forms; the English text stands in");
+                else
+                {
+                    unreadable.Add(entry.Name);
+                    log.Error($"Language file assets/{file}: \"{entry.Name}\" is neither a text nor plural forms; the English text stands in");
+                }
             }
         }
         catch (JsonException e)
@@ -59,7 +67,7 @@ public sealed partial class StringTable
             log.Error($"Language file assets/{file} cannot be read ({e.Message}); the English texts stand in");
             return new StringTable(file, new());
         }
-        return new StringTable(file, read);
+        return new StringTable(file, read, unreadable);
     }
 
     static TableText? ReadText(JsonElement value)
@@ -85,7 +93,7 @@ public sealed partial class StringTable
         {
             if (!texts.TryGetValue(key, out var translated))
             {
-                if (texts.Count > 0) log.Warning($"Language file assets/{File} lacks \"{key}\"; the English text stands in");
+                if (texts.Count > 0 && !unreadable.Contains(key)) log.Warning($"Language file assets/{File} lacks \"{key}\"; the English text stands in");
                 continue;
             }
             if (Refusal(source, translated) is { } why)

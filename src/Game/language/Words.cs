@@ -57,26 +57,39 @@ public static class Words
     static void Load(State state, string code)
     {
         var log = World.Current.Log;
-        state.English ??= ReadEnglish(log);
+        Func<string, string?> read = Resources.LoadText;
+        state.English ??= ReadEnglish(read, log);
         state.Code = code;
-        state.Spoken = code == Languages.English ? null : Read(code, log).CheckedAgainst(state.English, log);
+        state.Spoken = code == Languages.English ? null : Read(code, read, log).CheckedAgainst(state.English, log);
+    }
+
+    /// A plain text (no placeholders) for before any game runs, such as a second copy that
+    /// refuses to start: in the language of the system's locale, else in English.
+    public static string BeforeStart(AssetStore assets, ILogSink log, string? locale, string key)
+    {
+        Func<string, string?> read = assets.ReadText;
+        var english = ReadEnglish(read, log);
+        var code = Languages.ForLocale(locale);
+        var spoken = code == Languages.English ? english : Read(code, read, log).CheckedAgainst(english, log);
+        if (spoken.TryGet(key, out var text) || english.TryGet(key, out text)) return text.Forms.Values.First();
+        return key;
     }
 
     /// The English file, or the copy built into the game when the file has no texts to give
     /// (missing or broken, logged by the read).
-    static StringTable ReadEnglish(ILogSink log)
+    static StringTable ReadEnglish(Func<string, string?> read, ILogSink log)
     {
-        var file = Read(Languages.English, log);
+        var file = Read(Languages.English, read, log);
         if (file.Texts.Count > 0) return file;
         using var stream = typeof(Words).Assembly.GetManifestResourceStream(StringTable.FileOf(Languages.English));
         var json = stream == null ? null : new StreamReader(stream).ReadToEnd();
         return StringTable.Read(StringTable.FileOf(Languages.English), json, log);
     }
 
-    static StringTable Read(string code, ILogSink log)
+    static StringTable Read(string code, Func<string, string?> read, ILogSink log)
     {
         var file = StringTable.FileOf(code);
-        return StringTable.Read(file, Resources.LoadText(file), log);
+        return StringTable.Read(file, read(file), log);
     }
 
     /// The text of a key with its placeholders filled.

@@ -9,7 +9,7 @@ public static class AlertPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<AlertPopup>("AlertPopup", Phrase.Of("common.empty"), Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<AlertPopup>("AlertPopup", Phrase.None, Width, Height);
         popup.titleText = card.Find("TitleRibbon/Title")!.GetComponent<Text>()!;
         popup.bodyText = Kit.Label("Body", card, "", 48, Kit.Plum, bold: false);
         popup.bodyText.Node.At(0.5f, 0.5f, 0, 40, 760, 280);
