@@ -7,7 +7,9 @@ using GlowStory.Platform;
 public sealed class SplashScreen : Component
 {
     public Slider? Slider;
-    public float MaxTime = 1.5f;
+    // The bar is full when the next scene comes in.
+    const float BannerWait = 0.5f, ForwardWait = 1f;
+    public float MaxTime = BannerWait + ForwardWait;
     public float ActiveTime;
 
     protected override void Start()
@@ -24,9 +26,9 @@ public sealed class SplashScreen : Component
 
     IEnumerator LoadScene(int index)
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForSeconds(BannerWait);
         AdsController.instance?.Hide_LargeBanner();
-        yield return new WaitForSeconds(1f);
+        yield return new WaitForSeconds(ForwardWait);
         SceneManager.LoadScene(index);
     }
 }

@@ -11,21 +11,17 @@ public static class MainMenuScene
     // Off-stage characters wait this far to the side, hidden by the stage's mask.
     const float OffStage = 900;
     static readonly string[] CharacterNames = { "Ava", "Mia", "Zoe" };
+    // The girl in the middle when the stage opens.
+    const int FirstShown = 1;
     const int ProfilePictureCount = 4;
     public const int NameLimit = 16;
 
-    // The main panel from the top: chips, logo, the stage, Play and the round buttons, leaving
-    // the bottom strip clear for the small banner.
-    const float ChipRowY = -130, ChipHeight = 140;
-    const float LogoY = -370;
-    const float StageY = 995, StageWidth = 1080, StageHeight = 800;
-    const float PlayY = 495;
-    const float IconRowY = 290, IconRowHeight = 200, IconCell = 170, IconSize = 136, IconY = -70;
-    const float IconCaptionY = 22, IconCaptionWidth = 160, IconCaptionHeight = 48;
     // The girl stands a little above the stage's foot, clear of the "Meet the girls" pill.
     const float CharacterY = 24;
     // The first-visit hands wait under the arrows, clear of the shelves, and bob up towards them.
-    const float HandY = -150, HandBob = 35;
+    const float HandY = -150, HandBob = 35, BobTime = 0.9f;
+    // The girl coming in passes her place a little, growing from a little smaller, and settles.
+    const float Overshoot = 0.04f, OvershootAt = 0.8f, ArriveScale = 0.9f, OvershootScale = 1.04f;
 
     public static void Build()
     {
@@ -34,13 +30,19 @@ public static class MainMenuScene
         var canvas = Canvas.Create("Canvas");
         Kit.Backdrop(canvas, "backgrounds/menu");
 
+        // The main panel: the chips and the logo from the top; the stage, Play and the round
+        // buttons from the bottom, over the strip kept for the small banner.
         var main = Node.Ui("MainMenuPanel", canvas).Fill();
-        var chips = BuildTopChips(main);
-        Kit.Picture("TitleLogo", main, "ui/title_logo").Node.At(0.5f, 1, 0, LogoY, 860, 300);
-        var stage = BuildStage(main);
-        var play = Kit.Button("PlayButton", main, Phrase.Of("menu.play"), Kit.Style.Primary, 96);
-        play.Node.At(0.5f, 0, 0, PlayY, 600, 170);
-        var icons = BuildIconRow(main);
+        var top = Kit.Stack("Top", main, Canvas.ReferenceWidth, Kit.Gap.Line, top: MenuSizes.ScreenTop);
+        var chips = BuildTopChips(top);
+        Kit.Picture("TitleLogo", top, "ui/title_logo").Node.Sized(MenuSizes.LogoWidth, MenuSizes.LogoHeight);
+        var bottom = Kit.StackOnBottom("Bottom", main, Canvas.ReferenceWidth, 0, MenuSizes.BannerStrip);
+        var stage = BuildStage(bottom);
+        Kit.Space(bottom, MenuSizes.Stage.ToPlay);
+        var play = Kit.Button("PlayButton", bottom, Phrase.Of("menu.play"), Kit.Style.Primary, MenuSizes.Stage.PlayText);
+        play.Node.Sized(MenuSizes.Stage.PlayWidth, MenuSizes.Stage.PlayHeight);
+        Kit.Space(bottom, Kit.Gap.Line);
+        var icons = BuildIconRow(bottom);
 
         // Chapter selection starts before the menu, so a fresh record already holds its zeros
         // when the menu computes its labels: a new player reads "Chapter 1" and "Level 1".
@@ -70,41 +72,56 @@ public static class MainMenuScene
 
     public sealed record TopChips(Button ProfileChip, Image Picture, Text UserName, Text Chapter, Text SubChapter);
 
-    static TopChips BuildTopChips(Node main)
+    /// The profile chip on the left (picture, name, pencil) and the progress chip on the right
+    /// (star, chapter over level), each a row from its left end.
+    static TopChips BuildTopChips(Node top)
     {
-        var chip = Kit.Panel("ProfileChip", main, Kit.Cream, radius: 70, shadow: 12).At(0, 1, 290, ChipRowY, 520, ChipHeight);
+        var chips = Kit.Line("Chips", top, MenuSizes.Chips.Apart, padding: MenuSizes.Chips.ScreenSide).Sized(0, MenuSizes.Chips.Height);
+
+        var chip = Chip("ProfileChip", chips, MenuSizes.Chips.ProfileWidth).Lined(0, padding: MenuSizes.Chips.ProfileInset, grows: false);
         var profileChip = chip.AddComponent<Button>();
-        var ring = Kit.Panel("PictureRing", chip, Kit.Rose, radius: 999, shadow: 0).At(0, 0.5f, 75, 0, 118, 118);
+        var ring = Kit.Panel("PictureRing", chip, Kit.Rose, radius: Kit.Round, shadow: 0).Square(MenuSizes.Chips.Ring);
         var picture = Kit.Picture("ProfilePicture", ring, ProfileArt(0));
-        picture.Node.Fill(6);
+        picture.Node.Fill(MenuSizes.Chips.RingFrame);
         picture.raycastTarget = false;
-        var name = Kit.Label("UserName", chip, "", 46, Kit.Plum, TextAnchor.MiddleLeft);
-        name.Node.Rect!.Stretch(150, 20, 90, 20);
+        Kit.SpaceAcross(chip, MenuSizes.Chips.ProfileInset);
+        var name = Kit.Label("UserName", chip, "", MenuSizes.Chips.NameText, Kit.Plum, TextAnchor.MiddleLeft);
+        name.Node.Sized(MenuSizes.Chips.NameWidth, MenuSizes.Chips.NameHeight);
+        Kit.SpaceAcross(chip, MenuSizes.Chips.NameToPencil);
         var pencil = Kit.Picture("EditIcon", chip, "ui/icon_edit");
-        pencil.Node.At(1, 0.5f, -55, 0, 56, 56);
+        pencil.Node.Square(MenuSizes.Chips.Pencil);
         pencil.raycastTarget = false;
 
-        var progress = Kit.Panel("ProgressChip", main, Kit.Cream, radius: 70, shadow: 12).At(1, 1, -220, ChipRowY, 380, ChipHeight);
-        var badge = Kit.Panel("ProgressBadge", progress, Kit.Gold, radius: 999, shadow: 0).At(0, 0.5f, 70, 0, 100, 100);
-        Kit.Picture("StarIcon", badge, "ui/icon_star").Node.Fill(14);
-        var chapter = Kit.Label("ChapterLabel", progress, "", 44, Kit.Plum, TextAnchor.MiddleLeft);
-        chapter.Node.Rect!.Stretch(135, 66, 20, 14);
-        var level = Kit.Label("LevelLabel", progress, "", 36, Kit.RoseDeep, TextAnchor.MiddleLeft, bold: false);
-        level.Node.Rect!.Stretch(135, 16, 20, 70);
+        var progress = Chip("ProgressChip", chips, MenuSizes.Chips.ProgressWidth).Lined(MenuSizes.Chips.BadgeToLines, padding: MenuSizes.Chips.ProgressInset, grows: false);
+        var badge = Kit.Panel("ProgressBadge", progress, Kit.Gold, radius: Kit.Round, shadow: 0).Square(MenuSizes.Chips.Badge);
+        Kit.Picture("StarIcon", badge, "ui/icon_star").Node.Fill(MenuSizes.Chips.BadgeFrame);
+        var lines = Node.Ui("Lines", progress).Sized(MenuSizes.Chips.LinesWidth, MenuSizes.Chips.Height)
+            .Stacked(MenuSizes.Chips.LinesOverlap, top: MenuSizes.Chips.LinesTop);
+        var chapter = Kit.Label("ChapterLabel", lines, "", MenuSizes.Chips.ChapterText, Kit.Plum, TextAnchor.MiddleLeft);
+        chapter.Node.Sized(MenuSizes.Chips.LinesWidth, MenuSizes.Chips.ChapterHeight);
+        var level = Kit.Label("LevelLabel", lines, "", MenuSizes.Chips.LevelText, Kit.RoseDeep, TextAnchor.MiddleLeft, bold: false);
+        level.Node.Sized(MenuSizes.Chips.LinesWidth, MenuSizes.Chips.LevelHeight);
         return new TopChips(profileChip, picture, name, chapter, level);
     }
 
+    static Node Chip(string name, Node chips, float width) =>
+        Kit.Panel(name, chips, Kit.Cream, radius: MenuSizes.Chips.Radius, shadow: MenuSizes.Chips.Shadow).Sized(width, MenuSizes.Chips.Height);
+
     public sealed record Stage(Node Area, Node Carousel, Node LeftHand, Node RightHand, Button Prev, Button Next, Button Meet);
 
-    static Stage BuildStage(Node main)
+    /// The stage: a glow behind the girl, her pedestal, the carousel, the arrows at its ends
+    /// and the "Meet the girls" pill at its foot.
+    static Stage BuildStage(Node bottom)
     {
         // The stage's own see-through picture catches the swipes; everything drawn on it lets them through.
-        var area = Node.Ui("CharacterStage", main).At(0.5f, 0, 0, StageY, StageWidth, StageHeight);
+        var area = Node.Ui("CharacterStage", bottom).Sized(MenuSizes.Stage.Width, MenuSizes.Stage.Height);
         area.AddComponent<Image>().color = Color.clear;
 
-        var glow = Kit.Panel("StageGlow", area, Color.white.WithAlpha(0.35f), radius: 999, shadow: 0).At(0.5f, 0.5f, 0, 40, 620, 720);
+        var glow = Kit.Panel("StageGlow", area, Color.white.WithAlpha(MenuSizes.Stage.GlowAlpha), radius: Kit.Round, shadow: 0)
+            .AtMiddle(MenuSizes.Stage.GlowWidth, MenuSizes.Stage.GlowHeight, y: MenuSizes.Stage.GlowAbove);
         glow.GetComponent<Image>()!.raycastTarget = false;
-        var pedestal = Kit.Panel("Pedestal", area, Kit.Lilac.WithAlpha(0.85f), radius: 999, shadow: 10).At(0.5f, 0, 0, 50, 480, 80);
+        var pedestal = Kit.Panel("Pedestal", area, Kit.Lilac.WithAlpha(MenuSizes.Stage.PedestalAlpha), radius: Kit.Round, shadow: MenuSizes.Stage.PedestalShadow)
+            .Foot(MenuSizes.Stage.PedestalFoot, MenuSizes.Stage.PedestalWidth, MenuSizes.Stage.PedestalHeight);
         pedestal.GetComponent<Image>()!.raycastTarget = false;
 
         var carousel = Node.Ui("characterAnimation", area).Fill();
@@ -112,20 +129,22 @@ public static class MainMenuScene
         for (int i = 0; i < CharacterNames.Length; i++)
         {
             var character = Kit.Picture($"Character{i}", carousel, $"characters/character_{i}");
-            character.Node.At(0.5f, 0.5f, i == 1 ? 0 : OffStage, CharacterY, 330, 770);
+            character.Node.AtMiddle(MenuSizes.Stage.CharacterWidth, MenuSizes.Stage.CharacterHeight, y: CharacterY);
+            if (i != FirstShown) character.Node.Rect!.anchoredPosition = new Vector2(OffStage, CharacterY);
             character.raycastTarget = false;
         }
         AddCarouselStates(carousel.AddComponent<Animator>());
 
-        var prev = Kit.IconButton("PrevCharacter", area, "ui/icon_arrow_left", Kit.Cream);
-        prev.Node.At(0, 0.5f, 120, 0, 140, 140);
-        var next = Kit.IconButton("NextCharacter", area, "ui/icon_arrow_right", Kit.Cream);
-        next.Node.At(1, 0.5f, -120, 0, 140, 140);
-        var leftHand = Hand("leftHand", area, 120);
-        var rightHand = Hand("rightHand", area, 960);
+        var arrows = Kit.Line("Arrows", area, MenuSizes.Stage.ArrowsApart, padding: MenuSizes.Stage.ArrowInset).Sized(0, MenuSizes.Stage.Arrow);
+        var prev = Kit.IconButton("PrevCharacter", arrows, "ui/icon_arrow_left", Kit.Cream);
+        prev.Node.Square(MenuSizes.Stage.Arrow);
+        var next = Kit.IconButton("NextCharacter", arrows, "ui/icon_arrow_right", Kit.Cream);
+        next.Node.Square(MenuSizes.Stage.Arrow);
+        var leftHand = Hand("leftHand", area, MenuSizes.Stage.LeftArrowMiddle);
+        var rightHand = Hand("rightHand", area, MenuSizes.Stage.RightArrowMiddle);
 
-        var meet = Kit.Button("MeetTheGirls", area, Phrase.Of("menu.meetTheGirls"), Kit.Style.Quiet, 40);
-        meet.Node.At(0.5f, 0, 0, 40, 380, 84);
+        var meet = Kit.Button("MeetTheGirls", area, Phrase.Of("menu.meetTheGirls"), Kit.Style.Quiet, MenuSizes.Stage.MeetText);
+        meet.Node.Foot(MenuSizes.Stage.MeetFoot, MenuSizes.Stage.MeetWidth, MenuSizes.Stage.MeetHeight);
         return new Stage(area, carousel, leftHand, rightHand, prev, next, meet);
     }
 
@@ -154,9 +173,9 @@ public static class MainMenuScene
                 tracks.Add(Move(path, (0, 0), (SlideTime, leaveTo)));
             else if (i == to)
             {
-                tracks.Add(Move(path, (0, -leaveTo), (SlideTime * 0.8f, leaveTo * -0.04f), (SlideTime, 0)));
+                tracks.Add(Move(path, (0, -leaveTo), (SlideTime * OvershootAt, -leaveTo * Overshoot), (SlideTime, 0)));
                 tracks.Add(new AnimTrack(path, AnimProperty.Scale,
-                    (0, new Vector4(0.9f, 0.9f, 1, 0)), (SlideTime * 0.8f, new Vector4(1.04f, 1.04f, 1, 0)), (SlideTime, new Vector4(1, 1, 1, 0))));
+                    (0, Scale(ArriveScale)), (SlideTime * OvershootAt, Scale(OvershootScale)), (SlideTime, Scale(1))));
             }
             else tracks.Add(Move(path, (0, OffStage)));
         }
@@ -166,19 +185,21 @@ public static class MainMenuScene
     static AnimTrack Move(string path, params (float time, float x)[] keys) =>
         new(path, AnimProperty.AnchoredPosition, keys.Select(k => (k.time, new Vector4(k.x, CharacterY, 0, 0))).ToArray());
 
+    static Vector4 Scale(float scale) => new(scale, scale, 1, 0);
+
     /// A pointing hand under an arrow, bobbing up towards it.
     static Node Hand(string name, Node stage, float x)
     {
-        var hand = Node.Ui(name, stage).At(0, 0.5f, x, HandY, 110, 138);
+        var hand = Node.Ui(name, stage).AtLeft(x, MenuSizes.Stage.HandWidth, MenuSizes.Stage.HandHeight, y: HandY);
         var picture = hand.AddComponent<Image>();
         picture.sprite = Resources.Sprite("ui/hand_pointer_up");
         picture.preserveAspect = true;
         picture.raycastTarget = false;
-        if (picture.sprite == null) { picture.color = Kit.Gold; picture.cornerRadius = 40; }
+        if (picture.sprite == null) { picture.color = Kit.Gold; picture.cornerRadius = MenuSizes.Stage.HandFallbackRadius; }
         var rest = new Vector4(x, HandY, 0, 0);
         var high = new Vector4(x, HandY + HandBob, 0, 0);
-        hand.AddComponent<Animator>().AddState(new AnimState("bob", 0.9f, true,
-            new AnimTrack("", AnimProperty.AnchoredPosition, (0, rest), (0.45f, high), (0.9f, rest))));
+        hand.AddComponent<Animator>().AddState(new AnimState("bob", BobTime, true,
+            new AnimTrack("", AnimProperty.AnchoredPosition, (0, rest), (BobTime / 2, high), (BobTime, rest))));
         hand.SetActive(false);
         return hand;
     }
@@ -186,15 +207,16 @@ public static class MainMenuScene
     public sealed record IconRow(Button Settings, Button Story, Button Rate, Button More, Button Puzzle, Button Exit);
 
     /// The round menu buttons, each over its caption on a small pill that reads over the rug.
-    static IconRow BuildIconRow(Node main)
+    static IconRow BuildIconRow(Node bottom)
     {
-        var row = Kit.Row("MenuButtons", main, IconCell, IconRowHeight).At(0.5f, 0, 0, IconRowY, 0, IconRowHeight);
+        var row = Kit.Row("MenuButtons", bottom, MenuSizes.Icons.Cell, MenuSizes.Icons.RowHeight).Sized(0, MenuSizes.Icons.RowHeight);
         Button Icon(string name, string art, Phrase caption, Color face)
         {
-            var cell = Node.Ui(name + "Cell", row);
+            var cell = Node.Ui(name + "Cell", row).Stacked(MenuSizes.Icons.ToCaption, top: MenuSizes.Icons.Top);
             var button = Kit.IconButton(name, cell, art, face);
-            button.Node.At(0.5f, 1, 0, IconY, IconSize, IconSize);
-            Kit.Tag(name + "Caption", cell, caption, 32, Kit.Cream, inset: 2).At(0.5f, 0, 0, IconCaptionY, IconCaptionWidth, IconCaptionHeight);
+            button.Node.Square(MenuSizes.Icons.Size);
+            Kit.Tag(name + "Caption", cell, caption, MenuSizes.Icons.CaptionText, Kit.Cream, inset: MenuSizes.Icons.CaptionInset)
+                .Sized(MenuSizes.Icons.CaptionWidth, MenuSizes.Icons.CaptionHeight);
             return button;
         }
         return new IconRow(Icon("SettingsButton", "ui/icon_settings", Phrase.Of("menu.settings"), Kit.Cream),
@@ -209,34 +231,33 @@ public static class MainMenuScene
 
     public sealed record CharacterPanel(Node Panel, Button Back, Button Go);
 
-    // "Meet the girls": a row of three portrait cards, each with her name along its foot, and
-    // the two answers side by side below them.
-    const float CharacterCardWidth = 300, CharacterCardHeight = 820, CharacterCardsY = 40;
-    const float PortraitFoot = 110, CharacterNameY = 60;
-    const float CharacterAnswerWidth = 400, CharacterAnswersGap = 100, CharacterAnswersY = 330;
-
+    // "Meet the girls": the title and a line of intro, a row of three portrait cards, each with
+    // her name along its foot, and the two answers side by side below them.
     static CharacterPanel BuildCharacterPanel(Node canvas)
     {
         var panel = Node.Ui("CharacterSelectionPanel", canvas).Fill();
-        panel.AddComponent<Image>().color = Kit.Blush.WithAlpha(0.92f);
-        var ribbon = Kit.Panel("TitleRibbon", panel, Kit.RoseDeep, radius: 56, shadow: 10).At(0.5f, 1, 0, -200, 760, 130);
-        Kit.Label("Title", ribbon, Phrase.Of("menu.meetTheGirls"), 64, Color.white).Node.Fill(10);
-        Kit.Label("Intro", panel, Phrase.Of("menu.meetIntro"),
-            42, Kit.Plum, bold: false).Node.At(0.5f, 1, 0, -360, 900, 140);
-        var cards = Kit.Row("CharacterCards", panel, CharacterCardWidth, CharacterCardHeight, Kit.Gap.Picture)
-            .At(0.5f, 0.5f, 0, CharacterCardsY, 0, CharacterCardHeight);
+        panel.AddComponent<Image>().color = Kit.Blush.WithAlpha(MenuSizes.Characters.Dim);
+        var lines = Kit.Stack("Lines", panel, Canvas.ReferenceWidth, MenuSizes.Characters.TitleToIntro, top: MenuSizes.Characters.Top);
+        var ribbon = Kit.Panel("TitleRibbon", lines, Kit.RoseDeep, radius: MenuSizes.Characters.RibbonRadius, shadow: MenuSizes.Characters.RibbonShadow)
+            .Sized(MenuSizes.Characters.RibbonWidth, MenuSizes.Characters.RibbonHeight);
+        Kit.Label("Title", ribbon, Phrase.Of("menu.meetTheGirls"), MenuSizes.Characters.TitleText, Color.white).Node.Fill(MenuSizes.Characters.RibbonInset);
+        Kit.Label("Intro", lines, Phrase.Of("menu.meetIntro"),
+            MenuSizes.Characters.IntroText, Kit.Plum, bold: false).Node.Sized(MenuSizes.Characters.IntroWidth, MenuSizes.Characters.IntroHeight);
+        var cards = Kit.Row("CharacterCards", panel, MenuSizes.Characters.CardWidth, MenuSizes.Characters.CardHeight, Kit.Gap.Picture)
+            .AtMiddle(0, MenuSizes.Characters.CardHeight, y: MenuSizes.Characters.CardsAbove);
         for (int i = 0; i < CharacterNames.Length; i++)
         {
-            var card = Kit.Panel($"CharacterCard{i}", cards, Kit.Cream, radius: 48, shadow: 14);
+            var card = Kit.Panel($"CharacterCard{i}", cards, Kit.Cream, shadow: MenuSizes.Characters.CardShadow)
+                .Stacked(MenuSizes.Characters.PortraitToName, top: Kit.Gap.Line);
             var picture = Kit.Picture("Portrait", card, $"characters/character_{i}");
-            picture.Node.Rect!.Stretch(Kit.Gap.Line, PortraitFoot, Kit.Gap.Line, Kit.Gap.Line);
+            picture.Node.Sized(MenuSizes.Characters.PortraitWidth, MenuSizes.Characters.PortraitHeight);
             picture.raycastTarget = false;
-            Kit.Label("Name", card, CharacterNames[i], 50, Kit.RoseDeep).Node.At(0.5f, 0, 0, CharacterNameY, CharacterCardWidth - 2 * Kit.Gap.Line, 80);
+            Kit.Label("Name", card, CharacterNames[i], MenuSizes.Characters.NameText, Kit.RoseDeep).Node.Sized(MenuSizes.Characters.PortraitWidth, MenuSizes.Characters.NameHeight);
         }
-        var answers = Kit.Row("CharactersAnswers", panel, CharacterAnswerWidth, Kit.Size.MainButton, CharacterAnswersGap)
-            .At(0.5f, 0, 0, CharacterAnswersY, 0, Kit.Size.MainButton);
-        var back = Kit.Button("CharactersBack", answers, Phrase.Of("common.back"), Kit.Style.Quiet, 56);
-        var go = Kit.Button("CharactersContinue", answers, Phrase.Of("chapters.title"), Kit.Style.Primary, 56);
+        var answers = Kit.Row("CharactersAnswers", panel, MenuSizes.Characters.AnswerWidth, Kit.Size.MainButton, MenuSizes.Characters.AnswersGap)
+            .Foot(MenuSizes.Characters.AnswersFoot, 0, Kit.Size.MainButton);
+        var back = Kit.Button("CharactersBack", answers, Phrase.Of("common.back"), Kit.Style.Quiet, MenuSizes.Characters.AnswerText);
+        var go = Kit.Button("CharactersContinue", answers, Phrase.Of("chapters.title"), Kit.Style.Primary, MenuSizes.Characters.AnswerText);
         panel.SetActive(false);
         return new CharacterPanel(panel, back, go);
     }
@@ -244,53 +265,74 @@ public static class MainMenuScene
     public sealed record ProfilePanel(Node Panel, InputField Field, Button NameBox, Text LimitNote, Button Edit, Button[] Pictures, Node[] Marks,
         Button Save, Button PickCharacter, Button Close);
 
+    /// Down the card: the name's caption, the name box with its pencil, the line kept for the
+    /// limit note, the pictures' caption and the pictures; Save and "Choose your character"
+    /// stand on the card's foot.
     static ProfilePanel BuildProfilePanel(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "ProfileSelectionPanel", Phrase.Of("profile.title"), 940, 1180);
+        var (panel, card) = Kit.Popup(canvas, "ProfileSelectionPanel", Phrase.Of("profile.title"), MenuSizes.Profile.Width, MenuSizes.Profile.Height);
         var close = Kit.CloseButton(card, "CloseProfile");
+        var lines = Kit.Stack("Lines", card, MenuSizes.Profile.Width, 0, top: Kit.Gap.BelowRibbon + Kit.Gap.Group);
 
-        Kit.Label("NameCaption", card, Phrase.Of("profile.name"), 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0.5f, 1, 0, -190, 780, 60);
+        Caption("NameCaption", lines, Phrase.Of("profile.name"));
+        Kit.Space(lines, MenuSizes.Profile.CaptionToName);
+        var nameRow = NameLine("NameRow", lines, MenuSizes.Profile.BoxHeight, MenuSizes.Profile.NameToPencil);
         // A click anywhere in the white box starts editing, as the pencil does.
-        var box = Kit.Panel("NameBox", card, Color.white, radius: 40, shadow: 6).At(0.5f, 1, -60, -290, 660, 120);
+        var box = Kit.Panel("NameBox", nameRow, Color.white, radius: MenuSizes.Profile.BoxRadius, shadow: MenuSizes.Profile.BoxShadow)
+            .Sized(MenuSizes.Profile.BoxWidth, MenuSizes.Profile.BoxHeight);
         var nameBox = box.AddComponent<Button>();
         var fieldNode = Node.Ui("enterName", box).Fill();
         var field = fieldNode.AddComponent<InputField>();
         field.characterLimit = NameLimit;
-        var typed = Kit.Label("Text", fieldNode, "", 50, Kit.Plum, TextAnchor.MiddleLeft);
-        typed.Node.Fill(30);
-        var hint = Kit.Label("Placeholder", fieldNode, Phrase.Of("profile.namePlaceholder"), 42, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false);
-        hint.Node.Fill(30);
+        var typed = Kit.Label("Text", fieldNode, "", MenuSizes.Profile.TypedText, Kit.Plum, TextAnchor.MiddleLeft);
+        typed.Node.Fill(MenuSizes.Profile.TypedInset);
+        var hint = Kit.Label("Placeholder", fieldNode, Phrase.Of("profile.namePlaceholder"), MenuSizes.Profile.HintText, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false);
+        hint.Node.Fill(MenuSizes.Profile.TypedInset);
         field.textComponent = typed;
         field.placeholder = hint;
         field.interactable = false;
-        var limitNote = Kit.Label("NameLimitNote", card, Phrase.Of("profile.nameLimit", NameLimit), 34, Kit.RoseDeep, TextAnchor.MiddleLeft);
-        limitNote.Node.At(0.5f, 1, -60, -372, 660, 44);
+        var edit = Kit.IconButton("EditName", nameRow, "ui/icon_edit", Kit.Gold);
+        edit.Node.Square(MenuSizes.Profile.BoxHeight);
+        // The note's line stays when the note is hidden, so nothing below it moves.
+        var noteLine = NameLine("NoteLine", lines, MenuSizes.Profile.NoteHeight, 0);
+        var limitNote = Kit.Label("NameLimitNote", noteLine, Phrase.Of("profile.nameLimit", NameLimit), MenuSizes.Profile.NoteText, Kit.RoseDeep, TextAnchor.MiddleLeft);
+        limitNote.Node.Sized(MenuSizes.Profile.BoxWidth, MenuSizes.Profile.NoteHeight);
         limitNote.Node.SetActive(false);
-        var edit = Kit.IconButton("EditName", card, "ui/icon_edit", Kit.Gold);
-        edit.Node.At(0.5f, 1, 340, -290, 120, 120);
+        Kit.Space(lines, MenuSizes.Profile.NoteToCaption);
 
-        Kit.Label("PictureCaption", card, Phrase.Of("profile.picture"), 44, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0.5f, 1, 0, -430, 780, 60);
-        var row = Kit.Row("ProfilePictures", card, 170, 170, spacing: 30).At(0.5f, 1, 0, -580, 770, 170);
+        Caption("PictureCaption", lines, Phrase.Of("profile.picture"));
+        Kit.Space(lines, MenuSizes.Profile.CaptionToPictures);
+        var row = Kit.Row("ProfilePictures", lines, MenuSizes.Profile.Picture, MenuSizes.Profile.Picture, MenuSizes.Profile.PicturesGap)
+            .Sized(0, MenuSizes.Profile.Picture);
         var pictures = new Button[ProfilePictureCount];
         var marks = new Node[ProfilePictureCount];
         for (int i = 0; i < ProfilePictureCount; i++)
         {
-            var frame = Kit.Panel($"ProfilePic{i}", row, Kit.Blush, radius: 999, shadow: 8);
+            var frame = Kit.Panel($"ProfilePic{i}", row, Kit.Blush, radius: Kit.Round, shadow: MenuSizes.Profile.PictureShadow);
             pictures[i] = frame.AddComponent<Button>();
-            marks[i] = Kit.Panel("Selected", frame, Kit.Rose, radius: 999, shadow: 0).Fill(-10);
+            marks[i] = Kit.Panel("Selected", frame, Kit.Rose, radius: Kit.Round, shadow: 0).Fill(MenuSizes.Profile.MarkOutset);
             marks[i].GetComponent<Image>()!.raycastTarget = false;
             marks[i].SetActive(false);
             var picture = Kit.Picture("Picture", frame, ProfileArt(i));
-            picture.Node.Fill(10);
+            picture.Node.Fill(MenuSizes.Profile.PictureFrame);
             picture.raycastTarget = false;
         }
 
-        var save = Kit.Button("SaveProfile", card, Phrase.Of("profile.save"), Kit.Style.Primary, 60);
-        save.Node.At(0.5f, 0, 0, 300, 520, 150);
-        var pickCharacter = Kit.Button("PickCharacter", card, Phrase.Of("profile.pickCharacter"), Kit.Style.Secondary, 48);
-        pickCharacter.Node.At(0.5f, 0, 0, 120, 520, 130);
+        var answers = Kit.StackOnBottom("Answers", card, MenuSizes.Profile.Width, MenuSizes.Profile.AnswersGap, MenuSizes.Profile.AnswersFoot);
+        var save = Kit.Button("SaveProfile", answers, Phrase.Of("profile.save"), Kit.Style.Primary, MenuSizes.Profile.SaveText);
+        save.Node.Sized(MenuSizes.Profile.AnswerWidth, MenuSizes.Profile.SaveHeight);
+        var pickCharacter = Kit.Button("PickCharacter", answers, Phrase.Of("profile.pickCharacter"), Kit.Style.Secondary, MenuSizes.Profile.PickText);
+        pickCharacter.Node.Sized(MenuSizes.Profile.AnswerWidth, MenuSizes.Profile.PickHeight);
         return new ProfilePanel(panel, field, nameBox, limitNote, edit, pictures, marks, save, pickCharacter, close);
     }
+
+    static void Caption(string name, Node lines, Phrase text) =>
+        Kit.Label(name, lines, text, MenuSizes.Profile.CaptionText, Kit.Plum, TextAnchor.MiddleLeft).Node.Sized(MenuSizes.Profile.CaptionWidth, MenuSizes.Profile.CaptionHeight);
+
+    /// A line of the name's column: it starts a little right of the card's middle column, so the
+    /// box lines up with the note under it and the pencil fits at its end.
+    static Node NameLine(string name, Node lines, float height, float spacing) =>
+        Node.Ui(name, lines).Sized(MenuSizes.Profile.NameRowWidth, height).Lined(spacing, padding: MenuSizes.Profile.NameRowInset, grows: false);
 
     public sealed record EnterNameFirstPanel(Node Panel, Button EnterName, Button Later);
 
@@ -302,13 +344,15 @@ public static class MainMenuScene
 
     static EnterNameFirstPanel BuildEnterNameFirstPanel(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "enterNameFirstPanel", Phrase.Of("welcome.title"), 900, 720);
-        Kit.Label("NamePrompt", card, MadeOverBefore() ? NameAfterMakeovers : NameBeforeFirstMakeover, 48, Kit.Plum, bold: false)
-            .Node.At(0.5f, 1, 0, -250, 780, 200);
-        var enterName = Kit.Button("EnterNameButton", card, Phrase.Of("welcome.enterName"), Kit.Style.Primary, 56);
-        enterName.Node.At(0.5f, 0, 0, 230, 560, 150);
-        var later = Kit.Button("LaterButton", card, Phrase.Of("welcome.later"), Kit.Style.Secondary, 44);
-        later.Node.At(0.5f, 0, 0, 80, 300, 100);
+        var (panel, card) = Kit.Popup(canvas, "enterNameFirstPanel", Phrase.Of("welcome.title"), MenuSizes.Welcome.Width, MenuSizes.Welcome.Height);
+        var lines = Kit.Stack("Lines", card, MenuSizes.Welcome.Width, 0, top: MenuSizes.Welcome.Top);
+        Kit.Label("NamePrompt", lines, MadeOverBefore() ? NameAfterMakeovers : NameBeforeFirstMakeover, MenuSizes.Welcome.PromptText, Kit.Plum, bold: false)
+            .Node.Sized(MenuSizes.Welcome.PromptWidth, MenuSizes.Welcome.PromptHeight);
+        var answers = Kit.StackOnBottom("Answers", card, MenuSizes.Welcome.Width, MenuSizes.Welcome.AnswersGap, MenuSizes.Welcome.AnswersFoot);
+        var enterName = Kit.Button("EnterNameButton", answers, Phrase.Of("welcome.enterName"), Kit.Style.Primary, MenuSizes.Welcome.EnterText);
+        enterName.Node.Sized(MenuSizes.Welcome.EnterWidth, MenuSizes.Welcome.EnterHeight);
+        var later = Kit.Button("LaterButton", answers, Phrase.Of("welcome.later"), Kit.Style.Secondary, MenuSizes.Welcome.LaterText);
+        later.Node.Sized(MenuSizes.Welcome.LaterWidth, MenuSizes.Welcome.LaterHeight);
         // A player who never saved a name is greeted with this at the menu.
         panel.SetActive(!Prefs.HasKey(PrefsStringConst.PlayerName));
         return new EnterNameFirstPanel(panel, enterName, later);
@@ -318,7 +362,7 @@ public static class MainMenuScene
 
     // The story card: the picture just under the ribbon, the text filling the rest to the margin.
     const float StoryWidth = 920, StoryHeight = 1240, StoryTop = 85, StoryPictureWidth = 800, StoryPictureHeight = 500, StoryBottom = 50;
-    const float StoryLineWidth = StoryWidth - 2 * Kit.Gap.Margin;
+    const float StoryLineWidth = StoryWidth - 2 * Kit.Gap.Margin, StoryFrameRadius = 40, StoryFrameShadow = 6, StoryText = 44;
 
     static StoryPanel BuildStoryPanel(Node canvas)
     {
@@ -326,10 +370,10 @@ public static class MainMenuScene
         var (panel, card) = Kit.Popup(canvas, "StoryPanel", Phrase.Of(texts.storyTitle), StoryWidth, StoryHeight);
         var close = Kit.CloseButton(card, "CloseStory");
         var lines = Kit.Stack("Lines", card, StoryWidth, Kit.Gap.Picture, top: StoryTop);
-        var picture = Kit.Panel("StoryPictureFrame", lines, Kit.Blush, radius: 40, shadow: 6).Sized(StoryPictureWidth, StoryPictureHeight);
+        var picture = Kit.Panel("StoryPictureFrame", lines, Kit.Blush, radius: StoryFrameRadius, shadow: StoryFrameShadow).Sized(StoryPictureWidth, StoryPictureHeight);
         Kit.Picture("StoryPicture", picture, "story/panel_5").Node.Fill(Kit.Gap.Frame);
         float textHeight = StoryHeight - StoryTop - StoryPictureHeight - Kit.Gap.Picture - StoryBottom;
-        Kit.Label("StoryText", lines, Phrase.Of(texts.story), 44, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Sized(StoryLineWidth, textHeight);
+        Kit.Label("StoryText", lines, Phrase.Of(texts.story), StoryText, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Sized(StoryLineWidth, textHeight);
         return new StoryPanel(panel, close);
     }
 
@@ -337,17 +381,17 @@ public static class MainMenuScene
 
     // The exit card: the message under the ribbon, the two answers side by side along the bottom.
     const float ExitWidth = 860, ExitHeight = 640, ExitMessageWidth = 740, ExitMessageHeight = 180;
-    const float AnswerWidth = 330, AnswerHeight = 140, AnswersGap = 50, AnswersY = 110;
+    const float AnswerWidth = 330, AnswerHeight = 140, AnswersGap = 50, AnswersY = 110, ExitMessageText = 48, AnswerText = 56;
 
     static ExitPanel BuildExitPanel(Node canvas)
     {
         var (panel, card) = Kit.Popup(canvas, "ExitPanel", Phrase.Of("exit.title"), ExitWidth, ExitHeight);
         var lines = Kit.Stack("Lines", card, ExitWidth, 0, top: Kit.Gap.BelowRibbon + Kit.Gap.Group);
-        Kit.Label("Message", lines, Phrase.Of("exit.message"), 48, Kit.Plum, bold: false)
+        Kit.Label("Message", lines, Phrase.Of("exit.message"), ExitMessageText, Kit.Plum, bold: false)
             .Node.Sized(ExitMessageWidth, ExitMessageHeight);
-        var answers = Kit.Row("Answers", card, AnswerWidth, AnswerHeight, AnswersGap).At(0.5f, 0, 0, AnswersY, 0, AnswerHeight);
-        var stay = Kit.Button("StayButton", answers, Phrase.Of("exit.stay"), Kit.Style.Primary, 56);
-        var quit = Kit.Button("QuitButton", answers, Phrase.Of("exit.quit"), Kit.Style.Secondary, 56);
+        var answers = Kit.Row("Answers", card, AnswerWidth, AnswerHeight, AnswersGap).Foot(AnswersY, 0, AnswerHeight);
+        var stay = Kit.Button("StayButton", answers, Phrase.Of("exit.stay"), Kit.Style.Primary, AnswerText);
+        var quit = Kit.Button("QuitButton", answers, Phrase.Of("exit.quit"), Kit.Style.Secondary, AnswerText);
         return new ExitPanel(panel, stay, quit);
     }
 
@@ -356,10 +400,8 @@ public static class MainMenuScene
     static LoadingPanel BuildLoadingPanel(Node canvas)
     {
         var panel = Node.Ui("PuzzleLoadingPanel", canvas).Fill();
-        Kit.Backdrop(panel, "backgrounds/loading");
-        Kit.Picture("TitleLogo", panel, "ui/title_logo").Node.At(0.5f, 0.5f, 0, 330, 960, 500);
-        Kit.Label("LoadingText", panel, Phrase.Of("menu.puzzleLoading"), 54, Kit.Plum).Node.At(0.5f, 0, 0, 300, 900, 90);
-        var bar = LoadingBarKit.Build(panel, "progressBar").At(0.5f, 0, 0, 420, 900, 90).GetComponent<Slider>()!;
+        var bar = LoadingBarKit.Screen(panel, "progressBar", LoadingBarKit.Width,
+            Phrase.Of("menu.puzzleLoading"));
         panel.SetActive(false);
         return new LoadingPanel(panel, bar);
     }

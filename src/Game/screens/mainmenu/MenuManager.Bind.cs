@@ -56,10 +56,11 @@ public sealed partial class MenuManager
 
         view.Characters.Back.onClick.AddListener(hideCharacterSelectionPanel);
         view.Characters.Go.onClick.AddListener(closeCharacterSelectionPanel);
-        BackKey.For(view.Characters.Panel, view.Characters.Back);
+        BackKey.For(view.Characters.Panel, view.Characters.Back, view.Characters.Go);
 
         view.Profile.Close.onClick.AddListener(closeProfilePanel);
-        BackKey.For(view.Profile.Panel, view.Profile.Close);
+        // Enter saves the name as Save does; while the name is typed, Enter only ends the edit.
+        BackKey.For(view.Profile.Panel, view.Profile.Close, view.Profile.Save);
         view.Profile.Edit.onClick.AddListener(editName);
         view.Profile.NameBox.onClick.AddListener(editName);
         view.Profile.Field.onEndEdit.AddListener(_ => makeEditTextNonInteractable());

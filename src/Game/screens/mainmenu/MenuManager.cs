@@ -40,6 +40,8 @@ public sealed partial class MenuManager : Component
     public static Phrase PageNotOpenedText => Phrase.Of("menu.pageNotOpened");
     // Longer names are cut with an ellipsis in the profile chip; the full name stays saved.
     const int ChipNameLength = 11;
+    // A scene on its way reports this much once it is loaded and only waits to be shown.
+    const float LoadedAt = 0.9f;
 
     Animator? Carousel => characterAnimation.GetComponent<Animator>();
 
@@ -59,7 +61,7 @@ public sealed partial class MenuManager : Component
 
         if (!Prefs.HasKey(PrefsStringConst.new_user)) Prefs.SetInt(PrefsStringConst.new_user, 0);
         if (!Prefs.HasKey(PrefsStringConst.selectedProfilePic)) Prefs.SetInt(PrefsStringConst.selectedProfilePic, 0);
-        if (!Prefs.HasKey(PrefsStringConst.selectedCharacter)) Prefs.SetInt(PrefsStringConst.selectedCharacter, 1);
+        if (!Prefs.HasKey(PrefsStringConst.selectedCharacter)) Prefs.SetInt(PrefsStringConst.selectedCharacter, FirstShownCharacter);
 
         if (Prefs.HasKey(PrefsStringConst.PlayerName)) enterName.text = Prefs.GetString(PrefsStringConst.PlayerName);
         // The sliders only show the stored volumes here; nothing has changed yet.
@@ -113,7 +115,7 @@ public sealed partial class MenuManager : Component
         LoadingPanel.SetActive(true);
         while (!load.IsDone)
         {
-            progressBar.value = Math.Clamp(load.Progress / 0.9f, 0f, 1f);
+            progressBar.value = Math.Clamp(load.Progress / LoadedAt, 0f, 1f);
             yield return null;
         }
     }
@@ -121,41 +123,23 @@ public sealed partial class MenuManager : Component
     public void playMiniGame() => SceneManager.LoadScene(SceneIndex.LevelMap);
 
     // Character carousel: "selectedCharacter" holds 0, 1 or 2; any other value leaves it alone.
+    // By the girl shown: the slide to the next one (the third slides in too, so the stage always
+    // shows the stored choice), the slide back to the one before, and the slide that shows her again.
+    static readonly string[] SlideToNext = { "characterSelection1", "characterSelection2", "characterSelection3" };
+    static readonly string[] SlideToPrevious = { "characterSelection3Reverse", "characterSelection1Reverse", "characterSelection2Reverse" };
+    static readonly string[] SlideToSame = { "characterSelection1Reverse", "characterSelection2Reverse", "characterSelection3Reverse" };
+    const int FirstShownCharacter = 1;
 
-    public void nextCharacter()
-    {
-        switch (Prefs.GetInt(PrefsStringConst.selectedCharacter, 1))
-        {
-            case 0: PlayCarousel("characterSelection1"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 1); break;
-            // The third girl slides in too, so the stage always shows the stored choice.
-            case 1: PlayCarousel("characterSelection2"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 2); break;
-            case 2: PlayCarousel("characterSelection3"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 0); break;
-        }
-    }
+    public void nextCharacter() => SlideFrom(SlideToNext, +1);
+    public void prevCharacter() => SlideFrom(SlideToPrevious, -1);
+    public void selectedCharacter() => SlideFrom(SlideToSame, 0);
 
-    public void prevCharacter()
+    void SlideFrom(string[] slides, int step)
     {
-        switch (Prefs.GetInt(PrefsStringConst.selectedCharacter, 1))
-        {
-            case 0: PlayCarousel("characterSelection3Reverse"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 2); break;
-            case 1: PlayCarousel("characterSelection1Reverse"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 0); break;
-            case 2: PlayCarousel("characterSelection2Reverse"); Prefs.SetInt(PrefsStringConst.selectedCharacter, 1); break;
-        }
-    }
-
-    public void selectedCharacter()
-    {
-        int current = Prefs.GetInt(PrefsStringConst.selectedCharacter, 1);
-        string? state = current switch
-        {
-            0 => "characterSelection1Reverse",
-            1 => "characterSelection2Reverse",
-            2 => "characterSelection3Reverse",
-            _ => null,
-        };
-        if (state == null) return;
-        PlayCarousel(state);
-        Prefs.SetInt(PrefsStringConst.selectedCharacter, current);
+        int shown = Prefs.GetInt(PrefsStringConst.selectedCharacter, FirstShownCharacter);
+        if (shown < 0 || shown >= slides.Length) return;
+        PlayCarousel(slides[shown]);
+        Prefs.SetInt(PrefsStringConst.selectedCharacter, (shown + step + slides.Length) % slides.Length);
     }
 
     void PlayCarousel(string state) => Carousel?.Play(state);
