@@ -1,4 +1,5 @@
 using GlowStory.Desktop;
+using GlowStory.Game.Language;
 using GlowStory.Platform;
 
 MallocTuning.Apply();
@@ -14,7 +15,8 @@ using var save = SaveFolder.Open(UserFolders.Data(), log, notices);
 bool display = DisplayProbe.Reachable();
 if (save.HeldByAnotherCopy)
 {
-    if (display) MessageWindow.Show(SaveFolder.AlreadyRunning, log);
+    if (display)
+        MessageWindow.Show(Words.BeforeStart(new AssetStore(AssetStore.LocateRoot(), log), log, Languages.SystemLocale(Environment.GetEnvironmentVariable), "notice.alreadyRunning"), log);
     return 2;
 }
 if (!display)

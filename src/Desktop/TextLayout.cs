@@ -2,28 +2,46 @@ using GlowStory.Platform;
 
 namespace GlowStory.Desktop;
 
-/// Text broken into lines that fit a width, at a size that fits the box when best fit is on.
-public sealed record TextLayout(float Size, string[] Lines, float[] Widths)
+/// Text broken into lines at the size that fits its box. Cut tells that even the smallest size
+/// and wrapping left too much, so the last line shown ends in an ellipsis.
+public sealed record TextLayout(float Size, string[] Lines, float[] Widths, bool Cut = false)
 {
     public const float LineSpacing = 1.2f;
-    const float ShrinkStep = 0.92f, SmallestShare = 0.3f, SmallestSize = 8f;
+    public const string Ellipsis = "…";
+    /// A text that must give way shrinks in these steps, to this share of its size at the least
+    /// (and never below the smallest size on screen): smaller would no longer read as the same text.
+    const float ShrinkStep = 0.92f, FloorShare = 0.75f, SmallestSize = 8f;
 
     public float LineHeight => Size * LineSpacing;
     public float Height => Lines.Length == 0 ? 0 : (Lines.Length - 1) * LineHeight + Size;
 
-    /// Words wrap at the box width; a word wider than the box keeps a line of its own.
-    /// With best fit the size shrinks until every line fits the width and the block the height.
-    /// Each size is measured with the face it will be drawn with.
+    /// The smallest size a text of this size is drawn at when it must give way.
+    public static float Floor(float size) => MathF.Min(size, MathF.Max(SmallestSize, size * FloorShare));
+
+    /// A text that does not fit its box first shrinks, keeping its own lines, down to the floor
+    /// size; if that is not enough its words wrap at the box width, at the largest size from the
+    /// asked one down to the floor that fits; failing that it is cut at the floor size, its last
+    /// line shown ending in an ellipsis. Without best fit it keeps its size, then wraps, then is
+    /// cut. Each size is measured with the face it will be drawn with.
     public static TextLayout Fit(Func<float, GlyphFace?> faceAt, string text, float size, float width, float height, bool bestFit)
     {
-        var layout = Wrap(faceAt(size), text, size, width);
-        float floor = MathF.Max(SmallestSize, size * SmallestShare);
-        while (bestFit && layout.Size > floor && !layout.FitsIn(width, height))
+        float floor = bestFit ? Floor(size) : size;
+        foreach (var s in Sizes(size, floor))
+            if (Wrap(faceAt(s), text, s, float.PositiveInfinity) is var own && own.FitsIn(width, height)) return own;
+        foreach (var s in Sizes(size, floor))
+            if (Wrap(faceAt(s), text, s, width) is var wrapped && wrapped.FitsIn(width, height)) return wrapped;
+        var font = faceAt(floor);
+        return CutToBox(font, Wrap(font, text, floor, width), width, height);
+    }
+
+    /// From the asked size down to the floor, in shrinking steps, the floor last.
+    static IEnumerable<float> Sizes(float size, float floor)
+    {
+        for (float s = size; ; s = MathF.Max(floor, s * ShrinkStep))
         {
-            float smaller = MathF.Max(floor, layout.Size * ShrinkStep);
-            layout = Wrap(faceAt(smaller), text, smaller, width);
+            yield return s;
+            if (s <= floor) yield break;
         }
-        return layout;
     }
 
     bool FitsIn(float width, float height) => Height <= height + 0.5f && Widths.All(w => w <= width + 0.5f);
@@ -46,8 +64,39 @@ public sealed record TextLayout(float Size, string[] Lines, float[] Widths)
             }
             lines.Add(line);
         }
-        var array = lines.ToArray();
-        return new TextLayout(size, array, array.Select(l => Measure(font, l, size)).ToArray());
+        return Of(font, lines, size, cut: false);
+    }
+
+    static TextLayout Of(GlyphFace? font, List<string> lines, float size, bool cut) =>
+        new(size, lines.ToArray(), lines.Select(l => Measure(font, l, size)).ToArray(), cut);
+
+    /// The lines that fit the box's height (one at least), each no wider than the box; where
+    /// anything is left out, the last line shown ends in an ellipsis.
+    static TextLayout CutToBox(GlyphFace? font, TextLayout wrapped, float width, float height)
+    {
+        float size = wrapped.Size;
+        int room = Math.Max(1, (int)MathF.Floor((height + 0.5f - size) / (size * LineSpacing)) + 1);
+        var lines = wrapped.Lines.Take(room).ToList();
+        bool dropped = lines.Count < wrapped.Lines.Length;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            bool last = i == lines.Count - 1;
+            if ((last && dropped) || Measure(font, lines[i], size) > width + 0.5f)
+                lines[i] = Shortened(font, lines[i], size, width);
+        }
+        return Of(font, lines, size, cut: true);
+    }
+
+    /// The line cut, at a word if it can be, so that it fits the width with the ellipsis after it.
+    static string Shortened(GlyphFace? font, string line, float size, float width)
+    {
+        var kept = line;
+        while (kept.Length > 0 && Measure(font, kept + Ellipsis, size) > width + 0.5f)
+        {
+            int space = kept.LastIndexOf(' ');
+            kept = space > 0 && Measure(font, kept[..space] + Ellipsis, size) <= width + 0.5f ? kept[..space] : kept[..^1];
+        }
+        return kept.TrimEnd() + Ellipsis;
     }
 
     public static float Measure(GlyphFace? font, string text, float size) => font?.Measure(text, size) ?? 0;

@@ -6,8 +6,8 @@ namespace GlowStory.Game.Scenes;
 /// home to the main menu, instead of a broken or empty screen.
 public static class SceneFaultScreen
 {
-    public const string Title = "Something went wrong";
-    public const string Explanation = "This screen could not be opened because of an error in the game. Your progress is saved.";
+    public static Phrase Title => Phrase.Of("fault.title");
+    public static Phrase Explanation => Phrase.Of("fault.explanation");
     const int LongestDetail = 160;
 
     const float CardWidth = 920, CardHeight = 900, CardLift = 60;
@@ -28,7 +28,7 @@ public static class SceneFaultScreen
         Kit.Label("FaultExplanation", lines, Explanation, 46, bold: false).Node.Sized(TextWidth, ExplanationHeight);
         Kit.Label("FaultDetail", lines, Detail(failed, fault), 34, bold: false).Node.Sized(TextWidth, DetailHeight);
 
-        var home = Kit.Button("HomeButton", card, "Home", Kit.Style.Gold);
+        var home = Kit.Button("HomeButton", card, Phrase.Of("common.home"), Kit.Style.Gold);
         home.Node.At(0.5f, 0, 0, Kit.Gap.Margin + HomeHeight / 2, HomeWidth, HomeHeight);
         home.onClick.AddListener(() => SceneManager.LoadScene(SceneIndex.MainMenu));
         BackKey.For(canvas, home, home);

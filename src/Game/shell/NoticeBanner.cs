@@ -34,12 +34,12 @@ public sealed class NoticeBanner : Component
         if (holding) return;
         if (shownFor < SecondsEach)
         {
-            if (standing != null && shownFor >= FadeIn && toast.message?.text == standing) Hold(true);
+            if (standing != null && shownFor >= FadeIn && toast.message?.text == Words.Get(standing)) Hold(true);
             return;
         }
         if (waiting.TryDequeue(out var next) || (next = standing) != null)
         {
-            toast.Show(next);
+            toast.Show(Words.Get(next));
             shownFor = 0;
         }
     }

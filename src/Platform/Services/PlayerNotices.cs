@@ -1,7 +1,8 @@
 namespace GlowStory.Platform;
 
-/// Messages the player must see whatever screen is up (saving is off, ...). The host and the
-/// store post them, from any thread; the game's notice banner takes and shows them.
+/// Messages the player must see whatever screen is up (saving is off, ...), each named by its
+/// key in the game's string tables. The host and the store post them, from any thread; the
+/// game's notice banner takes them and shows them in the player's language.
 public sealed class PlayerNotices
 {
     readonly object gate = new();

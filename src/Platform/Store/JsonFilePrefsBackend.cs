@@ -15,7 +15,8 @@ public sealed class JsonFilePrefsBackend(string path, ILogSink log, PlayerNotice
 {
     /// Far above any real save (a few kilobytes); a larger file is not the game's.
     public const long MaxFileBytes = 4 * 1024 * 1024;
-    public const string SavingOffNotice = "Your progress cannot be saved right now. The game keeps trying.";
+    /// The key of the notice that stays up while a save cannot be written.
+    public const string SavingOffNotice = "notice.savingOff";
 
     public string Path { get; } = path;
     bool failing;

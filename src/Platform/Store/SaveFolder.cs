@@ -8,7 +8,8 @@ public sealed class SaveFolder : IDisposable
 {
     public const string PrefsFile = "prefs.json", AnalyticsFile = "analytics.jsonl";
     public const string AlreadyRunning = "Glow Story is already running. Close the other window to play here.";
-    public const string NoSaving = "Your progress cannot be saved on this computer: there is no home folder.";
+    /// The key of the notice that this computer gives the game nowhere to save.
+    public const string NoSaving = "notice.noSaving";
 
     readonly DataFolderLock? held;
     readonly bool startsUnwritable;

@@ -16,8 +16,8 @@ public class ChapterCatalogueTests
         using var game = TestGame.Create().WithoutGameScenes().OnlyOwnAssets().AssetFile("data/chapters.json", file).Entered().Build();
         var catalogue = ChapterCatalogue.Load();
         Assert.Equal(6, catalogue.chapters.Count);
-        Assert.Equal(first, catalogue.chapters[0].title);
-        Assert.Equal(sixth, catalogue.chapters[5].title);
+        Assert.Equal(first, catalogue.chapters[0].Title.ToString());
+        Assert.Equal(sixth, catalogue.chapters[5].Title.ToString());
         Assert.NotNull(catalogue.holiday);
         Assert.Equal(logged, game.Host.Log.Lines.Any(l => l.Contains("chapters.json")));
     }

@@ -42,7 +42,7 @@ public class ChapterSelectionTests
         int played = f.Host.Audio.Played.Count;
         f.Host.Click(button);
         Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
-        Assert.Equal(levelsManager.ChaptersLockedText, f.ToastText);
+        Assert.Equal("You need to complete previous chapters in order to unlock this...!", f.ToastText);
         Assert.Equal("Normal", f.Host.World.Prefs.GetString("ChapterMode"));
         Assert.True(f.ChapterPanel.ActiveSelf);
         Assert.False(f.LevelPanel.ActiveSelf);
@@ -120,7 +120,7 @@ public class ChapterSelectionTests
         f.Host.Step();
         int played = f.Host.Audio.Played.Count;
         f.Host.Click("Level8");
-        Assert.Equal(levelsManager.LevelsLockedText, f.ToastText);
+        Assert.Equal("You need to complete previous levels in order to unlock this...!", f.ToastText);
         Assert.Equal(2, f.Int("selectedlevel"));
         Assert.False(f.Manager.loadingPanel!.ActiveSelf);
         Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
@@ -187,7 +187,7 @@ public class ChapterSelectionTests
         played = f.Host.Audio.Played.Count;
         Assert.True(f.Host.Get("HolidayLevel2").Find(LevelPath.NextTag)!.ActiveSelf);
         f.Host.Click("HolidayLevel3");
-        Assert.Equal(levelsManager.LevelsLockedText, f.ToastText);
+        Assert.Equal("You need to complete previous levels in order to unlock this...!", f.ToastText);
         Assert.Equal(["selectButtonClick"], f.Host.Audio.PlayedNames.Skip(played));
         f.Host.Click("HolidayLevel2");
         Assert.Equal(1, f.Int("selectedHolidaylevel"));

@@ -15,7 +15,7 @@ public class BrokenDataFileTests
     {
         ["data/chapters.json"] = _ => ChapterCatalogue.Load() is var c && c.chapters.Count == ChapterCatalogue.NormalChapters
             && c.chapters.All(e => e is { title: not null, art: not null }) && c.holiday is { title: not null, art: not null }
-            && (c.chapters[0].title == "Chapter 1" || c.holiday.title == "Holiday"),
+            && (c.chapters[0].Title.ToString() == "Chapter 1" || c.holiday.Title.ToString() == "Holiday"),
         ["data/story.json"] = _ => StoryTexts.Load() is [(StoryTexts.PanelCount, StoryTexts.FallbackLine)],
         ["data/ads.json"] = _ => Ad_Ids.Load() == null,
         ["data/store_pages.json"] = _ => StorePages.Load() is null or { rateUs: "" } or { more: "" },
@@ -86,7 +86,8 @@ public class BrokenDataFileTests
     [MemberData(nameof(Cases))]
     public void A_malformed_data_file_gives_one_log_line_naming_it_and_the_fallback(string file, string content)
     {
-        using var game = TestGame.Create().WithoutGameScenes().OnlyOwnAssets().AssetFile(file, content).Entered().Build();
+        // The English texts are there, as in the packaged game.
+        using var game = TestGame.Create().WithoutGameScenes().OnlyOwnAssets().AssetFile(file, content).GameAssetFile("lang/en.json").Entered().Build();
         var host = game.Host;
 
         Assert.True(LoadsItsFallback[file](host), "the loader did not give its fallback");

@@ -27,7 +27,7 @@ public class NewPlayerJourneyTests
         Assert.True(host.Get("chapterSelectionPanel").ActiveInHierarchy);
 
         host.Click("Chapter2");
-        Assert.Equal(levelsManager.ChaptersLockedText, host.Get("Toast").Find(Toast.MessageName)!.GetComponent<Text>()!.text);
+        Assert.Equal("You need to complete previous chapters in order to unlock this...!", host.Get("Toast").Find(Toast.MessageName)!.GetComponent<Text>()!.text);
 
         host.Click("Chapter1");
         Assert.Equal(0, host.World.Prefs.GetInt("coins", -1));

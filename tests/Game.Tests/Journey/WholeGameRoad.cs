@@ -107,7 +107,7 @@ public sealed class WholeGameRoad : IDisposable
         if (chapter + 1 < 6)
         {
             host.Click($"Chapter{chapter + 2}");
-            Assert.Equal(levelsManager.ChaptersLockedText, host.Get("Toast").Find(Toast.MessageName)!.GetComponent<Text>()!.text);
+            Assert.Equal("You need to complete previous chapters in order to unlock this...!", host.Get("Toast").Find(Toast.MessageName)!.GetComponent<Text>()!.text);
         }
         host.Click($"Chapter{chapter + 1}");
         Assert.False(Locked($"Level{level + 1}"));

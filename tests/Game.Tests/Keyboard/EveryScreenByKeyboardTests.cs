@@ -75,7 +75,7 @@ public sealed class EveryScreenByKeyboardTests
     {
         { "story intro", new[] { "SkipButton", "TapArea", "Speed1x", "Speed2x", "Speed3x", "Speed4x" } },
         { "menu", new[] { "ProfileChip", "PrevCharacter", "NextCharacter", "MeetTheGirls", "PlayButton", "SettingsButton", "StoryButton", "RateUsButton", "MoreButton", "MiniGameButton", "ExitButton" } },
-        { "settings", new[] { "CloseSettings", "MusicSlider", "SfxSlider", "PlayInBackgroundSwitch" } },
+        { "settings", new[] { "CloseSettings", "MusicSlider", "SfxSlider", "PlayInBackgroundSwitch", "LanguageButton" } },
         { "chapters", new[] { "BackButton", "Chapter1", "Chapter2", "Chapter3", "Chapter4", "Chapter5", "Chapter6", "HolidayChapter" } },
         { "levels", new[] { "BackButton", "Level1", "Level2", "Level3", "Level4", "Level5" } },
         // While the client's brief is up, its button is the only one.

@@ -57,7 +57,7 @@ public class AvatarTests
         map.Host.Step();
         Assert.True(StandsOn(map, 30));
         Assert.All(Enumerable.Range(1, 30), n => Assert.False(map.Button(n).IsLocked));
-        Assert.Equal(LevelScene.EveryLevelPlayed, map.Toast);
+        Assert.Equal("You played every level! New levels are on their way.", map.Toast);
     }
 
     [Theory]

@@ -57,14 +57,14 @@ public class FreePlayTests
         // A map level opens no chapter, and its goals do not say it does.
         Assert.True(game.Host.RunUntil(() => game.Scene == FreePlayHost.PuzzleScene && game.PopupOpen("LevelGoalsPopup"), 10));
         game.Host.Step();
-        Assert.Equal(LevelGoalsPopup.MapLine, game.Host.Get("LevelGoalsPopup").FindDeep("Intro")!.GetComponent<Text>()!.text);
+        Assert.Equal("Clear these to win the level", game.Host.Get("LevelGoalsPopup").FindDeep("Intro")!.GetComponent<Text>()!.text);
         game.PlayAndWin();
         Assert.Equal(chosen, GameBoard.instance!.level.id);
 
         Assert.True(game.Host.RunUntil(() => game.PopupOpen("WinPopup"), 30));
         game.Host.Step();
         Assert.False(game.Puzzle.successPanel.ActiveSelf);
-        Assert.Equal(WinPopup.FreePlayMessage, game.Puzzle.currentPopups.Peek().GetComponent<WinPopup>()!.message!.text);
+        Assert.Equal("Level complete!", game.Puzzle.currentPopups.Peek().GetComponent<WinPopup>()!.message!.text);
         Assert.All(Story.Where(s => StoryKeys.Contains(s.key)), s => Assert.Equal(s.value, Prefs.GetInt(s.key)));
         Assert.Equal(chosen + 1, Prefs.GetInt(PrefsStringConst.next_level));
         Assert.True(Prefs.GetInt(PrefsStringConst.level_stars(chosen)) >= 1);

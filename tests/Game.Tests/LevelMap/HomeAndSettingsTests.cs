@@ -91,8 +91,8 @@ public class HomeAndSettingsTests
     }
 
     [Theory]
-    [InlineData("HelpButton", "Help", SettingsPopup.HelpText)]
-    [InlineData("InfoButton", "About", SettingsPopup.AboutText)]
+    [InlineData("HelpButton", "Help", "Do you need help?")]
+    [InlineData("InfoButton", "About", "Glow Story's sweet puzzle: swap candies to make lines of three or more, meet each level's goals and collect its stars.")]
     public void Help_and_about_open_an_alert_over_the_settings(string button, string title, string text)
     {
         using var map = new LevelMapHost(Played);

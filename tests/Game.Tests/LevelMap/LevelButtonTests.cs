@@ -75,7 +75,7 @@ public class LevelButtonTests
         map.Press("Level2");
         Assert.NotEqual("StartGamePopup", map.TopPopup);
         if (Resources.HasTemplate(LevelScene.BuyLivesPopupPath)) Assert.Equal("BuyLivesPopup", map.TopPopup);
-        else Assert.Equal(LevelScene.NoLivesShop, map.Toast);
+        else Assert.Equal("The lives shop is closed for now.", map.Toast);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class LevelButtonTests
         {
             map.Press("Level2");
             Assert.Equal("AlertPopup", map.TopPopup);
-            Assert.Equal(LevelScene.NoSuchLevel, map.Top<AlertPopup>().bodyText.text);
+            Assert.Equal("This level does not exist.", map.Top<AlertPopup>().bodyText.text);
             map.Press(close);
             map.Host.RunSeconds(0.6f);
             Assert.False(map.Map.HasOpenPopup, close);

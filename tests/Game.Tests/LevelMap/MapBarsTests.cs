@@ -17,7 +17,7 @@ public class MapBarsTests
         map.Host.Step();
         var bar = Lives(map);
         Assert.Equal("5", bar.numLivesText.text);
-        Assert.Equal(BuyLivesBar.FullText, bar.timeToNextLifeText.text);
+        Assert.Equal("Full", bar.timeToNextLifeText.text);
         Assert.Same(bar.buttonDisabledSprite, bar.buttonImage.sprite);
         map.Press("BuyLivesButton");
         Assert.False(map.Map.HasOpenPopup);
@@ -62,6 +62,6 @@ public class MapBarsTests
         Assert.Equal("9,250", text.text);
         map.Press("BuyCoinsButton");
         if (Resources.HasTemplate(LevelScene.BuyCoinsPopupPath)) Assert.Equal("BuyCoinsPopup", map.TopPopup);
-        else Assert.Equal(LevelScene.NoCoinsShop, map.Toast);
+        else Assert.Equal("The coin shop is closed for now.", map.Toast);
     }
 }

@@ -80,9 +80,9 @@ public class MenuStartTests
     }
 
     [Theory]
-    [InlineData("subChapters", 0, MainMenuScene.NameBeforeFirstMakeover)]
-    [InlineData("subChapters", 1, MainMenuScene.NameAfterMakeovers)]
-    [InlineData("subChaptersHoliday", 2, MainMenuScene.NameAfterMakeovers)]
+    [InlineData("subChapters", 0, "Before your first makeover, tell the studio your name.")]
+    [InlineData("subChapters", 1, "Your clients love your looks. Tell the studio your name, so they know who styled them.")]
+    [InlineData("subChaptersHoliday", 2, "Your clients love your looks. Tell the studio your name, so they know who styled them.")]
     public void The_name_prompt_speaks_of_a_first_makeover_only_before_there_was_one(string key, int done, string prompt)
     {
         var store = new MemoryPrefsBackend();

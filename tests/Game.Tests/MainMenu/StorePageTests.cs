@@ -28,7 +28,7 @@ public class StorePageTests
         host.Click(button);
         Assert.Empty(host.Device.OpenedUrls);
         Assert.True(host.Shown("Toast"));
-        Assert.Equal(MenuManager.PageNotOpenedText, host.Text("Message"));
+        Assert.Equal("That page could not be opened. Please try again later.", host.Text("Message"));
         host.RunSeconds(0.3f);
         Assert.Equal(1f, host.Get("Toast").GetComponent<CanvasGroup>()!.alpha, 0.01f);
         // The toast stands clear of the button that was pressed.

@@ -59,7 +59,7 @@ public class BrokenEconomyTests
         using (var map = new MapOver(configuration, store))
         {
             Assert.StartsWith("Puzzle economy cannot be read: " + message, map.Host.Log.Lines.Single(l => l.Contains("economy")).Replace("error: ", ""));
-            Assert.Equal(LevelScene.EconomyUnreadable, map.Toast);
+            Assert.Equal("The puzzle's settings cannot be read, so its levels cannot be played for now.", map.Toast);
             Assert.False(store.Saved.ContainsKey(PrefsStringConst.num_lives));
             Assert.False(store.Saved.ContainsKey(PrefsStringConst.num_coins));
         }

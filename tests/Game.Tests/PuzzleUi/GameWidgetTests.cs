@@ -131,7 +131,7 @@ public class GoalDisplayTests
         using var _ = host;
         var goal = new Sweetfold.Game.Common.DestroyAllChocolateGoal();
         element.Fill(goal);
-        Assert.Equal(GoalUiElement.AllText, element.amountText.text);
+        Assert.Equal("All", element.amountText.text);
         var state = new Sweetfold.Game.Common.GameState();
         state.Reset();
         element.UpdateGoal(state);

@@ -42,8 +42,8 @@ public class FaultScreenTests
     {
         using var host = WithBrokenScene();
 
-        Assert.Equal(SceneFaultScreen.Title, host.Text("FaultTitle"));
-        Assert.Equal(SceneFaultScreen.Explanation, host.Text("FaultExplanation"));
+        Assert.Equal("Something went wrong", host.Text("FaultTitle"));
+        Assert.Equal("This screen could not be opened because of an error in the game. Your progress is saved.", host.Text("FaultExplanation"));
         Assert.Equal("Wardrobe: wardrobe.json has no \"dresses\" list", host.Text("FaultDetail"));
         Assert.Equal("Home", host.Get("HomeButton").Find("Text")!.GetComponent<Text>()!.text);
         Assert.Contains(host.Log.Lines, l => l.StartsWith("error: Building the scene \"Wardrobe\" failed") && l.Contains(" at "));

@@ -45,13 +45,13 @@ public class NoticeBannerTests
         var shown = () => host.Get("NoticeCanvas").GetComponentInChildren<CanvasGroup>()!.alpha;
         Assert.True(host.RunUntil(() => host.ActiveScene!.BuildIndex != 0));
         host.RunSeconds(3 * NoticeBanner.SecondsEach);
-        Assert.Equal((JsonFilePrefsBackend.SavingOffNotice, 1f), (message(), shown()));
+        Assert.Equal(("Your progress cannot be saved right now. The game keeps trying.", 1f), (message(), shown()));
 
         notices.Post("Another notice.");
         host.RunSeconds(1);
         Assert.Equal("Another notice.", message());
         host.RunSeconds(NoticeBanner.SecondsEach);
-        Assert.Equal((JsonFilePrefsBackend.SavingOffNotice, 1f), (message(), shown()));
+        Assert.Equal(("Your progress cannot be saved right now. The game keeps trying.", 1f), (message(), shown()));
 
         notices.Drop(JsonFilePrefsBackend.SavingOffNotice);
         host.RunSeconds(NoticeBanner.SecondsEach);

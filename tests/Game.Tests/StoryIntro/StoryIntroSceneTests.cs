@@ -229,9 +229,10 @@ public sealed class StoryIntroSceneTests
         var host = game.Host;
         Assert.True(host.Log.Lines.Any(l => l.StartsWith("error: Story texts in assets/data/story.json")), $"no clear log line when the file is {problem}");
         var typer = host.Get("StoryText").GetComponent<typing>()!;
-        Assert.Equal(StoryTexts.FallbackLine, typer.fullText);
-        Assert.True(host.RunUntil(() => host.Get("StoryText").GetComponent<Text>()!.text == StoryTexts.FallbackLine, 10));
-        Assert.Contains(host.Draw(), i => i.Text == StoryTexts.FallbackLine);
+        const string welcome = "Welcome to the Glow Studio! Your first makeover is waiting.";
+        Assert.Equal(welcome, typer.fullText);
+        Assert.True(host.RunUntil(() => host.Get("StoryText").GetComponent<Text>()!.text == welcome, 10));
+        Assert.Contains(host.Draw(), i => i.Text == welcome);
 
         Assert.True(host.RunUntil(() => host.ActiveScene!.BuildIndex == 2, 10));
         Assert.Equal(0, host.World.Prefs.GetInt("tutorial_menu", -1));

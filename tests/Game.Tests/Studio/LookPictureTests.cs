@@ -43,14 +43,14 @@ public class LookPictureTests
         picture.picturesFolder = Path.Combine(blocker, "Pictures");
         studio.Click("SaveLook");
         Assert.Empty(studio.Pictures.Requests);
-        Assert.Equal(lookPicture.FailedText, ToastText(studio));
+        Assert.Equal("Your look could not be saved as a picture.", ToastText(studio));
         Assert.Contains(studio.Host.Log.Lines, l => l.Contains("could not be saved"));
 
         picture.picturesFolder = null;
         studio.Run(3.5f);
         studio.Click("SaveLook");
         Assert.Empty(studio.Pictures.Requests);
-        Assert.Equal(lookPicture.NoFolderText, ToastText(studio));
+        Assert.Equal("There is no pictures folder to save your look in.", ToastText(studio));
         Assert.Equal("Game", studio.Host.ActiveScene!.Name);
     }
 

@@ -130,7 +130,7 @@ public class PreviewTests
         int events = studio.Analytics.Events.Count;
         studio.Click("submitBtn");
         studio.Run(0.3f);
-        Assert.Equal(preview.NoMakeupText, studio.Get("PreviewCanvas").GetComponentInChildren<Toast>()!.message!.text);
+        Assert.Equal("You haven't applied makeup yet...!", studio.Get("PreviewCanvas").GetComponentInChildren<Toast>()!.message!.text);
         Assert.True(studio.Shown("Toast"));
         Assert.Equal((3, 3), (Prefs.GetInt("selectedlevel"), Prefs.GetInt("subChapters")));
         Assert.False(studio.Shown("playResult"));

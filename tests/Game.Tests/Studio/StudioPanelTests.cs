@@ -107,7 +107,7 @@ public class StudioPanelTests
         using var studio = new StudioHost(StudioHost.Normal(0, 0), WithWardrobe(Everywhere(level)));
         studio.OpenDressUp();
         // The dress-up button counts all three lists and opens the tops, whose tab counts two.
-        Assert.Equal(GameManager.NoDressText, TextOf(studio, "Message"));
+        Assert.Equal("No Dress Available for this category.", TextOf(studio, "Message"));
         Assert.True(studio.Shown("Toast"));
         Assert.False(studio.Shown("shirtList"));
         Assert.Equal("tab_selected", studio.Studio.categories[0]!.sprite!.name);
@@ -122,7 +122,7 @@ public class StudioPanelTests
         using var studio = new StudioHost(StudioHost.Normal(0, 0), WithWardrobe(Everywhere(level)));
         studio.OpenDressUp();
         Assert.Equal("tab_selected", studio.Studio.categories[10]!.sprite!.name);
-        Assert.Equal(GameManager.NoDressText, TextOf(studio, "Message"));
+        Assert.Equal("No Dress Available for this category.", TextOf(studio, "Message"));
         Assert.False(studio.Shown("fullDressesList"));
     }
 
@@ -143,7 +143,7 @@ public class StudioPanelTests
         foreach (var tab in new[] { 0, 10, 11 })
         {
             studio.Tab(tab);
-            Assert.Equal(GameManager.NoDressText, TextOf(studio, "Message"));
+            Assert.Equal("No Dress Available for this category.", TextOf(studio, "Message"));
         }
         studio.Tab(17);
         Assert.True(studio.Shown("shoeWedgeList"));
@@ -179,7 +179,7 @@ public class StudioPanelTests
         using var studio = new StudioHost(StudioHost.Normal(0, 0), text);
         Assert.Contains(studio.Host.Log.Lines, l => l.Contains("assets/data/wardrobe.json: "));
         studio.OpenDressUp();
-        Assert.Equal(GameManager.NoDressText, TextOf(studio, "Message"));
+        Assert.Equal("No Dress Available for this category.", TextOf(studio, "Message"));
         Assert.True(studio.Shown("Toast"));
     }
 

@@ -17,13 +17,13 @@ public sealed class AdStage(Random random)
     static readonly Color Backdrop = Color.Hex("#14060fe6");
 
     /// One house ad: what it promotes, in the studio's words, and the picture that shows it.
-    public sealed record HouseAd(string Headline, string Line, string Art, string Action);
+    public sealed record HouseAd(Phrase Headline, Phrase Line, string Art, Phrase Action);
 
     static readonly HouseAd[] HouseAds =
     {
-        new("Winter Glow is here", "Five holiday looks wait in the studio", "chapters/chapter_holiday", "Open"),
-        new("Prom night looks", "Style the school prom in chapter two", "chapters/chapter_2", "Go"),
-        new("Fashion week is calling", "Finish chapter six and walk the runway", "chapters/chapter_6", "Go"),
+        new(Phrase.Of("ad.winterHeadline"), Phrase.Of("ad.winterLine"), "chapters/chapter_holiday", Phrase.Of("ad.open")),
+        new(Phrase.Of("ad.promHeadline"), Phrase.Of("ad.promLine"), "chapters/chapter_2", Phrase.Of("ad.go")),
+        new(Phrase.Of("ad.fashionHeadline"), Phrase.Of("ad.fashionLine"), "chapters/chapter_6", Phrase.Of("ad.go")),
     };
 
     Node? root;
@@ -95,7 +95,7 @@ public sealed class AdStage(Random random)
     /// The small gold "Ad" mark every ad carries in its top left corner.
     static void AdTag(Node parent, float size)
     {
-        Kit.Tag("AdTag", parent, "Ad", size * 0.8f, Kit.Gold, radius: 14, inset: 2).At(0, 1, size * 1.2f, -size * 0.75f, size * 2, size * 1.2f);
+        Kit.Tag("AdTag", parent, Phrase.Of("ad.tag"), size * 0.8f, Kit.Gold, radius: 14, inset: 2).At(0, 1, size * 1.2f, -size * 0.75f, size * 2, size * 1.2f);
     }
 
     public static void Place(Node node, AdPosition position, float width, float height)
@@ -116,7 +116,7 @@ public sealed class AdStage(Random random)
 
     /// A full-view ad: a backdrop that takes every touch, and a card with a house ad in the middle,
     /// under the ad's own headline unless the network gives one (a rewarded video says what it pays).
-    public FullViewAd FullView(string name, string? headline = null)
+    public FullViewAd FullView(string name, Phrase? headline = null)
     {
         var ad = NextAd();
         // Darker than a popup's dimmer: the ad has the whole screen.
@@ -136,7 +136,7 @@ public sealed class AdStage(Random random)
     public sealed record FullViewAd(Node View, Node Card);
 
     /// A wide button at the bottom of a full-view ad's card.
-    public static Button CardButton(Node card, string name, string text, Kit.Style style)
+    public static Button CardButton(Node card, string name, Phrase text, Kit.Style style)
     {
         var button = Kit.Button(name, card, text, style, 56);
         button.Node.At(0.5f, 0, 0, 110, 420, 140);

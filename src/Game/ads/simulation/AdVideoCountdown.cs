@@ -7,8 +7,8 @@ namespace GlowStory.Game.Ads.Simulation;
 /// watch it out and close it; the view reports which.
 public sealed class AdVideoCountdown : Component
 {
-    const string RewardedWaiting = "Reward in {0} s", RewardedDone = "Reward earned!";
-    const string PlainWaiting = "Video ends in {0} s", PlainDone = "Thanks for watching";
+    const string RewardedWaiting = "ad.rewardIn", RewardedDone = "ad.rewardEarned";
+    const string PlainWaiting = "ad.videoEndsIn", PlainDone = "ad.thanks";
 
     public float SecondsLeft { get; private set; }
     public bool Finished { get; private set; }
@@ -23,7 +23,7 @@ public sealed class AdVideoCountdown : Component
 
     /// Opens the view. onFinished runs when the countdown reaches zero; onClosed(watched) when
     /// the view goes, after a skip (false) or a close at the end (true).
-    public static AdVideoCountdown Play(AdStage stage, string name, string? headline, float seconds, bool rewarded,
+    public static AdVideoCountdown Play(AdStage stage, string name, Phrase? headline, float seconds, bool rewarded,
         Action onFinished, Action<bool> onClosed)
     {
         var (view, card) = stage.FullView(name, headline);
@@ -35,8 +35,8 @@ public sealed class AdVideoCountdown : Component
         bar.fillAmount = 0;
         var label = Kit.Label("AdCountdown", card, "", 52, Kit.Plum);
         label.Node.At(0.5f, 0.5f, 0, -420, 800, 90);
-        var skip = AdStage.CardButton(card, "AdSkipButton", "Skip", Kit.Style.Quiet);
-        var close = AdStage.CardButton(card, "AdCloseButton", "Close", Kit.Style.Primary);
+        var skip = AdStage.CardButton(card, "AdSkipButton", Phrase.Of("ad.skip"), Kit.Style.Quiet);
+        var close = AdStage.CardButton(card, "AdCloseButton", Phrase.Of("common.close"), Kit.Style.Primary);
         close.Node.SetActive(false);
 
         var countdown = view.AddComponent<AdVideoCountdown>();
@@ -64,7 +64,7 @@ public sealed class AdVideoCountdown : Component
         ShowTime();
         if (SecondsLeft > 0) return;
         Finished = true;
-        label.text = doneText;
+        label.Say(doneText);
         skip.SetActive(false);
         close.SetActive(true);
         onFinished();
@@ -72,7 +72,7 @@ public sealed class AdVideoCountdown : Component
 
     void ShowTime()
     {
-        label.text = string.Format(waitingText, (int)MathF.Ceiling(SecondsLeft));
+        label.Say(waitingText, (int)MathF.Ceiling(SecondsLeft));
         bar.fillAmount = length <= 0 ? 1 : 1 - SecondsLeft / length;
     }
 

@@ -108,7 +108,7 @@ sealed class SimulatedInterstitial(SimulatedPrimaryNetwork network, string adUni
         showing = true;
         var (full, card) = network.Stage.FullView("AdInterstitial");
         view = full;
-        var close = AdStage.CardButton(card, "AdCloseButton", "Close", Kit.Style.Primary);
+        var close = AdStage.CardButton(card, "AdCloseButton", Phrase.Of("common.close"), Kit.Style.Primary);
         close.onClick.AddListener(Close);
         BackKey.For(full, close, close);
         OnAdOpening?.Invoke();
@@ -163,7 +163,7 @@ sealed class SimulatedRewardedVideo(SimulatedPrimaryNetwork network) : IRewarded
         loaded = false;
         showing = true;
         var settings = network.Settings;
-        AdVideoCountdown.Play(network.Stage, "AdRewardedVideo", "Watch to unlock", settings.videoSeconds, rewarded: true,
+        AdVideoCountdown.Play(network.Stage, "AdRewardedVideo", Phrase.Of("ad.watchToUnlock"), settings.videoSeconds, rewarded: true,
             onFinished: () => OnAdRewarded?.Invoke(new AdReward(settings.rewardType, settings.rewardAmount)),
             onClosed: _ =>
             {

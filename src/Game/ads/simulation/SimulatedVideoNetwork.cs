@@ -40,7 +40,7 @@ public sealed class SimulatedVideoNetwork(AdSimulationSettings settings, AdStage
         playing = true;
         if (resultCallback != null) listeners.Add(resultCallback);
         bool rewarded = placementId != settings.defaultPlacement;
-        AdVideoCountdown.Play(stage, "AdVideo", rewarded ? "Watch to unlock" : null, settings.videoSeconds, rewarded,
+        AdVideoCountdown.Play(stage, "AdVideo", rewarded ? Phrase.Of("ad.watchToUnlock") : null, settings.videoSeconds, rewarded,
             onFinished: () => { },
             onClosed: watched => End(placementId, watched ? ShowResult.Finished : ShowResult.Skipped));
     }

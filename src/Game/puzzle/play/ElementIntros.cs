@@ -8,7 +8,7 @@ namespace Sweetfold.Game.Common;
 /// once per profile, when Next is pressed on its card.
 public sealed class ElementIntros : Component
 {
-    public sealed record Intro(string Element, string Art, string Text);
+    public sealed record Intro(string Element, string Art, Phrase Text);
 
     /// The fifth level's own lesson is the ice's introduction.
     public const int IceLessonLevel = 5;
@@ -16,19 +16,19 @@ public sealed class ElementIntros : Component
     public static readonly Intro[] All =
     {
         new(IceElement, "puzzle/goal_ice", IceText),
-        new("Chocolate", TileArt.Block(SpecialBlockType.Chocolate), "Chocolate grows over a candy beside it after every move that breaks none. Match next to it to break it!"),
-        new("Syrup1", "puzzle/goal_syrup_thin", "Syrup lies under candies. Match a candy on syrup to wipe it away!"),
-        new("Syrup2", "puzzle/goal_syrup_thick", "Thick syrup takes two matches: the first leaves thin syrup, the second wipes it away."),
-        new("Honey", "puzzle/goal_honey", "Honey lies under candies. Match a candy on honey to clear it!"),
-        new("Cherry", TileArt.Collectable(CollectableType.Cherry), "Cherries do not match. Bring them down to the bottom row to collect them!"),
-        new("Watermelon", TileArt.Collectable(CollectableType.Watermelon), "Watermelons do not match. Bring them down to the bottom row to collect them!"),
-        new("Marshmallow", TileArt.Block(SpecialBlockType.Marshmallow), "Marshmallows hold up the candies above them. Match next to them to pop them!"),
-        new("Unbreakable", TileArt.Block(SpecialBlockType.Unbreakable), "Nothing breaks this block and nothing falls past it. Plan your moves around it!"),
+        new("Chocolate", TileArt.Block(SpecialBlockType.Chocolate), Phrase.Of("intro.chocolate")),
+        new("Syrup1", "puzzle/goal_syrup_thin", Phrase.Of("intro.syrup")),
+        new("Syrup2", "puzzle/goal_syrup_thick", Phrase.Of("intro.thickSyrup")),
+        new("Honey", "puzzle/goal_honey", Phrase.Of("intro.honey")),
+        new("Cherry", TileArt.Collectable(CollectableType.Cherry), Phrase.Of("intro.cherry")),
+        new("Watermelon", TileArt.Collectable(CollectableType.Watermelon), Phrase.Of("intro.watermelon")),
+        new("Marshmallow", TileArt.Block(SpecialBlockType.Marshmallow), Phrase.Of("intro.marshmallow")),
+        new("Unbreakable", TileArt.Block(SpecialBlockType.Unbreakable), Phrase.Of("intro.unbreakable")),
     };
 
     public const string IceElement = "Ice";
     /// Ice breaks under a candy that explodes: matched with its colour or reached by a blast.
-    public const string IceText = "Candies frozen in ice cannot move. Line them up with their colour, or blast them, to break the ice!";
+    public static Phrase IceText => Phrase.Of("intro.ice");
 
     public Node panel = null!;
     public Image picture = null!;
@@ -90,7 +90,7 @@ public sealed class ElementIntros : Component
         }
         showing = intro;
         picture.sprite = Resources.Sprite(intro.Art);
-        text.text = intro.Text;
+        text.Say(intro.Text);
         GameBoard.ShowPanel(panel);
         PlayPause.Hold(this);
     }

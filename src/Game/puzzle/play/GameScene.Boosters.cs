@@ -20,13 +20,13 @@ public sealed partial class GameScene
             .setOnComplete(() => panel.blocksRaycasts = true);
         ingameBoosterBgTweenId = fade.id;
         gameBoard.OnBoosterModeEnabled();
-        ingameBoosterText.text = button.boosterType switch
+        ingameBoosterText.Say(button.boosterType switch
         {
-            BoosterType.Lollipop => "Select a tile for the lollipop:",
-            BoosterType.Bomb => "Select a tile for the bomb:",
-            BoosterType.Switch => "Swap two tiles:",
-            _ => "Select a tile for the color bomb:",
-        };
+            BoosterType.Lollipop => Phrase.Of("booster.pickLollipop"),
+            BoosterType.Bomb => Phrase.Of("booster.pickBomb"),
+            BoosterType.Switch => Phrase.Of("booster.pickSwitch"),
+            _ => Phrase.Of("booster.pickColorBomb"),
+        });
     }
 
     /// The shade leaves the board clear and lights the booster that waits for its tile.

@@ -21,7 +21,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
     public const float BoosterFadeIn = 0.4f, BoosterFadeOut = 0.2f;
     /// Story levels after which no new chapter waits yet.
     public const int LastChapterLevel = 28;
-    public const string ComingSoon = "New Chapters coming soon...!";
+    public static Phrase ComingSoon => Phrase.Of("puzzle.comingSoon");
 
     public Toast? toastMessage;
     public GameBoard gameBoard = null!;

@@ -147,12 +147,12 @@ public static class ChapterPuzzleScene
     static (Node card, Text coins) SuccessPanel(Node canvas)
     {
         var panel = Kit.Dimmer("SuccessPanel", canvas);
-        var card = Kit.Card(panel, "Chapter cleared!", SuccessWidth, SuccessHeight);
+        var card = Kit.Card(panel, Phrase.Of("puzzle.chapterCleared"), SuccessWidth, SuccessHeight);
         Kit.Picture("Coin", card, "ui/icon_coin").Node.At(0.5f, 1, -CoinLeft, -CoinLine, CoinSize, CoinSize);
         var coins = Kit.Label("Coins", card, "0", PuzzleType.Huge, Kit.RoseDark);
         coins.Node.At(0.5f, 1, AmountRight, -CoinLine, AmountWidth, AmountHeight);
-        Kit.Label("Text", card, "coins for the story", SuccessType, Kit.Plum, bold: false).Node.AtTop(-CaptionLine, LineWidth, LineHeight);
-        Kit.Label("Next", card, "Your next chapter is open!", NewsType, Kit.Plum).Node.AtBottom(FootLine, LineWidth, LineHeight);
+        Kit.Label("Text", card, Phrase.Of("puzzle.coinsForStory"), SuccessType, Kit.Plum, bold: false).Node.AtTop(-CaptionLine, LineWidth, LineHeight);
+        Kit.Label("Next", card, Phrase.Of("puzzle.yourNextChapterOpen"), NewsType, Kit.Plum).Node.AtBottom(FootLine, LineWidth, LineHeight);
         panel.SetActive(false);
         return (panel, coins);
     }

@@ -29,7 +29,7 @@ public sealed class ComplimentText : Component
             _ => goodSprite,
         };
         if (complimentImage.sprite is { } sprite) complimentImage.rectTransform.sizeDelta = new(sprite.Width, sprite.Height);
-        if (word != null) word.text = type + "!";
+        word?.Say(type switch { ComplimentType.Super => Phrase.Of("cheer.super"), ComplimentType.Yummy => Phrase.Of("cheer.yummy"), _ => Phrase.Of("cheer.good") });
         GetComponent<Animator>()?.Restart(ShowState);
         SoundManager.instance?.PlaySound(Sound);
     }

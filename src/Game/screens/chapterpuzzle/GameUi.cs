@@ -33,7 +33,7 @@ public sealed class GameUi : Component, IGameUi
 
     public void SetLimitType(LimitType type)
     {
-        limitTitleText.text = type == LimitType.Moves ? "Moves" : "Time";
+        limitTitleText.Say(type == LimitType.Moves ? "puzzle.moves" : "puzzle.time");
         if (type == LimitType.Time) limitText.fontSize = TimeFontSize;
     }
 

@@ -9,7 +9,7 @@ public class GoalUiElement : Component
 {
     public const string AchievedTrigger = "GoalAchieved";
     public const string ReachedSound = "ReachedGoal";
-    public const string AllText = "All";
+    public static Phrase AllText => Phrase.Of("puzzle.goalAll");
 
     public Image image = null!;
     public Text amountText = null!;
@@ -42,7 +42,8 @@ public class GoalUiElement : Component
             CollectCollectableGoal g => g.amount,
             _ => 0,
         };
-        amountText.text = goal is DestroyAllChocolateGoal ? AllText : targetAmount.ToString();
+        if (goal is DestroyAllChocolateGoal) amountText.Say(AllText);
+        else amountText.text = Words.Number(targetAmount);
     }
 
     public virtual void UpdateGoal(GameState state)

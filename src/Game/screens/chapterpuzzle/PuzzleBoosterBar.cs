@@ -20,12 +20,12 @@ public static class PuzzleBoosterBar
     const float Margin = 12;
     /// How far the bar reaches up from the bottom of the canvas.
     public const float Top = BannerStrip + Margin + BarHeight;
-    static readonly (BoosterType type, string art, string label)[] Boosters =
+    static readonly (BoosterType type, string art, string name, Phrase label)[] Boosters =
     {
-        (BoosterType.Lollipop, "puzzle/booster_lollipop", "Lollipop"),
-        (BoosterType.Bomb, "puzzle/booster_bomb", "Bomb"),
-        (BoosterType.Switch, "puzzle/booster_switch", "Switch"),
-        (BoosterType.ColorBomb, "puzzle/color_bomb", "Color bomb"),
+        (BoosterType.Lollipop, "puzzle/booster_lollipop", "Lollipop", Phrase.Of("booster.lollipop")),
+        (BoosterType.Bomb, "puzzle/booster_bomb", "Bomb", Phrase.Of("booster.bomb")),
+        (BoosterType.Switch, "puzzle/booster_switch", "Switch", Phrase.Of("booster.switch")),
+        (BoosterType.ColorBomb, "puzzle/color_bomb", "Color bomb", Phrase.Of("booster.colorBomb")),
     };
 
     /// The picture of a booster, as the bar and the booster shop show it.

@@ -59,7 +59,7 @@ public static class PuzzleHud
     static (Text title, Text limit) LimitBox(Node row)
     {
         var box = Kit.Panel("LimitBox", row, Kit.RoseDark, LimitRound, LimitShadow).Sized(LimitWidth, LimitHeight);
-        var title = Kit.Label("LimitTitle", box, "Moves", PuzzleType.Title, Color.white);
+        var title = Kit.Label("LimitTitle", box, Phrase.Of("puzzle.moves"), PuzzleType.Title, Color.white);
         title.Node.AtTop(-LimitTitleMiddle, LimitWidth, LimitTitleHeight);
         var limit = Kit.Label("Limit", box, "0", PuzzleType.Huge, Color.white);
         limit.Node.AtMiddle(LimitWidth - LimitNumberInset, LimitNumberHeight, y: -LimitNumberDrop);
@@ -75,7 +75,7 @@ public static class PuzzleHud
         goalGroup.GetComponent<LayoutGroup>()!.padding = GoalPadding;
 
         scoreOnly = Node.Ui("ScoreGoalOnly", goals).Fill();
-        Kit.Label("Caption", scoreOnly, "Reach", PuzzleType.Figure, Kit.Plum, bold: false).Node.AtTop(-ReachMiddle, ReachWidth, ReachHeight);
+        Kit.Label("Caption", scoreOnly, Phrase.Of("puzzle.reach"), PuzzleType.Figure, Kit.Plum, bold: false).Node.AtTop(-ReachMiddle, ReachWidth, ReachHeight);
         scoreOnlyAmount = Kit.Label("Amount", scoreOnly, "0", PuzzleType.Big, Kit.RoseDark);
         scoreOnlyAmount.Node.AtBottom(AloneScoreMiddle, AloneScoreWidth, AloneScoreHeight);
         scoreOnly.SetActive(false);
@@ -94,7 +94,7 @@ public static class PuzzleHud
     static Text ScorePill(Node row)
     {
         var pill = Kit.Panel("ScorePill", row, Kit.Blush, PillHeight / 2, shadow: 0).Sized(LimitWidth, PillHeight);
-        Kit.Label("ScoreTitle", pill, "Score", PuzzleType.Small, Kit.Plum, TextAnchor.MiddleLeft, bold: false).Node.AtLeft(PillWordMiddle, PillWordWidth, PillWordHeight);
+        Kit.Label("ScoreTitle", pill, Phrase.Of("puzzle.score"), PuzzleType.Small, Kit.Plum, TextAnchor.MiddleLeft, bold: false).Node.AtLeft(PillWordMiddle, PillWordWidth, PillWordHeight);
         var score = Kit.Label("Score", pill, "0", PuzzleType.Figure, Kit.Plum, TextAnchor.MiddleRight);
         score.Node.AtRight(-PillScoreMiddle, PillScoreWidth, PillLineHeight);
         return score;

@@ -24,7 +24,7 @@ public static class PuzzleTutorials
     const float LessonBadge = 130, HandInset = 18, ElementBadge = 150, ElementInset = 20;
     const float CardRound = 56, CardShadow = 18, ButtonRound = 60, ButtonShadow = 12, ButtonInset = 10, IntroType = 42;
 
-    public sealed record Lesson(string Name, string Text);
+    public sealed record Lesson(string Name, Phrase Text);
 
     /// The lesson cards of levels 1 to 5 and their shared Next button, as the board shows them.
     public sealed record LessonCards(Node Level1Tutorial1, Node Level1Tutorial2,
@@ -33,15 +33,15 @@ public static class PuzzleTutorials
 
     static readonly Lesson[] Lessons =
     {
-        new("Level1Tutorial1", "Swap the bright candies to line up three of a kind!"),
-        new("Level1Tutorial2", "Lines of three or more pop. Collect the candies the goal asks for before your moves run out!"),
-        new("Level2Tutorial1", "Line up four candies to make a striped candy!"),
-        new("Level2Tutorial2", "Now match the striped candy: it clears a whole line!"),
-        new("Level2Tutorial3", "Striped candies clear a row or a column. Make them often!"),
-        new("Level3Tutorial1", "Match five candies in a T or an L to make a wrapped candy!"),
-        new("Level3Tutorial2", "Match the wrapped candy to set it off!"),
-        new("Level4Tutorial1", "Line up five candies to make a colour bomb!"),
-        new("Level4Tutorial2", "Swap the colour bomb with a candy to clear every candy of that colour!"),
+        new("Level1Tutorial1", Phrase.Of("tutorial.level1Card1")),
+        new("Level1Tutorial2", Phrase.Of("tutorial.level1Card2")),
+        new("Level2Tutorial1", Phrase.Of("tutorial.level2Card1")),
+        new("Level2Tutorial2", Phrase.Of("tutorial.level2Card2")),
+        new("Level2Tutorial3", Phrase.Of("tutorial.level2Card3")),
+        new("Level3Tutorial1", Phrase.Of("tutorial.level3Card1")),
+        new("Level3Tutorial2", Phrase.Of("tutorial.level3Card2")),
+        new("Level4Tutorial1", Phrase.Of("tutorial.level4Card1")),
+        new("Level4Tutorial2", Phrase.Of("tutorial.level4Card2")),
         new("Level5Tutorial1", ElementIntros.IceText),
     };
 
@@ -154,7 +154,7 @@ public static class PuzzleTutorials
     static Node NextFace(string name, Node parent)
     {
         var node = Kit.Panel(name, parent, Kit.RoseDeep, ButtonRound, ButtonShadow).Sized(NextWidth, NextHeight);
-        Kit.Label("Text", node, "Next", PuzzleType.Button, Color.white).Node.Fill(ButtonInset);
+        Kit.Label("Text", node, Phrase.Of("tutorial.next"), PuzzleType.Button, Color.white).Node.Fill(ButtonInset);
         return node;
     }
 

@@ -1,9 +1,15 @@
 using GlowStory.Platform;
 
-/// Titles and thumbnails of the chapters, read from data/chapters.json.
+/// Titles (by key) and thumbnails of the chapters, read from data/chapters.json.
 public sealed class ChapterCatalogue
 {
-    public sealed record Entry(string title, string art);
+    /// A chapter's title (a key of the string tables) and thumbnail.
+    public sealed record Entry(string title, string art)
+    {
+        /// The values a stand-in title's placeholders take.
+        [System.Text.Json.Serialization.JsonIgnore] public object[] titleArgs { get; init; } = Array.Empty<object>();
+        public Phrase Title => new(title, titleArgs);
+    }
 
     public const string ResourcePath = "data/chapters.json";
     public List<Entry> chapters { get; init; } = new();
@@ -21,9 +27,9 @@ public sealed class ChapterCatalogue
         var broken = new List<string>();
         if (read is { chapters: null }) broken.Add("\"chapters\" (not a list)");
         var list = Enumerable.Range(0, NormalChapters)
-            .Select(k => Usable(read?.chapters?.ElementAtOrDefault(k), read?.chapters?.Count > k, $"chapter {k + 1}", broken) ?? new Entry($"Chapter {k + 1}", $"chapters/chapter_{k + 1}"))
+            .Select(k => Usable(read?.chapters?.ElementAtOrDefault(k), read?.chapters?.Count > k, $"chapter {k + 1}", broken) ?? new Entry("chapter.numbered", $"chapters/chapter_{k + 1}") { titleArgs = new object[] { k + 1 } })
             .ToList();
-        var holiday = Usable(read?.holiday, read?.holiday != null, "the holiday chapter", broken) ?? new Entry("Holiday", "chapters/chapter_holiday");
+        var holiday = Usable(read?.holiday, read?.holiday != null, "the holiday chapter", broken) ?? new Entry("chapter.holiday", "chapters/chapter_holiday");
         if (broken.Count > 0) DataFile.Report(log, "Chapter titles", ResourcePath, $"{string.Join(", ", broken)}: no title or art", Fallback);
         return new ChapterCatalogue { chapters = list, holiday = holiday };
     }

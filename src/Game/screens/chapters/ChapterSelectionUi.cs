@@ -33,7 +33,7 @@ public static class ChapterSelectionUi
         return new Panels(chapterPanel, levelPanel, toast);
     }
 
-    static void Header(Node panel, string title, Action back)
+    static void Header(Node panel, Phrase title, Action back)
     {
         Kit.Backdrop(panel, "backgrounds/chapters");
         var ribbon = Kit.Picture("Ribbon", panel, "ui/ribbon").Node.AtTop(HeaderLine, RibbonWidth, RibbonHeight, RibbonShift);
@@ -50,7 +50,7 @@ public static class ChapterSelectionUi
     static ChapterPanel BuildChapterPanel(Node canvas, ChapterCatalogue catalogue)
     {
         var panel = Node.Ui("chapterSelectionPanel", canvas).Fill();
-        Header(panel, "Chapters", () => MenuManager.instance?.closelevelSelectionPanel());
+        Header(panel, Phrase.Of("chapters.title"), () => MenuManager.instance?.closelevelSelectionPanel());
 
         var chip = Kit.Panel("CoinChip", panel, Kit.Cream, radius: ChipRadius, shadow: ChipShadow).AtTopRight(ChipRight, ChipLine, ChipWidth, ChipHeight);
         Kit.Picture("CoinIcon", chip, "ui/icon_coin").Node.AtLeft(ChipCoinInset, ChipCoin, ChipCoin);
@@ -63,9 +63,9 @@ public static class ChapterSelectionUi
         var grid = Kit.Grid("ChapterCards", cards, GridColumns, CardWidth, CardHeight, CardGapX, CardGapY)
             .Sized(0, rows * CardHeight + (rows - 1) * CardGapY);
         var chapters = Enumerable.Range(0, ChapterCatalogue.NormalChapters)
-            .Select(k => ChapterCard($"Chapter{k + 1}", grid, $"Chapter {k + 1}", catalogue.chapters[k], lockNote: $"Finish chapter {k} to open"))
+            .Select(k => ChapterCard($"Chapter{k + 1}", grid, Phrase.Of("chapter.numbered", k + 1), catalogue.chapters[k], lockNote: Phrase.Of("chapters.lockNote", k)))
             .ToArray();
-        var holiday = ChapterCard("HolidayChapter", cards, "Holiday", catalogue.holiday!, lockNote: null);
+        var holiday = ChapterCard("HolidayChapter", cards, Phrase.Of("chapter.holiday"), catalogue.holiday!, lockNote: null);
         holiday.Node.Sized(CardWidth, CardHeight);
         panel.SetActive(false);
         return new ChapterPanel(panel, coins, chapters, holiday);
@@ -73,7 +73,7 @@ public static class ChapterSelectionUi
 
     /// A chapter button: its content holds the picture and titles; its lock veils the picture
     /// and says what opens the chapter, leaving the titles readable.
-    static Button ChapterCard(string name, Node parent, string heading, ChapterCatalogue.Entry entry, string? lockNote)
+    static Button ChapterCard(string name, Node parent, Phrase heading, ChapterCatalogue.Entry entry, Phrase? lockNote)
     {
         var card = Node.Ui(name, parent);
         var bg = card.AddComponent<Image>();
@@ -84,7 +84,7 @@ public static class ChapterSelectionUi
         var content = Node.Ui("Content", card).Fill();
         Kit.Picture("Picture", content, entry.art).Node.AtTop(PictureCentre, PictureWidth, PictureHeight);
         Kit.Label("Heading", content, heading, HeadingFont, Kit.Plum).Node.AtBottom(HeadingLine, TitleWidth, HeadingHeight);
-        Kit.Label("Name", content, entry.title, NameFont, Kit.RoseDeep, bold: false).Node.AtBottom(NameLine, TitleWidth, NameHeight);
+        Kit.Label("Name", content, entry.Title, NameFont, Kit.RoseDeep, bold: false).Node.AtBottom(NameLine, TitleWidth, NameHeight);
         var lockNode = Node.Ui(levelsManager.LockName, card).Fill();
         var veil = Kit.Panel("Veil", lockNode, Kit.Shade, radius: VeilRadius, shadow: 0)
             .AtTop(PictureCentre, PictureWidth + 2 * VeilMargin, PictureHeight + 2 * VeilMargin);
@@ -92,7 +92,7 @@ public static class ChapterSelectionUi
         Kit.Picture("Padlock", veil, "ui/icon_lock").Node.AtMiddle(PadlockWidth, PadlockHeight, y: PadlockLift).GetComponent<Image>()!.raycastTarget = false;
         if (lockNote != null)
         {
-            Kit.Tag("LockNote", veil, lockNote, LockNoteFont, Kit.Cream).AtBottom(LockNoteLine, LockNoteWidth, LockNoteHeight);
+            Kit.Tag("LockNote", veil, lockNote.Value, LockNoteFont, Kit.Cream).AtBottom(LockNoteLine, LockNoteWidth, LockNoteHeight);
         }
         lockNode.SetActive(lockNote != null);
         return button;
@@ -103,25 +103,25 @@ public static class ChapterSelectionUi
     static LevelPanel BuildLevelPanel(Node canvas, ChapterCatalogue catalogue)
     {
         var panel = Node.Ui("subChapterSelectionPanel", canvas).Fill();
-        Header(panel, "Levels", () => MenuManager.instance?.closeSubChaptersSelectionPanel());
+        Header(panel, Phrase.Of("levels.title"), () => MenuManager.instance?.closeSubChaptersSelectionPanel());
 
         var groups = new List<Node>();
         var levels = new List<Button>();
         for (int k = 0; k < ChapterCatalogue.NormalChapters; k++)
         {
-            var group = LevelGroup($"Chapter{k + 1}Levels", panel, $"Chapter {k + 1} · {catalogue.chapters[k].title}");
+            var group = LevelGroup($"Chapter{k + 1}Levels", panel, Phrase.Of("chapter.numberedWithTitle", k + 1, catalogue.chapters[k].Title));
             for (int i = 0; i < LevelsPerChapter; i++)
             {
                 int level = k * LevelsPerChapter + i;
-                levels.Add(LevelBadge($"Level{level + 1}", group, (level + 1).ToString(), $"Level {level + 1}", i));
+                levels.Add(LevelBadge($"Level{level + 1}", group, (level + 1).ToString(), Phrase.Of("level.numbered", level + 1), i));
             }
             group.SetActive(false);
             groups.Add(group);
         }
 
-        var holidayGroup = LevelGroup("HolidayLevels", panel, catalogue.holiday!.title);
+        var holidayGroup = LevelGroup("HolidayLevels", panel, catalogue.holiday!.Title);
         var holidayLevels = Enumerable.Range(0, LevelsPerChapter)
-            .Select(i => LevelBadge($"HolidayLevel{i + 1}", holidayGroup, (i + 1).ToString(), $"Holiday {i + 1}", i))
+            .Select(i => LevelBadge($"HolidayLevel{i + 1}", holidayGroup, (i + 1).ToString(), Phrase.Of("level.holidayNumbered", i + 1), i))
             .ToArray();
         holidayGroup.SetActive(false);
 
@@ -132,7 +132,7 @@ public static class ChapterSelectionUi
 
     /// A chapter's level group: its name and the dotted path
     /// the badges sit on.
-    static Node LevelGroup(string name, Node panel, string title)
+    static Node LevelGroup(string name, Node panel, Phrase title)
     {
         var group = Node.Ui(name, panel).Fill();
         Kit.Tag("ChapterName", group, title, HeadingFont, Kit.Cream, shadow: NameTagShadow, inset: NameTagInset).AtTop(NameTagLine, NameTagWidth, NameTagHeight);
@@ -153,7 +153,7 @@ public static class ChapterSelectionUi
 
     /// A level button on the path, with its number, its caption (name, then stars or "Next")
     /// and its lock (a veil and a padlock over the badge).
-    static Button LevelBadge(string name, Node parent, string number, string caption, int step)
+    static Button LevelBadge(string name, Node parent, string number, Phrase caption, int step)
     {
         var spot = BadgeSpot(step);
         // The glow behind the badge of the level to play next.
@@ -187,7 +187,7 @@ public static class ChapterSelectionUi
             .Sized(LevelPath.MaxStars * StarSize + (LevelPath.MaxStars - 1) * StarGap, StarsHeight);
         for (int s = 0; s < LevelPath.MaxStars; s++)
             Kit.Picture($"Star{s}", stars, "ui/icon_star").raycastTarget = false;
-        Kit.Tag(LevelPath.NextName, lines, "Next", NextFont, Kit.Gold, shadow: CaptionShadow).Sized(NextWidth, NextHeight).SetActive(false);
+        Kit.Tag(LevelPath.NextName, lines, Phrase.Of("levels.next"), NextFont, Kit.Gold, shadow: CaptionShadow).Sized(NextWidth, NextHeight).SetActive(false);
     }
 
     /// The card that stands over the menu while the studio loads.
@@ -196,7 +196,7 @@ public static class ChapterSelectionUi
         var loading = Kit.Dimmer("LoadingPanel", canvas);
         var card = Kit.Panel("Card", loading, Kit.Cream).AtMiddle(LoadingWidth, LoadingHeight);
         var lines = Kit.Stack("Lines", card, LoadingWidth, LoadingGap, top: LoadingPad);
-        Kit.Label("Text", lines, "Getting the studio ready…", LoadingFont).Node.Sized(LoadingTextWidth, LoadingTextHeight);
+        Kit.Label("Text", lines, Phrase.Of("chapters.loading"), LoadingFont).Node.Sized(LoadingTextWidth, LoadingTextHeight);
         var bar = LoadingBarKit.Build(lines, "Bar").Sized(LoadingBarWidth, LoadingBarHeight);
         card.AddComponent<LoadingBarPulse>().bar = bar.GetComponent<Slider>();
         // The studio is on its way; Esc has nothing to go back to.

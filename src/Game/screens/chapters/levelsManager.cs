@@ -6,8 +6,8 @@ using GlowStory.Platform;
 /// opened, and writes the choice into the progress record.
 public sealed class levelsManager : Component
 {
-    public const string ChaptersLockedText = "You need to complete previous chapters in order to unlock this...!";
-    public const string LevelsLockedText = "You need to complete previous levels in order to unlock this...!";
+    public static Phrase ChaptersLockedText => Phrase.Of("chapters.locked");
+    public static Phrase LevelsLockedText => Phrase.Of("levels.locked");
     /// The veil over a locked chapter card or level badge.
     public const string LockName = "Lock";
     /// A new record's balance; the label hides it, as it hides a spent one.

@@ -28,7 +28,7 @@ public sealed class BuyCoinsBar : Component
         if (subscribed != null) subscribed.onCoinsUpdated += Show;
     }
 
-    void Show(int coins) => numCoinsText.text = coins.ToString("n0", CultureInfo.InvariantCulture);
+    void Show(int coins) => numCoinsText.text = Words.Number(coins);
 
     public void OnBuyButtonPressed() => levelScene.OpenShop(LevelScene.BuyCoinsPopupPath, LevelScene.NoCoinsShop);
 

@@ -10,7 +10,7 @@ namespace Sweetfold.Game.UI;
 /// lives shop while some are missing.
 public sealed class BuyLivesBar : Component
 {
-    public const string FullText = "Full";
+    public static Phrase FullText => Phrase.Of("lives.full");
     /// Lives are missing but no life is on its way.
     public const string NoCountdown = "--:--";
 

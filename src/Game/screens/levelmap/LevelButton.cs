@@ -83,6 +83,6 @@ public sealed class LevelButton : Component
             scene.OpenShop(LevelScene.BuyLivesPopupPath, LevelScene.NoLivesShop);
         else if (Resources.LoadText("Levels/" + numLevel) != null)
             scene.OpenPopup<StartGamePopup>(LevelScene.StartGamePopupPath, popup => popup.LoadLevelData(numLevel));
-        else scene.OpenAlert("Level " + numLevel, LevelScene.NoSuchLevel);
+        else scene.OpenAlert(Phrase.Of("level.numbered", numLevel), LevelScene.NoSuchLevel);
     }
 }

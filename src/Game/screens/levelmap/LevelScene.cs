@@ -17,11 +17,11 @@ public sealed class LevelScene : BaseScene
     public const string AlertPopupPath = "Popups/AlertPopup";
     public const string BuyLivesPopupPath = "Popups/BuyLivesPopup";
     public const string BuyCoinsPopupPath = "Popups/BuyCoinsPopup";
-    public const string NoSuchLevel = "This level does not exist.";
-    public const string EveryLevelPlayed = "You played every level! New levels are on their way.";
-    public const string NoLivesShop = "The lives shop is closed for now.";
-    public const string NoCoinsShop = "The coin shop is closed for now.";
-    public const string EconomyUnreadable = "The puzzle's settings cannot be read, so its levels cannot be played for now.";
+    public static Phrase NoSuchLevel => Phrase.Of("map.noSuchLevel");
+    public static Phrase EveryLevelPlayed => Phrase.Of("map.everyLevelPlayed");
+    public static Phrase NoLivesShop => Phrase.Of("map.noLivesShop");
+    public static Phrase NoCoinsShop => Phrase.Of("map.noCoinsShop");
+    public static Phrase EconomyUnreadable => Phrase.Of("map.economyUnreadable");
     /// How long the avatar waits on the level just won before walking on, and the walk.
     public const float WalkDelay = 0.5f, WalkTime = 0.8f;
 
@@ -139,7 +139,7 @@ public sealed class LevelScene : BaseScene
         else toastMessage?.Show(withoutShop);
     }
 
-    public void OpenAlert(string title, string text) =>
+    public void OpenAlert(Phrase title, Phrase text) =>
         OpenPopup<AlertPopup>(AlertPopupPath, alert =>
         {
             alert.SetTitle(title);

@@ -10,7 +10,7 @@ public static class LoadingScene
         Survivors.Build();
         var canvas = Canvas.Create("Canvas");
         var slider = LoadingBarKit.Screen(canvas, "LoadingBar", LoadingBarKit.ShortTextWidth,
-            "Loading…");
+            Phrase.Of("loading.loading"));
         var splash = canvas.AddComponent<SplashScreen>();
         splash.Slider = slider;
     }
@@ -24,7 +24,7 @@ public static class LoadingBarKit
     const float LogoAbove = 330, LogoWidth = 960, LogoHeight = 500, TextFoot = 255, BarToText = 30, TextSize = 54;
 
     /// A loading screen: the backdrop, the title art, the bar and its line of text under it.
-    public static Slider Screen(Node parent, string barName, float textWidth, string text)
+    public static Slider Screen(Node parent, string barName, float textWidth, Phrase text)
     {
         Kit.Backdrop(parent, "backgrounds/loading");
         Kit.Picture("TitleLogo", parent, "ui/title_logo").Node.AtMiddle(LogoWidth, LogoHeight, y: LogoAbove);

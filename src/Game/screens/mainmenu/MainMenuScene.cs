@@ -39,7 +39,7 @@ public static class MainMenuScene
         var bottom = Kit.StackOnBottom("Bottom", main, Canvas.ReferenceWidth, 0, MenuSizes.BannerStrip);
         var stage = BuildStage(bottom);
         Kit.Space(bottom, MenuSizes.Stage.ToPlay);
-        var play = Kit.Button("PlayButton", bottom, "Play", Kit.Style.Primary, MenuSizes.Stage.PlayText);
+        var play = Kit.Button("PlayButton", bottom, Phrase.Of("menu.play"), Kit.Style.Primary, MenuSizes.Stage.PlayText);
         play.Node.Sized(MenuSizes.Stage.PlayWidth, MenuSizes.Stage.PlayHeight);
         Kit.Space(bottom, Kit.Gap.Line);
         var icons = BuildIconRow(bottom);
@@ -143,7 +143,7 @@ public static class MainMenuScene
         var leftHand = Hand("leftHand", area, MenuSizes.Stage.LeftArrowMiddle);
         var rightHand = Hand("rightHand", area, MenuSizes.Stage.RightArrowMiddle);
 
-        var meet = Kit.Button("MeetTheGirls", area, "Meet the girls", Kit.Style.Quiet, MenuSizes.Stage.MeetText);
+        var meet = Kit.Button("MeetTheGirls", area, Phrase.Of("menu.meetTheGirls"), Kit.Style.Quiet, MenuSizes.Stage.MeetText);
         meet.Node.Foot(MenuSizes.Stage.MeetFoot, MenuSizes.Stage.MeetWidth, MenuSizes.Stage.MeetHeight);
         return new Stage(area, carousel, leftHand, rightHand, prev, next, meet);
     }
@@ -210,7 +210,7 @@ public static class MainMenuScene
     static IconRow BuildIconRow(Node bottom)
     {
         var row = Kit.Row("MenuButtons", bottom, MenuSizes.Icons.Cell, MenuSizes.Icons.RowHeight).Sized(0, MenuSizes.Icons.RowHeight);
-        Button Icon(string name, string art, string caption, Color face)
+        Button Icon(string name, string art, Phrase caption, Color face)
         {
             var cell = Node.Ui(name + "Cell", row).Stacked(MenuSizes.Icons.ToCaption, top: MenuSizes.Icons.Top);
             var button = Kit.IconButton(name, cell, art, face);
@@ -219,12 +219,12 @@ public static class MainMenuScene
                 .Sized(MenuSizes.Icons.CaptionWidth, MenuSizes.Icons.CaptionHeight);
             return button;
         }
-        return new IconRow(Icon("SettingsButton", "ui/icon_settings", "Settings", Kit.Cream),
-            Icon("StoryButton", "ui/icon_story", "Story", Kit.Cream),
-            Icon("RateUsButton", "ui/icon_rate", "Rate us", Kit.Cream),
-            Icon("MoreButton", "ui/icon_more", "More", Kit.Cream),
-            Icon("MiniGameButton", "ui/icon_puzzle", "Puzzle", Kit.Gold),
-            Icon("ExitButton", "ui/icon_exit", "Exit", Kit.Cream));
+        return new IconRow(Icon("SettingsButton", "ui/icon_settings", Phrase.Of("menu.settings"), Kit.Cream),
+            Icon("StoryButton", "ui/icon_story", Phrase.Of("menu.storyButton"), Kit.Cream),
+            Icon("RateUsButton", "ui/icon_rate", Phrase.Of("menu.rateUs"), Kit.Cream),
+            Icon("MoreButton", "ui/icon_more", Phrase.Of("menu.more"), Kit.Cream),
+            Icon("MiniGameButton", "ui/icon_puzzle", Phrase.Of("menu.puzzle"), Kit.Gold),
+            Icon("ExitButton", "ui/icon_exit", Phrase.Of("menu.exit"), Kit.Cream));
     }
 
     // ---- panels ----
@@ -240,8 +240,8 @@ public static class MainMenuScene
         var lines = Kit.Stack("Lines", panel, Canvas.ReferenceWidth, MenuSizes.Characters.TitleToIntro, top: MenuSizes.Characters.Top);
         var ribbon = Kit.Panel("TitleRibbon", lines, Kit.RoseDeep, radius: MenuSizes.Characters.RibbonRadius, shadow: MenuSizes.Characters.RibbonShadow)
             .Sized(MenuSizes.Characters.RibbonWidth, MenuSizes.Characters.RibbonHeight);
-        Kit.Label("Title", ribbon, "Meet the girls", MenuSizes.Characters.TitleText, Color.white).Node.Fill(MenuSizes.Characters.RibbonInset);
-        Kit.Label("Intro", lines, "Three friends, one studio. Swipe on the stage or tap the arrows to choose who you style.",
+        Kit.Label("Title", ribbon, Phrase.Of("menu.meetTheGirls"), MenuSizes.Characters.TitleText, Color.white).Node.Fill(MenuSizes.Characters.RibbonInset);
+        Kit.Label("Intro", lines, Phrase.Of("menu.meetIntro"),
             MenuSizes.Characters.IntroText, Kit.Plum, bold: false).Node.Sized(MenuSizes.Characters.IntroWidth, MenuSizes.Characters.IntroHeight);
         var cards = Kit.Row("CharacterCards", panel, MenuSizes.Characters.CardWidth, MenuSizes.Characters.CardHeight, Kit.Gap.Picture)
             .AtMiddle(0, MenuSizes.Characters.CardHeight, y: MenuSizes.Characters.CardsAbove);
@@ -256,8 +256,8 @@ public static class MainMenuScene
         }
         var answers = Kit.Row("CharactersAnswers", panel, MenuSizes.Characters.AnswerWidth, Kit.Size.MainButton, MenuSizes.Characters.AnswersGap)
             .Foot(MenuSizes.Characters.AnswersFoot, 0, Kit.Size.MainButton);
-        var back = Kit.Button("CharactersBack", answers, "Back", Kit.Style.Quiet, MenuSizes.Characters.AnswerText);
-        var go = Kit.Button("CharactersContinue", answers, "Chapters", Kit.Style.Primary, MenuSizes.Characters.AnswerText);
+        var back = Kit.Button("CharactersBack", answers, Phrase.Of("common.back"), Kit.Style.Quiet, MenuSizes.Characters.AnswerText);
+        var go = Kit.Button("CharactersContinue", answers, Phrase.Of("chapters.title"), Kit.Style.Primary, MenuSizes.Characters.AnswerText);
         panel.SetActive(false);
         return new CharacterPanel(panel, back, go);
     }
@@ -270,11 +270,11 @@ public static class MainMenuScene
     /// stand on the card's foot.
     static ProfilePanel BuildProfilePanel(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "ProfileSelectionPanel", "Your profile", MenuSizes.Profile.Width, MenuSizes.Profile.Height);
+        var (panel, card) = Kit.Popup(canvas, "ProfileSelectionPanel", Phrase.Of("profile.title"), MenuSizes.Profile.Width, MenuSizes.Profile.Height);
         var close = Kit.CloseButton(card, "CloseProfile");
         var lines = Kit.Stack("Lines", card, MenuSizes.Profile.Width, 0, top: Kit.Gap.BelowRibbon + Kit.Gap.Group);
 
-        Caption("NameCaption", lines, "Your name");
+        Caption("NameCaption", lines, Phrase.Of("profile.name"));
         Kit.Space(lines, MenuSizes.Profile.CaptionToName);
         var nameRow = NameLine("NameRow", lines, MenuSizes.Profile.BoxHeight, MenuSizes.Profile.NameToPencil);
         // A click anywhere in the white box starts editing, as the pencil does.
@@ -286,7 +286,7 @@ public static class MainMenuScene
         field.characterLimit = NameLimit;
         var typed = Kit.Label("Text", fieldNode, "", MenuSizes.Profile.TypedText, Kit.Plum, TextAnchor.MiddleLeft);
         typed.Node.Fill(MenuSizes.Profile.TypedInset);
-        var hint = Kit.Label("Placeholder", fieldNode, "Tap here to type your name", MenuSizes.Profile.HintText, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false);
+        var hint = Kit.Label("Placeholder", fieldNode, Phrase.Of("profile.namePlaceholder"), MenuSizes.Profile.HintText, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false);
         hint.Node.Fill(MenuSizes.Profile.TypedInset);
         field.textComponent = typed;
         field.placeholder = hint;
@@ -295,12 +295,12 @@ public static class MainMenuScene
         edit.Node.Square(MenuSizes.Profile.BoxHeight);
         // The note's line stays when the note is hidden, so nothing below it moves.
         var noteLine = NameLine("NoteLine", lines, MenuSizes.Profile.NoteHeight, 0);
-        var limitNote = Kit.Label("NameLimitNote", noteLine, $"{NameLimit} letters at most", MenuSizes.Profile.NoteText, Kit.RoseDeep, TextAnchor.MiddleLeft);
+        var limitNote = Kit.Label("NameLimitNote", noteLine, Phrase.Of("profile.nameLimit", NameLimit), MenuSizes.Profile.NoteText, Kit.RoseDeep, TextAnchor.MiddleLeft);
         limitNote.Node.Sized(MenuSizes.Profile.BoxWidth, MenuSizes.Profile.NoteHeight);
         limitNote.Node.SetActive(false);
         Kit.Space(lines, MenuSizes.Profile.NoteToCaption);
 
-        Caption("PictureCaption", lines, "Your picture");
+        Caption("PictureCaption", lines, Phrase.Of("profile.picture"));
         Kit.Space(lines, MenuSizes.Profile.CaptionToPictures);
         var row = Kit.Row("ProfilePictures", lines, MenuSizes.Profile.Picture, MenuSizes.Profile.Picture, MenuSizes.Profile.PicturesGap)
             .Sized(0, MenuSizes.Profile.Picture);
@@ -319,14 +319,14 @@ public static class MainMenuScene
         }
 
         var answers = Kit.StackOnBottom("Answers", card, MenuSizes.Profile.Width, MenuSizes.Profile.AnswersGap, MenuSizes.Profile.AnswersFoot);
-        var save = Kit.Button("SaveProfile", answers, "Save", Kit.Style.Primary, MenuSizes.Profile.SaveText);
+        var save = Kit.Button("SaveProfile", answers, Phrase.Of("profile.save"), Kit.Style.Primary, MenuSizes.Profile.SaveText);
         save.Node.Sized(MenuSizes.Profile.AnswerWidth, MenuSizes.Profile.SaveHeight);
-        var pickCharacter = Kit.Button("PickCharacter", answers, "Choose your character", Kit.Style.Secondary, MenuSizes.Profile.PickText);
+        var pickCharacter = Kit.Button("PickCharacter", answers, Phrase.Of("profile.pickCharacter"), Kit.Style.Secondary, MenuSizes.Profile.PickText);
         pickCharacter.Node.Sized(MenuSizes.Profile.AnswerWidth, MenuSizes.Profile.PickHeight);
         return new ProfilePanel(panel, field, nameBox, limitNote, edit, pictures, marks, save, pickCharacter, close);
     }
 
-    static void Caption(string name, Node lines, string text) =>
+    static void Caption(string name, Node lines, Phrase text) =>
         Kit.Label(name, lines, text, MenuSizes.Profile.CaptionText, Kit.Plum, TextAnchor.MiddleLeft).Node.Sized(MenuSizes.Profile.CaptionWidth, MenuSizes.Profile.CaptionHeight);
 
     /// A line of the name's column: it starts a little right of the card's middle column, so the
@@ -336,22 +336,22 @@ public static class MainMenuScene
 
     public sealed record EnterNameFirstPanel(Node Panel, Button EnterName, Button Later);
 
-    public const string NameBeforeFirstMakeover = "Before your first makeover, tell the studio your name.";
-    public const string NameAfterMakeovers = "Your clients love your looks. Tell the studio your name, so they know who styled them.";
+    public static Phrase NameBeforeFirstMakeover => Phrase.Of("welcome.beforeFirstMakeover");
+    public static Phrase NameAfterMakeovers => Phrase.Of("welcome.afterMakeovers");
 
     // A look submitted on either track counts as the first makeover.
     static bool MadeOverBefore() => Prefs.GetInt(PrefsStringConst.subChapters) > 0 || Prefs.GetInt(PrefsStringConst.subChaptersHoliday) > 0;
 
     static EnterNameFirstPanel BuildEnterNameFirstPanel(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "enterNameFirstPanel", "Welcome!", MenuSizes.Welcome.Width, MenuSizes.Welcome.Height);
+        var (panel, card) = Kit.Popup(canvas, "enterNameFirstPanel", Phrase.Of("welcome.title"), MenuSizes.Welcome.Width, MenuSizes.Welcome.Height);
         var lines = Kit.Stack("Lines", card, MenuSizes.Welcome.Width, 0, top: MenuSizes.Welcome.Top);
         Kit.Label("NamePrompt", lines, MadeOverBefore() ? NameAfterMakeovers : NameBeforeFirstMakeover, MenuSizes.Welcome.PromptText, Kit.Plum, bold: false)
             .Node.Sized(MenuSizes.Welcome.PromptWidth, MenuSizes.Welcome.PromptHeight);
         var answers = Kit.StackOnBottom("Answers", card, MenuSizes.Welcome.Width, MenuSizes.Welcome.AnswersGap, MenuSizes.Welcome.AnswersFoot);
-        var enterName = Kit.Button("EnterNameButton", answers, "Enter my name", Kit.Style.Primary, MenuSizes.Welcome.EnterText);
+        var enterName = Kit.Button("EnterNameButton", answers, Phrase.Of("welcome.enterName"), Kit.Style.Primary, MenuSizes.Welcome.EnterText);
         enterName.Node.Sized(MenuSizes.Welcome.EnterWidth, MenuSizes.Welcome.EnterHeight);
-        var later = Kit.Button("LaterButton", answers, "Later", Kit.Style.Secondary, MenuSizes.Welcome.LaterText);
+        var later = Kit.Button("LaterButton", answers, Phrase.Of("welcome.later"), Kit.Style.Secondary, MenuSizes.Welcome.LaterText);
         later.Node.Sized(MenuSizes.Welcome.LaterWidth, MenuSizes.Welcome.LaterHeight);
         // A player who never saved a name is greeted with this at the menu.
         panel.SetActive(!Prefs.HasKey(PrefsStringConst.PlayerName));
@@ -367,13 +367,13 @@ public static class MainMenuScene
     static StoryPanel BuildStoryPanel(Node canvas)
     {
         var texts = MenuTexts.Load();
-        var (panel, card) = Kit.Popup(canvas, "StoryPanel", texts.storyTitle, StoryWidth, StoryHeight);
+        var (panel, card) = Kit.Popup(canvas, "StoryPanel", Phrase.Of(texts.storyTitle), StoryWidth, StoryHeight);
         var close = Kit.CloseButton(card, "CloseStory");
         var lines = Kit.Stack("Lines", card, StoryWidth, Kit.Gap.Picture, top: StoryTop);
         var picture = Kit.Panel("StoryPictureFrame", lines, Kit.Blush, radius: StoryFrameRadius, shadow: StoryFrameShadow).Sized(StoryPictureWidth, StoryPictureHeight);
         Kit.Picture("StoryPicture", picture, "story/panel_5").Node.Fill(Kit.Gap.Frame);
         float textHeight = StoryHeight - StoryTop - StoryPictureHeight - Kit.Gap.Picture - StoryBottom;
-        Kit.Label("StoryText", lines, texts.story, StoryText, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Sized(StoryLineWidth, textHeight);
+        Kit.Label("StoryText", lines, Phrase.Of(texts.story), StoryText, Kit.Plum, TextAnchor.UpperLeft, bold: false).Node.Sized(StoryLineWidth, textHeight);
         return new StoryPanel(panel, close);
     }
 
@@ -385,13 +385,13 @@ public static class MainMenuScene
 
     static ExitPanel BuildExitPanel(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "ExitPanel", "Leaving?", ExitWidth, ExitHeight);
+        var (panel, card) = Kit.Popup(canvas, "ExitPanel", Phrase.Of("exit.title"), ExitWidth, ExitHeight);
         var lines = Kit.Stack("Lines", card, ExitWidth, 0, top: Kit.Gap.BelowRibbon + Kit.Gap.Group);
-        Kit.Label("Message", lines, "Your looks and progress are saved. See you soon?", ExitMessageText, Kit.Plum, bold: false)
+        Kit.Label("Message", lines, Phrase.Of("exit.message"), ExitMessageText, Kit.Plum, bold: false)
             .Node.Sized(ExitMessageWidth, ExitMessageHeight);
         var answers = Kit.Row("Answers", card, AnswerWidth, AnswerHeight, AnswersGap).Foot(AnswersY, 0, AnswerHeight);
-        var stay = Kit.Button("StayButton", answers, "Stay", Kit.Style.Primary, AnswerText);
-        var quit = Kit.Button("QuitButton", answers, "Quit", Kit.Style.Secondary, AnswerText);
+        var stay = Kit.Button("StayButton", answers, Phrase.Of("exit.stay"), Kit.Style.Primary, AnswerText);
+        var quit = Kit.Button("QuitButton", answers, Phrase.Of("exit.quit"), Kit.Style.Secondary, AnswerText);
         return new ExitPanel(panel, stay, quit);
     }
 
@@ -401,7 +401,7 @@ public static class MainMenuScene
     {
         var panel = Node.Ui("PuzzleLoadingPanel", canvas).Fill();
         var bar = LoadingBarKit.Screen(panel, "progressBar", LoadingBarKit.Width,
-            "The chapter puzzle is waiting…");
+            Phrase.Of("menu.puzzleLoading"));
         panel.SetActive(false);
         return new LoadingPanel(panel, bar);
     }

@@ -7,7 +7,7 @@ using Sweetfold.Core;
 /// the Play route to the chapters or, at a puzzle gate, straight into the chapter puzzle.
 public sealed partial class MenuManager : Component
 {
-    const string DefaultPlayerName = "Profile 1";
+    static Phrase DefaultPlayerName => Phrase.Of("profile.default");
 
     public Node MainMenuPanel = null!, SettingsPanel = null!, ExitPanel = null!, StoryPanel = null!, LoadingPanel = null!,
         ProfileSelectionPanel = null!, CharacterSelectionPanel = null!, chapterSelectionPanel = null!,
@@ -37,7 +37,7 @@ public sealed partial class MenuManager : Component
     /// Shown under the name field once the name is as long as it may be.
     public Text? nameLimitNote;
 
-    public const string PageNotOpenedText = "That page could not be opened. Please try again later.";
+    public static Phrase PageNotOpenedText => Phrase.Of("menu.pageNotOpened");
     // Longer names are cut with an ellipsis in the profile chip; the full name stays saved.
     const int ChipNameLength = 11;
     // A scene on its way reports this much once it is loaded and only waits to be shown.
@@ -54,10 +54,10 @@ public sealed partial class MenuManager : Component
         rightHand.SetActive(firstVisit);
         instance = this;
 
-        chapter.text = "Chapter " + (Prefs.GetInt(PrefsStringConst.chapters, 1) + 1);
-        subChapter.text = "Level " + (Prefs.GetInt(PrefsStringConst.subChapters, 1) + 1);
+        chapter.Say("chapter.numbered", Prefs.GetInt(PrefsStringConst.chapters, 1) + 1);
+        subChapter.Say("level.numbered", Prefs.GetInt(PrefsStringConst.subChapters, 1) + 1);
         // A name edited into the saved file can be any length; it shows as the field would take it.
-        ShowName(InputField.Limited(Prefs.GetString(PrefsStringConst.PlayerName, DefaultPlayerName), enterName.characterLimit));
+        ShowName(InputField.Limited(Prefs.GetString(PrefsStringConst.PlayerName), enterName.characterLimit));
 
         if (!Prefs.HasKey(PrefsStringConst.new_user)) Prefs.SetInt(PrefsStringConst.new_user, 0);
         if (!Prefs.HasKey(PrefsStringConst.selectedProfilePic)) Prefs.SetInt(PrefsStringConst.selectedProfilePic, 0);
@@ -186,8 +186,12 @@ public sealed partial class MenuManager : Component
     void ShowName(string name)
     {
         var letters = System.Globalization.StringInfo.ParseCombiningCharacters(name);
-        UserName.text = name.Length == 0 ? DefaultPlayerName
-            : letters.Length <= ChipNameLength ? name
+        if (name.Length == 0)
+        {
+            UserName.Say(DefaultPlayerName);
+            return;
+        }
+        UserName.text = letters.Length <= ChipNameLength ? name
             : name[..letters[ChipNameLength - 1]].TrimEnd() + "…";
     }
 

@@ -3,12 +3,12 @@ using GlowStory.Platform;
 
 namespace GlowStory.Game.Scenes;
 
-/// The main menu's own texts from data/menu.json. A missing or broken file is logged and the
+/// The main menu's own texts from data/menu.json, named by key. A missing or broken file is logged and the
 /// story panel says so in one short line instead of showing an empty card.
 public sealed record MenuTexts(string storyTitle, string story)
 {
     public const string Path = "data/menu.json";
-    public static readonly MenuTexts Fallback = new("The story", "The story could not be loaded. Your progress is safe; play on!");
+    public static readonly MenuTexts Fallback = new("menu.storyTitle", "menu.storyMissing");
 
     public static MenuTexts Load()
     {

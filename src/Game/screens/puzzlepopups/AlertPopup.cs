@@ -9,9 +9,9 @@ public sealed class AlertPopup : Popup
     public Text titleText = null!;
     public Text bodyText = null!;
 
-    public void SetTitle(string title) => titleText.text = title;
+    public void SetTitle(Phrase title) => titleText.Say(title);
 
-    public void SetText(string text) => bodyText.text = text;
+    public void SetText(Phrase text) => bodyText.Say(text);
 
     public override void Confirm() => Close();
 }

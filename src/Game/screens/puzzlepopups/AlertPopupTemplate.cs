@@ -11,11 +11,11 @@ public static class AlertPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<AlertPopup>("AlertPopup", "", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<AlertPopup>("AlertPopup", Phrase.None, Width, Height);
         popup.titleText = card.Find("TitleRibbon/Title")!.GetComponent<Text>()!;
         popup.bodyText = Kit.Label("Body", PuzzlePopupKit.Lines(card, AboveBody), "", BodyFont, Kit.Plum, bold: false);
         popup.bodyText.Node.Sized(BodyWidth, BodyHeight);
-        PuzzlePopupKit.Button("OkButton", PuzzlePopupKit.ButtonBar(card), "OK", Kit.Style.Primary, onClick: popup.Close);
+        PuzzlePopupKit.Button("OkButton", PuzzlePopupKit.ButtonBar(card), Phrase.Of("puzzle.ok"), Kit.Style.Primary, onClick: popup.Close);
         PuzzlePopupKit.CloseButton(card, popup.Close);
         return root;
     }

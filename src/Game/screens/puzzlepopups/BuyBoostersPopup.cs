@@ -37,16 +37,16 @@ public sealed class BuyBoostersPopup : Popup
 
     public static (string name, string description) Describe(BoosterType type) => type switch
     {
-        BoosterType.Lollipop => ("Lollipop", "Destroy one candy of your choice on the board."),
-        BoosterType.Bomb => ("Bomb", "Destroy all the adjacent candies."),
-        BoosterType.Switch => ("Switch", "Switch two candies."),
-        _ => ("Color bomb", "Turn a candy of your choice into a color bomb."),
+        BoosterType.Lollipop => (Phrase.Of("booster.lollipop"), Phrase.Of("booster.lollipopHelp")),
+        BoosterType.Bomb => (Phrase.Of("booster.bomb"), Phrase.Of("booster.bombHelp")),
+        BoosterType.Switch => (Phrase.Of("booster.switch"), Phrase.Of("booster.switchHelp")),
+        _ => (Phrase.Of("booster.colorBomb"), Phrase.Of("booster.colorBombHelp")),
     };
 
     protected override void Start()
     {
         base.Start();
-        numCoinsText.text = Prefs.GetInt(PrefsStringConst.num_coins).ToString();
+        numCoinsText.text = Words.Number(Prefs.GetInt(PrefsStringConst.num_coins));
     }
 
     public void SetBooster(BuyBoosterButton booster)
@@ -56,7 +56,7 @@ public sealed class BuyBoostersPopup : Popup
         boosterImage.sprite = boosterSprites.GetValueOrDefault(type);
         (boosterName.text, boosterDescription.text) = Describe(type);
         amountText.text = Amount(type).ToString();
-        costText.text = Cost(type).ToString();
+        costText.text = Words.Number(Cost(type));
     }
 
     static int Amount(BoosterType type) => Config.ingameBoosterAmount.GetValueOrDefault(type);

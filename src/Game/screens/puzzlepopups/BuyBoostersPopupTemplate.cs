@@ -14,7 +14,7 @@ public static class BuyBoostersPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<BuyBoostersPopup>("BuyBoostersPopup", "Boosters", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<BuyBoostersPopup>("BuyBoostersPopup", Phrase.Of("puzzle.boosters"), Width, Height);
         var lines = PuzzlePopupKit.Lines(card, PopupSizes.Gap.AboveWallet);
         var wallet = PuzzlePopupKit.CoinWallet(lines);
         Kit.Space(lines, BelowWallet);
@@ -32,7 +32,7 @@ public static class BuyBoostersPopupTemplate
         var description = Kit.Label("Description", lines, "", DescriptionFont, Kit.PlumSoft, bold: false);
         description.Node.Sized(DescriptionWidth, DescriptionHeight);
 
-        var buy = PuzzlePopupKit.PriceTag("BuyButton", PuzzlePopupKit.ButtonBar(card, PopupSizes.Gap.BelowPriceButton), "Buy", popup.OnBuyButtonPressed);
+        var buy = PuzzlePopupKit.PriceTag("BuyButton", PuzzlePopupKit.ButtonBar(card, PopupSizes.Gap.BelowPriceButton), Phrase.Of("puzzle.buy"), popup.OnBuyButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
         popup.Bind(new BuyBoostersPopup.View(wallet.Balance, wallet.Pop, picture, Enum.GetValues<BoosterType>().ToDictionary(t => t, t => Resources.Sprite(PuzzleBoosterBar.Art(t))),
             amount, name, description, buy.Price));

@@ -75,7 +75,7 @@ public sealed class BuyCoinsPopup : Popup
         if (selectedRow >= 0 && selectedRow < rows.Count) rows[selectedRow].OnPurchaseButtonPressed();
     }
 
-    void ShowBalance(int balance) => numCoinsText.text = balance.ToString("n0", CultureInfo.InvariantCulture);
+    void ShowBalance(int balance) => numCoinsText.text = Words.Number(balance);
 
     void OnCoinsChanged(int balance)
     {

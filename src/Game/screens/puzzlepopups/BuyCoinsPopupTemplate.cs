@@ -17,7 +17,7 @@ public static class BuyCoinsPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<BuyCoinsPopup>("BuyCoinsPopup", "Coin shop", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<BuyCoinsPopup>("BuyCoinsPopup", Phrase.Of("puzzle.coinShop"), Width, Height);
         var wallet = PuzzlePopupKit.CoinWallet(PuzzlePopupKit.Lines(card, PopupSizes.Gap.AboveWallet));
         // The packs come in when the shop opens, one row each, down from under the wallet.
         var rows = Kit.Stack("IapItems", card, RowWidth, RowGap, top: PopupSizes.Gap.AboveWallet + PopupSizes.Size.WalletHeight + BelowWallet);
@@ -41,15 +41,15 @@ public static class BuyCoinsPopupTemplate
         coins.Node.Along(PuzzlePopupKit.Left, PileAt, PileWidth, PileHeight);
         var number = Kit.Label("NumCoins", node, "0", NumberFont, Kit.Plum, TextAnchor.MiddleLeft);
         number.Node.At(0, 0.5f, AmountAt, NumberRise, AmountWidth, NumberHeight);
-        Kit.Label("Unit", node, "coins", UnitFont, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false).Node.At(0, 0.5f, AmountAt, -UnitDrop, AmountWidth, UnitHeight);
+        Kit.Label("Unit", node, Phrase.Of("puzzle.coins"), UnitFont, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false).Node.At(0, 0.5f, AmountAt, -UnitDrop, AmountWidth, UnitHeight);
 
         var discount = Kit.Panel("Discount", node, Kit.RoseDeep, radius: PuzzlePopupKit.Round, shadow: BadgeShadow).Along(PuzzlePopupKit.Left, DiscountAt, DiscountSize, DiscountSize);
         var discountText = Kit.Label("Text", discount, "", DiscountFont, Color.white);
         discountText.Node.At(0.5f, 0.5f, 0, DiscountTextRise, DiscountSize - DiscountInset, DiscountTextHeight);
-        Kit.Label("Caption", discount, "more", DiscountCaptionFont, Color.white, bold: false).Node.At(0.5f, 0.5f, 0, -DiscountCaptionDrop, DiscountSize - DiscountInset, DiscountCaptionHeight);
+        Kit.Label("Caption", discount, Phrase.Of("puzzle.more"), DiscountCaptionFont, Color.white, bold: false).Node.At(0.5f, 0.5f, 0, -DiscountCaptionDrop, DiscountSize - DiscountInset, DiscountCaptionHeight);
 
-        var mostPopular = Kit.Tag("MostPopular", node, "Most popular", BadgeFont, Kit.Gold, shadow: BadgeShadow).At(0, 1, BadgeAt, 0, BadgeWidth, BadgeHeight);
-        var bestValue = Kit.Tag("BestValue", node, "Best value", BadgeFont, Kit.Mint, shadow: BadgeShadow).At(0, 1, BadgeAt, 0, BadgeWidth, BadgeHeight);
+        var mostPopular = Kit.Tag("MostPopular", node, Phrase.Of("puzzle.mostPopular"), BadgeFont, Kit.Gold, shadow: BadgeShadow).At(0, 1, BadgeAt, 0, BadgeWidth, BadgeHeight);
+        var bestValue = Kit.Tag("BestValue", node, Phrase.Of("puzzle.bestValue"), BadgeFont, Kit.Mint, shadow: BadgeShadow).At(0, 1, BadgeAt, 0, BadgeWidth, BadgeHeight);
 
         var buy = Kit.Panel("BuyButton", node, Kit.Gold, radius: BuyRadius, shadow: BuyShadow).Along(PuzzlePopupKit.Right, -BuyAt, BuyWidth, BuyHeight);
         var price = Kit.Label("Price", buy, IapRow.Price, BuyFont, Kit.Plum);

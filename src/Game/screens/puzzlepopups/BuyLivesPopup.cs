@@ -9,7 +9,7 @@ public sealed class BuyLivesPopup : Popup
 {
     public const string Path = "Popups/BuyLivesPopup";
     public const string TimeFormat = "{0:D2}:{1:D2}";
-    public const string Full = "Full";
+    public static Phrase Full => Phrase.Of("lives.full");
     /// The popup has room for this many life icons.
     public const int IconRoom = 5;
 
@@ -48,7 +48,7 @@ public sealed class BuyLivesPopup : Popup
         lives?.Subscribe(OnCountdownUpdated, OnCountdownFinished);
         if (NumLives >= Config.maxLives) DisableRefillButton();
         SetLives(NumLives);
-        refillCostText.text = Config.livesRefillCost.ToString();
+        refillCostText.text = Words.Number(Config.livesRefillCost);
     }
 
     protected override void OnDestroy() => lives?.Unsubscribe(OnCountdownUpdated, OnCountdownFinished);
@@ -72,7 +72,7 @@ public sealed class BuyLivesPopup : Popup
 
     void OnCountdownFinished(int count)
     {
-        timeToNextLifeText.text = Full;
+        timeToNextLifeText.Say(Full);
         SetLives(count);
     }
 

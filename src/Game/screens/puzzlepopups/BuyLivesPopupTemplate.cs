@@ -16,16 +16,16 @@ public static class BuyLivesPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<BuyLivesPopup>("BuyLivesPopup", "Lives", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<BuyLivesPopup>("BuyLivesPopup", Phrase.Of("puzzle.lives"), Width, Height);
         var lines = PuzzlePopupKit.Lines(card, AboveHearts);
-        var hearts = Kit.Row("Lives", lines, HeartSize, HeartSize, HeartGap).Sized(0, HeartSize);
+        var hearts = Kit.Row(Phrase.Of("puzzle.lives"), lines, HeartSize, HeartSize, HeartGap).Sized(0, HeartSize);
         var lives = Enumerable.Range(1, BuyLivesPopup.IconRoom).Select(i => Kit.Picture("Life" + i, hearts, "puzzle/life")).ToArray();
         Kit.Space(lines, BelowHearts);
-        Kit.Label("NextLifeCaption", lines, "Next life in", CaptionFont, Kit.PlumSoft, bold: false).Node.Sized(CaptionWidth, Kit.Size.Caption);
+        Kit.Label("NextLifeCaption", lines, Phrase.Of("puzzle.nextLifeIn"), CaptionFont, Kit.PlumSoft, bold: false).Node.Sized(CaptionWidth, Kit.Size.Caption);
         var time = Kit.Label("TimeToNextLife", lines, BuyLivesPopup.Full, TimeFont, Kit.RoseDeep);
         time.Node.Sized(CaptionWidth, TimeHeight);
 
-        var refill = PuzzlePopupKit.PriceTag("RefillButton", PuzzlePopupKit.ButtonBar(card, PopupSizes.Gap.BelowPriceButton), "Refill", popup.OnRefillButtonPressed);
+        var refill = PuzzlePopupKit.PriceTag("RefillButton", PuzzlePopupKit.ButtonBar(card, PopupSizes.Gap.BelowPriceButton), Phrase.Of("puzzle.refill"), popup.OnRefillButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
         popup.Bind(new BuyLivesPopup.View(lives, Resources.Sprite("puzzle/life"), EmptyLife, PopupMotion.Pop(hearts), time,
             refill.Button, refill.Price, Spent));

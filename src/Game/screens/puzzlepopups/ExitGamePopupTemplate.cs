@@ -12,15 +12,15 @@ public static class ExitGamePopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<ExitGamePopup>("ExitGamePopup", "Leave level?", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<ExitGamePopup>("ExitGamePopup", Phrase.Of("puzzle.leaveLevelTitle"), Width, Height);
         var lines = PuzzlePopupKit.Lines(card, AboveHeart);
         Kit.Picture("Heart", lines, "puzzle/candy#red").Node.Sized(HeartSize, HeartSize);
         Kit.Space(lines, BelowHeart);
-        Kit.Label("Text", lines, "If you leave now, you lose a life.", TextFont, Kit.Plum, bold: false).Node.Sized(TextWidth, TextHeight);
+        Kit.Label("Text", lines, Phrase.Of("puzzle.leaveCostsLife"), TextFont, Kit.Plum, bold: false).Node.Sized(TextWidth, TextHeight);
         popup.transition = Transitions.Home(root);
         var buttons = PuzzlePopupKit.ButtonBar(card);
-        PuzzlePopupKit.Button("ExitButton", buttons, "Leave", Kit.Style.Secondary, onClick: popup.OnExitButtonPressed);
-        PuzzlePopupKit.Button("ResumeButton", buttons, "Keep playing", Kit.Style.Primary, onClick: popup.OnResumeButtonPressed);
+        PuzzlePopupKit.Button("ExitButton", buttons, Phrase.Of("puzzle.leave"), Kit.Style.Secondary, onClick: popup.OnExitButtonPressed);
+        PuzzlePopupKit.Button("ResumeButton", buttons, Phrase.Of("puzzle.keepPlaying"), Kit.Style.Primary, onClick: popup.OnResumeButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnResumeButtonPressed);
         return root;
     }

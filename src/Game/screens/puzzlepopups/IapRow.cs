@@ -38,8 +38,8 @@ public sealed class IapRow : Component
     public void Fill(IapItem pack)
     {
         item = pack;
-        numCoinsText.text = pack.numCoins.ToString("n0", CultureInfo.InvariantCulture);
-        if (pack.discount >= 1) discountText.text = string.Format("{0}%", pack.discount);
+        numCoinsText.text = Words.Number(pack.numCoins);
+        if (pack.discount >= 1) discountText.Say("shop.discount", pack.discount);
         else discountBadge.SetActive(false);
         if (pack.mostPopular) bestValueBadge.SetActive(false);
         else

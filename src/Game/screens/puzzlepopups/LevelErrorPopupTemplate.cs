@@ -11,14 +11,14 @@ public static class LevelErrorPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<LevelErrorPopup>("LevelErrorPopup", "Oh no!", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<LevelErrorPopup>("LevelErrorPopup", Phrase.Of("puzzle.ohNo"), Width, Height);
         var lines = PuzzlePopupKit.Lines(card, AboveText, DetailsGap);
-        Kit.Label("Text", lines, "This puzzle could not be loaded, so it cannot be played right now. Your progress is safe.", TextFont, Kit.Plum, bold: false)
+        Kit.Label("Text", lines, Phrase.Of("puzzle.levelError"), TextFont, Kit.Plum, bold: false)
             .Node.Sized(TextWidth, TextHeight);
         popup.details = Kit.Label("Details", lines, "", DetailsFont, Kit.Plum, bold: false);
         popup.details.Node.Sized(TextWidth, DetailsHeight);
         popup.fadeColor = Kit.Plum;
-        PuzzlePopupKit.Button("HomeButton", PuzzlePopupKit.ButtonBar(card), "Home", Kit.Style.Primary, onClick: popup.OnHomeButtonPressed);
+        PuzzlePopupKit.Button("HomeButton", PuzzlePopupKit.ButtonBar(card), Phrase.Of("common.home"), Kit.Style.Primary, onClick: popup.OnHomeButtonPressed);
         return root;
     }
 }

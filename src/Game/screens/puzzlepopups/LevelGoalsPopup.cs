@@ -11,8 +11,8 @@ namespace Sweetfold.Game.Popups;
 public sealed class LevelGoalsPopup : Popup
 {
     public const float ShowTime = 2.4f;
-    public const string ChapterLine = "Clear these to open the next chapter";
-    public const string MapLine = "Clear these to win the level";
+    public static Phrase ChapterLine => Phrase.Of("puzzle.goalsChapterLine");
+    public static Phrase MapLine => Phrase.Of("puzzle.goalsMapLine");
 
     /// The line over the goals: only a chapter puzzle opens a chapter.
     public Text? intro;
@@ -54,7 +54,7 @@ public sealed class LevelGoalsPopup : Popup
 
     public void SetGoals(List<Goal> goals)
     {
-        if (intro != null) intro.text = PuzzleMatchManager.IsFreePlay ? MapLine : ChapterLine;
+        intro?.Say(PuzzleMatchManager.IsFreePlay ? MapLine : ChapterLine);
         foreach (var goal in goals)
         {
             if (goal is ReachScoreGoal) continue;

@@ -11,13 +11,13 @@ public static class LevelGoalsPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<LevelGoalsPopup>("LevelGoalsPopup", "Your goals", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<LevelGoalsPopup>("LevelGoalsPopup", Phrase.Of("puzzle.yourGoals"), Width, Height);
         var lines = PuzzlePopupKit.Lines(card, AboveIntro);
         var intro = Kit.Label("Intro", lines, LevelGoalsPopup.ChapterLine, IntroFont, Kit.Plum, bold: false);
         intro.Node.Sized(IntroWidth, Kit.Size.Caption);
         Kit.Space(lines, AboveShelf);
         var shelf = PuzzlePopupKit.GoalShelf(lines, GoalsWidth, aboveScore: 0);
-        PuzzlePopupKit.Button("PlayButton", PuzzlePopupKit.ButtonBar(card), "Play!", Kit.Style.Primary, onClick: popup.Close);
+        PuzzlePopupKit.Button("PlayButton", PuzzlePopupKit.ButtonBar(card), Phrase.Of("puzzle.play"), Kit.Style.Primary, onClick: popup.Close);
         popup.Bind(new LevelGoalsPopup.View(intro, new(shelf.Goals, GoalElementTemplate.Build, shelf.ScoreGoal, shelf.ScoreAmount, shelf.ScoreOnly, shelf.ScoreOnlyAmount)));
         return root;
     }

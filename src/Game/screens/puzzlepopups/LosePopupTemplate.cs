@@ -13,17 +13,17 @@ public static class LosePopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<LosePopup>("LosePopup", "So close!", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<LosePopup>("LosePopup", Phrase.Of("puzzle.soClose"), Width, Height);
         var lines = PuzzlePopupKit.Lines(card, AboveCandy);
         Kit.Picture("Candy", lines, "puzzle/candy#blue").Node.Sized(CandySize, CandySize);
         Kit.Space(lines, BelowCandy);
-        Kit.Label("Text", lines, "The goals were not met this time.", TextFont, Kit.Plum).Node.Sized(TextWidth, TextHeight);
-        Kit.Label("Life", lines, "You lost a life.", LifeFont, Kit.Plum, bold: false).Node.Sized(TextWidth, LifeHeight);
+        Kit.Label("Text", lines, Phrase.Of("puzzle.goalsNotMet"), TextFont, Kit.Plum).Node.Sized(TextWidth, TextHeight);
+        Kit.Label("Life", lines, Phrase.Of("puzzle.lostLife"), LifeFont, Kit.Plum, bold: false).Node.Sized(TextWidth, LifeHeight);
         popup.soundPlayer = root.AddComponent<PlaySound>();
         popup.transition = Transitions.Home(root);
         var buttons = PuzzlePopupKit.ButtonBar(card);
-        PuzzlePopupKit.Button("ReplayButton", buttons, "Try again", Kit.Style.Primary, onClick: popup.OnReplayButtonPressed);
-        PuzzlePopupKit.Button("HomeButton", buttons, "Home", Kit.Style.Secondary, onClick: popup.OnHomeButtonPressed);
+        PuzzlePopupKit.Button("ReplayButton", buttons, Phrase.Of("puzzle.tryAgain"), Kit.Style.Primary, onClick: popup.OnReplayButtonPressed);
+        PuzzlePopupKit.Button("HomeButton", buttons, Phrase.Of("common.home"), Kit.Style.Secondary, onClick: popup.OnHomeButtonPressed);
         return root;
     }
 }

@@ -37,7 +37,7 @@ public sealed class NoMovesOrTimePopup : Popup
     protected override void Start()
     {
         base.Start();
-        numCoinsText.text = Prefs.GetInt(PrefsStringConst.num_coins).ToString("n0", System.Globalization.CultureInfo.InvariantCulture);
+        numCoinsText.text = Words.Number(Prefs.GetInt(PrefsStringConst.num_coins));
     }
 
     public void SetGameScene(GameScene scene)
@@ -49,19 +49,19 @@ public sealed class NoMovesOrTimePopup : Popup
         timeGroup.SetActive(timed);
         if (timed)
         {
-            title.text = "Out of time!";
-            text.text = string.Format("Add +{0} extra seconds to continue.", config.numExtraTime);
+            title.Say("puzzle.outOfTime");
+            text.Say("puzzle.addSeconds", config.numExtraTime);
             price = config.extraTimeCost;
             numExtraTimeText.text = string.Format("+{0}", config.numExtraTime);
         }
         else
         {
-            title.text = "Out of moves!";
-            text.text = string.Format("Add +{0} extra moves to continue.", config.numExtraMoves);
+            title.Say("puzzle.outOfMoves");
+            text.Say("puzzle.addMoves", config.numExtraMoves);
             price = config.extraMovesCost;
             numExtraMovesText.text = string.Format("+{0}", config.numExtraMoves);
         }
-        priceText.text = price.ToString();
+        priceText.text = Words.Number(price);
     }
 
     public void OnPlayButtonPressed()

@@ -12,22 +12,22 @@ public static class NoMovesOrTimePopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<NoMovesOrTimePopup>("NoMovesOrTimePopup", "Out of moves!", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<NoMovesOrTimePopup>("NoMovesOrTimePopup", Phrase.Of("puzzle.outOfMoves"), Width, Height);
 
         // Under the ribbon: the wallet, then what the coins buy (moves or seconds, one slot for
         // whichever the level counts), then what it says.
         var lines = PuzzlePopupKit.Lines(card, PopupSizes.Gap.AboveWallet);
         var wallet = PuzzlePopupKit.CoinWallet(lines);
         Kit.Space(lines, BelowWallet);
-        var (moves, extraMoves) = Offer(lines, "MovesGroup", "ExtraMoves", "+5", Kit.RoseDark, "moves");
-        var (time, extraTime) = Offer(lines, "TimeGroup", "ExtraTime", "+15", Kit.LilacDark, "seconds");
+        var (moves, extraMoves) = Offer(lines, "MovesGroup", "ExtraMoves", "+5", Kit.RoseDark, Phrase.Of("puzzle.movesUnit"));
+        var (time, extraTime) = Offer(lines, "TimeGroup", "ExtraTime", "+15", Kit.LilacDark, Phrase.Of("puzzle.secondsUnit"));
         Kit.Space(lines, Kit.Gap.Line);
         var text = Kit.Label("Text", lines, "", TextFont, Kit.Plum, bold: false);
         text.Node.Sized(TextWidth, TextHeight);
 
         var buttons = PuzzlePopupKit.ButtonBar(card);
-        var play = PuzzlePopupKit.PriceTag("PlayButton", buttons, "Continue", popup.OnPlayButtonPressed);
-        PuzzlePopupKit.Button("ExitButton", buttons, "Give up", Kit.Style.Secondary, onClick: popup.OnExitButtonPressed);
+        var play = PuzzlePopupKit.PriceTag("PlayButton", buttons, Phrase.Of("puzzle.continue"), popup.OnPlayButtonPressed);
+        PuzzlePopupKit.Button("ExitButton", buttons, Phrase.Of("puzzle.giveUp"), Kit.Style.Secondary, onClick: popup.OnExitButtonPressed);
 
         popup.Bind(new NoMovesOrTimePopup.View(
             Title: card.Find("TitleRibbon/Title")!.GetComponent<Text>()!,

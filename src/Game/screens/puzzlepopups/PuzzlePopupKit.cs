@@ -10,7 +10,7 @@ public static class PuzzlePopupKit
 {
     public sealed record PopupParts<T>(T Popup, Node Root, Node Card) where T : Popup;
 
-    public static PopupParts<T> Build<T>(string name, string title, float width, float height) where T : Popup, new()
+    public static PopupParts<T> Build<T>(string name, Phrase title, float width, float height) where T : Popup, new()
     {
         var root = new Node(name).MakeUi();
         root.Rect!.Stretch();
@@ -47,7 +47,7 @@ public static class PuzzlePopupKit
     }
 
     /// A wide button that fires through the delayed puzzle button, for a card's button bar.
-    public static AnimatedButton Button(string name, Node parent, string label, Kit.Style style, float width = PopupSizes.Size.ButtonWidth, Action? onClick = null)
+    public static AnimatedButton Button(string name, Node parent, Phrase label, Kit.Style style, float width = PopupSizes.Size.ButtonWidth, Action? onClick = null)
     {
         // Faces and inks of the kit's own buttons, so every label reads at 4.5:1.
         var node = Kit.Panel(name, parent, style switch { Kit.Style.Secondary => Kit.Lilac, Kit.Style.Gold => Kit.Gold, _ => Kit.RoseDeep }, radius: ButtonRadius, shadow: ButtonShadow)
@@ -94,7 +94,7 @@ public static class PuzzlePopupKit
     /// A gold button that says what it buys and what it costs: label, coin, price.
     public sealed record PriceButton(AnimatedButton Button, Text Price, Image Face, Node Coin);
 
-    public static PriceButton PriceTag(string name, Node bar, string label, Action onClick)
+    public static PriceButton PriceTag(string name, Node bar, Phrase label, Action onClick)
     {
         var button = Button(name, bar, label, Kit.Style.Gold, width: PopupSizes.Size.PriceButtonWidth, onClick: onClick);
         // Label, coin and price overlap a little, so the three read as one line.
@@ -114,13 +114,13 @@ public static class PuzzlePopupKit
     public const float Left = 0, Middle = 0.5f, Right = 1;
 
     /// A row of a settings card: icon, label and an on/off switch that presses through the
-    /// delayed puzzle button. The switch node is the label plus the given suffix.
-    public static SpriteSwapper SwitchRow(Node lines, string label, string icon, float width, string switchSuffix, Action onPressed)
+    /// delayed puzzle button. The switch node is the name plus the given suffix.
+    public static SpriteSwapper SwitchRow(Node lines, string name, Phrase label, string icon, float width, string switchSuffix, Action onPressed)
     {
-        var row = Kit.Panel(label + "Row", lines, Kit.Blush, radius: SwitchRowRadius, shadow: 0).Sized(width, PopupSizes.Size.SwitchRowHeight);
+        var row = Kit.Panel(name + "Row", lines, Kit.Blush, radius: SwitchRowRadius, shadow: 0).Sized(width, PopupSizes.Size.SwitchRowHeight);
         Kit.Picture("Icon", row, icon).Node.Along(Left, SwitchIconAt, SwitchIcon, SwitchIcon);
         Kit.Label("Label", row, label, PopupSizes.Font.Price, Kit.Plum, TextAnchor.MiddleLeft).Node.Along(Left, SwitchLabelAt, SwitchLabelWidth, SwitchLabelHeight);
-        var toggle = Node.Ui(label + switchSuffix, row).Along(Right, -SwitchAt, SwitchWidth, SwitchHeight);
+        var toggle = Node.Ui(name + switchSuffix, row).Along(Right, -SwitchAt, SwitchWidth, SwitchHeight);
         var image = toggle.AddComponent<Image>();
         image.preserveAspect = true;
         var swapper = toggle.AddComponent<SpriteSwapper>();
@@ -157,10 +157,10 @@ public static class PuzzlePopupKit
         // "Reach", the score, "points", one under the other.
         var scoreOnly = Node.Ui("ScoreGoalOnly", shelf).Fill();
         var words = Kit.Stack("Words", scoreOnly, ShelfWidth, 0, top: AboveReach);
-        Kit.Label("Caption", words, "Reach", ReachFont, Kit.Plum, bold: false).Node.Sized(ReachWidth, Kit.Size.Caption);
+        Kit.Label("Caption", words, Phrase.Of("puzzle.reach"), ReachFont, Kit.Plum, bold: false).Node.Sized(ReachWidth, Kit.Size.Caption);
         var scoreOnlyAmount = Kit.Label("Amount", words, "0", ReachAmountFont, Kit.RoseDeep);
         scoreOnlyAmount.Node.Sized(ReachWidth, ReachAmountHeight);
-        Kit.Label("Points", words, "points", PopupSizes.Font.Balance, Kit.Plum, bold: false).Node.Sized(ReachWidth, Kit.Size.Caption);
+        Kit.Label("Points", words, Phrase.Of("puzzle.points"), PopupSizes.Font.Balance, Kit.Plum, bold: false).Node.Sized(ReachWidth, Kit.Size.Caption);
         return new GoalShelfParts(shelf, goals, scoreGoal, scoreAmount, scoreOnly, scoreOnlyAmount);
     }
 

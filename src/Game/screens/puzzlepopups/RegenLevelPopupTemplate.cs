@@ -13,7 +13,7 @@ public static class RegenLevelPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<RegenLevelPopup>("RegenLevelPopup", "No moves left", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<RegenLevelPopup>("RegenLevelPopup", Phrase.Of("puzzle.noMovesLeft"), Width, Height);
         var lines = PuzzlePopupKit.Lines(card, AboveShuffle);
         Kit.Picture("Shuffle", lines, "puzzle/booster_switch").Node.Sized(ShuffleSize, ShuffleSize);
         Kit.Space(lines, BelowShuffle);

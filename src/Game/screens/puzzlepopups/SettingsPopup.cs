@@ -9,8 +9,8 @@ namespace Sweetfold.Game.Popups;
 public sealed class SettingsPopup : Popup
 {
     public const int LastMapLevel = 30;
-    public const string HelpText = "Do you need help?";
-    public const string AboutText = "Glow Story's sweet puzzle: swap candies to make lines of three or more, meet each level's goals and collect its stars.";
+    public static Phrase HelpText => Phrase.Of("map.helpText");
+    public static Phrase AboutText => Phrase.Of("map.aboutText");
 
     public Toggle[] avatarToggleGroup = Array.Empty<Toggle>();
     public SpriteSwapper soundSlider = null!, musicSlider = null!;
@@ -98,9 +98,9 @@ public sealed class SettingsPopup : Popup
         resetProgressButton.interactable = false;
     }
 
-    public void OnHelpButtonPressed() => (parentScene as LevelScene)?.OpenAlert("Help", HelpText);
+    public void OnHelpButtonPressed() => (parentScene as LevelScene)?.OpenAlert(Phrase.Of("map.help"), HelpText);
 
-    public void OnInfoButtonPressed() => (parentScene as LevelScene)?.OpenAlert("About", AboutText);
+    public void OnInfoButtonPressed() => (parentScene as LevelScene)?.OpenAlert(Phrase.Of("map.about"), AboutText);
 
     public override void Confirm() => OnSaveButtonPressed();
 }

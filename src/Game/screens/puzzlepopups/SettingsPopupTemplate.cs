@@ -14,29 +14,29 @@ public static class SettingsPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<SettingsPopup>("SettingsPopup", "Settings", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<SettingsPopup>("SettingsPopup", Phrase.Of("menu.settings"), Width, Height);
         // Under the ribbon: the avatars, the two switches, help and about, and the reset.
         var lines = PuzzlePopupKit.Lines(card, Kit.Gap.BelowRibbon);
-        Kit.Label("AvatarCaption", lines, "Your avatar", CaptionFont, Kit.Plum).Node.Sized(CaptionWidth, Kit.Size.Caption);
+        Kit.Label("AvatarCaption", lines, Phrase.Of("puzzle.yourAvatar"), CaptionFont, Kit.Plum).Node.Sized(CaptionWidth, Kit.Size.Caption);
         Kit.Space(lines, BelowCaption);
         var avatars = Kit.Row("Avatars", lines, AvatarSize, AvatarSize, AvatarGap).Sized(0, AvatarSize);
         var girl = AvatarToggle(avatars, "GirlAvatar", "girl", popup.OnGirlAvatarSelected);
         var boy = AvatarToggle(avatars, "BoyAvatar", "boy", popup.OnBoyAvatarSelected);
         Kit.Space(lines, Kit.Gap.Group);
 
-        var sound = PuzzlePopupKit.SwitchRow(lines, "Sound", "ui/icon_sound", RowWidth, "Switch", popup.OnSoundSwitchPressed);
+        var sound = PuzzlePopupKit.SwitchRow(lines, "Sound", Phrase.Of("settings.sound"), "ui/icon_sound", RowWidth, "Switch", popup.OnSoundSwitchPressed);
         Kit.Space(lines, Kit.Gap.Line);
-        var music = PuzzlePopupKit.SwitchRow(lines, "Music", "ui/icon_music", RowWidth, "Switch", popup.OnMusicSwitchPressed);
+        var music = PuzzlePopupKit.SwitchRow(lines, "Music", Phrase.Of("settings.music"), "ui/icon_music", RowWidth, "Switch", popup.OnMusicSwitchPressed);
         Kit.Space(lines, Kit.Gap.Group);
 
         var help = Kit.Row("InfoButtons", lines, SmallButtonWidth, SmallButtonHeight, SmallButtonGap).Sized(0, SmallButtonHeight);
-        SmallButton(help, "HelpButton", "Help", popup.OnHelpButtonPressed);
-        SmallButton(help, "InfoButton", "About", popup.OnInfoButtonPressed);
+        SmallButton(help, "HelpButton", Phrase.Of("map.help"), popup.OnHelpButtonPressed);
+        SmallButton(help, "InfoButton", Phrase.Of("map.about"), popup.OnInfoButtonPressed);
         Kit.Space(lines, Kit.Gap.Group);
 
-        var reset = PuzzlePopupKit.Button("ResetProgressButton", lines, "Reset map progress", Kit.Style.Secondary, width: ResetWidth,
+        var reset = PuzzlePopupKit.Button("ResetProgressButton", lines, Phrase.Of("puzzle.resetMapProgress"), Kit.Style.Secondary, width: ResetWidth,
             onClick: popup.OnResetProgressButtonPressed);
-        PuzzlePopupKit.Button("SaveButton", PuzzlePopupKit.ButtonBar(card), "Save", Kit.Style.Primary, onClick: popup.OnSaveButtonPressed);
+        PuzzlePopupKit.Button("SaveButton", PuzzlePopupKit.ButtonBar(card), Phrase.Of("profile.save"), Kit.Style.Primary, onClick: popup.OnSaveButtonPressed);
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
         popup.Bind(new SettingsPopup.View([girl, boy], sound, music, reset, Kit.Blush));
         return root;
@@ -57,7 +57,7 @@ public static class SettingsPopupTemplate
 
     const float AvatarShadow = 8, SmallButtonRadius = 60, SmallButtonShadow = 10;
 
-    static void SmallButton(Node row, string name, string label, Action onPressed)
+    static void SmallButton(Node row, string name, Phrase label, Action onPressed)
     {
         var node = Kit.Panel(name, row, Kit.Lilac, radius: SmallButtonRadius, shadow: SmallButtonShadow);
         Kit.Label("Text", node, label, SmallButtonFont, Kit.Plum).Node.Fill(SmallButtonInset);

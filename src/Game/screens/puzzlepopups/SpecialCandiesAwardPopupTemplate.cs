@@ -11,14 +11,14 @@ public static class SpecialCandiesAwardPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (_, root, card) = PuzzlePopupKit.Build<SpecialCandiesAwardPopup>("SpecialCandiesAwardPopup", "Sweet bonus!", Width, Height);
+        var (_, root, card) = PuzzlePopupKit.Build<SpecialCandiesAwardPopup>("SpecialCandiesAwardPopup", Phrase.Of("puzzle.sweetBonus"), Width, Height);
         var lines = PuzzlePopupKit.Lines(card, AboveCandies);
         var candies = Kit.Row("Candies", lines, CandySize, CandySize, CandyGap).Sized(0, CandySize);
         Kit.Picture("Striped", candies, "puzzle/striped_horizontal#red");
         Kit.Picture("Wrapped", candies, "puzzle/wrapped#purple");
         Kit.Picture("Bomb", candies, "puzzle/striped_vertical#yellow");
         Kit.Space(lines, BelowCandies);
-        Kit.Label("Text", lines, "Your moves left turn into special candies!", TextFont, Kit.Plum, bold: false).Node.Sized(TextWidth, TextHeight);
+        Kit.Label("Text", lines, Phrase.Of("puzzle.bonusText"), TextFont, Kit.Plum, bold: false).Node.Sized(TextWidth, TextHeight);
         return root;
     }
 }

@@ -41,7 +41,7 @@ public sealed class StartGamePopup : Popup
     public void LoadLevelData(int levelNum)
     {
         numLevel = levelNum;
-        levelText.text = "Level " + levelNum;
+        levelText.Say("level.numbered", levelNum);
         int stars = Prefs.GetInt(PrefsStringConst.level_stars(levelNum));
         var images = new[] { star1Image, star2Image, star3Image };
         for (int i = 0; i < images.Length && stars is >= 1 and <= 3; i++)
@@ -52,7 +52,7 @@ public sealed class StartGamePopup : Popup
         catch (PuzzleDataException e)
         {
             Debug.LogError("Level map: " + e.Message);
-            problemText.text = "This level cannot be played: its file is damaged.";
+            problemText.Say("puzzle.levelDamaged");
             problemText.Node.SetActive(true);
             scoreGoalGroup.SetActive(false);
             scoreGoalOnlyItem.SetActive(false);

@@ -19,12 +19,12 @@ public static class StartGamePopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<StartGamePopup>("StartGamePopup", "Level", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<StartGamePopup>("StartGamePopup", Phrase.Of("puzzle.level"), Width, Height);
         var lines = PuzzlePopupKit.Lines(card, AboveStars);
         var stars = Kit.Row("Stars", lines, StarSize, StarSize, StarGap).Sized(0, StarSize);
         var images = Enumerable.Range(1, 3).Select(i => Kit.Picture("Star" + i, stars, "puzzle/map/star#empty")).ToArray();
         Kit.Space(lines, BelowStars);
-        Kit.Label("Intro", lines, "Your goals", IntroFont, Kit.Plum).Node.Sized(IntroWidth, Kit.Size.Caption);
+        Kit.Label("Intro", lines, Phrase.Of("puzzle.yourGoals"), IntroFont, Kit.Plum).Node.Sized(IntroWidth, Kit.Size.Caption);
         Kit.Space(lines, IntroTuck);
         var shelf = PuzzlePopupKit.GoalShelf(lines, GoalsWidth, AboveScore);
 
@@ -32,7 +32,7 @@ public static class StartGamePopupTemplate
         problem.Node.Fill(ProblemInset);
         problem.Node.SetActive(false);
 
-        var play = PuzzlePopupKit.Button("PlayButton", card, "Play!", Kit.Style.Primary, onClick: popup.OnPlayButtonPressed);
+        var play = PuzzlePopupKit.Button("PlayButton", card, Phrase.Of("puzzle.play"), Kit.Style.Primary, onClick: popup.OnPlayButtonPressed);
         play.Node.At(0.5f, 0, PlayWithoutScore.X, PlayWithoutScore.Y, PopupSizes.Size.ButtonWidth, PopupSizes.Size.ButtonHeight);
         PuzzlePopupKit.CloseButton(card, popup.OnCloseButtonPressed);
 

@@ -8,8 +8,8 @@ namespace Sweetfold.Game.Popups;
 /// map, the next level waits there. Its stars light up to the score.
 public sealed class WinPopup : EndGamePopup
 {
-    public const string FreePlayMessage = "Level complete!";
-    public const string FreePlayHint = "The next level waits on the map.";
+    public static Phrase FreePlayMessage => Phrase.Of("puzzle.levelComplete");
+    public static Phrase FreePlayHint => Phrase.Of("puzzle.nextLevelOnMap");
 
     public Image[] stars = Array.Empty<Image>();
     public Text? message, hint;
@@ -24,8 +24,8 @@ public sealed class WinPopup : EndGamePopup
         base.Start();
         if (PuzzleMatchManager.IsFreePlay)
         {
-            if (message != null) message.text = FreePlayMessage;
-            if (hint != null) hint.text = FreePlayHint;
+            message?.Say(FreePlayMessage);
+            hint?.Say(FreePlayHint);
         }
         if (GameBoard.instance is not { level: { } level } board) return;
         int score = board.gameState.score;

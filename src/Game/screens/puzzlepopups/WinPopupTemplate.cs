@@ -18,19 +18,19 @@ public static class WinPopupTemplate
 
     public static Node Build(Node? _)
     {
-        var (popup, root, card) = PuzzlePopupKit.Build<WinPopup>("WinPopup", "Sweet victory!", Width, Height);
+        var (popup, root, card) = PuzzlePopupKit.Build<WinPopup>("WinPopup", Phrase.Of("puzzle.sweetVictory"), Width, Height);
         Glow(card);
         var lines = PuzzlePopupKit.Lines(card, AboveStars);
         var row = Kit.Row("Stars", lines, StarSize, StarSize, StarGap).Sized(0, StarSize);
         var stars = Enumerable.Range(1, 3).Select(i => Star(row, i)).ToArray();
         Kit.Space(lines, BelowStars);
-        var message = Kit.Label("Text", lines, "The next chapter is open!", MessageFont, Kit.Plum);
+        var message = Kit.Label("Text", lines, Phrase.Of("puzzle.nextChapterOpen"), MessageFont, Kit.Plum);
         message.Node.Sized(TextWidth, Kit.Size.Headline);
-        var hint = Kit.Label("Hint", lines, "Your chapter coins are waiting in the story.", HintFont, Kit.Plum, bold: false);
+        var hint = Kit.Label("Hint", lines, Phrase.Of("puzzle.chapterCoinsWaiting"), HintFont, Kit.Plum, bold: false);
         hint.Node.Sized(TextWidth, HintHeight);
         // No replay here: the win has already moved the story on, so playing again would win
         // the next chapter's gate without its levels.
-        PuzzlePopupKit.Button("ContinueButton", PuzzlePopupKit.ButtonBar(card, BelowContinue), "Continue", Kit.Style.Primary, onClick: popup.OnHomeButtonPressed);
+        PuzzlePopupKit.Button("ContinueButton", PuzzlePopupKit.ButtonBar(card, BelowContinue), Phrase.Of("puzzle.continue"), Kit.Style.Primary, onClick: popup.OnHomeButtonPressed);
         popup.Bind(new WinPopup.View(stars, message, hint, Transitions.Home(root)));
         return root;
     }

@@ -20,7 +20,7 @@ public static class StageClearPanel
     const float ShowTime = 0.45f, StarDelay = 0.55f, StarPop = 0.35f, FadeTime = 0.8f;
     // The card opens from a little smaller than its size; a star from nothing, a little too big at its peak.
     const float CardFrom = 0.6f, CardPeak = 1.05f, CardPeakShare = 0.7f, StarPeak = 1.3f, StarPeakShare = 0.6f;
-    static readonly string[] Captions = { "A fresh start!", "Lovely look!", "Absolutely stunning!" };
+    static readonly Phrase[] Captions = { Phrase.Of("result.freshStart"), Phrase.Of("result.lovelyLook"), Phrase.Of("result.stunning") };
     // Each filled star chimes as it lands, a step higher than the one before.
     static readonly string[] ChimeClips = { "starFill1", "starFill2", "starFill3" };
 
@@ -36,9 +36,9 @@ public static class StageClearPanel
         var canvas = Canvas.Create("StageClearCanvas", CanvasOrder);
         var root = Node.Ui("playResult", canvas).Fill();
         Kit.Dimmer("Dimmer", root);
-        var card = Kit.Card(root, "Look complete!", CardWidth, CardHeight);
+        var card = Kit.Card(root, Phrase.Of("result.lookComplete"), CardWidth, CardHeight);
         var lines = Kit.Stack("Lines", card, CardWidth, Kit.Gap.Group, top: Kit.Gap.BelowRibbon);
-        Kit.Label("Glow", lines, "Your client is glowing", GlowFont, Kit.PlumSoft, bold: false).Node.Sized(LineWidth, Kit.Size.Caption);
+        Kit.Label("Glow", lines, Phrase.Of("result.clientGlowing"), GlowFont, Kit.PlumSoft, bold: false).Node.Sized(LineWidth, Kit.Size.Caption);
         var row = Kit.Row("Stars", lines, StarSize, MiddleStarSize, Kit.Gap.Stars).Sized(0, MiddleStarSize);
         var stars = new Image?[Stars];
         for (int i = 0; i < Stars; i++)
@@ -52,7 +52,7 @@ public static class StageClearPanel
         caption.Node.Sized(CaptionWidth, Kit.Size.Headline);
 
         var buttons = Kit.StackOnBottom("Buttons", card, CardWidth, ButtonGap, bottom: ButtonsBottom);
-        var claim = Kit.Button("ClaimReward", buttons, "Claim reward", Kit.Style.Primary, ClaimFont);
+        var claim = Kit.Button("ClaimReward", buttons, Phrase.Of("result.claimReward"), Kit.Style.Primary, ClaimFont);
         claim.Node.Sized(ClaimWidth, Kit.Size.MainButton);
         var home = Kit.IconButton("ResultHome", buttons, "ui/icon_home", Kit.Blush);
         home.Node.Square(Kit.Size.RoundButton);

@@ -15,7 +15,7 @@ public sealed class starsScript : Component
     public Animator? fill;
     /// Says what the rating means: entry n - 1 for n stars.
     public Text? caption;
-    public string[] captions = Array.Empty<string>();
+    public Phrase[] captions = Array.Empty<Phrase>();
 
     /// The chime of star n - 1 and when it lands after the panel shows; only filled stars chime.
     public AudioSource? chimes;
@@ -25,7 +25,7 @@ public sealed class starsScript : Component
     public int Rating { get; private set; }
 
     /// Takes the panel's stars, caption and fill, with the star pictures and the captions.
-    public void Bind(StageClearPanel.Parts parts, Animator starsFill, Sprite?[] filledAndEmpty, string[] ratingCaptions)
+    public void Bind(StageClearPanel.Parts parts, Animator starsFill, Sprite?[] filledAndEmpty, Phrase[] ratingCaptions)
     {
         starsSprite = filledAndEmpty;
         stars = parts.Stars;
@@ -47,7 +47,8 @@ public sealed class starsScript : Component
         Rating = Rate();
         for (int i = 0; i < stars.Length; i++)
             if (stars[i] is { } star) star.sprite = starsSprite.ElementAtOrDefault(i < Rating ? 0 : 1);
-        if (caption != null) caption.text = captions.ElementAtOrDefault(Rating - 1) ?? "";
+        if (Rating >= 1 && Rating <= captions.Length) caption?.Say(captions[Rating - 1]);
+        else if (caption != null) caption.text = "";
         fill?.Restart(StageClearStates.StarsFill);
         StartCoroutine(Chime(Rating));
         KeepBest(Rating);

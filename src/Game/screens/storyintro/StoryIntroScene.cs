@@ -79,13 +79,13 @@ public static class StoryIntroScene
 
         var caption = Kit.Panel("Caption", panel, Kit.Cream, radius: CaptionRadius, shadow: CaptionShadow).AtBottom(CaptionCentre, PanelWidth, CaptionHeight);
         caption.AddComponent<CanvasGroup>();
-        var page = Kit.Label("Page", caption, $"{number} / {LastPanel}", PageFont, Kit.RoseDeep);
+        var page = Kit.Label("Page", caption, Phrase.Of("story.pageNumber", number, LastPanel), PageFont, Kit.RoseDeep);
         page.Node.At(1, 0, PageInset, PageLine, PageWidth, PageHeight);
         var words = Kit.Label("StoryText", caption, "", WordsFont, Kit.Plum, TextAnchor.UpperLeft, bold: false);
         words.Node.Rect!.Stretch(WordsSide, WordsFoot, WordsSide, WordsTop);
 
         var typer = words.Node.AddComponent<typing>();
-        typer.Bind(new typing.Page(text, number, number switch
+        typer.Bind(new typing.Page(Words.Get(text), number, number switch
         {
             PlanePanel => TakeOffState,
             LastPanel => "",
@@ -155,14 +155,14 @@ public static class StoryIntroScene
 
     static void BuildControls(Node controls, changeSceneOnClick intro)
     {
-        var skip = Kit.Button("SkipButton", controls, "Skip", Kit.Style.Secondary, SkipFont);
+        var skip = Kit.Button("SkipButton", controls, Phrase.Of("story.skip"), Kit.Style.Secondary, SkipFont);
         skip.Node.AtTopRight(SkipRight, SkipLine, SkipWidth, SkipHeight);
         skip.onClick.AddListener(intro.skipScene);
         BackKey.For(controls, skip);
 
         var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(SpeedBarAlpha), radius: SpeedBarRadius, shadow: SpeedBarShadow)
             .AtBottom(SpeedBarLine, SpeedBarWidth, SpeedBarHeight);
-        Kit.Label("SpeedLabel", bar, "Speed", SpeedFont, Kit.Plum).Node.AtLeft(SpeedLabelInset, SpeedLabelWidth, SpeedLabelHeight);
+        Kit.Label("SpeedLabel", bar, Phrase.Of("story.speed"), SpeedFont, Kit.Plum).Node.AtLeft(SpeedLabelInset, SpeedLabelWidth, SpeedLabelHeight);
         float rowWidth = Speeds.Length * SpeedCell + (Speeds.Length - 1) * SpeedGap;
         var row = Kit.Row("SpeedButtons", bar, SpeedCell, SpeedButtonHeight, SpeedGap).AtRight(-SpeedRowInset - rowWidth / 2, rowWidth, SpeedButtonHeight);
         var highlight = bar.AddComponent<SpeedHighlight>();
@@ -199,11 +199,11 @@ public static class StoryTexts
 {
     public const string Path = "data/story.json";
     public const int PanelCount = 8;
-    public const string FallbackLine = "Welcome to the Glow Studio! Your first makeover is waiting.";
+    public const string FallbackLine = "story.fallback";
 
     sealed record StoryFile(List<string?>? panels);
 
-    /// One page of the story: its number and its caption.
+    /// One page of the story: its number and its caption's key.
     public sealed record Page(int Number, string Text);
 
     public static List<Page> Load()

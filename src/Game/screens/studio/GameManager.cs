@@ -7,8 +7,7 @@ using GlowStory.Platform;
 /// or back to the start of the level.
 public sealed partial class GameManager : Component
 {
-    public const string NoDressText = "No Dress Available for this category.";
-    const string HolidayHeader = "Holiday";
+    public static Phrase NoDressText => Phrase.Of("studio.noDress");
     const float ListDelay = 0.1f;
     // The last levels with a brief of their own; later levels show the first brief.
     const int LastHolidayBrief = 4, LastLevelBrief = 29;
@@ -94,8 +93,8 @@ public sealed partial class GameManager : Component
         if (StoryProgress.OnHolidayTrack)
         {
             int h = StoryProgress.HolidayLevelOr(1);
-            SetText(chapter, HolidayHeader);
-            SetText(subChapter, "Level " + (h + 1));
+            SetText(chapter, Phrase.Of("chapter.holiday"));
+            SetText(subChapter, Phrase.Of("level.numbered", h + 1));
             int entry = h <= LastHolidayBrief ? h : 0;
             objective = StudioData.EntryOrFirst(holidayLevelObjectives, entry);
             name = StudioData.EntryOrFirst(hollidayLevelsName, entry);
@@ -113,17 +112,17 @@ public sealed partial class GameManager : Component
         else
         {
             int c = StoryProgress.Chapter, l = StoryProgress.LevelOr(1);
-            SetText(chapter, "Chapter " + (c + 1));
-            SetText(subChapter, "Level " + (l + 1));
+            SetText(chapter, Phrase.Of("chapter.numbered", c + 1));
+            SetText(subChapter, Phrase.Of("level.numbered", l + 1));
             int entry = l <= LastLevelBrief ? l : 0;
             objective = StudioData.EntryOrFirst(levelObjectives, entry);
             name = StudioData.EntryOrFirst(levelsName, entry);
             LevelName = "C" + c + "L" + (l + 1);
         }
-        SetText(Objectives, objective);
-        SetText(ObjectivesBody, objective);
-        SetText(ObjectivesName, name);
-        SetText(ObjectivesHeading, name);
+        SetText(Objectives, Phrase.Of(objective));
+        SetText(ObjectivesBody, Phrase.Of(objective));
+        SetText(ObjectivesName, Phrase.Of(name));
+        SetText(ObjectivesHeading, Phrase.Of(name));
     }
 
     void SetBackground(int index)
@@ -306,8 +305,5 @@ public sealed partial class GameManager : Component
         animator.Play(state);
     }
 
-    static void SetText(Text? widget, string text)
-    {
-        if (widget != null) widget.text = text;
-    }
+    static void SetText(Text? widget, Phrase text) => widget?.Say(text);
 }

@@ -81,7 +81,7 @@ public static class HaircutSetup
 
         var gm = studio.Manager;
         var tabs = studio.MakeupPanel.Find("TabStrip/Tabs")!;
-        var tab = StudioPanels.BuildTab(tabs, new StudioPanels.Tab(HaircutTab, "Haircut", "studio/haircut/blade#icon"), gm.unselectedBg, gm.hideLastSelectedList);
+        var tab = StudioPanels.BuildTab(tabs, new StudioPanels.Tab(HaircutTab, Phrase.Of("tab.haircut"), "studio/haircut/blade#icon"), gm.unselectedBg, gm.hideLastSelectedList);
         tab.Node.SetSiblingIndex(0);
         tab.Node.SetActive(false);
         gm.categories[CategorySlots.ForValue(HaircutTab)!.Slot] = tab;
@@ -147,7 +147,7 @@ public static class HaircutSetup
         var button = Kit.IconButton("BrushButton", canvas, "studio/haircut/glitter_brush", Kit.Cream);
         button.Node.At(0, 0, ButtonInset, BrushButtonY, ButtonSize, ButtonSize);
         PreviewPanel.BesidePanelSwitch(button.Node);
-        StudioPanels.CaptionChip(button.Node, "Brush");
+        StudioPanels.CaptionChip(button.Node, Phrase.Of("studio.brush"));
         var face = button.Node.GetComponent<Image>()!;
         button.onClick.AddListener(() =>
         {

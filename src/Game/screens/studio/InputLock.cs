@@ -4,13 +4,14 @@ using GlowStory.Platform;
 /// what the tool is doing.
 public static class InputLock
 {
-    public const string Applying = "Applying…", Cutting = "Snip, snip…";
+    public static Phrase Applying => Phrase.Of("studio.applying");
+    public static Phrase Cutting => Phrase.Of("studio.cutting");
     public const string NoteName = "Text";
 
-    public static void Raise(Node? cover, string note)
+    public static void Raise(Node? cover, Phrase note)
     {
         if (cover == null) return;
-        if (cover.GetComponentsInChildren<Text>().FirstOrDefault(t => t.Node.Name == NoteName) is { } text) text.text = note;
+        if (cover.GetComponentsInChildren<Text>().FirstOrDefault(t => t.Node.Name == NoteName) is { } text) text.Say(note);
         cover.SetActive(true);
     }
 }

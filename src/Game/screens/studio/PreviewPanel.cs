@@ -69,8 +69,8 @@ public static class PreviewPanel
             ? GiftPlaces.Select((at, i) => Gift(stage, at, GiftColours[i])).ToArray()
             : Array.Empty<Node?>();
 
-        var previewButton = SideButton(studioCanvas, "previewBtn", "studio/ui/icon_preview", "Preview", PreviewButtonY, Kit.Cream, "previewBtnAnimation");
-        var submitButton = SideButton(studioCanvas, "submitBtn", "studio/ui/icon_submit", "Submit", SubmitButtonY, Kit.Gold, "submitBtnAnimation");
+        var previewButton = SideButton(studioCanvas, "previewBtn", "studio/ui/icon_preview", Phrase.Of("studio.preview"), PreviewButtonY, Kit.Cream, "previewBtnAnimation");
+        var submitButton = SideButton(studioCanvas, "submitBtn", "studio/ui/icon_submit", Phrase.Of("studio.submit"), SubmitButtonY, Kit.Gold, "submitBtnAnimation");
         submitButton.GetComponent<Animator>()!.Enabled = true;
         AddTopBarStates(topBar.AddComponent<Animator>());
 
@@ -78,7 +78,7 @@ public static class PreviewPanel
         var buttons = Node.Ui("previewButtons", canvas).Fill();
         var close = Kit.IconButton("ClosePreview", buttons, "ui/icon_close", Kit.Cream);
         close.Node.AtTopRight(-CloseInset, -CloseInset, Kit.Size.RoundButton, Kit.Size.RoundButton);
-        var save = Kit.Button("SaveLook", buttons, "Save picture", Kit.Style.Primary, SaveFont);
+        var save = Kit.Button("SaveLook", buttons, Phrase.Of("studio.savePicture"), Kit.Style.Primary, SaveFont);
         save.Node.AtBottom(SaveY, SaveWidth, SaveHeight);
         save.Node.Find("Text")!.Rect!.Stretch(SaveCaptionLeft, SaveCaptionBand, SaveCaptionRight, SaveCaptionBand);
         Kit.Picture("CameraIcon", save.Node, "studio/ui/icon_camera").Node.AtLeft(CameraLeft, CameraSize, CameraSize);
@@ -108,7 +108,7 @@ public static class PreviewPanel
     }
 
     /// A round button on the left of the panels, mirroring the panel switch on the right.
-    static Node SideButton(Node canvas, string name, string icon, string caption, float y, Color face, string pulseState)
+    static Node SideButton(Node canvas, string name, string icon, Phrase caption, float y, Color face, string pulseState)
     {
         var button = Kit.IconButton(name, canvas, icon, face);
         button.Node.At(0, 0, ButtonInset, y, ButtonSize, ButtonSize);

@@ -16,20 +16,20 @@ public static class StudioPanels
     public static readonly (float Size, float Width, float Height) BriefText = (Brief.TextSize, Brief.Width - Brief.Left - Brief.Right, Brief.TextHeight);
 
     /// A category tab: the selection value it passes, its caption and its icon.
-    public sealed record Tab(int Value, string Caption, string Icon);
+    public sealed record Tab(int Value, Phrase Caption, string Icon);
 
     public static readonly Tab[] MakeupTabs =
     {
-        new(9, "Base", "studio/icons/compact#{girl}f2"), new(7, "Blush", "studio/icons/compact#b2"), new(8, "Contour", "studio/icons/compact#contour"),
-        new(1, "Lips", "studio/icons/lipstick#l9"), new(3, "Shadow", "studio/icons/compact#s2"), new(2, "Liner", "studio/tools/liner"),
-        new(5, "Lashes", "studio/tools/mascara"), new(6, "Brows", "studio/tools/brow_pencil"), new(4, "Lenses", "studio/icons/lens#blue"),
-        new(12, "Hair", "studio/ui/tab_hair"), new(22, "Nose pin", "studio/ui/tab_nosepin"),
+        new(9, Phrase.Of("tab.base"), "studio/icons/compact#{girl}f2"), new(7, Phrase.Of("tab.blush"), "studio/icons/compact#b2"), new(8, Phrase.Of("tab.contour"), "studio/icons/compact#contour"),
+        new(1, Phrase.Of("tab.lips"), "studio/icons/lipstick#l9"), new(3, Phrase.Of("tab.shadow"), "studio/icons/compact#s2"), new(2, Phrase.Of("tab.liner"), "studio/tools/liner"),
+        new(5, Phrase.Of("tab.lashes"), "studio/tools/mascara"), new(6, Phrase.Of("tab.brows"), "studio/tools/brow_pencil"), new(4, Phrase.Of("tab.lenses"), "studio/icons/lens#blue"),
+        new(12, Phrase.Of("tab.hair"), "studio/ui/tab_hair"), new(22, Phrase.Of("tab.nosePin"), "studio/ui/tab_nosepin"),
     };
 
     public static readonly Tab[] DressUpTabs =
     {
-        new(0, "Tops", "studio/ui/tab_top"), new(11, "Bottoms", "studio/ui/tab_bottom"), new(10, "Dresses", "studio/ui/tab_dress"),
-        new(17, "Shoes", "studio/ui/tab_shoes"), new(18, "Necklaces", "studio/ui/tab_necklace"), new(20, "Earrings", "studio/ui/tab_earrings"),
+        new(0, Phrase.Of("tab.tops"), "studio/ui/tab_top"), new(11, Phrase.Of("tab.bottoms"), "studio/ui/tab_bottom"), new(10, Phrase.Of("tab.dresses"), "studio/ui/tab_dress"),
+        new(17, Phrase.Of("tab.shoes"), "studio/ui/tab_shoes"), new(18, Phrase.Of("tab.necklaces"), "studio/ui/tab_necklace"), new(20, Phrase.Of("tab.earrings"), "studio/ui/tab_earrings"),
     };
 
     public sealed record TopBar(Node Bar, Button Home, Button Settings, Button Undo, Text Chapter, Text Level, Text ObjectiveName, Text Objective);
@@ -95,7 +95,7 @@ public static class StudioPanels
     public static SettingsCard BuildSettings(Node canvas)
     {
         var parts = VolumeSettingsPanel.Build(canvas, Restart.RowHeight);
-        var restart = Kit.Button("RestartButton", parts.Card, "Restart level", Kit.Style.Secondary, 52);
+        var restart = Kit.Button("RestartButton", parts.Card, Phrase.Of("studio.restartLevel"), Kit.Style.Secondary, 52);
         restart.Node.AtBottom(Restart.Middle, Restart.Width, Restart.Height);
         return new SettingsCard(parts.Panel, parts.Music, parts.Sfx, parts.Close, restart);
     }
@@ -105,14 +105,14 @@ public static class StudioPanels
 
     public static ObjectivePopup BuildObjectivePopup(Node canvas)
     {
-        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", "Today's client", ClientCardWidth, ClientCardHeight);
+        var (panel, card) = Kit.Popup(canvas, "levelsObjectivePanel", Phrase.Of("studio.todaysClient"), ClientCardWidth, ClientCardHeight);
         panel.AddComponent<CanvasGroup>();
         var lines = Kit.Stack("Lines", card, ClientCardWidth, Kit.Gap.Line, top: Client.Top);
         var heading = Kit.Label("ObjectivesHeading", lines, "", Client.HeadingFont, Kit.RoseDeep);
         heading.Node.Sized(Client.HeadingWidth, Client.HeadingHeight);
         var body = Kit.Label("ObjectivesBody", lines, "", Client.BodyFont, Kit.Plum, TextAnchor.UpperCenter, bold: false);
         body.Node.Sized(Client.BodyWidth, Client.BodyHeight);
-        var go = Kit.Button("ObjectiveGo", card, "Let's glow!", Kit.Style.Primary, 60);
+        var go = Kit.Button("ObjectiveGo", card, Phrase.Of("studio.letsGlow"), Kit.Style.Primary, 60);
         go.Node.AtBottom(Client.GoMiddle, Client.GoWidth, Client.GoHeight);
         AddPopupStates(panel.AddComponent<Animator>());
         return new ObjectivePopup(panel, heading, body, go);
@@ -136,7 +136,7 @@ public static class StudioPanels
     /// The two round buttons that switch between makeup and dress-up, with their pulse.
     public static ModeSwitch BuildModeSwitch(Node canvas)
     {
-        Node Mode(string name, string icon, string caption, float aboveThePanel)
+        Node Mode(string name, string icon, Phrase caption, float aboveThePanel)
         {
             var button = Kit.IconButton(name, canvas, icon, Kit.Cream);
             button.Node.At(1, 0, -Modes.Inset, Panel.Height + aboveThePanel, Modes.Size, Modes.Size);
@@ -148,12 +148,12 @@ public static class StudioPanels
             pulse.Enabled = false;
             return button.Node;
         }
-        return new ModeSwitch(Mode("makeupBtn", "studio/icons/lipstick#l4", "Makeup", Modes.MakeupAbovePanel),
-            Mode("dressupBtn", "studio/ui/tab_dress", "Dress up", Modes.DressUpAbovePanel));
+        return new ModeSwitch(Mode("makeupBtn", "studio/icons/lipstick#l4", Phrase.Of("studio.makeup"), Modes.MakeupAbovePanel),
+            Mode("dressupBtn", "studio/ui/tab_dress", Phrase.Of("studio.dressUp"), Modes.DressUpAbovePanel));
     }
 
     /// A round button's caption on its own chip under it, so it reads over her hair as well as over the room.
-    public static void CaptionChip(Node button, string caption)
+    public static void CaptionChip(Node button, Phrase caption)
     {
         var chip = Kit.Panel("CaptionChip", button, Kit.Cream, radius: Kit.Round, shadow: Modes.CaptionShadow)
             .AtBottom(-Modes.CaptionBelow, Modes.CaptionWidth, Modes.CaptionHeight);

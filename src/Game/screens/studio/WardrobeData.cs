@@ -73,8 +73,8 @@ public sealed record WardrobeCatalogues(
     }
 }
 
-/// The objective texts and level names shown when a level starts (data/objectives.json), one
-/// per story level and one per holiday level.
+/// The keys of the objective texts and level names shown when a level starts
+/// (data/objectives.json), one per story level and one per holiday level.
 public sealed record StudioTexts(
     string[]? levelObjectives = null, string[]? levelsName = null,
     string[]? holidayLevelObjectives = null, string[]? hollidayLevelsName = null)
@@ -82,7 +82,7 @@ public sealed record StudioTexts(
     public const string Path = "data/objectives.json";
     public const int Levels = 30, HolidayLevels = 5;
     /// What a level shows when its entry is missing, rather than another client's brief.
-    public const string FallbackObjective = "Give your client a look she will love!", FallbackName = "Your client";
+    public const string FallbackObjective = "brief.fallback", FallbackName = "client.fallback";
 
     public static StudioTexts Load()
     {

@@ -6,8 +6,8 @@ using GlowStory.Platform;
 public sealed class lookPicture : Component
 {
     public const string FolderName = "Glow Story";
-    public const string NoFolderText = "There is no pictures folder to save your look in.";
-    public const string FailedText = "Your look could not be saved as a picture.";
+    public static Phrase NoFolderText => Phrase.Of("studio.noPicturesFolder");
+    public static Phrase FailedText => Phrase.Of("studio.pictureFailed");
 
     /// What the picture shows: the stage with the girl, cut to the background's frame.
     public Node? stage;
@@ -41,7 +41,7 @@ public sealed class lookPicture : Component
             var folder = Directory.CreateDirectory(Path.Combine(picturesFolder, FolderName)).FullName;
             var name = FreeName(folder, "GlowStory-" + Time.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture));
             pictures.Save(stage, frame.bounds, Path.Combine(folder, name));
-            toast?.Show($"Saved {name} in {FolderName}");
+            toast?.Show(Phrase.Of("studio.pictureSaved", name, FolderName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

@@ -6,8 +6,8 @@ using GlowStory.Platform;
 /// result panel over the studio.
 public sealed class preview : Component
 {
-    public const string NoMakeupText = "You haven't applied makeup yet...!";
-    public const string SubmitFailedText = "Your look could not be submitted. Please try again.";
+    public static Phrase NoMakeupText => Phrase.Of("studio.noMakeup");
+    public static Phrase SubmitFailedText => Phrase.Of("studio.submitFailed");
     const int HaircutLevel = 4, GiftsLevel = 3;
     const float MakeupFlagDelay = 0.9f;
 
