@@ -12,7 +12,4 @@ public readonly record struct Phrase(string Key, params object[] Args)
 
     /// The text in the language the game speaks now.
     public override string ToString() => string.IsNullOrEmpty(Key) ? "" : Words.Get(Key, Args ?? Array.Empty<object>());
-
-    /// Where a text is shown once (a toast, a log-free message), the phrase reads as its text.
-    public static implicit operator string(Phrase phrase) => phrase.ToString();
 }

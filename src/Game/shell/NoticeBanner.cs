@@ -39,7 +39,7 @@ public sealed class NoticeBanner : Component
         }
         if (waiting.TryDequeue(out var next) || (next = standing) != null)
         {
-            toast.Show(Words.Get(next));
+            toast.Show(Phrase.Of(next));
             shownFor = 0;
         }
     }

@@ -1,3 +1,4 @@
+using GlowStory.Game.Language;
 using GlowStory.Platform;
 
 /// The in-scene message that tells the player why an action was refused.
@@ -14,7 +15,7 @@ public sealed class Toast : Component
 
     /// Shows the message clear of the pressed button: above it when it sits in the lower half
     /// of the screen, below it otherwise.
-    public void Show(string text, Node? pressed)
+    public void Show(Phrase text, Node? pressed)
     {
         PlaceClearOf(pressed);
         Show(text);
@@ -32,9 +33,9 @@ public sealed class Toast : Component
         Node.Rect.anchoredPosition = new System.Numerics.Vector2(0, y - screen.y);
     }
 
-    public void Show(string text)
+    public void Show(Phrase text)
     {
-        if (message != null) message.text = text;
+        message?.Say(text);
         Node.SetActive(true);
         animator?.Restart(ShowState);
     }

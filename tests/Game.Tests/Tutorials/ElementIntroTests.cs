@@ -28,7 +28,7 @@ public class ElementIntroTests
         while (intros.Showing)
         {
             Assert.True(PlayPause.IsHeld);
-            shown.Add(ElementIntros.All.Single(i => i.Text == intros.text.text).Element);
+            shown.Add(ElementIntros.All.Single(i => i.Text.ToString() == intros.text.text).Element);
             // The card stays while the player reads.
             t.Host.RunSeconds(3);
             Assert.True(intros.panel.ActiveSelf);
@@ -59,7 +59,7 @@ public class ElementIntroTests
         var shown = new List<string>();
         while (intros.Showing)
         {
-            shown.Add(ElementIntros.All.Single(i => i.Text == intros.text.text).Element);
+            shown.Add(ElementIntros.All.Single(i => i.Text.ToString() == intros.text.text).Element);
             t.Host.PressKey(Key.Enter);
             t.Host.RunSeconds(0.5f);
         }

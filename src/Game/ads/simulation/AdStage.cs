@@ -92,11 +92,17 @@ public sealed class AdStage(Random random)
         Kit.Button("AdAction", banner, ad.Action, Kit.Style.Gold, 52).Node.At(0.5f, 0, 0, 80, 360, 110);
     }
 
-    /// The small gold "Ad" mark every ad carries in its top left corner.
+    /// The small gold "Ad" mark every ad carries in its top left corner, wide enough for the
+    /// longest word a language has for it ("Werbung").
     static void AdTag(Node parent, float size)
     {
-        Kit.Tag("AdTag", parent, Phrase.Of("ad.tag"), size * 0.8f, Kit.Gold, radius: 14, inset: 2).At(0, 1, size * 1.2f, -size * 0.75f, size * 2, size * 1.2f);
+        float width = size * TagWidth;
+        Kit.Tag("AdTag", parent, Phrase.Of("ad.tag"), size * 0.8f, Kit.Gold, radius: 14, inset: 2)
+            .At(0, 1, size * TagInset + width / 2, -size * 0.75f, width, size * 1.2f);
     }
+
+    // The tag's width and its distance from the ad's left edge, in shares of its size.
+    const float TagWidth = 2.6f, TagInset = 0.2f;
 
     public static void Place(Node node, AdPosition position, float width, float height)
     {

@@ -199,7 +199,7 @@ public sealed partial class GameScene : BaseScene, IPuzzleScene
         node.GetComponent<ComplimentText>()?.SetComplimentType(type);
     }
 
-    public void _ShowAndroidToastMessage(string message) => toastMessage?.Show(message);
+    public void _ShowAndroidToastMessage(Phrase message) => toastMessage?.Show(message);
 
     public void OpenBoardPopup(string popupName) => OpenPopup<Popup>(popupName);
 }

@@ -36,15 +36,15 @@ public static class PuzzleBoosterBar
         var panel = Kit.Panel("BoosterBar", hud, Kit.Cream.WithAlpha(BarSheer), BarRound, PuzzleHudSizes.CardShadow).AtBottom(BannerStrip + Margin + BarHeight / 2, BarWidth, BarHeight);
         // Each booster keeps its slot, so a level that offers fewer leaves the others in place.
         var row = Kit.Row("Boosters", panel, ButtonSize, ButtonSize, ButtonGap).AtMiddle(0, ButtonSize, y: RowLift);
-        var buttons = Boosters.Select(b => Button(Node.Ui("Slot", row), scene, b.type, b.art, b.label)).ToArray();
+        var buttons = Boosters.Select(b => Button(Node.Ui("Slot", row), scene, b.type, b.art, b.name, b.label)).ToArray();
         var bar = panel.AddComponent<BoosterBar>();
         bar.Bind(buttons);
         return bar;
     }
 
-    static BuyBoosterButton Button(Node slot, GameScene scene, BoosterType type, string art, string label)
+    static BuyBoosterButton Button(Node slot, GameScene scene, BoosterType type, string art, string name, Phrase label)
     {
-        var node = Kit.Panel(label + "Booster", slot, Kit.Blush, ButtonRound, ButtonShadow).Fill();
+        var node = Kit.Panel(name + "Booster", slot, Kit.Blush, ButtonRound, ButtonShadow).Fill();
         Kit.Picture("Icon", node, art).Node.AtMiddle(IconSize, IconSize, y: IconLift);
         Kit.Label("Name", node,
             label, PuzzleType.Small, Kit.Plum).Node.AtBottom(NameMiddle, ButtonSize, NameHeight);

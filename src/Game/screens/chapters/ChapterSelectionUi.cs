@@ -176,7 +176,7 @@ public static class ChapterSelectionUi
     /// The caption beside a badge, on the side towards the middle of the screen: a stack of the
     /// level's name and one slot for its stars or, on the level to play next, the "Next" tag,
     /// which so stays clear of the keyboard's ring round the badge.
-    static void Caption(Node badge, string caption, float side)
+    static void Caption(Node badge, Phrase caption, float side)
     {
         var pill = Kit.Panel(LevelPath.CaptionName, badge, Kit.Cream, radius: Kit.Round, shadow: CaptionShadow)
             .AtMiddle(CaptionWidth, CaptionHeight, side * CaptionShift);

@@ -174,11 +174,11 @@ public sealed class levelsManager : Component
     static Node? ButtonNode(Button[] buttons, int index) => index >= 0 && index < buttons.Length ? buttons[index].Node : null;
 
     /// The toast appears clear of the button that was pressed.
-    void ShowAndroidToastMessage(string message, Node? pressed)
+    void ShowAndroidToastMessage(Phrase message, Node? pressed)
     {
         if (toastmessage == null) return;
         toastmessage.GetComponent<Toast>()?.PlaceClearOf(pressed);
-        if (toastmessage.Find(Toast.MessageName)?.GetComponent<Text>() is { } text) text.text = message;
+        if (toastmessage.Find(Toast.MessageName)?.GetComponent<Text>() is { } text) text.Say(message);
         toastmessage.SetActive(true);
         toastmessage.GetComponent<Animator>()?.Restart(Toast.ShowState);
     }

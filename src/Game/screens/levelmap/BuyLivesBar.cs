@@ -39,7 +39,7 @@ public sealed class BuyLivesBar : Component
         int lives = Prefs.GetInt(PrefsStringConst.num_lives);
         var lifeSystem = PuzzleMatchManager.instance?.livesSystem;
         numLivesText.text = lives.ToString(CultureInfo.InvariantCulture);
-        timeToNextLifeText.text = lives >= MaxLives ? FullText
+        timeToNextLifeText.text = lives >= MaxLives ? FullText.ToString()
             : lifeSystem is { runningCountdown: true } ? Clock(lifeSystem.timeSpan)
             : NoCountdown;
         lifeImage.sprite = lives == 0 ? lifeDisabledSprite : lifeEnabledSprite;

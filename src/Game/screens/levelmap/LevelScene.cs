@@ -133,7 +133,7 @@ public sealed class LevelScene : BaseScene
     }
 
     /// Opens a shop popup, or says why not when that shop is not in the game.
-    public void OpenShop(string popupName, string withoutShop)
+    public void OpenShop(string popupName, Phrase withoutShop)
     {
         if (Resources.HasTemplate(popupName)) OpenPopup<Popup>(popupName);
         else toastMessage?.Show(withoutShop);

@@ -35,7 +35,7 @@ public sealed class BuyBoostersPopup : Popup
 
     static GameConfiguration Config => PuzzleMatchManager.instance?.gameConfig ?? new GameConfiguration();
 
-    public static (string name, string description) Describe(BoosterType type) => type switch
+    public static (Phrase name, Phrase description) Describe(BoosterType type) => type switch
     {
         BoosterType.Lollipop => (Phrase.Of("booster.lollipop"), Phrase.Of("booster.lollipopHelp")),
         BoosterType.Bomb => (Phrase.Of("booster.bomb"), Phrase.Of("booster.bombHelp")),
@@ -54,7 +54,9 @@ public sealed class BuyBoostersPopup : Popup
         button = booster;
         var type = booster.boosterType;
         boosterImage.sprite = boosterSprites.GetValueOrDefault(type);
-        (boosterName.text, boosterDescription.text) = Describe(type);
+        var (name, description) = Describe(type);
+        boosterName.Say(name);
+        boosterDescription.Say(description);
         amountText.text = Amount(type).ToString();
         costText.text = Words.Number(Cost(type));
     }

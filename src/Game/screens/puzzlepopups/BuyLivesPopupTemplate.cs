@@ -18,7 +18,7 @@ public static class BuyLivesPopupTemplate
     {
         var (popup, root, card) = PuzzlePopupKit.Build<BuyLivesPopup>("BuyLivesPopup", Phrase.Of("puzzle.lives"), Width, Height);
         var lines = PuzzlePopupKit.Lines(card, AboveHearts);
-        var hearts = Kit.Row(Phrase.Of("puzzle.lives"), lines, HeartSize, HeartSize, HeartGap).Sized(0, HeartSize);
+        var hearts = Kit.Row("Lives", lines, HeartSize, HeartSize, HeartGap).Sized(0, HeartSize);
         var lives = Enumerable.Range(1, BuyLivesPopup.IconRoom).Select(i => Kit.Picture("Life" + i, hearts, "puzzle/life")).ToArray();
         Kit.Space(lines, BelowHearts);
         Kit.Label("NextLifeCaption", lines, Phrase.Of("puzzle.nextLifeIn"), CaptionFont, Kit.PlumSoft, bold: false).Node.Sized(CaptionWidth, Kit.Size.Caption);

@@ -41,7 +41,7 @@ public static class NoMovesOrTimePopupTemplate
     }
 
     /// The big "+N" the coins buy over its unit.
-    static (Node group, Text amount) Offer(Node lines, string name, string amountName, string amount, Color colour, string unit)
+    static (Node group, Text amount) Offer(Node lines, string name, string amountName, string amount, Color colour, Phrase unit)
     {
         var group = Node.Ui(name, lines).Sized(OfferWidth, OfferHeight);
         var big = Kit.Label(amountName, group, amount, AmountFont, colour);

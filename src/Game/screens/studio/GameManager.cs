@@ -206,10 +206,10 @@ public sealed partial class GameManager : Component
         };
     }
 
-    public void _ShowAndroidToastMessage(string message)
+    public void _ShowAndroidToastMessage(Phrase message)
     {
         if (toastMessage == null) return;
-        if (toastMessage.Find(Toast.MessageName)?.GetComponent<Text>() is { } text) text.text = message;
+        if (toastMessage.Find(Toast.MessageName)?.GetComponent<Text>() is { } text) text.Say(message);
         toastMessage.SetActive(true);
         AnimatorOf(toastMessage)?.Restart(Toast.ShowState);
     }

@@ -159,7 +159,7 @@ public sealed class preview : Component
 
     public void makeupButtonNull() => LookRecord.MakeupOpened = false;
 
-    public void _ShowAndroidToastMessage(string message)
+    public void _ShowAndroidToastMessage(Phrase message)
     {
         if (toastMessage == null) return;
         if (toastMessage.GetComponent<Toast>() is { } toast) toast.Show(message);
