@@ -68,6 +68,9 @@ public sealed unsafe class GlyphFace
                 table[infos[i].Value] = new Glyph(new PixelRect((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height),
                     infos[i].OffsetX, infos[i].OffsetY, infos[i].AdvanceX != 0 ? infos[i].AdvanceX : (int)r.Width);
             }
+            // The faces have no glyph of their own for the no-break space that French puts
+            // before "!" and in "12 500": it is drawn as the space it is.
+            if (table.TryGetValue(' ', out var space)) table[NoBreakSpace] = space;
             return new GlyphFace(size, usedW, usedH, sheet, table);
         }
         finally
@@ -86,6 +89,8 @@ public sealed unsafe class GlyphFace
     }
 
     public int SheetBytes => SheetWidth * SheetHeight * 4;
+
+    const int NoBreakSpace = 0xA0;
 
     /// The glyph of a codepoint; one the face lacks shows as '?'.
     public Glyph this[int codepoint] => glyphs.TryGetValue(codepoint, out var g) ? g : fallback;

@@ -24,4 +24,16 @@ public sealed class GlyphFaceTests
         var a = face['A'].Sheet;
         Assert.Equal(0xFFFFFFFFu, Enumerable.Range(a.Y, a.Height).SelectMany(y => Enumerable.Range(a.X, a.Width).Select(x => pixels[y * face.SheetWidth + x])).Max());
     }
+
+    [Theory]
+    [InlineData("Quicksand-Bold.ttf")]
+    [InlineData("Quicksand-Medium.ttf")]
+    public void A_no_break_space_is_as_wide_as_a_space(string font)
+    {
+        var ttf = File.ReadAllBytes(Path.Combine(AssetStore.LocateRoot(), "fonts", font));
+        var face = GlyphFace.Load(ttf, 32, new int[] { 'a', ' ', 0xA0, '?' })!;
+
+        Assert.True(face[' '].Advance > 0);
+        Assert.Equal(face.Measure("Bienvenue !", 32), face.Measure("Bienvenue\u00A0!", 32));
+    }
 }

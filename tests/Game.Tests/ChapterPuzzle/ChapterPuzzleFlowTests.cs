@@ -72,7 +72,7 @@ public class ChapterPuzzleFlowTests
         p.Playing();
         p.MakeRedRow();
         Assert.True(p.Host.RunUntil(() => p.Scene.successPanel.ActiveSelf, 5));
-        Assert.Equal(reward.ToString(), p.Scene.coinsText.text);
+        Assert.Equal(reward.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), p.Scene.coinsText.text);
         Assert.Equal(chaptersBefore + 1, Prefs.GetInt(PrefsStringConst.chapters));
         Assert.Equal(300 + reward, Prefs.GetInt(PrefsStringConst.coins));
         Assert.Equal(2, Prefs.GetInt(PrefsStringConst.lastSelectedLevel));
@@ -104,7 +104,7 @@ public class ChapterPuzzleFlowTests
         // The two moves left became special candies whose blasts added to the score.
         Assert.Equal(0, p.Board.currentLimit);
         Assert.True(p.Board.gameState.score >= scoreAtWin + 2 * 120, $"{p.Board.gameState.score} after {scoreAtWin}");
-        Assert.Equal("1200", p.Scene.coinsText.text);
+        Assert.Equal("1,200", p.Scene.coinsText.text);
         Assert.Equal(1500, Prefs.GetInt(PrefsStringConst.coins));
         Assert.Equal(1, Prefs.GetInt(PrefsStringConst.chapters));
         Assert.Equal(2, Prefs.GetInt(PrefsStringConst.lastSelectedLevel));

@@ -48,8 +48,8 @@ public class StartGamePopupTests
         Assert.Equal(icons, popup.goalGroup.GetComponentsInChildren<GoalUiElement>().Count);
         Assert.Equal(scoreAlone, popup.scoreGoalOnlyItem.ActiveSelf);
         Assert.Equal(scoreBeside, popup.scoreGoalGroup.ActiveSelf);
-        if (scoreAlone) Assert.Equal("2500", popup.scoreGoalOnlyItemText.text);
-        if (scoreBeside) Assert.Equal("2500", popup.scoreGoalAmountText.text);
+        if (scoreAlone) Assert.Equal("2,500", popup.scoreGoalOnlyItemText.text);
+        if (scoreBeside) Assert.Equal("2,500", popup.scoreGoalAmountText.text);
         var expected = playRaised ? popup.playButtonPositionScore : popup.playButtonPositionNoScore;
         Assert.Equal(expected, popup.playButton.Node.Rect!.anchoredPosition);
     }

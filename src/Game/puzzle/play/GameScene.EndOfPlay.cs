@@ -50,7 +50,7 @@ public sealed partial class GameScene
         Debug.Log("SELECTEDCHAPTERORCOINS: " + (c - 1));
         Debug.Log("CoinsToAdd: " + c);
         int reward = ChapterReward(c);
-        coinsText.text = reward.ToString();
+        coinsText.text = Words.Number(reward);
         Prefs.SetInt(PrefsStringConst.coins, coins + reward);
         yield return ShowSuccessThenWin();
     }
@@ -72,7 +72,7 @@ public sealed partial class GameScene
         int reward = ChapterReward(c);
         Add(PrefsStringConst.coins, reward);
         Debug.Log("CoinsToAdd: " + c);
-        coinsText.text = reward.ToString();
+        coinsText.text = Words.Number(reward);
         yield return ShowSuccessThenWin();
     }
 

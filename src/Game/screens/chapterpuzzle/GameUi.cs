@@ -39,7 +39,7 @@ public sealed class GameUi : Component, IGameUi
 
     public void SetLimit(int limit) => limitText.text = limit.ToString();
     public void SetLimit(string limit) => limitText.text = limit;
-    public void SetScore(int score) => scoreText.text = score.ToString();
+    public void SetScore(int score) => scoreText.text = Words.Number(score);
 
     public void SetGoals(List<Goal> goals, bool scaleImages)
     {
@@ -68,7 +68,7 @@ public sealed class GameUi : Component, IGameUi
         shared.SetActive(score != null && !alone);
         only.SetActive(alone);
         if (score == null) return;
-        (alone ? onlyText : sharedText).text = score.score.ToString();
+        (alone ? onlyText : sharedText).text = Words.Number(score.score);
     }
 
     public void InitializeProgressBar(int score1, int score2, int score3) => progressBar.Fill(score1, score2, score3);

@@ -67,7 +67,7 @@ public class GoalUiElement : Component
             SetCompletedTick(true);
             SoundManager.instance?.PlaySound(ReachedSound);
         }
-        amountText.text = (targetAmount - currentAmount).ToString();
+        amountText.text = Words.Number(targetAmount - currentAmount);
         if (amountText.Node.ActiveInHierarchy) amountText.GetComponent<Animator>()?.SetTrigger(AchievedTrigger);
     }
 

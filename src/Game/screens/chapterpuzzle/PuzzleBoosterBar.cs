@@ -15,6 +15,8 @@ public static class PuzzleBoosterBar
     const float BarSheer = 0.95f, BarRound = 60, ButtonRound = 50, ButtonShadow = 6;
     /// In a button: the picture a little above its middle, the name along its foot.
     const float IconSize = 130, IconLift = 12, NameMiddle = 22, NameHeight = 40;
+    // The name keeps clear of the card's rounded edges.
+    const float NameInset = 10;
     // The small banner the menu leaves up takes this strip at the foot of the screen.
     public const float BannerStrip = 150;
     const float Margin = 12;
@@ -47,7 +49,7 @@ public static class PuzzleBoosterBar
         var node = Kit.Panel(name + "Booster", slot, Kit.Blush, ButtonRound, ButtonShadow).Fill();
         Kit.Picture("Icon", node, art).Node.AtMiddle(IconSize, IconSize, y: IconLift);
         Kit.Label("Name", node,
-            label, PuzzleType.Small, Kit.Plum).Node.AtBottom(NameMiddle, ButtonSize, NameHeight);
+            label, PuzzleType.Small, Kit.Plum).Node.AtBottom(NameMiddle, ButtonSize - 2 * NameInset, NameHeight);
         var booster = node.AddComponent<BuyBoosterButton>();
         booster.boosterType = type;
         booster.gameScene = scene;

@@ -162,8 +162,9 @@ public static class StoryIntroScene
 
         var bar = Kit.Panel("SpeedBar", controls, Kit.Cream.WithAlpha(SpeedBarAlpha), radius: SpeedBarRadius, shadow: SpeedBarShadow)
             .AtBottom(SpeedBarLine, SpeedBarWidth, SpeedBarHeight);
-        Kit.Label("SpeedLabel", bar, Phrase.Of("story.speed"), SpeedFont, Kit.Plum).Node.AtLeft(SpeedLabelInset, SpeedLabelWidth, SpeedLabelHeight);
         float rowWidth = Speeds.Length * SpeedCell + (Speeds.Length - 1) * SpeedGap;
+        float labelWidth = SpeedBarWidth - SpeedRowInset - rowWidth - SpeedLabelGap - SpeedLabelMargin;
+        Kit.Label("SpeedLabel", bar, Phrase.Of("story.speed"), SpeedFont, Kit.Plum).Node.AtLeft(SpeedLabelMargin + labelWidth / 2, labelWidth, SpeedLabelHeight);
         var row = Kit.Row("SpeedButtons", bar, SpeedCell, SpeedButtonHeight, SpeedGap).AtRight(-SpeedRowInset - rowWidth / 2, rowWidth, SpeedButtonHeight);
         var highlight = bar.AddComponent<SpeedHighlight>();
         foreach (var speed in Speeds)

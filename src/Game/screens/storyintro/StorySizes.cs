@@ -17,8 +17,10 @@ public static class StorySizes
     /// stays clear for the small banner.
     public const float SkipRight = -170, SkipLine = -95, SkipWidth = 260, SkipHeight = 110, SkipFont = 54;
     public const float SpeedBarLine = 275, SpeedBarWidth = 900, SpeedBarHeight = 130, SpeedBarRadius = 70, SpeedBarShadow = 10, SpeedBarAlpha = 0.85f;
-    public const float SpeedLabelInset = 120, SpeedLabelWidth = 190, SpeedLabelHeight = 100, SpeedRowInset = 40;
-    public const float SpeedCell = 145, SpeedButtonHeight = 110, SpeedGap = 25, SpeedFont = 46;
+    /// The "Speed" label takes what the row of buttons leaves at the bar's left, the longest
+    /// word for it ("Velocidade") included.
+    public const float SpeedLabelMargin = 30, SpeedLabelGap = 20, SpeedLabelHeight = 100, SpeedRowInset = 40;
+    public const float SpeedCell = 130, SpeedButtonHeight = 110, SpeedGap = 20, SpeedFont = 46;
 
     /// The plane waits where it sits in the third picture, then flies off the top right,
     /// shrinking to half its size.
