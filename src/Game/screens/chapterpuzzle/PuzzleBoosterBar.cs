@@ -16,7 +16,7 @@ public static class PuzzleBoosterBar
     /// In a button: the picture a little above its middle, the name along its foot.
     const float IconSize = 130, IconLift = 12, NameMiddle = 22, NameHeight = 40;
     // The name keeps clear of the card's rounded edges.
-    const float NameInset = 10;
+    const float NameInset = 18;
     // The small banner the menu leaves up takes this strip at the foot of the screen.
     public const float BannerStrip = 150;
     const float Margin = 12;
