@@ -1,5 +1,6 @@
 using GlowStory.Game.Language;
 using GlowStory.Game.Scenes;
+using GlowStory.Game.Tests.ChapterSelection;
 using GlowStory.Game.Tests.Harness;
 using GlowStory.Game.Tests.MainMenu;
 using GlowStory.Platform;
@@ -79,5 +80,22 @@ public class LiveLanguageTests
     {
         using var host = Menu("fr_FR", new MemoryPrefsBackend());
         Assert.Equal("Profil 1", host.Text("UserName"));
+    }
+
+    [Fact]
+    public void A_toast_on_screen_and_the_level_captions_follow_a_change_of_language()
+    {
+        using var f = new ChapterSelectionFixture();
+        using var inWorld = f.Host.Enter();
+        string Caption(string level) => f.LevelPanel.Find(level + "/Caption/Lines/Text")!.GetComponent<Text>()!.text;
+        f.Host.Click("Chapter2");
+
+        Words.Use("es");
+        f.Host.Step();
+        Assert.Equal("¡Completa primero los capítulos anteriores para desbloquear este!", f.ToastText);
+
+        f.Host.Click("Chapter1");
+        Assert.True(f.LevelPanel.ActiveSelf);
+        Assert.Equal(("Nivel 1", "Nivel 5"), (Caption("Chapter1Levels/Level1"), Caption("Chapter1Levels/Level5")));
     }
 }
