@@ -50,31 +50,25 @@ public static class PuzzlePopupKit
     public static AnimatedButton Button(string name, Node parent, Phrase label, Kit.Style style, float width = PopupSizes.Size.ButtonWidth, Action? onClick = null)
     {
         // Faces and inks of the kit's own buttons, so every label reads at 4.5:1.
-        var node = Kit.Panel(name, parent, style switch { Kit.Style.Secondary => Kit.Lilac, Kit.Style.Gold => Kit.Gold, _ => Kit.RoseDeep }, radius: ButtonRadius, shadow: ButtonShadow)
+        var node = Kit.Panel(name, parent, style switch { Kit.Style.Secondary => Kit.Lilac, Kit.Style.Gold => Kit.Gold, _ => Kit.RoseDeep }, Kit.Corner.Button, Kit.Shadow.Button)
             .Sized(width, PopupSizes.Size.ButtonHeight);
-        Kit.Label("Text", node, label, PopupSizes.Font.Button, style is Kit.Style.Gold or Kit.Style.Secondary ? Kit.Plum : Color.white).Node.Fill(ButtonInset);
+        Kit.Label("Text", node, label, PopupSizes.Font.Button, style is Kit.Style.Gold or Kit.Style.Secondary ? Kit.Plum : Color.white).Node.Fill(Kit.Inset.Button);
         var button = node.AddComponent<AnimatedButton>();
         if (onClick != null) button.onClick.AddListener(onClick);
         return button;
     }
 
-    const float ButtonRadius = 60, ButtonShadow = 12, ButtonInset = 16;
-
     /// The round close button in the card's corner, on the delayed puzzle button.
     public static AnimatedButton CloseButton(Node card, Action onClick)
     {
-        const float inset = PopupSizes.Gap.CloseInset;
-        var node = Kit.Panel("CloseButton", card, Kit.Blush, radius: Round, shadow: CloseShadow)
-            .At(1, 1, -inset, -inset, PopupSizes.Size.Close, PopupSizes.Size.Close);
-        Kit.Picture("Icon", node, "ui/icon_close").Node.Fill(CloseIconInset);
+        const float inset = Kit.Gap.CloseInset;
+        var node = Kit.Panel("CloseButton", card, Kit.Blush, Kit.Round, Kit.Shadow.IconButton)
+            .AtTopRight(-inset, -inset, Kit.Size.Close, Kit.Size.Close);
+        Kit.Picture("Icon", node, "ui/icon_close").Node.Fill(Kit.Inset.Icon);
         var button = node.AddComponent<AnimatedButton>();
         button.onClick.AddListener(onClick);
         return button;
     }
-
-    /// A corner radius that rounds a square into a circle.
-    public const float Round = 999;
-    const float CloseShadow = 10, CloseIconInset = 22;
 
     /// The player's coins at the top of a shop card: a coin and the balance on a blush chip.
     public sealed record Wallet(Text Balance, Animator Pop);
