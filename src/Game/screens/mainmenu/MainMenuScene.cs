@@ -229,10 +229,12 @@ public static class MainMenuScene
 
     // ---- panels ----
 
-    public sealed record CharacterPanel(Node Panel, Button Back, Button Go);
+    /// The girls' portrait cards by her number (the stage's), and the two answers.
+    public sealed record CharacterPanel(Node Panel, Button[] Girls, Button Back, Button Go);
 
     // "Meet the girls": the title and a line of intro, a row of three portrait cards, each with
-    // her name along its foot, and the two answers side by side below them.
+    // her name along its foot, and the two answers side by side below them. A card is a button:
+    // pressing it picks her.
     static CharacterPanel BuildCharacterPanel(Node canvas)
     {
         var panel = Node.Ui("CharacterSelectionPanel", canvas).Fill();
@@ -245,10 +247,12 @@ public static class MainMenuScene
             MenuSizes.Characters.IntroText, Kit.Plum, bold: false).Node.Sized(MenuSizes.Characters.IntroWidth, MenuSizes.Characters.IntroHeight);
         var cards = Kit.Row("CharacterCards", panel, MenuSizes.Characters.CardWidth, MenuSizes.Characters.CardHeight, Kit.Gap.Picture)
             .AtMiddle(0, MenuSizes.Characters.CardHeight, y: MenuSizes.Characters.CardsAbove);
+        var girls = new Button[CharacterNames.Length];
         for (int i = 0; i < CharacterNames.Length; i++)
         {
             var card = Kit.Panel($"CharacterCard{i}", cards, Kit.Cream, shadow: MenuSizes.Characters.CardShadow)
                 .Stacked(MenuSizes.Characters.PortraitToName, top: Kit.Gap.Line);
+            girls[i] = card.AddComponent<Button>();
             var picture = Kit.Picture("Portrait", card, $"characters/character_{i}");
             picture.Node.Sized(MenuSizes.Characters.PortraitWidth, MenuSizes.Characters.PortraitHeight);
             picture.raycastTarget = false;
@@ -259,7 +263,7 @@ public static class MainMenuScene
         var back = Kit.Button("CharactersBack", answers, Phrase.Of("common.back"), Kit.Style.Quiet, MenuSizes.Characters.AnswerText);
         var go = Kit.Button("CharactersContinue", answers, Phrase.Of("chapters.title"), Kit.Style.Primary, MenuSizes.Characters.AnswerText);
         panel.SetActive(false);
-        return new CharacterPanel(panel, back, go);
+        return new CharacterPanel(panel, girls, back, go);
     }
 
     public sealed record ProfilePanel(Node Panel, InputField Field, Button NameBox, Text LimitNote, Button Edit, Button[] Pictures, Node[] Marks,
