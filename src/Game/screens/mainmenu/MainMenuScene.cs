@@ -80,7 +80,7 @@ public static class MainMenuScene
 
         var chip = Chip("ProfileChip", chips, MenuSizes.Chips.ProfileWidth).Lined(0, padding: MenuSizes.Chips.ProfileInset, grows: false);
         var profileChip = chip.AddComponent<Button>();
-        var ring = Kit.Panel("PictureRing", chip, Kit.Rose, radius: Kit.Round, shadow: 0).Square(MenuSizes.Chips.Ring);
+        var ring = Kit.Panel("PictureRing", chip, Kit.Rose, radius: Kit.Round, shadow: Kit.Shadow.None).Square(MenuSizes.Chips.Ring);
         var picture = Kit.Picture("ProfilePicture", ring, ProfileArt(0));
         picture.Node.Fill(MenuSizes.Chips.RingFrame);
         picture.raycastTarget = false;
@@ -93,7 +93,7 @@ public static class MainMenuScene
         pencil.raycastTarget = false;
 
         var progress = Chip("ProgressChip", chips, MenuSizes.Chips.ProgressWidth).Lined(MenuSizes.Chips.BadgeToLines, padding: MenuSizes.Chips.ProgressInset, grows: false);
-        var badge = Kit.Panel("ProgressBadge", progress, Kit.Gold, radius: Kit.Round, shadow: 0).Square(MenuSizes.Chips.Badge);
+        var badge = Kit.Panel("ProgressBadge", progress, Kit.Gold, radius: Kit.Round, shadow: Kit.Shadow.None).Square(MenuSizes.Chips.Badge);
         Kit.Picture("StarIcon", badge, "ui/icon_star").Node.Fill(MenuSizes.Chips.BadgeFrame);
         var lines = Node.Ui("Lines", progress).Sized(MenuSizes.Chips.LinesWidth, MenuSizes.Chips.Height)
             .Stacked(MenuSizes.Chips.LinesOverlap, top: MenuSizes.Chips.LinesTop);
@@ -117,7 +117,7 @@ public static class MainMenuScene
         var area = Node.Ui("CharacterStage", bottom).Sized(MenuSizes.Stage.Width, MenuSizes.Stage.Height);
         area.AddComponent<Image>().color = Color.clear;
 
-        var glow = Kit.Panel("StageGlow", area, Color.white.WithAlpha(MenuSizes.Stage.GlowAlpha), radius: Kit.Round, shadow: 0)
+        var glow = Kit.Panel("StageGlow", area, Color.white.WithAlpha(MenuSizes.Stage.GlowAlpha), radius: Kit.Round, shadow: Kit.Shadow.None)
             .AtMiddle(MenuSizes.Stage.GlowWidth, MenuSizes.Stage.GlowHeight, y: MenuSizes.Stage.GlowAbove);
         glow.GetComponent<Image>()!.raycastTarget = false;
         var pedestal = Kit.Panel("Pedestal", area, Kit.Lilac.WithAlpha(MenuSizes.Stage.PedestalAlpha), radius: Kit.Round, shadow: MenuSizes.Stage.PedestalShadow)
@@ -314,7 +314,7 @@ public static class MainMenuScene
         {
             var frame = Kit.Panel($"ProfilePic{i}", row, Kit.Blush, radius: Kit.Round, shadow: MenuSizes.Profile.PictureShadow);
             pictures[i] = frame.AddComponent<Button>();
-            marks[i] = Kit.Panel("Selected", frame, Kit.Rose, radius: Kit.Round, shadow: 0).Fill(MenuSizes.Profile.MarkOutset);
+            marks[i] = Kit.Panel("Selected", frame, Kit.Rose, radius: Kit.Round, shadow: Kit.Shadow.None).Fill(MenuSizes.Profile.MarkOutset);
             marks[i].GetComponent<Image>()!.raycastTarget = false;
             marks[i].SetActive(false);
             var picture = Kit.Picture("Picture", frame, ProfileArt(i));

@@ -19,7 +19,7 @@ public static class BuyBoostersPopupTemplate
         var wallet = PuzzlePopupKit.CoinWallet(lines);
         Kit.Space(lines, BelowWallet);
 
-        var halo = Kit.Panel("Halo", lines, Kit.Blush, radius: Kit.Round, shadow: 0).Sized(PictureSize + 2 * HaloRim, PictureSize + 2 * HaloRim);
+        var halo = Kit.Panel("Halo", lines, Kit.Blush, radius: Kit.Round, shadow: Kit.Shadow.None).Sized(PictureSize + 2 * HaloRim, PictureSize + 2 * HaloRim);
         var picture = Kit.Picture("Booster", halo, PuzzleBoosterBar.Art(BoosterType.Lollipop));
         picture.Node.Fill(HaloRim);
         var badge = Kit.Panel("Amount", halo, Kit.RoseDeep, radius: Kit.Round, shadow: BadgeShadow).At(1, 1, -BadgeInset, -BadgeInset, BadgeSize, BadgeSize);
