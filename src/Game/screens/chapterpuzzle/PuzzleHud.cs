@@ -128,9 +128,9 @@ public static class PuzzleHud
         var face = Kit.Picture("Girl", row, "profile/pic_1");
         face.Node.Sized(GirlSize, GirlSize);
         var animator = face.Node.AddComponent<Animator>();
-        animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, HudKeys.Scale(1)))));
+        animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, Kit.Keys.Scale(1)))));
         animator.AddState(new AnimState(ProgressBar.HappyTrigger, Cheer[^1].at, false,
-            HudKeys.Scales(Cheer.Select(k => (k.at, k.scale))),
+            KitMotion.Scales("", Cheer.Select(k => (k.at, k.scale))),
             new AnimTrack("", AnimProperty.Rotation, Cheer.Select(k => (k.at, new Vector4(k.tilt, 0, 0, 0))).ToArray())) { Next = "Idle" });
         animator.AddTransition(null, ProgressBar.HappyTrigger, ProgressBar.HappyTrigger);
         return face.Node;
