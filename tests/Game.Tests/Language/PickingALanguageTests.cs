@@ -62,4 +62,21 @@ public class PickingALanguageTests
         Assert.Equal(("Jouer", "Mia"), host.Run(() => (bound!.text, written!.text)));
         Assert.Empty(host.Log.Lines);
     }
+
+    [Fact]
+    public void A_text_said_anew_follows_its_latest_phrase_even_where_both_read_alike()
+    {
+        Text? label = null;
+        using var host = TestGame.Create()
+            .AssetFile("lang/en.json", """{ "music.on": "Music", "music.off": "Music" }""")
+            .AssetFile("lang/de.json", """{ "music.on": "Musik an", "music.off": "Musik aus" }""")
+            .WithoutGameScenes().Scene(0, "Screen", () =>
+            {
+                label = Node.Ui("Music", Canvas.Create("Canvas")).AddComponent<Text>().Say("music.on");
+                label.Say("music.off");
+            }).StartAt(0).Build().Host;
+        host.Run(() => Words.Use("de"));
+        host.Step(2);
+        Assert.Equal("Musik aus", host.Run(() => label!.text));
+    }
 }
