@@ -18,13 +18,16 @@ public sealed record TextLayout(float Size, string[] Lines, float[] Widths, bool
     /// The smallest size a text of this size is drawn at when it must give way.
     public static float Floor(float size) => MathF.Min(size, MathF.Max(SmallestSize, size * FloorShare));
 
-    /// A text that does not fit its box first shrinks, keeping its own lines, down to the floor
-    /// size; if that is not enough its words wrap at the box width, at the largest size from the
-    /// asked one down to the floor that fits; failing that it is cut at the floor size, its last
-    /// line shown ending in an ellipsis. Without best fit it keeps its size, then wraps, then is
-    /// cut. Each size is measured with the face it will be drawn with.
+    /// A text fits when, at its own size with its words wrapped at the box width, it fills no
+    /// more than its box: every box was laid out so for its English text. One that does not fit
+    /// first shrinks, keeping its own lines, down to the floor size; if that is not enough its
+    /// words wrap at the box width, at the largest size from the asked one down to the floor that
+    /// fits; failing that it is cut at the floor size, its last line shown ending in an ellipsis.
+    /// Without best fit it keeps its size, then wraps, then is cut. Each size is measured with the
+    /// face it will be drawn with.
     public static TextLayout Fit(Func<float, GlyphFace?> faceAt, string text, float size, float width, float height, bool bestFit)
     {
+        if (Wrap(faceAt(size), text, size, width) is var natural && natural.FitsIn(width, height)) return natural;
         float floor = bestFit ? Floor(size) : size;
         foreach (var s in Sizes(size, floor))
             if (Wrap(faceAt(s), text, s, float.PositiveInfinity) is var own && own.FitsIn(width, height)) return own;

@@ -20,6 +20,8 @@ public static partial class Kit
     public static readonly Color Gold = Color.Hex("#ffc94a");
     public static readonly Color Mint = Color.Hex("#5fd3b5");
     public static readonly Color Shade = Color.Hex("#2a0d24c0");
+    /// The dark, see-through face of a toast.
+    public static readonly Color Dusk = Color.Hex("#3b1233e6");
 
     public enum Style { Primary, Secondary, Gold, Quiet }
 
@@ -36,7 +38,7 @@ public static partial class Kit
         return node;
     }
 
-    public static Node Panel(string name, Node parent, Color color, float radius = 48, float shadow = 14)
+    public static Node Panel(string name, Node parent, Color color, float radius = Corner.Panel, float shadow = Shadow.Panel)
     {
         var node = Node.Ui(name, parent);
         var img = node.AddComponent<Image>();
@@ -73,9 +75,9 @@ public static partial class Kit
     /// A popup's rounded card in the middle of its parent, with the title on a ribbon.
     public static Node Card(Node parent, string title, float width, float height)
     {
-        var card = Panel("Card", parent, Cream, radius: 56, shadow: 20).At(0.5f, 0.5f, 0, 0, width, height);
-        var ribbon = Panel("TitleRibbon", card, RoseDeep, radius: 48, shadow: 8).At(0.5f, 1, 0, 0, width * 0.7f, 120);
-        Label("Title", ribbon, title, 58, Color.white).Node.Fill(10);
+        var card = Panel("Card", parent, Cream, Corner.Card, Shadow.Card).AtMiddle(width, height);
+        var ribbon = Panel("TitleRibbon", card, RoseDeep, Corner.Ribbon, Shadow.Ribbon).AtTop(0, width * Size.RibbonShare, Size.RibbonHeight);
+        Label("Title", ribbon, title, TextSize.Title, Color.white).Node.Fill(Inset.Title);
         return card;
     }
 
@@ -83,57 +85,58 @@ public static partial class Kit
     public static Button CloseButton(Node card, string name)
     {
         var close = IconButton(name, card, "ui/icon_close", Blush);
-        close.Node.At(1, 1, -40, -40, 110, 110);
+        close.Node.AtTopRight(-Gap.CloseInset, -Gap.CloseInset, Size.Close, Size.Close);
         return close;
     }
 
     /// A row of equal cells laid out by a layout group, centred on its anchor point; each
     /// child added to it takes the next cell.
-    public static Node Row(string name, Node parent, float cellWidth, float cellHeight, float spacing = 0)
-    {
-        var row = Node.Ui(name, parent);
-        var layout = row.AddComponent<LayoutGroup>();
-        layout.direction = LayoutGroup.Direction.Horizontal;
-        layout.cellSize = new System.Numerics.Vector2(cellWidth, cellHeight);
-        layout.spacing = new System.Numerics.Vector2(spacing, 0);
-        layout.padding = 0;
-        return row;
-    }
+    public static Node Row(string name, Node parent, float cellWidth, float cellHeight, float spacing = 0) =>
+        Cells(name, parent, LayoutGroup.Direction.Horizontal, cellWidth, cellHeight, new(spacing, 0)).Node;
 
     /// A grid of equal cells with a fixed number of columns, filled row by row from the top left.
     public static Node Grid(string name, Node parent, int columns, float cellWidth, float cellHeight, float spacingX, float spacingY)
     {
-        var grid = Node.Ui(name, parent);
-        var layout = grid.AddComponent<LayoutGroup>();
-        layout.direction = LayoutGroup.Direction.Grid;
+        var layout = Cells(name, parent, LayoutGroup.Direction.Grid, cellWidth, cellHeight, new(spacingX, spacingY));
         layout.columns = columns;
+        return layout.Node;
+    }
+
+    // Equal cells from the container's own edge, without the layout group's padding.
+    static LayoutGroup Cells(string name, Node parent, LayoutGroup.Direction direction, float cellWidth, float cellHeight, System.Numerics.Vector2 spacing)
+    {
+        var layout = Node.Ui(name, parent).AddComponent<LayoutGroup>();
+        layout.direction = direction;
         layout.cellSize = new System.Numerics.Vector2(cellWidth, cellHeight);
-        layout.spacing = new System.Numerics.Vector2(spacingX, spacingY);
+        layout.spacing = spacing;
         layout.padding = 0;
-        return grid;
+        return layout;
     }
 
     /// A settings row: a round badge with an icon, a caption, and a volume slider from 0 to 1
     /// whose handle sticks out past the track's ends (grabbing it moves the slider too).
     public static Slider SliderRow(Node card, string caption, string iconArt, string sliderName, float y)
     {
-        var badge = Panel(caption + "Badge", card, Lilac, radius: 999, shadow: 6).At(0, 1, 130, y, 130, 130);
-        Picture("Icon", badge, iconArt).Node.Fill(24);
-        Label(caption + "Caption", card, caption, 42, Plum, TextAnchor.MiddleLeft).Node.At(0, 1, 470, y + 55, 480, 50);
+        const float badgeSize = SliderRowSize.Badge, handleSize = SliderRowSize.Handle;
+        var badge = Panel(caption + "Badge", card, Lilac, Round, Shadow.Badge).AtTopLeft(SliderRowSize.BadgeMiddle, y, badgeSize, badgeSize);
+        Picture("Icon", badge, iconArt).Node.Fill(Inset.Badge);
+        Label(caption + "Caption", card, caption, TextSize.Caption, Plum, TextAnchor.MiddleLeft).Node
+            .AtTopLeft(SliderRowSize.CaptionMiddle, y + SliderRowSize.CaptionRaised, SliderRowSize.CaptionWidth, SliderRowSize.CaptionHeight);
 
-        var track = Node.Ui(sliderName, card).At(0, 1, 530, y - 20, 560, 60);
+        var track = Node.Ui(sliderName, card)
+            .AtTopLeft(SliderRowSize.TrackMiddle, y - SliderRowSize.TrackLowered, SliderRowSize.TrackWidth, SliderRowSize.TrackHeight);
         var trackImage = track.AddComponent<Image>();
         trackImage.color = Blush;
-        trackImage.cornerRadius = 30;
-        var fillImage = Panel("Fill", track, Rose, radius: 30, shadow: 0).Fill().GetComponent<Image>()!;
+        trackImage.cornerRadius = SliderRowSize.TrackRadius;
+        var fillImage = Panel("Fill", track, Rose, SliderRowSize.TrackRadius, Shadow.None).Fill().GetComponent<Image>()!;
         fillImage.type = ImageType.Filled;
         fillImage.fillMethod = FillMethod.Horizontal;
         fillImage.raycastTarget = false;
-        var handle = Panel("Handle", track, Color.white, radius: 999, shadow: 8).At(0, 0.5f, 0, 0, 84, 84);
+        var handle = Panel("Handle", track, Color.white, Round, Shadow.Handle).AtLeft(0, handleSize, handleSize);
         var slider = track.AddComponent<Slider>();
         slider.fillImage = fillImage;
         slider.handle = handle;
-        slider.SetValueWithoutNotify(1);
+        slider.SetValueWithoutNotify(slider.maxValue);
         return slider;
     }
 
@@ -141,12 +144,14 @@ public static partial class Kit
     /// the switch's "On" face (pink, knob at the right) shows while it is on.
     public static Toggle SwitchRow(Node card, string caption, string switchName, float y)
     {
-        Label(switchName + "Caption", card, caption, 42, Plum, TextAnchor.MiddleLeft).Node.At(0, 1, 370, y, 560, 90);
-        var track = Panel(switchName, card, Blush, radius: 999, shadow: 6).At(1, 1, -190, y, 200, 100);
-        Panel("Knob", track, Color.white, radius: 999, shadow: 6).At(0, 0.5f, 50, 0, 80, 80);
-        var on = Panel("On", track, Rose, radius: 999, shadow: 0).Fill();
+        const float knob = SwitchRowSize.Knob;
+        Label(switchName + "Caption", card, caption, TextSize.Caption, Plum, TextAnchor.MiddleLeft).Node
+            .AtTopLeft(SwitchRowSize.CaptionMiddle, y, SwitchRowSize.CaptionWidth, SwitchRowSize.CaptionHeight);
+        var track = Panel(switchName, card, Blush, Round, Shadow.Switch).AtTopRight(-SwitchRowSize.SwitchMiddle, y, SwitchRowSize.SwitchWidth, SwitchRowSize.SwitchHeight);
+        Panel("Knob", track, Color.white, Round, Shadow.Switch).AtLeft(SwitchRowSize.KnobMiddle, knob, knob);
+        var on = Panel("On", track, Rose, Round, Shadow.None).Fill();
         on.GetComponent<Image>()!.raycastTarget = false;
-        Panel("Knob", on, Color.white, radius: 999, shadow: 6).At(1, 0.5f, -50, 0, 80, 80);
+        Panel("Knob", on, Color.white, Round, Shadow.Switch).AtRight(-SwitchRowSize.KnobMiddle, knob, knob);
         var toggle = track.AddComponent<Toggle>();
         toggle.checkmark = on;
         toggle.SetIsOnWithoutNotify(false);
@@ -154,7 +159,7 @@ public static partial class Kit
     }
 
     /// A small rounded tag with one line of text (its "Text" child); it lets touches through.
-    public static Node Tag(string name, Node parent, string text, float fontSize, Color face, float radius = 999, float shadow = 0, float inset = 4)
+    public static Node Tag(string name, Node parent, string text, float fontSize, Color face, float radius = Round, float shadow = Shadow.None, float inset = Inset.Tag)
     {
         var tag = Panel(name, parent, face, radius, shadow);
         tag.GetComponent<Image>()!.raycastTarget = false;
@@ -162,7 +167,7 @@ public static partial class Kit
         return tag;
     }
 
-    public static Text Label(string name, Node parent, string text, float size = 56, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true)
+    public static Text Label(string name, Node parent, string text, float size = TextSize.Label, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true)
     {
         var node = Node.Ui(name, parent);
         var t = node.AddComponent<Text>();
@@ -185,7 +190,7 @@ public static partial class Kit
     }
 
     /// A rounded button with a label; the label node is "Text" under the button.
-    public static Button Button(string name, Node parent, string label, Style style = Style.Primary, float fontSize = 60)
+    public static Button Button(string name, Node parent, string label, Style style = Style.Primary, float fontSize = TextSize.Button)
     {
         var (face, ink) = style switch
         {
@@ -194,19 +199,19 @@ public static partial class Kit
             Style.Quiet => (Cream, Plum),
             _ => (RoseDeep, Color.white),
         };
-        var node = Panel(name, parent, face, radius: 60, shadow: 12);
+        var node = Panel(name, parent, face, Corner.Button, Shadow.Button);
         var button = node.AddComponent<Button>();
         var text = Label("Text", node, label, fontSize, ink);
-        text.Node.Fill(16);
+        text.Node.Fill(Inset.Button);
         return button;
     }
 
     /// A round button showing an icon from the art.
     public static Button IconButton(string name, Node parent, string iconArt, Color? face = null)
     {
-        var node = Panel(name, parent, face ?? Cream, radius: 999, shadow: 10);
+        var node = Panel(name, parent, face ?? Cream, Round, Shadow.IconButton);
         var button = node.AddComponent<Button>();
-        Picture("Icon", node, iconArt).Node.Fill(22);
+        Picture("Icon", node, iconArt).Node.Fill(Inset.Icon);
         return button;
     }
 
@@ -223,22 +228,23 @@ public static partial class Kit
 public static class ToastKit
 {
     /// Shows for 2.4 s by default; a longer hold keeps a message that matters up longer.
-    public static Toast Build(Node parent, float y = 360, float holdSeconds = 1.8f)
+    public static Toast Build(Node parent, float y = Kit.ToastSize.Middle, float holdSeconds = Kit.ToastTime.Hold)
     {
-        var node = Kit.Panel("Toast", parent, Color.Hex("#3b1233e6"), radius: 44, shadow: 10).At(0.5f, 0, 0, y, 920, 150);
+        var node = Kit.Panel("Toast", parent, Kit.Dusk, Kit.Corner.Toast, Kit.Shadow.Toast).AtBottom(y, Kit.ToastSize.Width, Kit.ToastSize.Height);
         var group = node.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
         group.alpha = 0;
-        var text = Kit.Label(Toast.MessageName, node, "", 46, Color.white);
-        text.Node.Fill(24);
+        var text = Kit.Label(Toast.MessageName, node, "", Kit.TextSize.Toast, Color.white);
+        text.Node.Fill(Kit.Inset.Toast);
         // Real time, so a message still shows while a puzzle tutorial holds the game still.
         var animator = node.AddComponent<Animator>();
         animator.unscaledTime = true;
-        animator.AddState(new AnimState("hidden", 0, false, new AnimTrack("", AnimProperty.Alpha, (0, new(0)))));
-        float fadeOut = 0.2f + holdSeconds;
-        animator.AddState(new AnimState(Toast.ShowState, fadeOut + 0.4f, false,
-            new AnimTrack("", AnimProperty.Alpha, (0, new(0)), (0.2f, new(1)), (fadeOut, new(1)), (fadeOut + 0.4f, new(0))),
-            new AnimTrack("", AnimProperty.Scale, (0, new(0.9f, 0.9f, 1, 0)), (0.2f, new(1, 1, 1, 0)))) { Next = "hidden" });
+        animator.AddState(new AnimState("hidden", 0, false, new AnimTrack("", AnimProperty.Alpha, Kit.Keys.First(Kit.Keys.Off))));
+        const float shown = Kit.ToastTime.FadeIn;
+        float fadeOut = shown + holdSeconds, gone = fadeOut + Kit.ToastTime.FadeOut;
+        animator.AddState(new AnimState(Toast.ShowState, gone, false,
+            new AnimTrack("", AnimProperty.Alpha, Kit.Keys.First(Kit.Keys.Off), (shown, Kit.Keys.Opaque), (fadeOut, Kit.Keys.Opaque), (gone, Kit.Keys.Off)),
+            new AnimTrack("", AnimProperty.Scale, Kit.Keys.First(Kit.Keys.Scale(Kit.ToastTime.GrowsFrom)), (shown, Kit.Keys.FullSize))) { Next = "hidden" });
         var toast = node.AddComponent<Toast>();
         toast.message = text;
         toast.animator = animator;

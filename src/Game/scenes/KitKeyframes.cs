@@ -22,6 +22,13 @@ public static partial class Kit
         /// An AnchoredPosition track's key at the node's own place.
         public static readonly Vector4 InPlace = Vector4.Zero;
 
+        /// A Position track's key.
+        public static Vector4 At(Vector3 place) => new(place, 0);
+        /// An Alpha track's key.
+        public static Vector4 Alpha(float alpha) => new(alpha);
+        /// A Rotation track's key, in degrees.
+        public static Vector4 Turn(float degrees) => new(degrees, 0, 0, 0);
+
         /// The key at a track's start.
         public static (float, Vector4) First(Vector4 value) => (0, value);
     }

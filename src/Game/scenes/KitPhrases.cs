@@ -6,10 +6,10 @@ namespace GlowStory.Game.Scenes;
 /// speaks and follows a change of language at once.
 public static partial class Kit
 {
-    public static Text Label(string name, Node parent, Phrase text, float size = 56, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true) =>
+    public static Text Label(string name, Node parent, Phrase text, float size = TextSize.Label, Color? color = null, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true) =>
         Label(name, parent, "", size, color, align, bold).Say(text);
 
-    public static Button Button(string name, Node parent, Phrase label, Style style = Style.Primary, float fontSize = 60)
+    public static Button Button(string name, Node parent, Phrase label, Style style = Style.Primary, float fontSize = TextSize.Button)
     {
         var button = Button(name, parent, "", style, fontSize);
         LabelOf(button.Node).Say(label);
@@ -30,7 +30,7 @@ public static partial class Kit
         return card;
     }
 
-    public static Node Tag(string name, Node parent, Phrase text, float fontSize, Color face, float radius = 999, float shadow = 0, float inset = 4)
+    public static Node Tag(string name, Node parent, Phrase text, float fontSize, Color face, float radius = Round, float shadow = Shadow.None, float inset = Inset.Tag)
     {
         var tag = Tag(name, parent, "", fontSize, face, radius, shadow, inset);
         LabelOf(tag).Say(text);

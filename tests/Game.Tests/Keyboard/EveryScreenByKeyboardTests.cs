@@ -31,11 +31,12 @@ public sealed class EveryScreenByKeyboardTests
                 host.Step(5);
                 return new Screen(host, host);
             }
-            case "menu" or "settings" or "chapters" or "levels":
+            case "menu" or "settings" or "meet the girls" or "chapters" or "levels":
             {
                 var host = MenuHost.Start(MenuHost.Named());
                 host.RunSeconds(1);
                 if (screen == "settings") host.Click("SettingsButton");
+                if (screen == "meet the girls") host.Click("MeetTheGirls");
                 if (screen is "chapters" or "levels") { host.Click("PlayButton"); host.RunSeconds(1); }
                 if (screen == "levels") { host.Click("Chapter1"); host.RunSeconds(1); }
                 return new Screen(host, host);
@@ -76,6 +77,7 @@ public sealed class EveryScreenByKeyboardTests
         { "story intro", new[] { "SkipButton", "TapArea", "Speed1x", "Speed2x", "Speed3x", "Speed4x" } },
         { "menu", new[] { "ProfileChip", "PrevCharacter", "NextCharacter", "MeetTheGirls", "PlayButton", "SettingsButton", "StoryButton", "RateUsButton", "MoreButton", "MiniGameButton", "ExitButton" } },
         { "settings", new[] { "CloseSettings", "MusicSlider", "SfxSlider", "PlayInBackgroundSwitch", "LanguageButton" } },
+        { "meet the girls", new[] { "CharacterCard0", "CharacterCard1", "CharacterCard2", "CharactersBack", "CharactersContinue" } },
         { "chapters", new[] { "BackButton", "Chapter1", "Chapter2", "Chapter3", "Chapter4", "Chapter5", "Chapter6", "HolidayChapter" } },
         { "levels", new[] { "BackButton", "Level1", "Level2", "Level3", "Level4", "Level5" } },
         // While the client's brief is up, its button is the only one.
@@ -128,6 +130,8 @@ public sealed class EveryScreenByKeyboardTests
         { "settings", new[] { Key.Tab, Key.Tab, Key.Left, Key.Left }, "music 0.8" },
         { "settings", new[] { Key.Tab, Key.Tab, Key.Tab, Key.Tab, Key.Enter }, "plays in background" },
         { "settings", new[] { Key.Tab, Key.Enter }, "hidden SettingsPanel" },
+        { "meet the girls", new[] { Key.Right, Key.Right, Key.Right }, "ring CharacterCard2" },
+        { "meet the girls", new[] { Key.Right, Key.Down }, "ring CharactersBack" },
         { "chapters", new[] { Key.Tab, Key.Tab, Key.Enter }, "shown subChapterSelectionPanel" },
         { "chapters", new[] { Key.Tab, Key.Escape }, "hidden chapterSelectionPanel" },
         { "studio brief", new[] { Key.Tab, Key.Enter }, "hidden levelsObjectivePanel" },

@@ -1,3 +1,4 @@
+using GlowStory.Game.Tests.Keyboard;
 using GlowStory.Platform;
 using Xunit;
 
@@ -47,5 +48,45 @@ public class EnterKeyTests
         Assert.False(host.Shown("CharacterSelectionPanel"));
         Assert.True(host.Shown("MainMenuPanel"));
         Assert.False(host.Shown("chapterSelectionPanel"));
+    }
+
+    /// The ring on a portrait: Enter picks her, she takes the stage the short way round from
+    /// the one shown (the second girl when nothing is stored) and the menu is back.
+    [Theory]
+    [InlineData(0, "characterSelection1Reverse")]
+    [InlineData(1, null)]
+    [InlineData(2, "characterSelection2")]
+    public void Enter_on_a_focused_portrait_picks_that_girl(int girl, string? slide)
+    {
+        using var host = MenuHost.Start(MenuHost.Named());
+        using var inWorld = host.Enter();
+        host.RunSeconds(1);
+        string? before = host.CarouselState();
+        host.Click("MeetTheGirls");
+        for (int i = 0; i <= girl; i++) host.PressKey(Key.Tab);
+        Assert.Equal($"CharacterCard{girl}", host.Focused());
+
+        int played = host.Audio.Played.Count;
+        host.PressKey(Key.Enter);
+        Assert.False(host.Shown("CharacterSelectionPanel"));
+        Assert.True(host.Shown("MainMenuPanel"));
+        Assert.False(host.Shown("chapterSelectionPanel"));
+        Assert.Equal(girl, Prefs.GetInt("selectedCharacter"));
+        Assert.Equal(slide ?? before, host.CarouselState());
+        Assert.Equal(["selectButtonClick"], host.Audio.PlayedNames.Skip(played));
+    }
+
+    [Fact]
+    public void Esc_with_the_ring_on_a_portrait_backs_out_and_keeps_the_girl()
+    {
+        using var host = MenuHost.Start(MenuHost.Named(("selectedCharacter", 2)));
+        using var inWorld = host.Enter();
+        host.Click("MeetTheGirls");
+        host.PressKey(Key.Right);
+        Assert.Equal("CharacterCard0", host.Focused());
+        host.PressKey(Key.Escape);
+        Assert.False(host.Shown("CharacterSelectionPanel"));
+        Assert.True(host.Shown("MainMenuPanel"));
+        Assert.Equal(2, Prefs.GetInt("selectedCharacter"));
     }
 }

@@ -11,9 +11,6 @@ namespace GlowStory.Game.Ads.Simulation;
 public sealed class AdStage(Random random)
 {
     public const int SortingOrder = 5000;
-    const float SmallBannerWidth = 960, SmallBannerHeight = 150;
-    const float LargeBannerWidth = 900, LargeBannerHeight = 750;
-    const float FullViewCardWidth = 900, FullViewCardHeight = 1300;
     static readonly Color Backdrop = Color.Hex("#14060fe6");
 
     /// One house ad: what it promotes, in the studio's words, and the picture that shows it.
@@ -65,56 +62,61 @@ public sealed class AdStage(Random random)
     {
         var ad = NextAd();
         bool small = size == AdSize.Banner;
-        var node = Kit.Panel(name, Root, Kit.Cream, radius: small ? 28 : 48, shadow: 10);
-        Place(node, position, small ? SmallBannerWidth : LargeBannerWidth, small ? SmallBannerHeight : LargeBannerHeight);
+        var node = Kit.Panel(name, Root, Kit.Cream, small ? AdSizes.Small.Radius : AdSizes.Large.Radius, AdSizes.BannerShadow);
+        Place(node, position, small ? AdSizes.Small.Width : AdSizes.Large.Width, small ? AdSizes.Small.Height : AdSizes.Large.Height);
         if (small) SmallBannerFace(node, ad);
         else LargeBannerFace(node, ad);
-        AdTag(node, small ? 34 : 44);
+        AdTag(node, small ? AdSizes.Tag.OnSmall : AdSizes.Tag.OnLarge);
         foreach (var graphic in node.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.raycastTarget = false;
         return node;
     }
 
     static void SmallBannerFace(Node banner, HouseAd ad)
     {
-        var tile = Kit.Panel("AdIconTile", banner, Kit.Blush, radius: 24, shadow: 0).At(0, 0.5f, 90, 0, 120, 120);
-        Kit.Picture("AdIcon", tile, ad.Art).Node.Fill(10);
-        Kit.Label("AdHeadline", banner, ad.Headline, 44, Kit.Plum, TextAnchor.MiddleLeft).Node.Rect!.Stretch(170, 70, 250, 14);
-        Kit.Label("AdLine", banner, ad.Line, 32, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false).Node.Rect!.Stretch(170, 18, 250, 82);
-        Kit.Button("AdAction", banner, ad.Action, Kit.Style.Gold, 44).Node.At(1, 0.5f, -130, 0, 200, 100);
+        const float tile = AdSizes.Small.Tile, left = AdSizes.Small.TextLeft, right = AdSizes.Small.TextRight;
+        var tileNode = Kit.Panel("AdIconTile", banner, Kit.Blush, AdSizes.Small.TileRadius, Kit.Shadow.None).AtLeft(AdSizes.Small.TileMiddle, tile, tile);
+        Kit.Picture("AdIcon", tileNode, ad.Art).Node.Fill(AdSizes.Small.TileInset);
+        Kit.Label("AdHeadline", banner, ad.Headline, AdSizes.Small.HeadlineText, Kit.Plum, TextAnchor.MiddleLeft).Node.Rect!
+            .Stretch(left, AdSizes.Small.HeadlineBottom, right, AdSizes.Small.HeadlineTop);
+        Kit.Label("AdLine", banner, ad.Line, AdSizes.Small.LineText, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false).Node.Rect!
+            .Stretch(left, AdSizes.Small.LineBottom, right, AdSizes.Small.LineTop);
+        Kit.Button("AdAction", banner, ad.Action, Kit.Style.Gold, AdSizes.Small.ActionText).Node
+            .AtRight(-AdSizes.Small.ActionMiddle, AdSizes.Small.ActionWidth, AdSizes.Small.ActionHeight);
     }
 
     static void LargeBannerFace(Node banner, HouseAd ad)
     {
-        var frame = Kit.Panel("AdPictureFrame", banner, Kit.Blush, radius: 36, shadow: 0).At(0.5f, 1, 0, -240, 820, 400);
-        Kit.Picture("AdPicture", frame, ad.Art).Node.Fill(20);
-        Kit.Label("AdHeadline", banner, ad.Headline, 58, Kit.Plum).Node.At(0.5f, 0, 0, 250, 820, 80);
-        Kit.Label("AdLine", banner, ad.Line, 40, Kit.PlumSoft, bold: false).Node.At(0.5f, 0, 0, 180, 820, 60);
-        Kit.Button("AdAction", banner, ad.Action, Kit.Style.Gold, 52).Node.At(0.5f, 0, 0, 80, 360, 110);
+        const float width = AdSizes.Large.TextWidth;
+        var frame = Kit.Panel("AdPictureFrame", banner, Kit.Blush, AdSizes.Large.PictureRadius, Kit.Shadow.None)
+            .AtTop(-AdSizes.Large.PictureMiddle, AdSizes.Large.PictureWidth, AdSizes.Large.PictureHeight);
+        Kit.Picture("AdPicture", frame, ad.Art).Node.Fill(AdSizes.Large.PictureInset);
+        Kit.Label("AdHeadline", banner, ad.Headline, AdSizes.Large.HeadlineText, Kit.Plum).Node.Foot(AdSizes.Large.HeadlineAbove, width, AdSizes.Large.HeadlineHeight);
+        Kit.Label("AdLine", banner, ad.Line, AdSizes.Large.LineText, Kit.PlumSoft, bold: false).Node.Foot(AdSizes.Large.LineAbove, width, AdSizes.Large.LineHeight);
+        Kit.Button("AdAction", banner, ad.Action, Kit.Style.Gold, AdSizes.Large.ActionText).Node
+            .Foot(AdSizes.Large.ActionAbove, AdSizes.Large.ActionWidth, AdSizes.Large.ActionHeight);
     }
 
-    /// The small gold "Ad" mark every ad carries in its top left corner, wide enough for the
-    /// longest word a language has for it ("Werbung").
+    /// The small gold "Ad" mark every ad carries in its top left corner.
     static void AdTag(Node parent, float size)
     {
-        float width = size * TagWidth;
-        Kit.Tag("AdTag", parent, Phrase.Of("ad.tag"), size * 0.8f, Kit.Gold, radius: 14, inset: 2)
-            .At(0, 1, size * TagInset + width / 2, -size * 0.75f, width, size * 1.2f);
+        Kit.Tag("AdTag", parent, Phrase.Of("ad.tag"), size * AdSizes.Tag.TextShare, Kit.Gold, radius: AdSizes.Tag.Radius, inset: AdSizes.Tag.Inset)
+            .AtTopLeft(size * (AdSizes.Tag.EdgeShare + AdSizes.Tag.WidthShare / 2), -size * AdSizes.Tag.DownShare, size * AdSizes.Tag.WidthShare, size * AdSizes.Tag.HeightShare);
     }
 
-    // The tag's width and its distance from the ad's left edge, in shares of its size.
-    const float TagWidth = 2.6f, TagInset = 0.2f;
+    // The anchor fractions of a parent's edges and middle.
+    const float Low = 0, Middle = 0.5f, High = 1;
 
     public static void Place(Node node, AdPosition position, float width, float height)
     {
         var (ax, ay) = position switch
         {
-            AdPosition.Top => (0.5f, 1f),
-            AdPosition.Bottom => (0.5f, 0f),
-            AdPosition.TopLeft => (0f, 1f),
-            AdPosition.TopRight => (1f, 1f),
-            AdPosition.BottomLeft => (0f, 0f),
-            AdPosition.BottomRight => (1f, 0f),
-            _ => (0.5f, 0.5f),
+            AdPosition.Top => (Middle, High),
+            AdPosition.Bottom => (Middle, Low),
+            AdPosition.TopLeft => (Low, High),
+            AdPosition.TopRight => (High, High),
+            AdPosition.BottomLeft => (Low, Low),
+            AdPosition.BottomRight => (High, Low),
+            _ => (Middle, Middle),
         };
         node.Rect!.At(ax, ay, 0, 0, width, height);
         node.Rect.pivot = new Vector2(ax, ay);
@@ -129,12 +131,15 @@ public sealed class AdStage(Random random)
         var view = Kit.Dimmer(name, Root);
         view.SetAsLastSibling();
         view.GetComponent<Image>()!.color = Backdrop;
-        var card = Kit.Panel("AdCard", view, Kit.Cream, radius: 48, shadow: 16).At(0.5f, 0.5f, 0, 0, FullViewCardWidth, FullViewCardHeight);
-        var frame = Kit.Panel("AdPictureFrame", card, Kit.Blush, radius: 36, shadow: 0).At(0.5f, 1, 0, -420, 780, 650);
-        Kit.Picture("AdPicture", frame, ad.Art).Node.Fill(24);
-        Kit.Label("AdHeadline", card, headline ?? ad.Headline, 64, Kit.Plum).Node.At(0.5f, 0.5f, 0, -170, 800, 120);
-        Kit.Label("AdLine", card, ad.Line, 44, Kit.PlumSoft, bold: false).Node.At(0.5f, 0.5f, 0, -250, 800, 70);
-        AdTag(card, 44);
+        const float width = AdSizes.Full.TextWidth;
+        var card = Kit.Panel("AdCard", view, Kit.Cream, AdSizes.Full.Radius, AdSizes.Full.Shadow).AtMiddle(AdSizes.Full.Width, AdSizes.Full.Height);
+        var frame = Kit.Panel("AdPictureFrame", card, Kit.Blush, AdSizes.Full.PictureRadius, Kit.Shadow.None)
+            .AtTop(-AdSizes.Full.PictureMiddle, AdSizes.Full.PictureWidth, AdSizes.Full.PictureHeight);
+        Kit.Picture("AdPicture", frame, ad.Art).Node.Fill(AdSizes.Full.PictureInset);
+        Kit.Label("AdHeadline", card, headline ?? ad.Headline, AdSizes.Full.HeadlineText, Kit.Plum).Node
+            .AtMiddle(width, AdSizes.Full.HeadlineHeight, y: -AdSizes.Full.HeadlineBelow);
+        Kit.Label("AdLine", card, ad.Line, AdSizes.Full.LineText, Kit.PlumSoft, bold: false).Node.AtMiddle(width, AdSizes.Full.LineHeight, y: -AdSizes.Full.LineBelow);
+        AdTag(card, AdSizes.Tag.OnLarge);
         return new FullViewAd(view, card);
     }
 
@@ -144,8 +149,8 @@ public sealed class AdStage(Random random)
     /// A wide button at the bottom of a full-view ad's card.
     public static Button CardButton(Node card, string name, Phrase text, Kit.Style style)
     {
-        var button = Kit.Button(name, card, text, style, 56);
-        button.Node.At(0.5f, 0, 0, 110, 420, 140);
+        var button = Kit.Button(name, card, text, style, AdSizes.Full.ButtonText);
+        button.Node.Foot(AdSizes.Full.ButtonAbove, AdSizes.Full.ButtonWidth, AdSizes.Full.ButtonHeight);
         return button;
     }
 }

@@ -27,8 +27,8 @@ public sealed class AdVideoCountdown : Component
         Action onFinished, Action<bool> onClosed)
     {
         var (view, card) = stage.FullView(name, headline);
-        var track = Kit.Panel("AdProgressTrack", card, Kit.Blush, radius: 18, shadow: 0).At(0.5f, 0.5f, 0, -330, 760, 36);
-        var fill = Kit.Panel("AdProgress", track, Kit.Rose, radius: 18, shadow: 0).Fill();
+        var track = Kit.Panel("AdProgressTrack", card, Kit.Blush, radius: 18, shadow: Kit.Shadow.None).At(0.5f, 0.5f, 0, -330, 760, 36);
+        var fill = Kit.Panel("AdProgress", track, Kit.Rose, radius: 18, shadow: Kit.Shadow.None).Fill();
         var bar = fill.GetComponent<Image>()!;
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;

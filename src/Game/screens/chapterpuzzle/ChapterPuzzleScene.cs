@@ -117,8 +117,8 @@ public static class ChapterPuzzleScene
         var dimmer = panel.AddComponent<BoosterDimmer>();
         // The shades first, so the lit booster stands over them.
         var shades = (top: Shade("TopShade", panel), bottom: Shade("BottomShade", panel), left: Shade("LeftShade", panel), right: Shade("RightShade", panel));
-        var chosen = Kit.Panel("ChosenBooster", panel, Kit.Gold, ChosenRound, shadow: 0);
-        Kit.Panel("Face", chosen, Kit.Blush, FaceRound, shadow: 0).Fill(ChosenRim);
+        var chosen = Kit.Panel("ChosenBooster", panel, Kit.Gold, ChosenRound, shadow: Kit.Shadow.None);
+        Kit.Panel("Face", chosen, Kit.Blush, FaceRound, shadow: Kit.Shadow.None).Fill(ChosenRim);
         var chosenIcon = Kit.Picture("Icon", chosen, PuzzleBoosterBar.Art(BoosterType.Lollipop));
         chosenIcon.Node.Fill(ChosenIconInset);
         chosen.SetActive(false);

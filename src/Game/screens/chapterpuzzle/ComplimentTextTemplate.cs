@@ -35,7 +35,7 @@ public static class ComplimentTextTemplate
             Resources.Sprite("puzzle/compliment_burst#super"), Resources.Sprite("puzzle/compliment_burst#yummy"));
         node.AddComponent<AutoKillPooled>().time = LifeTime;
         var animator = node.AddComponent<Animator>();
-        animator.AddState(new AnimState(ComplimentText.ShowState, LifeTime, false, HudKeys.Scales(Pop)));
+        animator.AddState(new AnimState(ComplimentText.ShowState, LifeTime, false, KitMotion.Scales("", Pop)));
         return node;
     }
 }

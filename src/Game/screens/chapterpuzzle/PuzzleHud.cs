@@ -69,7 +69,7 @@ public static class PuzzleHud
     /// The goals in a row of their own, or a score goal alone in large type.
     static void GoalsBox(Node line, out Node goalGroup, out Node scoreOnly, out Text scoreOnlyAmount)
     {
-        var goals = Kit.Panel("GoalsBox", line, Kit.Blush, GoalsRound, shadow: 0).Sized(GoalsWidth, GoalsHeight);
+        var goals = Kit.Panel("GoalsBox", line, Kit.Blush, GoalsRound, shadow: Kit.Shadow.None).Sized(GoalsWidth, GoalsHeight);
         goalGroup = Kit.Row("Goals", goals, GoalElementTemplate.Width, GoalElementTemplate.Height, GoalGap)
             .AtMiddle(GoalsWidth - GoalsInset, GoalsHeight - GoalsInset);
         goalGroup.GetComponent<LayoutGroup>()!.padding = GoalPadding;
@@ -83,7 +83,7 @@ public static class PuzzleHud
 
     static (Node box, Text amount) ScoreGoal(Node line)
     {
-        var box = Kit.Panel("ScoreGoal", line, Kit.Gold, ScoreGoalRound, shadow: 0).Sized(ScoreGoalWidth, ScoreGoalHeight);
+        var box = Kit.Panel("ScoreGoal", line, Kit.Gold, ScoreGoalRound, shadow: Kit.Shadow.None).Sized(ScoreGoalWidth, ScoreGoalHeight);
         Kit.Picture("Star", box, "puzzle/star").Node.AtTop(-ScoreGoalStarMiddle, ScoreGoalStarSize, ScoreGoalStarSize);
         var amount = Kit.Label("Amount", box, "0", PuzzleType.Small, Kit.Plum);
         amount.Node.AtBottom(ScoreGoalAmountMiddle, ScoreGoalWidth - ScoreGoalAmountInset, ScoreGoalAmountHeight);
@@ -93,7 +93,7 @@ public static class PuzzleHud
 
     static Text ScorePill(Node row)
     {
-        var pill = Kit.Panel("ScorePill", row, Kit.Blush, PillHeight / 2, shadow: 0).Sized(LimitWidth, PillHeight);
+        var pill = Kit.Panel("ScorePill", row, Kit.Blush, PillHeight / 2, shadow: Kit.Shadow.None).Sized(LimitWidth, PillHeight);
         Kit.Label("ScoreTitle", pill, Phrase.Of("puzzle.score"), PuzzleType.Small, Kit.Plum, TextAnchor.MiddleLeft, bold: false).Node.AtLeft(PillWordMiddle, PillWordWidth, PillWordHeight);
         var score = Kit.Label("Score", pill, "0", PuzzleType.Figure, Kit.Plum, TextAnchor.MiddleRight);
         score.Node.AtRight(-PillScoreMiddle, PillScoreWidth, PillLineHeight);
@@ -128,9 +128,9 @@ public static class PuzzleHud
         var face = Kit.Picture("Girl", row, "profile/pic_1");
         face.Node.Sized(GirlSize, GirlSize);
         var animator = face.Node.AddComponent<Animator>();
-        animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, HudKeys.Scale(1)))));
+        animator.AddState(new AnimState("Idle", 0, false, new AnimTrack("", AnimProperty.Scale, (0, Kit.Keys.Scale(1)))));
         animator.AddState(new AnimState(ProgressBar.HappyTrigger, Cheer[^1].at, false,
-            HudKeys.Scales(Cheer.Select(k => (k.at, k.scale))),
+            KitMotion.Scales("", Cheer.Select(k => (k.at, k.scale))),
             new AnimTrack("", AnimProperty.Rotation, Cheer.Select(k => (k.at, new Vector4(k.tilt, 0, 0, 0))).ToArray())) { Next = "Idle" });
         animator.AddTransition(null, ProgressBar.HappyTrigger, ProgressBar.HappyTrigger);
         return face.Node;

@@ -164,7 +164,7 @@ public static class PuzzleTutorials
 
     static Node Badge(Node row, float size)
     {
-        var badge = Kit.Panel("Badge", row, Kit.Blush, Kit.Round, shadow: 0).Sized(size, size);
+        var badge = Kit.Panel("Badge", row, Kit.Blush, Kit.Round, shadow: Kit.Shadow.None).Sized(size, size);
         Kit.SpaceAcross(row, TextLeft - BadgeMiddle - size / 2);
         return badge;
     }

@@ -86,7 +86,7 @@ public static class ChapterSelectionUi
         Kit.Label("Heading", content, heading, HeadingFont, Kit.Plum).Node.AtBottom(HeadingLine, TitleWidth, HeadingHeight);
         Kit.Label("Name", content, entry.Title, NameFont, Kit.RoseDeep, bold: false).Node.AtBottom(NameLine, TitleWidth, NameHeight);
         var lockNode = Node.Ui(levelsManager.LockName, card).Fill();
-        var veil = Kit.Panel("Veil", lockNode, Kit.Shade, radius: VeilRadius, shadow: 0)
+        var veil = Kit.Panel("Veil", lockNode, Kit.Shade, radius: VeilRadius, shadow: Kit.Shadow.None)
             .AtTop(PictureCentre, PictureWidth + 2 * VeilMargin, PictureHeight + 2 * VeilMargin);
         veil.GetComponent<Image>()!.raycastTarget = false;
         Kit.Picture("Padlock", veil, "ui/icon_lock").Node.AtMiddle(PadlockWidth, PadlockHeight, y: PadlockLift).GetComponent<Image>()!.raycastTarget = false;
@@ -157,7 +157,7 @@ public static class ChapterSelectionUi
     {
         var spot = BadgeSpot(step);
         // The glow behind the badge of the level to play next.
-        var glow = Kit.Panel(name + LevelPath.GlowSuffix, parent, Kit.Gold.WithAlpha(GlowAlpha), radius: Kit.Round, shadow: 0)
+        var glow = Kit.Panel(name + LevelPath.GlowSuffix, parent, Kit.Gold.WithAlpha(GlowAlpha), radius: Kit.Round, shadow: Kit.Shadow.None)
             .AtTop(spot.Y, BadgeSize + 2 * GlowReach, BadgeSize + 2 * GlowReach, spot.X);
         glow.GetComponent<Image>()!.raycastTarget = false;
         glow.SetActive(false);
@@ -167,7 +167,7 @@ public static class ChapterSelectionUi
         Kit.Label("Number", node, number, NumberFont, Color.white).Node.AtMiddle(NumberWidth, NumberHeight, y: NumberLift).GetComponent<Text>()!.outline = Kit.Plum;
         Caption(node, caption, step % 2 == 0 ? 1 : -1);
 
-        var lockNode = Kit.Panel(levelsManager.LockName, node, Kit.Shade, radius: Kit.Round, shadow: 0).Fill(PadlockInset);
+        var lockNode = Kit.Panel(levelsManager.LockName, node, Kit.Shade, radius: Kit.Round, shadow: Kit.Shadow.None).Fill(PadlockInset);
         lockNode.GetComponent<Image>()!.raycastTarget = false;
         Kit.Picture("Padlock", lockNode, "ui/icon_lock").Node.AtMiddle(BadgePadlockWidth, BadgePadlockHeight).GetComponent<Image>()!.raycastTarget = false;
         return button;

@@ -72,7 +72,7 @@ public static class LevelMapPath
     /// A soft gold halo that breathes behind the level to play.
     static Node Shine(Node button)
     {
-        var shine = Kit.Panel("Shine", button, Kit.Gold, radius: Kit.Round, shadow: 0).AtMiddle(ButtonSize + ShineReach, ButtonSize + ShineReach, y: FaceLift);
+        var shine = Kit.Panel("Shine", button, Kit.Gold, radius: Kit.Round, shadow: Kit.Shadow.None).AtMiddle(ButtonSize + ShineReach, ButtonSize + ShineReach, y: FaceLift);
         shine.GetComponent<Image>()!.raycastTarget = false;
         shine.AddComponent<CanvasGroup>().blocksRaycasts = false;
         shine.AddComponent<Animator>().AddState(new AnimState("Shine", BreathTime, true,

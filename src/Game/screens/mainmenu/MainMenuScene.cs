@@ -80,7 +80,7 @@ public static class MainMenuScene
 
         var chip = Chip("ProfileChip", chips, MenuSizes.Chips.ProfileWidth).Lined(0, padding: MenuSizes.Chips.ProfileInset, grows: false);
         var profileChip = chip.AddComponent<Button>();
-        var ring = Kit.Panel("PictureRing", chip, Kit.Rose, radius: Kit.Round, shadow: 0).Square(MenuSizes.Chips.Ring);
+        var ring = Kit.Panel("PictureRing", chip, Kit.Rose, radius: Kit.Round, shadow: Kit.Shadow.None).Square(MenuSizes.Chips.Ring);
         var picture = Kit.Picture("ProfilePicture", ring, ProfileArt(0));
         picture.Node.Fill(MenuSizes.Chips.RingFrame);
         picture.raycastTarget = false;
@@ -93,7 +93,7 @@ public static class MainMenuScene
         pencil.raycastTarget = false;
 
         var progress = Chip("ProgressChip", chips, MenuSizes.Chips.ProgressWidth).Lined(MenuSizes.Chips.BadgeToLines, padding: MenuSizes.Chips.ProgressInset, grows: false);
-        var badge = Kit.Panel("ProgressBadge", progress, Kit.Gold, radius: Kit.Round, shadow: 0).Square(MenuSizes.Chips.Badge);
+        var badge = Kit.Panel("ProgressBadge", progress, Kit.Gold, radius: Kit.Round, shadow: Kit.Shadow.None).Square(MenuSizes.Chips.Badge);
         Kit.Picture("StarIcon", badge, "ui/icon_star").Node.Fill(MenuSizes.Chips.BadgeFrame);
         var lines = Node.Ui("Lines", progress).Sized(MenuSizes.Chips.LinesWidth, MenuSizes.Chips.Height)
             .Stacked(MenuSizes.Chips.LinesOverlap, top: MenuSizes.Chips.LinesTop);
@@ -117,7 +117,7 @@ public static class MainMenuScene
         var area = Node.Ui("CharacterStage", bottom).Sized(MenuSizes.Stage.Width, MenuSizes.Stage.Height);
         area.AddComponent<Image>().color = Color.clear;
 
-        var glow = Kit.Panel("StageGlow", area, Color.white.WithAlpha(MenuSizes.Stage.GlowAlpha), radius: Kit.Round, shadow: 0)
+        var glow = Kit.Panel("StageGlow", area, Color.white.WithAlpha(MenuSizes.Stage.GlowAlpha), radius: Kit.Round, shadow: Kit.Shadow.None)
             .AtMiddle(MenuSizes.Stage.GlowWidth, MenuSizes.Stage.GlowHeight, y: MenuSizes.Stage.GlowAbove);
         glow.GetComponent<Image>()!.raycastTarget = false;
         var pedestal = Kit.Panel("Pedestal", area, Kit.Lilac.WithAlpha(MenuSizes.Stage.PedestalAlpha), radius: Kit.Round, shadow: MenuSizes.Stage.PedestalShadow)
@@ -229,10 +229,12 @@ public static class MainMenuScene
 
     // ---- panels ----
 
-    public sealed record CharacterPanel(Node Panel, Button Back, Button Go);
+    /// The girls' portrait cards by her number (the stage's), and the two answers.
+    public sealed record CharacterPanel(Node Panel, Button[] Girls, Button Back, Button Go);
 
     // "Meet the girls": the title and a line of intro, a row of three portrait cards, each with
-    // her name along its foot, and the two answers side by side below them.
+    // her name along its foot, and the two answers side by side below them. A card is a button:
+    // pressing it picks her.
     static CharacterPanel BuildCharacterPanel(Node canvas)
     {
         var panel = Node.Ui("CharacterSelectionPanel", canvas).Fill();
@@ -245,10 +247,12 @@ public static class MainMenuScene
             MenuSizes.Characters.IntroText, Kit.Plum, bold: false).Node.Sized(MenuSizes.Characters.IntroWidth, MenuSizes.Characters.IntroHeight);
         var cards = Kit.Row("CharacterCards", panel, MenuSizes.Characters.CardWidth, MenuSizes.Characters.CardHeight, Kit.Gap.Picture)
             .AtMiddle(0, MenuSizes.Characters.CardHeight, y: MenuSizes.Characters.CardsAbove);
+        var girls = new Button[CharacterNames.Length];
         for (int i = 0; i < CharacterNames.Length; i++)
         {
             var card = Kit.Panel($"CharacterCard{i}", cards, Kit.Cream, shadow: MenuSizes.Characters.CardShadow)
                 .Stacked(MenuSizes.Characters.PortraitToName, top: Kit.Gap.Line);
+            girls[i] = card.AddComponent<Button>();
             var picture = Kit.Picture("Portrait", card, $"characters/character_{i}");
             picture.Node.Sized(MenuSizes.Characters.PortraitWidth, MenuSizes.Characters.PortraitHeight);
             picture.raycastTarget = false;
@@ -259,7 +263,7 @@ public static class MainMenuScene
         var back = Kit.Button("CharactersBack", answers, Phrase.Of("common.back"), Kit.Style.Quiet, MenuSizes.Characters.AnswerText);
         var go = Kit.Button("CharactersContinue", answers, Phrase.Of("chapters.title"), Kit.Style.Primary, MenuSizes.Characters.AnswerText);
         panel.SetActive(false);
-        return new CharacterPanel(panel, back, go);
+        return new CharacterPanel(panel, girls, back, go);
     }
 
     public sealed record ProfilePanel(Node Panel, InputField Field, Button NameBox, Text LimitNote, Button Edit, Button[] Pictures, Node[] Marks,
@@ -310,7 +314,7 @@ public static class MainMenuScene
         {
             var frame = Kit.Panel($"ProfilePic{i}", row, Kit.Blush, radius: Kit.Round, shadow: MenuSizes.Profile.PictureShadow);
             pictures[i] = frame.AddComponent<Button>();
-            marks[i] = Kit.Panel("Selected", frame, Kit.Rose, radius: Kit.Round, shadow: 0).Fill(MenuSizes.Profile.MarkOutset);
+            marks[i] = Kit.Panel("Selected", frame, Kit.Rose, radius: Kit.Round, shadow: Kit.Shadow.None).Fill(MenuSizes.Profile.MarkOutset);
             marks[i].GetComponent<Image>()!.raycastTarget = false;
             marks[i].SetActive(false);
             var picture = Kit.Picture("Picture", frame, ProfileArt(i));

@@ -56,6 +56,11 @@ public sealed partial class MenuManager
 
         view.Characters.Back.onClick.AddListener(hideCharacterSelectionPanel);
         view.Characters.Go.onClick.AddListener(closeCharacterSelectionPanel);
+        for (int i = 0; i < view.Characters.Girls.Length; i++)
+        {
+            int girl = i;
+            view.Characters.Girls[i].onClick.AddListener(() => pickCharacter(girl));
+        }
         BackKey.For(view.Characters.Panel, view.Characters.Back, view.Characters.Go);
 
         view.Profile.Close.onClick.AddListener(closeProfilePanel);

@@ -228,6 +228,20 @@ public sealed partial class MenuManager : Component
         CharacterSelectionPanel.SetActive(false);
     }
 
+    /// A portrait in "Meet the girls": back on the menu, the carousel turns the short way round
+    /// to her, so she stands on the stage and the story goes on with her.
+    public void pickCharacter(int girl)
+    {
+        int shown = Prefs.GetInt(PrefsStringConst.selectedCharacter, FirstShownCharacter);
+        hideCharacterSelectionPanel();
+        PlaySelect();
+        int count = SlideToNext.Length;
+        if (shown < 0 || shown >= count || girl < 0 || girl >= count) return;
+        int ahead = (girl - shown + count) % count;
+        if (ahead == 1) nextCharacter();
+        else if (ahead == count - 1) prevCharacter();
+    }
+
     public void closelevelSelectionPanel()
     {
         MainMenuPanel.SetActive(true);

@@ -19,10 +19,10 @@ public static class BuyBoostersPopupTemplate
         var wallet = PuzzlePopupKit.CoinWallet(lines);
         Kit.Space(lines, BelowWallet);
 
-        var halo = Kit.Panel("Halo", lines, Kit.Blush, radius: PuzzlePopupKit.Round, shadow: 0).Sized(PictureSize + 2 * HaloRim, PictureSize + 2 * HaloRim);
+        var halo = Kit.Panel("Halo", lines, Kit.Blush, radius: Kit.Round, shadow: Kit.Shadow.None).Sized(PictureSize + 2 * HaloRim, PictureSize + 2 * HaloRim);
         var picture = Kit.Picture("Booster", halo, PuzzleBoosterBar.Art(BoosterType.Lollipop));
         picture.Node.Fill(HaloRim);
-        var badge = Kit.Panel("Amount", halo, Kit.RoseDeep, radius: PuzzlePopupKit.Round, shadow: BadgeShadow).At(1, 1, -BadgeInset, -BadgeInset, BadgeSize, BadgeSize);
+        var badge = Kit.Panel("Amount", halo, Kit.RoseDeep, radius: Kit.Round, shadow: BadgeShadow).At(1, 1, -BadgeInset, -BadgeInset, BadgeSize, BadgeSize);
         var amount = Kit.Label("Text", badge, "0", BadgeFont, Color.white);
         amount.Node.Fill(BadgeTextInset);
         Kit.Space(lines, Kit.Gap.Line);

@@ -43,7 +43,7 @@ public static class BuyCoinsPopupTemplate
         number.Node.At(0, 0.5f, AmountAt, NumberRise, AmountWidth, NumberHeight);
         Kit.Label("Unit", node, Phrase.Of("puzzle.coins"), UnitFont, Kit.PlumSoft, TextAnchor.MiddleLeft, bold: false).Node.At(0, 0.5f, AmountAt, -UnitDrop, AmountWidth, UnitHeight);
 
-        var discount = Kit.Panel("Discount", node, Kit.RoseDeep, radius: PuzzlePopupKit.Round, shadow: BadgeShadow).Along(PuzzlePopupKit.Left, DiscountAt, DiscountSize, DiscountSize);
+        var discount = Kit.Panel("Discount", node, Kit.RoseDeep, radius: Kit.Round, shadow: BadgeShadow).Along(PuzzlePopupKit.Left, DiscountAt, DiscountSize, DiscountSize);
         var discountText = Kit.Label("Text", discount, "", DiscountFont, Color.white);
         discountText.Node.At(0.5f, 0.5f, 0, DiscountTextRise, DiscountSize - DiscountInset, DiscountTextHeight);
         Kit.Label("Caption", discount, Phrase.Of("puzzle.more"), DiscountCaptionFont, Color.white, bold: false).Node.At(0.5f, 0.5f, 0, -DiscountCaptionDrop, DiscountSize - DiscountInset, DiscountCaptionHeight);

@@ -14,8 +14,6 @@ public static class PopupSizes
         public const float BelowPriceButton = 75;
         /// From the top of a shop card to its wallet, past the title ribbon.
         public const float AboveWallet = 130;
-        /// From the round close button to the card's corner.
-        public const float CloseInset = 40;
         /// The ring of a chosen avatar around its face (drawn outside it).
         public const float AvatarRing = 12;
     }
@@ -26,8 +24,6 @@ public static class PopupSizes
         public const float ButtonWidth = 520, ButtonHeight = 150;
         /// A gold button that shows a price beside its label.
         public const float PriceButtonWidth = 560;
-        /// The round close button in a card's corner.
-        public const float Close = 110;
         /// The coins chip of a shop card.
         public const float WalletWidth = 360, WalletHeight = 80;
         /// A coin beside a balance, and the balance itself.

@@ -50,38 +50,32 @@ public static class PuzzlePopupKit
     public static AnimatedButton Button(string name, Node parent, Phrase label, Kit.Style style, float width = PopupSizes.Size.ButtonWidth, Action? onClick = null)
     {
         // Faces and inks of the kit's own buttons, so every label reads at 4.5:1.
-        var node = Kit.Panel(name, parent, style switch { Kit.Style.Secondary => Kit.Lilac, Kit.Style.Gold => Kit.Gold, _ => Kit.RoseDeep }, radius: ButtonRadius, shadow: ButtonShadow)
+        var node = Kit.Panel(name, parent, style switch { Kit.Style.Secondary => Kit.Lilac, Kit.Style.Gold => Kit.Gold, _ => Kit.RoseDeep }, Kit.Corner.Button, Kit.Shadow.Button)
             .Sized(width, PopupSizes.Size.ButtonHeight);
-        Kit.Label("Text", node, label, PopupSizes.Font.Button, style is Kit.Style.Gold or Kit.Style.Secondary ? Kit.Plum : Color.white).Node.Fill(ButtonInset);
+        Kit.Label("Text", node, label, PopupSizes.Font.Button, style is Kit.Style.Gold or Kit.Style.Secondary ? Kit.Plum : Color.white).Node.Fill(Kit.Inset.Button);
         var button = node.AddComponent<AnimatedButton>();
         if (onClick != null) button.onClick.AddListener(onClick);
         return button;
     }
 
-    const float ButtonRadius = 60, ButtonShadow = 12, ButtonInset = 16;
-
     /// The round close button in the card's corner, on the delayed puzzle button.
     public static AnimatedButton CloseButton(Node card, Action onClick)
     {
-        const float inset = PopupSizes.Gap.CloseInset;
-        var node = Kit.Panel("CloseButton", card, Kit.Blush, radius: Round, shadow: CloseShadow)
-            .At(1, 1, -inset, -inset, PopupSizes.Size.Close, PopupSizes.Size.Close);
-        Kit.Picture("Icon", node, "ui/icon_close").Node.Fill(CloseIconInset);
+        const float inset = Kit.Gap.CloseInset;
+        var node = Kit.Panel("CloseButton", card, Kit.Blush, Kit.Round, Kit.Shadow.IconButton)
+            .AtTopRight(-inset, -inset, Kit.Size.Close, Kit.Size.Close);
+        Kit.Picture("Icon", node, "ui/icon_close").Node.Fill(Kit.Inset.Icon);
         var button = node.AddComponent<AnimatedButton>();
         button.onClick.AddListener(onClick);
         return button;
     }
-
-    /// A corner radius that rounds a square into a circle.
-    public const float Round = 999;
-    const float CloseShadow = 10, CloseIconInset = 22;
 
     /// The player's coins at the top of a shop card: a coin and the balance on a blush chip.
     public sealed record Wallet(Text Balance, Animator Pop);
 
     public static Wallet CoinWallet(Node lines)
     {
-        var chip = Strip(Kit.Panel("Wallet", lines, Kit.Blush, radius: WalletRadius, shadow: 0), WalletPadding)
+        var chip = Strip(Kit.Panel("Wallet", lines, Kit.Blush, radius: WalletRadius, shadow: Kit.Shadow.None), WalletPadding)
             .Sized(PopupSizes.Size.WalletWidth, PopupSizes.Size.WalletHeight);
         var coin = Kit.Picture("Coin", chip, "ui/icon_coin").Node.Sized(PopupSizes.Size.WalletCoin, PopupSizes.Size.WalletCoin);
         var balance = Kit.Label("Coins", chip, "0", PopupSizes.Font.Balance, Kit.Plum);
@@ -117,7 +111,7 @@ public static class PuzzlePopupKit
     /// delayed puzzle button. The switch node is the name plus the given suffix.
     public static SpriteSwapper SwitchRow(Node lines, string name, Phrase label, string icon, float width, string switchSuffix, Action onPressed)
     {
-        var row = Kit.Panel(name + "Row", lines, Kit.Blush, radius: SwitchRowRadius, shadow: 0).Sized(width, PopupSizes.Size.SwitchRowHeight);
+        var row = Kit.Panel(name + "Row", lines, Kit.Blush, radius: SwitchRowRadius, shadow: Kit.Shadow.None).Sized(width, PopupSizes.Size.SwitchRowHeight);
         Kit.Picture("Icon", row, icon).Node.Along(Left, SwitchIconAt, SwitchIcon, SwitchIcon);
         Kit.Label("Label", row, label, PopupSizes.Font.Price, Kit.Plum, TextAnchor.MiddleLeft).Node.Along(Left, SwitchLabelAt, SwitchLabelWidth, SwitchLabelHeight);
         var toggle = Node.Ui(name + switchSuffix, row).Along(Right, -SwitchAt, SwitchWidth, SwitchHeight);
@@ -142,13 +136,13 @@ public static class PuzzlePopupKit
     /// below it, or, when the score is the only goal, "Reach N points" on the shelf itself.
     public static GoalShelfParts GoalShelf(Node lines, float goalsWidth, float aboveScore)
     {
-        var shelf = Kit.Panel("GoalShelf", lines, Kit.Blush, radius: ShelfRadius, shadow: 0).Sized(ShelfWidth, ShelfHeight);
+        var shelf = Kit.Panel("GoalShelf", lines, Kit.Blush, radius: ShelfRadius, shadow: Kit.Shadow.None).Sized(ShelfWidth, ShelfHeight);
         var goals = Kit.Row("Goals", shelf, GoalElementTemplate.Width, GoalElementTemplate.Height, GoalGap).At(0.5f, 0.5f, 0, 0, goalsWidth, GoalsHeight);
         // The row fits its goals, so it stays centred on the shelf however many there are.
         goals.GetComponent<LayoutGroup>()!.padding = GoalPadding;
         Kit.Space(lines, aboveScore);
 
-        var scoreGoal = Strip(Kit.Panel("ScoreGoal", lines, Kit.Gold, radius: WalletRadius, shadow: 0), ScorePadding, ScoreGap)
+        var scoreGoal = Strip(Kit.Panel("ScoreGoal", lines, Kit.Gold, radius: WalletRadius, shadow: Kit.Shadow.None), ScorePadding, ScoreGap)
             .Sized(ScoreWidth, PopupSizes.Size.WalletHeight);
         Kit.Picture("Star", scoreGoal, "puzzle/star").Node.Sized(ScoreStar, ScoreStar);
         var scoreAmount = Kit.Label("Amount", scoreGoal, "0", PopupSizes.Font.Balance, Kit.Plum);

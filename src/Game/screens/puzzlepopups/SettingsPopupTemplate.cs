@@ -44,8 +44,8 @@ public static class SettingsPopupTemplate
 
     static Toggle AvatarToggle(Node row, string name, string palette, Action onSelected)
     {
-        var node = Kit.Panel(name, row, Kit.Blush, radius: PuzzlePopupKit.Round, shadow: AvatarShadow);
-        var ring = Kit.Panel("Chosen", node, Kit.RoseDeep, radius: PuzzlePopupKit.Round, shadow: 0).Fill(-PopupSizes.Gap.AvatarRing);
+        var node = Kit.Panel(name, row, Kit.Blush, radius: Kit.Round, shadow: AvatarShadow);
+        var ring = Kit.Panel("Chosen", node, Kit.RoseDeep, radius: Kit.Round, shadow: Kit.Shadow.None).Fill(-PopupSizes.Gap.AvatarRing);
         ring.GetComponent<Image>()!.raycastTarget = false;
         ring.SetSiblingIndex(0);
         Kit.Picture("Picture", node, "puzzle/map/avatar#" + palette).Node.Fill(AvatarInset).GetComponent<Image>()!.raycastTarget = false;

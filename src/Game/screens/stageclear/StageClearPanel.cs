@@ -57,7 +57,7 @@ public static class StageClearPanel
         var home = Kit.IconButton("ResultHome", buttons, "ui/icon_home", Kit.Blush);
         home.Node.Square(Kit.Size.RoundButton);
 
-        var fade = Kit.Panel("ScreenFade", root, Kit.Blush, radius: 0, shadow: 0).Fill();
+        var fade = Kit.Panel("ScreenFade", root, Kit.Blush, radius: 0, shadow: Kit.Shadow.None).Fill();
         fade.GetComponent<Image>()!.color = Kit.Blush.WithAlpha(0);
         fade.SetActive(false);
 

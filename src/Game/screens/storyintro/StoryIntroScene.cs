@@ -1,6 +1,7 @@
 using System.Numerics;
 using GlowStory.Platform;
 using static GlowStory.Game.Scenes.StorySizes;
+using Keys = GlowStory.Game.Scenes.Kit.Keys;
 
 namespace GlowStory.Game.Scenes;
 
@@ -116,18 +117,19 @@ public static class StoryIntroScene
         var flight = plane.AddComponent<Animator>();
         flight.AddState(new AnimState("fly", FlightTime, false,
             new AnimTrack("", AnimProperty.AnchoredPosition, Flight.Select(key => (key.Time, Place(key.At.X, key.At.Y))).ToArray()),
-            new AnimTrack("", AnimProperty.Scale, (0, Size(1)), (FlightTime, Size(FlightEndScale)))));
+            new AnimTrack("", AnimProperty.Scale, Keys.First(Keys.FullSize), (FlightTime, Keys.Scale(FlightEndScale)))));
         flight.Enabled = false;
         plane.SetActive(false);
     }
 
     static Vector4 Place(float x, float y) => new(x, y, 0, 0);
-    static Vector4 Size(float scale) => new(scale, scale, 1, 0);
+    /// An AnchoredPosition key this far to the right of its place (left when negative).
+    static Vector4 Across(float x) => Place(x, 0);
 
     static AnimState Opening(int number) => new(ShowState(1), OpeningTime, false,
         Show($"Panels/Panel{number}"),
-        new AnimTrack($"Panels/Panel{number}", AnimProperty.Alpha, (0, new(0)), (OpeningTime, new(1))),
-        new AnimTrack($"Panels/Panel{number}", AnimProperty.AnchoredPosition, (0, Place(0, OpeningRise)), (OpeningTime, Vector4.Zero)));
+        new AnimTrack($"Panels/Panel{number}", AnimProperty.Alpha, Keys.First(Keys.Off), (OpeningTime, Keys.Opaque)),
+        new AnimTrack($"Panels/Panel{number}", AnimProperty.AnchoredPosition, Keys.First(Keys.Raised(OpeningRise)), (OpeningTime, Keys.InPlace)));
 
     /// The page turn: the old panel slides out to the left as the new one slides in from the right.
     static AnimState Turn(int from, int to)
@@ -136,22 +138,22 @@ public static class StoryIntroScene
         const float outTime = TurnTime - TurnOutEarly, width = Canvas.ReferenceWidth;
         var tracks = new List<AnimTrack>
         {
-            new(oldPath, AnimProperty.Active, (0, new(1)), (outTime, new(0))),
-            new(oldPath, AnimProperty.Alpha, (0, new(1)), (outTime, new(0))),
-            new(oldPath, AnimProperty.AnchoredPosition, (0, Vector4.Zero), (outTime, Place(-width, 0))),
+            new(oldPath, AnimProperty.Active, Keys.First(Keys.On), (outTime, Keys.Off)),
+            new(oldPath, AnimProperty.Alpha, Keys.First(Keys.Opaque), (outTime, Keys.Off)),
+            new(oldPath, AnimProperty.AnchoredPosition, Keys.First(Keys.InPlace), (outTime, Across(-width))),
             Show(newPath),
-            new(newPath, AnimProperty.Alpha, (0, new(0)), (TurnTime, new(1))),
-            new(newPath, AnimProperty.AnchoredPosition, (0, Place(width, 0)), (TurnTime * TurnOvershootShare, Place(TurnOvershoot, 0)), (TurnTime, Vector4.Zero)),
+            new(newPath, AnimProperty.Alpha, Keys.First(Keys.Off), (TurnTime, Keys.Opaque)),
+            new(newPath, AnimProperty.AnchoredPosition, Keys.First(Across(width)), (TurnTime * TurnOvershootShare, Across(TurnOvershoot)), (TurnTime, Keys.InPlace)),
         };
-        if (from == PlanePanel) tracks.Add(new AnimTrack("Sky/Plane", AnimProperty.Active, (0, new(0))));
+        if (from == PlanePanel) tracks.Add(new AnimTrack("Sky/Plane", AnimProperty.Active, Keys.First(Keys.Off)));
         return new AnimState(ShowState(to), TurnTime, false, tracks.ToArray());
     }
 
     /// Before the plane flies, the picture leans in; the caption stays to be read.
     static AnimState TakeOff() => new(TakeOffState, TakeOffTime, false,
-        new AnimTrack($"Panels/Panel{PlanePanel}/Frame", AnimProperty.Scale, (0, Size(1)), (TakeOffTime, Size(TakeOffScale))));
+        new AnimTrack($"Panels/Panel{PlanePanel}/Frame", AnimProperty.Scale, Keys.First(Keys.FullSize), (TakeOffTime, Keys.Scale(TakeOffScale))));
 
-    static AnimTrack Show(string path) => new(path, AnimProperty.Active, (0, new(1)));
+    static AnimTrack Show(string path) => new(path, AnimProperty.Active, Keys.First(Keys.On));
 
     static void BuildControls(Node controls, changeSceneOnClick intro)
     {

@@ -169,7 +169,7 @@ public static class HaircutSetup
     }
 
     static Vector3 Flat(float size) => new(size, size, 1);
-    static Vector4 At(Vector2 viewBox) => KitMotion.At(StudioCharacter.FromViewBox(viewBox));
+    static Vector4 At(Vector2 viewBox) => Kit.Keys.At(StudioCharacter.FromViewBox(viewBox));
 
     /// The scissors come in, snip their way along the cut line while a lock falls at each
     /// snip and the long hair thins out over the new cut, then leave.
@@ -177,8 +177,8 @@ public static class HaircutSetup
     {
         var rest = new Vector2(RestX, cut.From.Y - RestAbove);
         var path = new List<(float, Vector4)> { (0, At(rest)), (Enter, At(cut.From)) };
-        var blade = new List<(float, Vector4)> { (0, KitMotion.Turn(0)) };
-        var hair = new List<(float, Vector4)> { (0, KitMotion.Alpha(1)), (Enter, KitMotion.Alpha(1)) };
+        var blade = new List<(float, Vector4)> { (0, Kit.Keys.Turn(0)) };
+        var hair = new List<(float, Vector4)> { (0, Kit.Keys.Alpha(1)), (Enter, Kit.Keys.Alpha(1)) };
         var tracks = new List<AnimTrack>();
         float step = (SnippingEnds - Enter) / Snips;
         for (int s = 0; s < Snips; s++)
@@ -186,13 +186,13 @@ public static class HaircutSetup
             float t = Enter + s * step;
             float done = (s + 1f) / Snips;
             path.Add((t + step, At(Vector2.Lerp(cut.From, cut.To, done))));
-            blade.Add((t + step * BladesOpen, KitMotion.Turn(BladeAngle)));
-            blade.Add((t + step * BladesShut, KitMotion.Turn(0)));
-            hair.Add((t + step, KitMotion.Alpha(1 - done)));
+            blade.Add((t + step * BladesOpen, Kit.Keys.Turn(BladeAngle)));
+            blade.Add((t + step * BladesShut, Kit.Keys.Turn(0)));
+            hair.Add((t + step, Kit.Keys.Alpha(1 - done)));
             if (s < Locks) tracks.AddRange(FallingLock(s, t + step * BladesShut, Vector2.Lerp(cut.From, cut.To, (s + 0.5f) / Snips)));
         }
         path.Add((Leave, At(rest)));
-        tracks.Add(new AnimTrack("Scissors", AnimProperty.Active, (0, KitMotion.On), (Leave, KitMotion.Off)));
+        tracks.Add(new AnimTrack("Scissors", AnimProperty.Active, (0, Kit.Keys.On), (Leave, Kit.Keys.Off)));
         tracks.Add(new AnimTrack("Scissors", AnimProperty.Position, path.ToArray()));
         tracks.Add(new AnimTrack("Scissors/BladeUpper", AnimProperty.Rotation, blade.ToArray()));
         tracks.Add(new AnimTrack("Scissors/BladeLower", AnimProperty.Rotation, blade.Select(k => (k.Item1, -k.Item2)).ToArray()));
@@ -209,10 +209,10 @@ public static class HaircutSetup
         float landed = drop + LockFalls;
         return
         [
-            new(path, AnimProperty.Active, (0, KitMotion.Off), (drop, KitMotion.On), (landed, KitMotion.Off)),
+            new(path, AnimProperty.Active, (0, Kit.Keys.Off), (drop, Kit.Keys.On), (landed, Kit.Keys.Off)),
             new(path, AnimProperty.Position, (drop, At(start)), (landed, At(start with { Y = FloorY }))),
-            new(path, AnimProperty.Rotation, (drop, KitMotion.Turn(0)), (landed, KitMotion.Turn(n % 2 == 0 ? LockTurnLeft : LockTurnRight))),
-            new(path, AnimProperty.Alpha, (drop, KitMotion.Alpha(1)), (drop + LockFadesFrom, KitMotion.Alpha(1)), (landed, KitMotion.Alpha(0))),
+            new(path, AnimProperty.Rotation, (drop, Kit.Keys.Turn(0)), (landed, Kit.Keys.Turn(n % 2 == 0 ? LockTurnLeft : LockTurnRight))),
+            new(path, AnimProperty.Alpha, (drop, Kit.Keys.Alpha(1)), (drop + LockFadesFrom, Kit.Keys.Alpha(1)), (landed, Kit.Keys.Alpha(0))),
         ];
     }
 }

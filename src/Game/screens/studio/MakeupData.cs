@@ -23,7 +23,7 @@ public sealed record MakeupCatalogue(
         var file = StudioEntries.Open(Path, "Makeup", "the makeup lists are empty");
         MakeupList? List(string field) => file.One<MakeupList>(field, "that list is empty");
         return new MakeupCatalogue(
-            Colours(file, "foundation", List("foundation"), dropArea.FoundationColors.Length), Colours(file, "lipstick", List("lipstick"), dropArea.LipstickColors.Length),
+            Colours(file, "foundation", List("foundation"), MakeupShades.Foundations.Length), Colours(file, "lipstick", List("lipstick"), MakeupShades.Lipsticks.Length),
             List("blush"), List("contour"), List("eyeLiner"), List("eyeLashes"), List("eyeShadow"), List("eyeBrows"),
             List("lens"), List("hairs"), List("nosepin"), file.One<string>("removeIcon", "the remove buttons show no icon"));
     }

@@ -130,7 +130,7 @@ public static class PreviewPanel
     static AnimState Move(string name, Pose from, Pose to, bool boy) => new(name, PoseTime, false,
     [
         .. KitMotion.Glide("", PoseTime, from.Position, from.Scale, to.Position, to.Scale),
-        new AnimTrack("boy", AnimProperty.Active, (0, boy ? KitMotion.On : KitMotion.Off)),
+        new AnimTrack("boy", AnimProperty.Active, (0, boy ? Kit.Keys.On : Kit.Keys.Off)),
         boy ? KitMotion.Fade("boy", PoseTime, 0, 1) : KitMotion.Fade("boy", PoseTime, 1, 0),
     ]);
 
@@ -153,7 +153,7 @@ public static class PreviewPanel
             KitMotion.Show(""), KitMotion.Fade("", FadeTime, 0, 1)));
         animator.AddState(new AnimState(PreviewStates.HidePreviewBg, FadeTime, false,
             KitMotion.Fade("", FadeTime, 1, 0),
-            new AnimTrack("", AnimProperty.Active, (0, KitMotion.On), (FadeTime * BackdropGoes, KitMotion.Off))));
+            new AnimTrack("", AnimProperty.Active, (0, Kit.Keys.On), (FadeTime * BackdropGoes, Kit.Keys.Off))));
         animator.DefaultState = null;
     }
 

@@ -34,7 +34,7 @@ public static class StudioItemButton
         picture.preserveAspect = true;
         picture.raycastTarget = false;
 
-        var badge = Kit.Panel("LockBadge", card, Kit.Plum.WithAlpha(BadgeAlpha), radius: BadgeCorner, shadow: 0).Fill(BadgeInset).Stacked(LockToChip, top: LockTop);
+        var badge = Kit.Panel("LockBadge", card, Kit.Plum.WithAlpha(BadgeAlpha), radius: BadgeCorner, shadow: Kit.Shadow.None).Fill(BadgeInset).Stacked(LockToChip, top: LockTop);
         badge.GetComponent<Image>()!.raycastTarget = false;
         var lockIcon = Kit.Picture("LockIcon", badge, "ui/icon_lock");
         lockIcon.Node.Square(Lock);

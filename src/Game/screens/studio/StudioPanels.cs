@@ -80,7 +80,7 @@ public static class StudioPanels
     {
         var brief = Kit.Panel("ObjectiveChip", canvas, Kit.Cream.WithAlpha(Brief.Alpha), radius: Brief.Corner, shadow: Brief.Shadow)
             .AtTop(-Brief.Middle, Brief.Width, Brief.Height);
-        var badge = Kit.Panel("ObjectiveBadge", brief, Kit.Rose, radius: Kit.Round, shadow: 0)
+        var badge = Kit.Panel("ObjectiveBadge", brief, Kit.Rose, radius: Kit.Round, shadow: Kit.Shadow.None)
             .AtTopLeft(Brief.BadgeMiddle.X, Brief.BadgeMiddle.Y, Brief.BadgeSize, Brief.BadgeSize);
         Kit.Picture("Icon", badge, "ui/icon_star").Node.Fill(Brief.BadgeIconInset);
         var lines = Kit.Column("Lines", brief, Brief.Left, Brief.Right, Brief.NameGap, top: Brief.Top);
@@ -212,7 +212,7 @@ public static class StudioPanels
         icon.Node.Square(Tabs.Icon);
         icon.raycastTarget = false;
         Kit.Label("Caption", face, tab.Caption, Tabs.CaptionFont, Kit.Plum).Node.Sized(Tabs.CaptionWidth, Tabs.CaptionHeight);
-        var empty = Kit.Panel(levels.EmptyMark, node, Kit.Plum.WithAlpha(Tabs.EmptyAlpha), radius: Tabs.EmptyCorner, shadow: 0).Fill(Tabs.EmptyInset);
+        var empty = Kit.Panel(levels.EmptyMark, node, Kit.Plum.WithAlpha(Tabs.EmptyAlpha), radius: Tabs.EmptyCorner, shadow: Kit.Shadow.None).Fill(Tabs.EmptyInset);
         empty.GetComponent<Image>()!.raycastTarget = false;
         empty.SetActive(false);
         return image;

@@ -67,10 +67,10 @@ public static class StudioTools
     }
 
     static AnimTrack Path(string tool, params (float time, Vector2 at)[] keys) =>
-        new("Tools/" + tool, AnimProperty.Position, keys.Select(k => (k.time, KitMotion.At(StudioCharacter.FromViewBox(k.at)))).ToArray());
+        new("Tools/" + tool, AnimProperty.Position, keys.Select(k => (k.time, Kit.Keys.At(StudioCharacter.FromViewBox(k.at)))).ToArray());
 
     static AnimTrack Tilt(string tool, params (float time, float degrees)[] keys) =>
-        new("Tools/" + tool, AnimProperty.Rotation, keys.Select(k => (k.time, KitMotion.Turn(k.degrees))).ToArray());
+        new("Tools/" + tool, AnimProperty.Rotation, keys.Select(k => (k.time, Kit.Keys.Turn(k.degrees))).ToArray());
 
     /// Keys that visit the points one after another, the first at a time and then at even steps.
     static IEnumerable<(float, Vector2)> Visiting(float first, float step, params Vector2[] points) =>

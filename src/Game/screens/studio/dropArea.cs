@@ -15,21 +15,6 @@ public sealed class dropArea : Component
     public List<Sprite?> contourSprites = new();
     public List<Sprite?> blushSprite = new(), eyeLinersSprite = new(), eyeLashesSprite = new(), eyeShadowSprite = new(), eyeBrowsSprite = new();
 
-    /// Lipstick items 1 to 12, red, green and blue.
-    public static readonly Color[] LipstickColors =
-    {
-        new(0.6117647f, 0.3294118f, 0.2784314f), new(0.5764706f, 0.2235294f, 0.3058824f), new(0.5137255f, 0.2509804f, 0.2470588f),
-        new(0.882353f, 0.2941177f, 0.6392157f), new(0.7882354f, 0.2431373f, 0.9019608f), new(0.6803922f, 0.2784314f, 0.3333333f),
-        new(0.7372549f, 0.5529412f, 0.4745098f), new(0.866667f, 0.533334f, 0.5058824f), new(0.9245383f, 0f, 0f),
-        new(0.7372549f, 0.2666667f, 0.3490196f), new(0.8078432f, 0.3019608f, 0.282353f), new(0.1981132f, 0.1485849f, 0.1572523f),
-    };
-
-    /// Foundation items 1 to 3.
-    public static readonly Color[] FoundationColors =
-    {
-        new(1f, 1f, 1f), new(1f, 0.8823529f, 0.9098039f), new(1f, 0.9137255f, 0.8470588f),
-    };
-
     Animator? animator;
     // The application running, the frame it began (its own tap does not hurry it) and whether
     // the player asked to finish it.
@@ -79,12 +64,12 @@ public sealed class dropArea : Component
         int v = Prefs.GetInt(key);
         switch (kind)
         {
-            case "lipstick" when v >= 1 && v <= LipstickColors.Length:
-                var lip = LipstickColors[v - 1];
+            case "lipstick" when v >= 1 && v <= MakeupShades.Lipsticks.Length:
+                var lip = MakeupShades.Lipsticks[v - 1];
                 StartCoroutine(loadAnimations(lip.r, lip.g, lip.b));
                 break;
-            case "foundation" when v >= 1 && v <= FoundationColors.Length:
-                var tint = FoundationColors[v - 1];
+            case "foundation" when v >= 1 && v <= MakeupShades.Foundations.Length:
+                var tint = MakeupShades.Foundations[v - 1];
                 StartCoroutine(loadFoundation(tint.r, tint.g, tint.b));
                 break;
             case "lipstick" or "foundation":
