@@ -109,6 +109,8 @@ public sealed partial class StringTable
     {
         if (source.IsPlural != translated.IsPlural)
             return source.IsPlural ? "needs plural forms like the English text" : "has plural forms where the English text has one";
+        // A count would find no form of its own and read in the wrong number.
+        if (source.Forms.Keys.Except(translated.Forms.Keys).FirstOrDefault() is { } missing) return $"lacks the plural form \"{missing}\"";
         var wanted = Placeholders(source.Texts.First());
         foreach (var text in translated.Texts)
         {

@@ -111,8 +111,10 @@ public static class Words
         if (args.Length == 0) return chosen;
         return StringTable.PlaceholderPattern().Replace(chosen, m =>
         {
-            int index = int.Parse(m.Value.AsSpan(1, m.Value.Length - 2), System.Globalization.CultureInfo.InvariantCulture);
-            return index < args.Length ? Show(args[index], language) : m.Value;
+            // A placeholder past any value (or past what a number holds) stays as written.
+            bool known = int.TryParse(m.Value.AsSpan(1, m.Value.Length - 2), System.Globalization.NumberStyles.None,
+                System.Globalization.CultureInfo.InvariantCulture, out int index) && index < args.Length;
+            return known ? Show(args[index], language) : m.Value;
         });
     }
 

@@ -45,6 +45,10 @@ public sealed class LanguageFallbackTests : IDisposable
             { "menu.play": "Spielen", "level.numbered": "Level {0}", "profile.nameLimit": "Höchstens {0} Buchstaben",
               "puzzle.addMoves": "+{0} Züge dazu." }
             """, "Spielen|Level 3|Höchstens 3 Buchstaben|Add +3 extra moves.", ["lang/de.json", "\"puzzle.addMoves\"", "plural"] },
+        { "a plural form missing", """
+            { "menu.play": "Spielen", "level.numbered": "Level {0}", "profile.nameLimit": "Höchstens {0} Buchstaben",
+              "puzzle.addMoves": { "other": "+{0} Züge dazu." } }
+            """, "Spielen|Level 3|Höchstens 3 Buchstaben|Add +3 extra moves.", ["lang/de.json", "\"puzzle.addMoves\"", "\"one\""] },
         { "a text that is a number", """
             { "menu.play": 5, "level.numbered": "Level {0}", "profile.nameLimit": "Höchstens {0} Buchstaben",
               "puzzle.addMoves": { "one": "+{0} Zug dazu.", "other": "+{0} Züge dazu." } }

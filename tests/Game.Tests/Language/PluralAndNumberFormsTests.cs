@@ -38,7 +38,8 @@ public class PluralAndNumberFormsTests
     const string English = """
         { "menu.play": "Play",
           "look.saved": { "one": "{0} saved {1} look", "other": "{0} saved {1} looks" },
-          "chapter.titled": "Chapter {0} · {1}" }
+          "chapter.titled": "Chapter {0} · {1}",
+          "typo.huge": "Chapter {0} · {99999999999}" }
         """;
 
     public static TheoryData<string, object[], string> Fillings() => new()
@@ -51,6 +52,8 @@ public class PluralAndNumberFormsTests
         { "chapter.titled", [4], "Chapter 4 · {1}" },
         { "chapter.titled", [4, "Sunset"], "Chapter 4 · Sunset" },
         { "chapter.titled", [12500L, Phrase.Of("menu.play")], "Chapter 12,500 · Play" },
+        // A slip in a placeholder past what a number holds reads as written.
+        { "typo.huge", [4], "Chapter 4 · {99999999999}" },
     };
 
     [Theory]
