@@ -9,7 +9,7 @@ namespace GlowStory.Game.Scenes;
 public static class VolumeSettingsPanel
 {
     const float CardWidth = 900, SliderCardHeight = 1000, MusicRowY = -250, SoundRowY = -460, BackgroundRowY = -650;
-    const float LanguageRowY = -830, LanguageButtonWidth = 400, LanguageButtonHeight = 120;
+    const float LanguageRowY = -830, LanguageCaptionWidth = 300, LanguageButtonWidth = 400, LanguageButtonHeight = 120, LanguageFont = 44;
 
     public sealed record Parts(Node Panel, Node Card, Slider Music, Slider Sfx, Button Close, Toggle PlayInBackground, Button Language);
 
@@ -25,12 +25,15 @@ public static class VolumeSettingsPanel
         return new Parts(panel, card, music, sfx, close, background, language);
     }
 
-    /// "Language" on the left, the button with the spoken language's own name on the right.
+    /// "Language" on the left, the button with the spoken language's own name on the right, both
+    /// as far in from the card's sides as the switch row's caption and switch.
     static Button LanguageRow(Node card)
     {
-        Kit.Label("LanguageCaption", card, Phrase.Of("settings.language"), 42, Kit.Plum, TextAnchor.MiddleLeft).Node.At(0, 1, 240, LanguageRowY, 300, 90);
-        var button = Kit.Button("LanguageButton", card, "", Kit.Style.Secondary, 44);
-        button.Node.At(1, 1, -90 - LanguageButtonWidth / 2, LanguageRowY, LanguageButtonWidth, LanguageButtonHeight);
+        const float side = Kit.SwitchRowSize.SideInset;
+        Kit.Label("LanguageCaption", card, Phrase.Of("settings.language"), Kit.TextSize.Caption, Kit.Plum, TextAnchor.MiddleLeft).Node
+            .AtTopLeft(side + LanguageCaptionWidth / 2, LanguageRowY, LanguageCaptionWidth, Kit.SwitchRowSize.CaptionHeight);
+        var button = Kit.Button("LanguageButton", card, "", Kit.Style.Secondary, LanguageFont);
+        button.Node.AtTopRight(-(side + LanguageButtonWidth / 2), LanguageRowY, LanguageButtonWidth, LanguageButtonHeight);
         button.Node.AddComponent<LanguageSwitch>().label = Kit.LabelOf(button.Node);
         return button;
     }
