@@ -47,7 +47,8 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     // frame, so catching up after a resize or a scene change never makes one long frame.
     const long UploadBytesPerFrame = 12L << 20;
 
-    sealed record Entry(int Width, int Height, AtlasRegion Region);
+    // A value in its list: copying a picture in makes no object of its own.
+    readonly record struct Entry(int Width, int Height, AtlasRegion Region);
 
     sealed class Generation((object scene, (int w, int h) size) key, (string scene, (int w, int h) size) budgetKey, (int w, int h) pageSize)
     {
@@ -75,7 +76,9 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     // The thread that draws the frames: it never rasterises or reads SVG (a picture takes up to
     // hundreds of milliseconds), so a frame never waits for one.
     int frameThread;
-    readonly ConcurrentDictionary<(string art, int w, int h), byte> inFlight = new();
+    // Pictures asked for and not made yet. A set under a lock, not a concurrent dictionary: that
+    // makes an object for every picture asked for, on the frame thread.
+    readonly HashSet<(string art, int w, int h)> inFlight = new();
     readonly ConcurrentDictionary<string, byte> broken = new();
     // A few worker threads of the cache's own rasterise the pictures asked for, in turn: each
     // holds its pixels until the frame copies them into the atlas, and a new window size asks
@@ -176,7 +179,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         {
             if (broken.ContainsKey(picture.art)) continue;
             comingWanted.Add(picture);
-            if (!inFlight.ContainsKey(picture) && !ready.Contains(picture)) Request(picture.art, picture.w, picture.h);
+            if (!InFlight(picture) && !ready.Contains(picture)) Request(picture.art, picture.w, picture.h);
         }
     }
 
@@ -209,7 +212,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             else if (!Has(coming, key) && !broken.ContainsKey(key.art))
             {
                 // Taken by the scene on screen: asked for again.
-                if (!inFlight.ContainsKey(key)) Request(key.art, key.w, key.h);
+                if (!InFlight(key)) Request(key.art, key.w, key.h);
                 continue;
             }
             comingWanted[i] = comingWanted[^1];
@@ -289,7 +292,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         {
             frameWhole = false;
             // A picture waiting for the frame's upload budget is not asked for again.
-            if (!inFlight.ContainsKey((artPath, w, h)) && !ready.Contains((artPath, w, h)) && (standIn == null || !Settling)) Request(artPath, w, h);
+            if (!InFlight((artPath, w, h)) && !ready.Contains((artPath, w, h)) && (standIn == null || !Settling)) Request(artPath, w, h);
         }
         if (shownWhole != null && shownWhole != gen && Nearest(shownWhole, artPath, w, h) is { } shown)
             return Use(shownWhole, ArtState.StandIn, shown);
@@ -394,7 +397,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         {
             if (e.Width >= w && e.Height >= h && e.Width <= w * Slack && e.Height <= h * Slack)
             {
-                if (best == null || e.Width * e.Height < best.Width * best.Height) best = e;
+                if (best is not { } found || e.Width * e.Height < found.Width * found.Height) best = e;
             }
             else if (e.Width < w || e.Height < h) smaller = true;
         }
@@ -441,13 +444,20 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     void Request(string artPath, int w, int h)
     {
         var key = (artPath, w, h);
-        if (disposed || !inFlight.TryAdd(key, 0)) return;
+        if (disposed) return;
+        lock (inFlight)
+            if (!inFlight.Add(key)) return;
         if (queue == null)
         {
             queue = new RasterQueue<(string art, int w, int h)>(Workers, RasterCapBytes, PixelBytes, Make, "Art rasteriser");
             ready.Released = queue.Release;
         }
         queue.Ask(key);
+    }
+
+    bool InFlight((string art, int w, int h) key)
+    {
+        lock (inFlight) return inFlight.Contains(key);
     }
 
     static long PixelBytes((string art, int w, int h) key) => (long)key.w * key.h * 4;
@@ -472,7 +482,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         finally
         {
             if (!kept) Raster(PixelBytes(key));
-            inFlight.TryRemove(key, out _);
+            lock (inFlight) inFlight.Remove(key);
         }
     }
 
@@ -580,7 +590,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         disposed = true;
         queue?.Dispose();
         if (queue != null) SpinWait.SpinUntil(() => queue.Idle, TimeSpan.FromSeconds(5));
-        inFlight.Clear();
+        lock (inFlight) inFlight.Clear();
         foreach (var gen in generations) gen.Atlas.Dispose();
         generations.Clear();
         DropComing();
