@@ -50,12 +50,12 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     // A value in its list: copying a picture in makes no object of its own.
     readonly record struct Entry(int Width, int Height, AtlasRegion Region);
 
-    sealed class Generation((object scene, (int w, int h) size) key, (string scene, (int w, int h) size) budgetKey, (int w, int h) pageSize)
+    sealed class Generation((object scene, (int w, int h) size) key, (string scene, (int w, int h) size) budgetKey, PageBudget pages, AtlasPagePool pool)
     {
         // A generation made ahead is keyed by its scene once the scene is there.
         public (object scene, (int w, int h) size) Key = key;
         public readonly (string scene, (int w, int h) size) BudgetKey = budgetKey;
-        public readonly ArtAtlas Atlas = new(pageSize);
+        public readonly ArtAtlas Atlas = new(pages.Size, pages.Rows, pool);
         public readonly Dictionary<string, List<Entry>> Art = new();
         public readonly Dictionary<GlyphFace, List<AtlasRegion>> Faces = new();
         public bool Used, Recorded;
@@ -86,6 +86,9 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
     RasterQueue<(string art, int w, int h)>? queue;
     readonly List<Generation> generations = new();
+    readonly AtlasPagePool pagePool = new();
+    /// A generation's page size, and the rows it is expected to fill in all (0: not known).
+    readonly record struct PageBudget((int w, int h) Size, int Rows);
     readonly AtlasBudgets atlasBudgets = budgets ?? new AtlasBudgets(null, log);
     readonly ScenePictures scenePictures = sceneLists ?? new ScenePictures(null, log);
     // The announced scene's generation, filled while the scene before runs, and the pictures
@@ -140,7 +143,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         if (drawing == null)
         {
             var budgetKey = (NameOf(scene), size);
-            drawing = new Generation(key, budgetKey, PageSizeFor(budgetKey, pageSize));
+            drawing = new Generation(key, budgetKey, PageSizeFor(budgetKey, pageSize), pagePool);
             generations.Add(drawing);
         }
         uploadedBytes = 0;
@@ -172,7 +175,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         DropComing();
         var key = (scene, lastSize);
         if (!scenePictures.TryEstimate(key, out var pictures)) return;
-        coming = new Generation((this, lastSize), key, PageSizeFor(key, usualPageSize));
+        coming = new Generation((this, lastSize), key, PageSizeFor(key, usualPageSize), pagePool);
         comingAge = 0;
         if (sceneFaces.TryGetValue(key, out var faces)) comingFaces.AddRange(faces);
         foreach (var picture in pictures)
@@ -262,15 +265,16 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
 
     /// A scene seen before gets a page just big enough for what it placed then (at this size,
     /// or scaled from another), with room for the packing's gaps, as wide as the usual page and
-    /// at least a view tall; a scene not seen yet gets the usual page.
-    (int w, int h) PageSizeFor((string scene, (int w, int h) size) key, (int w, int h) usual)
+    /// at least a view tall, and the rows it is expected to fill in all (a page opened after a
+    /// full one takes only what is left); a scene not seen yet gets the usual page.
+    PageBudget PageSizeFor((string scene, (int w, int h) size) key, (int w, int h) usual)
     {
-        if (!atlasBudgets.TryEstimate(key, out long used)) return usual;
+        if (!atlasBudgets.TryEstimate(key, out long used)) return new PageBudget(usual, 0);
         const int Step = 256;
         long rows = (long)Math.Ceiling(used * PackingRoom / (usual.w * 4.0));
         int least = key.size.h + 2 * SkylinePacker.Gutter;
         int h = (int)Math.Clamp(Math.Max(rows, least), 1, MaxSide);
-        return (usual.w, Math.Min(MaxSide, (h + Step - 1) / Step * Step));
+        return new PageBudget((usual.w, Math.Min(MaxSide, (h + Step - 1) / Step * Step)), (int)Math.Min(rows, int.MaxValue));
     }
 
     /// The picture's region for this frame, or what stands in for it while it is rasterised.
@@ -555,6 +559,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             generations.RemoveAt(i);
         }
         ready.Expire(++frame, queue?.Full == true ? FullKeepFrames : ReadyKeepFrames);
+        pagePool.EndFrame();
     }
 
     public int GenerationCount => generations.Count;
@@ -594,6 +599,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         foreach (var gen in generations) gen.Atlas.Dispose();
         generations.Clear();
         DropComing();
+        pagePool.Dispose();
         atlasBudgets.Save();
         scenePictures.Save();
         ready.Clear();
