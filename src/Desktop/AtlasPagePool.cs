@@ -13,9 +13,6 @@ public sealed class AtlasPagePool : IDisposable
     readonly List<(Texture2D page, long frame)> kept = new();
     long frame;
 
-    /// Pages opened and taken back by every pool so far, for the frame figures.
-    public static long PagesTaken { get; private set; }
-
     /// A kept page of this size (its old pixels are overwritten where pictures are placed and
     /// never read elsewhere), or none: then every kept page is let go for the one to be opened.
     public bool TryTake(int w, int h, out Texture2D page)
@@ -25,7 +22,6 @@ public sealed class AtlasPagePool : IDisposable
             {
                 page = kept[i].page;
                 kept.RemoveAt(i);
-                PagesTaken++;
                 return true;
             }
         LetGo(0);
