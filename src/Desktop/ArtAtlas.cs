@@ -20,8 +20,9 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize, int budgetRows = 0,
     readonly AtlasLayout layout = new(pageSize.w, pageSize.h, budgetRows);
     readonly List<Texture2D> pages = new();
     readonly Dictionary<uint, Rectangle> whites = new();
-    // The gutter's bands on their way to a page, kept from picture to picture.
-    byte[] band = new byte[4096];
+    // The gutter's bands on their way to a page, kept from picture to picture and from atlas
+    // to atlas (the frame thread alone copies in): a new scene's atlas grows no buffer of its own.
+    static byte[] band = new byte[4096];
 
     public int PageCount => pages.Count;
     /// Pages opened and bytes copied in by every atlas so far, for the frame figures (the
