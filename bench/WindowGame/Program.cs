@@ -5,6 +5,8 @@ using GlowStory.Desktop;
 // "[seed] [--paced] [--shots DIR] [--size WxH]": the whole game in the window (540 x 960 unless
 // said), then its frame figures by
 // scene. "kill [kills, default 50] [seed]": the same game in its window killed again and again.
+// The game's own malloc settings, so its memory is measured as the game holds it.
+MallocTuning.Apply();
 if (KilledWindowRuns.IsChild(args)) return KilledWindowRuns.Child(args);
 if (args.Length > 0 && args[0] == "kill")
     return KilledWindowRuns.Run(args.Length > 1 ? int.Parse(args[1]) : 50, args.Length > 2 ? int.Parse(args[2]) : 1);

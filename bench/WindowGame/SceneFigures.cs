@@ -11,7 +11,7 @@ sealed class SceneFigures
     sealed class Scene(string name)
     {
         public readonly string Name = name;
-        public readonly List<double> Update = new(), Draw = new(), Total = new(), Calls = new(), Fill = new();
+        public readonly List<double> Update = new(), Draw = new(), Total = new(), Calls = new(), Fill = new(), Allocated = new();
         // The slowest first frame of a visit, and the slowest of the frames after: update, draw
         // and, for the latter, which frame of its visit it was.
         public (double update, double draw) WorstChange;
@@ -26,7 +26,9 @@ sealed class SceneFigures
     Scene? current;
 
     /// Adds one frame; the first frame of a scene just loaded starts a visit.
-    public void Add(string scene, bool newVisit, double updateMs, double drawMs, int drawCalls, double viewsFilled, FrameHold held)
+    /// drawAllocated: the bytes the frame thread allocated drawing the frame (the scripted
+    /// player's update is the bench's own, and left out).
+    public void Add(string scene, bool newVisit, double updateMs, double drawMs, int drawCalls, double viewsFilled, FrameHold held, long drawAllocated)
     {
         if (newVisit || current?.Name != scene)
         {
@@ -45,6 +47,7 @@ sealed class SceneFigures
             current.Total.Add(updateMs + drawMs);
             current.Calls.Add(drawCalls);
             current.Fill.Add(viewsFilled);
+            current.Allocated.Add(drawAllocated);
         }
         if (held == FrameHold.NewScene) current.HeldOnEntry++;
         else if (held == FrameHold.NewPicture) current.HeldLater++;
@@ -53,15 +56,15 @@ sealed class SceneFigures
     /// One row a scene, in the order they were first visited; times in ms.
     public void Print(TextWriter output)
     {
-        output.WriteLine("| scene | visits | frames | held for the scene / for a new picture | update median / p99 | draw median / p99 | update+draw median / p99 / max | slowest frame after the first: update + draw (its frame in the visit) | worst first frame: update + draw | worst of frames 1 to 60 of a visit: update + draw | draw calls median / max | views filled median |");
-        output.WriteLine("| --- | ---: | ---: | --- | --- | --- | --- | --- | --- | --- | --- | ---: |");
+        output.WriteLine("| scene | visits | frames | held for the scene / for a new picture | update median / p99 | draw median / p99 | update+draw median / p99 / max | slowest frame after the first: update + draw (its frame in the visit) | worst first frame: update + draw | worst of frames 1 to 60 of a visit: update + draw | draw calls median / max | views filled median | bytes allocated drawing a frame: median / max (frames with any) |");
+        output.WriteLine("| --- | ---: | ---: | --- | --- | --- | --- | --- | --- | --- | --- | ---: | --- |");
         foreach (var s in scenes)
         {
             if (s.Total.Count == 0) continue;
             output.WriteLine($"| {s.Name} | {s.Visits} | {s.Total.Count + s.Visits} | {s.HeldOnEntry} / {s.HeldLater} | {P(s.Update, 0.5):F2} / {P(s.Update, 0.99):F2} | " +
                 $"{P(s.Draw, 0.5):F2} / {P(s.Draw, 0.99):F2} | {P(s.Total, 0.5):F2} / {P(s.Total, 0.99):F2} / {s.Total.Max():F1} | " +
                 $"{s.Slowest.update:F1} + {s.Slowest.draw:F1} (#{s.Slowest.frame}) | {s.WorstChange.update:F1} + {s.WorstChange.draw:F1} | {s.WorstEntry.update:F1} + {s.WorstEntry.draw:F1} | " +
-                $"{P(s.Calls, 0.5):F0} / {s.Calls.Max():F0} | {P(s.Fill, 0.5):F2} |");
+                $"{P(s.Calls, 0.5):F0} / {s.Calls.Max():F0} | {P(s.Fill, 0.5):F2} | {P(s.Allocated, 0.5):F0} / {s.Allocated.Max():F0} ({s.Allocated.Count(b => b > 0)}) |");
         }
     }
 

@@ -86,8 +86,11 @@ sealed class WindowRun : IDisposable
         framesInScene = newVisit ? 0 : framesInScene + 1;
         scene = active;
         long pages = ArtAtlas.PagesOpened, copied = ArtAtlas.BytesCopied, opening = ArtAtlas.OpeningTicks;
-        view.Draw(world, box, ShotPath(name));
+        var shotPath = ShotPath(name);
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        view.Draw(world, box, shotPath);
         long t2 = Stopwatch.GetTimestamp();
+        long drawAllocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         double drawMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - view.ScreenshotMs;
         if (drawMs > SlowDrawMs)
             Console.WriteLine($"slow draw: {name} frame {framesInScene}, {drawMs:F0} ms, {view.RenderMs:F0} of it laying out and handing over; " +
@@ -95,7 +98,7 @@ sealed class WindowRun : IDisposable
         if (view.Renderer.DrawCalls > ManyCalls && manyCallsTold++ < 40)
             Console.WriteLine($"many calls: {name} frame {framesInScene}, {view.Renderer.DrawCalls} calls, {view.Renderer.TextureSwitches} texture switches; atlas {view.AtlasSummary}");
         figures.Add(name, newVisit, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - view.ScreenshotMs,
-            view.Renderer.DrawCalls, view.Renderer.ViewsFilled, view.LastHold);
+            view.Renderer.DrawCalls, view.Renderer.ViewsFilled, view.LastHold, drawAllocated);
         pacer?.WaitForNextFrame(60, Raylib.PollInputEvents);
         if (Raylib.WindowShouldClose()) throw new OperationCanceledException("the window was closed");
     }

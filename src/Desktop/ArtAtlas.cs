@@ -13,14 +13,16 @@ public readonly record struct AtlasRegion(Texture2D Texture, PixelRect Rect, boo
 /// Pages are filled as pictures arrive and freed all together when the generation ends.
 /// Each page keeps a small white patch that panels are drawn from, so they need no texture of
 /// their own. Pixels are premultiplied RGBA.
-public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
+/// budgetRows: see AtlasLayout. Pages are taken from the pool and given back to it, when there is one.
+public sealed unsafe class ArtAtlas((int w, int h) pageSize, int budgetRows = 0, AtlasPagePool? pool = null) : IDisposable
 {
     const int WhiteSide = 4;
-    readonly AtlasLayout layout = new(pageSize.w, pageSize.h);
+    readonly AtlasLayout layout = new(pageSize.w, pageSize.h, budgetRows);
     readonly List<Texture2D> pages = new();
     readonly Dictionary<uint, Rectangle> whites = new();
-    // The gutter's bands on their way to a page, kept from picture to picture.
-    byte[] band = new byte[4096];
+    // The gutter's bands on their way to a page, kept from picture to picture and from atlas
+    // to atlas (the frame thread alone copies in): a new scene's atlas grows no buffer of its own.
+    static byte[] band = new byte[4096];
 
     public int PageCount => pages.Count;
     /// Pages opened and bytes copied in by every atlas so far, for the frame figures (the
@@ -123,16 +125,21 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
 
     void OpenPage(int w, int h)
     {
-        // No pixels are sent: the driver keeps the page empty until pictures are copied in.
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        uint id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
-        OpeningTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
-        PagesOpened++;
-        var texture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        if (pool == null || !pool.TryTake(w, h, out var texture))
+        {
+            // No pixels are sent: the driver keeps the page empty until pictures are copied in.
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            uint opened = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+            OpeningTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+            PagesOpened++;
+            texture = new Texture2D { Id = opened, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        }
+        uint id = texture.Id;
         pages.Add(texture);
-        if (w != layout.PageWidth || h != layout.PageHeight) return;
+        // A page of its own for one big picture has no room for the patch.
+        if (w != layout.PageWidth || h > layout.PageHeight) return;
         Span<byte> white = stackalloc byte[WhiteSide * WhiteSide * 4];
         white.Fill(255);
         var patch = Put(white, WhiteSide, WhiteSide);
@@ -170,7 +177,9 @@ public sealed unsafe class ArtAtlas((int w, int h) pageSize) : IDisposable
 
     public void Dispose()
     {
-        foreach (var page in pages) Raylib.UnloadTexture(page);
+        foreach (var page in pages)
+            if (pool != null) pool.Give(page);
+            else Raylib.UnloadTexture(page);
         pages.Clear();
         whites.Clear();
     }

@@ -4,10 +4,10 @@ using GlowStory.Platform;
 namespace GlowStory.Desktop;
 
 /// Rasterises the pictures of the screens a first launch shows (the boot screen, the story intro
-/// and the main menu) at the window's first size into a folder of disk-cache entries, when the
-/// game is built. A first start then draws its first frame without loading the SVG reader, and
-/// its first scene changes find their pictures ready. The scenes are built on the headless
-/// host; no window is opened.
+/// and the main menu) at the window's first size, and the window's icons, into a folder of
+/// disk-cache entries, when the game is built. A first start then draws its first frame and
+/// sets its icon without loading the SVG reader, and its first scene changes find their
+/// pictures ready. The scenes are built on the headless host; no window is opened.
 public static class ArtBaker
 {
     // Boot, story intro, main menu: each is watched for a little less than the boot screen's
@@ -44,6 +44,7 @@ public static class ArtBaker
                 wanted.UnionWith(DrawListRenderer.ArtSizes(host.Draw(), placement));
             }
         }
+        wanted.UnionWith(GameIcon.WindowArt());
         var disk = new RasterDiskCache(folder, host.World.Assets.Art, log);
         using (var art = new SvgArtCache(host.World.Assets.Art, disk, log)) art.Prepare(wanted);
         disk.WaitForWrites();

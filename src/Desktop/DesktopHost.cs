@@ -49,7 +49,7 @@ public sealed class DesktopHost : IDisposable
         // The game builds its first scene and the first screens' text faces are made while the
         // window opens; none of them needs the others.
         var building = Task.Run(() => BuildWorld(assets, save, notices, log));
-        windowIcons = Task.Run(() => GameIcon.DrawForWindow(assets.Art, log));
+        windowIcons = Task.Run(() => GameIcon.DrawForWindow(assets.Art, view.ArtOnDisk, log));
         view.WarmUpText();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         var (openWidth, openHeight) = window.OpeningSize(MinimumWidth, MinimumHeight);

@@ -179,19 +179,26 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         return Face(item.Bold, size, out _) ? NewLayout(key, item, box, size) : null;
     }
 
-    // Apart from Layout, so that a frame whose layouts are all kept makes no closure.
+    // The face a new layout measures with: one delegate made once, told the text's weight
+    // through fields, so that a new text makes no closure.
+    Func<float, GlyphFace?>? layoutFace;
+    bool layoutBold, layoutFaceMissing;
+
     TextLayout? NewLayout((string, bool, float, float, float, bool) key, DrawItem item, Rectangle box, float size)
     {
-        bool missing = false;
-        GlyphFace? FaceAt(float s)
-        {
-            if (!Face(item.Bold, s, out var face)) missing = true;
-            return face;
-        }
-        var layout = TextLayout.Fit(FaceAt, item.Text!, size, box.Width, box.Height, item.BestFit);
-        if (missing) return null;
+        layoutFace ??= LayoutFaceAt;
+        layoutBold = item.Bold;
+        layoutFaceMissing = false;
+        var layout = TextLayout.Fit(layoutFace, item.Text!, size, box.Width, box.Height, item.BestFit);
+        if (layoutFaceMissing) return null;
         if (layouts.Count >= LayoutCacheLimit) layouts.Clear();
         return layouts[key] = layout;
+    }
+
+    GlyphFace? LayoutFaceAt(float size)
+    {
+        if (!Face(layoutBold, size, out var face)) layoutFaceMissing = true;
+        return face;
     }
 
     /// Hides what lies wholly under an opaque layer drawn later.

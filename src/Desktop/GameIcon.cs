@@ -40,10 +40,41 @@ public static class GameIcon
         return true;
     }
 
-    /// The window's icons, small and large; drawn on a worker, since the SVG reader's first use
-    /// costs the first frame a third of a second.
-    public static List<SKBitmap> DrawForWindow(ArtFamilies art, ILogSink log) =>
-        WindowSizes.Select(size => Draw(art, size, log)).OfType<SKBitmap>().ToList();
+    /// The window's icons, small and large, from the art's disk cache (baked with the first
+    /// screens' pictures), drawn and stored there when missing: a start that finds them loads
+    /// no SVG reader at all. On a worker, since the reader's first use costs a third of a second.
+    public static List<SKBitmap> DrawForWindow(ArtFamilies art, RasterDiskCache disk, ILogSink log)
+    {
+        var icons = new List<SKBitmap>();
+        foreach (var size in WindowSizes)
+        {
+            if (disk.TryLoad(ArtPath, size, size) is not { } icon)
+            {
+                using var picture = SvgPictureReader.Read(art, ArtPath, log, "The game's icon", "");
+                if (picture == null) continue;
+                icon = SvgArtCache.Draw(picture, size, size);
+                disk.Store(ArtPath, size, size, icon);
+            }
+            Unpremultiply(icon);
+            icons.Add(icon);
+        }
+        return icons;
+    }
+
+    /// The window takes straight alpha; the cache keeps premultiplied pixels.
+    static unsafe void Unpremultiply(SKBitmap bitmap)
+    {
+        var pixels = new Span<byte>((void*)bitmap.GetPixels(), bitmap.Width * bitmap.Height * 4);
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            int a = pixels[i + 3];
+            if (a is 0 or 255) continue;
+            for (int c = 0; c < 3; c++) pixels[i + c] = (byte)Math.Min(255, (pixels[i + c] * 255 + a / 2) / a);
+        }
+    }
+
+    /// The window icons' pictures, for the baked first screens.
+    public static IEnumerable<(string art, float width, float height)> WindowArt() => WindowSizes.Select(size => (ArtPath, (float)size, (float)size));
 
     /// Puts the icons on the open window and frees them. Without any the window keeps the
     /// desktop's default.

@@ -47,14 +47,15 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     // frame, so catching up after a resize or a scene change never makes one long frame.
     const long UploadBytesPerFrame = 12L << 20;
 
-    sealed record Entry(int Width, int Height, AtlasRegion Region);
+    // A value in its list: copying a picture in makes no object of its own.
+    readonly record struct Entry(int Width, int Height, AtlasRegion Region);
 
-    sealed class Generation((object scene, (int w, int h) size) key, (string scene, (int w, int h) size) budgetKey, (int w, int h) pageSize)
+    sealed class Generation((object scene, (int w, int h) size) key, (string scene, (int w, int h) size) budgetKey, PageBudget pages, AtlasPagePool pool)
     {
         // A generation made ahead is keyed by its scene once the scene is there.
         public (object scene, (int w, int h) size) Key = key;
         public readonly (string scene, (int w, int h) size) BudgetKey = budgetKey;
-        public readonly ArtAtlas Atlas = new(pageSize);
+        public readonly ArtAtlas Atlas = new(pages.Size, pages.Rows, pool);
         public readonly Dictionary<string, List<Entry>> Art = new();
         public readonly Dictionary<GlyphFace, List<AtlasRegion>> Faces = new();
         public bool Used, Recorded;
@@ -75,7 +76,9 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     // The thread that draws the frames: it never rasterises or reads SVG (a picture takes up to
     // hundreds of milliseconds), so a frame never waits for one.
     int frameThread;
-    readonly ConcurrentDictionary<(string art, int w, int h), byte> inFlight = new();
+    // Pictures asked for and not made yet. A set under a lock, not a concurrent dictionary: that
+    // makes an object for every picture asked for, on the frame thread.
+    readonly HashSet<(string art, int w, int h)> inFlight = new();
     readonly ConcurrentDictionary<string, byte> broken = new();
     // A few worker threads of the cache's own rasterise the pictures asked for, in turn: each
     // holds its pixels until the frame copies them into the atlas, and a new window size asks
@@ -83,6 +86,9 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
     RasterQueue<(string art, int w, int h)>? queue;
     readonly List<Generation> generations = new();
+    readonly AtlasPagePool pagePool = new();
+    /// A generation's page size, and the rows it is expected to fill in all (0: not known).
+    readonly record struct PageBudget((int w, int h) Size, int Rows);
     readonly AtlasBudgets atlasBudgets = budgets ?? new AtlasBudgets(null, log);
     readonly ScenePictures scenePictures = sceneLists ?? new ScenePictures(null, log);
     // The announced scene's generation, filled while the scene before runs, and the pictures
@@ -137,7 +143,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         if (drawing == null)
         {
             var budgetKey = (NameOf(scene), size);
-            drawing = new Generation(key, budgetKey, PageSizeFor(budgetKey, pageSize));
+            drawing = new Generation(key, budgetKey, PageSizeFor(budgetKey, pageSize), pagePool);
             generations.Add(drawing);
         }
         uploadedBytes = 0;
@@ -169,14 +175,14 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         DropComing();
         var key = (scene, lastSize);
         if (!scenePictures.TryEstimate(key, out var pictures)) return;
-        coming = new Generation((this, lastSize), key, PageSizeFor(key, usualPageSize));
+        coming = new Generation((this, lastSize), key, PageSizeFor(key, usualPageSize), pagePool);
         comingAge = 0;
         if (sceneFaces.TryGetValue(key, out var faces)) comingFaces.AddRange(faces);
         foreach (var picture in pictures)
         {
             if (broken.ContainsKey(picture.art)) continue;
             comingWanted.Add(picture);
-            if (!inFlight.ContainsKey(picture) && !ready.Contains(picture)) Request(picture.art, picture.w, picture.h);
+            if (!InFlight(picture) && !ready.Contains(picture)) Request(picture.art, picture.w, picture.h);
         }
     }
 
@@ -209,7 +215,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             else if (!Has(coming, key) && !broken.ContainsKey(key.art))
             {
                 // Taken by the scene on screen: asked for again.
-                if (!inFlight.ContainsKey(key)) Request(key.art, key.w, key.h);
+                if (!InFlight(key)) Request(key.art, key.w, key.h);
                 continue;
             }
             comingWanted[i] = comingWanted[^1];
@@ -259,15 +265,16 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
 
     /// A scene seen before gets a page just big enough for what it placed then (at this size,
     /// or scaled from another), with room for the packing's gaps, as wide as the usual page and
-    /// at least a view tall; a scene not seen yet gets the usual page.
-    (int w, int h) PageSizeFor((string scene, (int w, int h) size) key, (int w, int h) usual)
+    /// at least a view tall, and the rows it is expected to fill in all (a page opened after a
+    /// full one takes only what is left); a scene not seen yet gets the usual page.
+    PageBudget PageSizeFor((string scene, (int w, int h) size) key, (int w, int h) usual)
     {
-        if (!atlasBudgets.TryEstimate(key, out long used)) return usual;
+        if (!atlasBudgets.TryEstimate(key, out long used)) return new PageBudget(usual, 0);
         const int Step = 256;
         long rows = (long)Math.Ceiling(used * PackingRoom / (usual.w * 4.0));
         int least = key.size.h + 2 * SkylinePacker.Gutter;
         int h = (int)Math.Clamp(Math.Max(rows, least), 1, MaxSide);
-        return (usual.w, Math.Min(MaxSide, (h + Step - 1) / Step * Step));
+        return new PageBudget((usual.w, Math.Min(MaxSide, (h + Step - 1) / Step * Step)), (int)Math.Min(rows, int.MaxValue));
     }
 
     /// The picture's region for this frame, or what stands in for it while it is rasterised.
@@ -289,7 +296,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         {
             frameWhole = false;
             // A picture waiting for the frame's upload budget is not asked for again.
-            if (!inFlight.ContainsKey((artPath, w, h)) && !ready.Contains((artPath, w, h)) && (standIn == null || !Settling)) Request(artPath, w, h);
+            if (!InFlight((artPath, w, h)) && !ready.Contains((artPath, w, h)) && (standIn == null || !Settling)) Request(artPath, w, h);
         }
         if (shownWhole != null && shownWhole != gen && Nearest(shownWhole, artPath, w, h) is { } shown)
             return Use(shownWhole, ArtState.StandIn, shown);
@@ -394,7 +401,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         {
             if (e.Width >= w && e.Height >= h && e.Width <= w * Slack && e.Height <= h * Slack)
             {
-                if (best == null || e.Width * e.Height < best.Width * best.Height) best = e;
+                if (best is not { } found || e.Width * e.Height < found.Width * found.Height) best = e;
             }
             else if (e.Width < w || e.Height < h) smaller = true;
         }
@@ -441,13 +448,20 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     void Request(string artPath, int w, int h)
     {
         var key = (artPath, w, h);
-        if (disposed || !inFlight.TryAdd(key, 0)) return;
+        if (disposed) return;
+        lock (inFlight)
+            if (!inFlight.Add(key)) return;
         if (queue == null)
         {
             queue = new RasterQueue<(string art, int w, int h)>(Workers, RasterCapBytes, PixelBytes, Make, "Art rasteriser");
             ready.Released = queue.Release;
         }
         queue.Ask(key);
+    }
+
+    bool InFlight((string art, int w, int h) key)
+    {
+        lock (inFlight) return inFlight.Contains(key);
     }
 
     static long PixelBytes((string art, int w, int h) key) => (long)key.w * key.h * 4;
@@ -472,7 +486,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         finally
         {
             if (!kept) Raster(PixelBytes(key));
-            inFlight.TryRemove(key, out _);
+            lock (inFlight) inFlight.Remove(key);
         }
     }
 
@@ -545,6 +559,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             generations.RemoveAt(i);
         }
         ready.Expire(++frame, queue?.Full == true ? FullKeepFrames : ReadyKeepFrames);
+        pagePool.EndFrame();
     }
 
     public int GenerationCount => generations.Count;
@@ -580,10 +595,11 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         disposed = true;
         queue?.Dispose();
         if (queue != null) SpinWait.SpinUntil(() => queue.Idle, TimeSpan.FromSeconds(5));
-        inFlight.Clear();
+        lock (inFlight) inFlight.Clear();
         foreach (var gen in generations) gen.Atlas.Dispose();
         generations.Clear();
         DropComing();
+        pagePool.Dispose();
         atlasBudgets.Save();
         scenePictures.Save();
         ready.Clear();

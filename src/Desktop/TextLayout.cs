@@ -47,10 +47,19 @@ public sealed record TextLayout(float Size, string[] Lines, float[] Widths, bool
         }
     }
 
-    bool FitsIn(float width, float height) => Height <= height + 0.5f && Widths.All(w => w <= width + 0.5f);
+    bool FitsIn(float width, float height)
+    {
+        if (Height > height + 0.5f) return false;
+        foreach (var w in Widths)
+            if (w > width + 0.5f) return false;
+        return true;
+    }
 
     static TextLayout Wrap(GlyphFace? font, string text, float size, float width)
     {
+        // A text that fits its width as it stands, the usual case (a counter's new value every
+        // few frames), is its own line: nothing split or joined.
+        if (IsOneLine(text) && Measure(font, text, size) is var whole && whole <= width) return new TextLayout(size, new[] { text }, new[] { whole });
         var lines = new List<string>();
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
@@ -101,6 +110,13 @@ public sealed record TextLayout(float Size, string[] Lines, float[] Widths, bool
         }
         return kept.TrimEnd() + Ellipsis;
     }
+
+    /// True when wrapping could only give the text back as one line: no line breaks and no
+    /// spaces that the split into words would drop.
+    static bool IsOneLine(string text) =>
+        text.Length > 0 && text[0] != ' ' && text[^1] != ' ' && text.IndexOfAny(LineBreaks) < 0 && !text.Contains("  ", StringComparison.Ordinal);
+
+    static readonly char[] LineBreaks = { '\n', '\r' };
 
     public static float Measure(GlyphFace? font, string text, float size) => font?.Measure(text, size) ?? 0;
 

@@ -37,7 +37,7 @@ public sealed class WorldView : IDisposable
     {
         this.log = log;
         var cacheFolder = RasterDiskCache.DefaultFolder();
-        var disk = new RasterDiskCache(cacheFolder, assets.Art, log, assets.PathOf(bakedArtFolder));
+        var disk = ArtOnDisk = new RasterDiskCache(cacheFolder, assets.Art, log, assets.PathOf(bakedArtFolder));
         var budgets = new AtlasBudgets(cacheFolder == null ? null : Path.Combine(cacheFolder, AtlasBudgets.FileName), log);
         var scenePictures = new ScenePictures(cacheFolder == null ? null : Path.Combine(cacheFolder, ScenePictures.FileName), log);
         art = new SvgArtCache(assets.Art, disk, log, budgets, scenePictures);
@@ -46,6 +46,8 @@ public sealed class WorldView : IDisposable
     }
 
     public DrawListRenderer Renderer => renderer;
+    /// The rasterised pictures kept between starts (and those baked with the game).
+    public RasterDiskCache ArtOnDisk { get; }
 
     /// A scene announced before its switch has its pictures made and copied in meanwhile.
     public void Follow(SceneDirector scenes) => scenes.SceneComing += entry => art.Expect(entry.Name);

@@ -45,6 +45,18 @@ public sealed class AtlasLayoutTests
         Assert.Null(layout.Place(40, 40).NewPage);
     }
 
+    [Fact]
+    public void A_page_after_the_first_takes_what_the_budget_has_left_at_least_a_quarter_page()
+    {
+        var layout = new AtlasLayout(1024, 2048, budgetRows: 2048 + 300);
+
+        Assert.Equal((1024, 2048), layout.Place(1000, 2000).NewPage);
+        Assert.Equal((1024, 512), layout.Place(1000, 200).NewPage);
+        // Past the budget: a quarter page, or as tall as the picture needs.
+        Assert.Equal((1024, 512), layout.Place(1000, 450).NewPage);
+        Assert.Equal((1024, 768), layout.Place(1000, 700).NewPage);
+    }
+
     [Theory]
     [InlineData(3000, 100)]
     [InlineData(100, 3000)]

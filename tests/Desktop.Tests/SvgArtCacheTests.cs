@@ -48,6 +48,28 @@ public sealed class SvgArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_that_asks_for_a_picture_not_made_yet_goes_on_and_a_worker_makes_it()
+    {
+        var disk = Disk("asked");
+        using var cache = new SvgArtCache(art, disk, log);
+        var (path, w, h) = Wanted[0];
+        cache.BeginFrame(new object(), (540, 960), (1024, 1024), canWait: true);
+
+        Assert.Equal(ArtState.Pending, cache.Find(path, w, h).State);
+        cache.EndFrame();
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        SKBitmap? made = null;
+        while (made == null && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(20);
+            disk.WaitForWrites();
+            made = disk.TryLoad(path, (int)w, (int)h);
+        }
+        using (made) Assert.NotNull(made);
+    }
+
+    [Fact]
     public void The_thread_that_draws_the_frames_never_rasterises()
     {
         using var cache = new SvgArtCache(art, Disk("frames"), log);

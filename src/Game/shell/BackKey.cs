@@ -53,11 +53,13 @@ public sealed class BackKey : Component
     {
         BackKey? top = null;
         int topOrder = int.MinValue;
-        foreach (var root in world.Roots)
+        // Asked every frame by the level: a walk that makes no list.
+        for (int i = 0; i < world.RootCount; i++)
         {
+            var root = world.RootAt(i);
             int order = root.GetComponent<Canvas>()?.sortingOrder ?? 0;
             if (order < topOrder) continue;
-            var last = root.GetComponentsInChildren<BackKey>().LastOrDefault(k => k.IsActiveAndEnabled);
+            var last = root.LastComponentInChildren<BackKey>(static k => k.IsActiveAndEnabled);
             if (last == null) continue;
             top = last;
             topOrder = order;

@@ -136,6 +136,21 @@ public sealed partial class Node
 
     public T? GetComponentInParent<T>() where T : class => GetComponent<T>() ?? parent?.GetComponentInParent<T>();
 
+    /// The last of GetComponentsInChildren (active nodes only) that passes the test, found by a
+    /// walk that makes no list: for what is asked every frame.
+    public T? LastComponentInChildren<T>(Func<T, bool> passes) where T : class =>
+        ActiveInHierarchy ? LastIn(passes) : null;
+
+    T? LastIn<T>(Func<T, bool> passes) where T : class
+    {
+        if (!activeSelf || IsDestroyed) return null;
+        for (int i = children.Count - 1; i >= 0; i--)
+            if (children[i].LastIn(passes) is { } found) return found;
+        for (int i = components.Count - 1; i >= 0; i--)
+            if (components[i] is T t && passes(t)) return t;
+        return null;
+    }
+
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();

@@ -116,9 +116,9 @@ public sealed class World
     }
 
     /// The roots one by one, in the order of Roots, for the frame's walks that make no list.
-    internal int RootCount => (Scenes.Active?.Roots.Count ?? 0) + Survivors.Count;
+    public int RootCount => (Scenes.Active?.Roots.Count ?? 0) + Survivors.Count;
 
-    internal Node RootAt(int index)
+    public Node RootAt(int index)
     {
         int inScene = Scenes.Active?.Roots.Count ?? 0;
         return index < inScene ? Scenes.Active!.Roots[index] : Survivors[index - inScene];

@@ -48,7 +48,10 @@ public sealed partial class GameBoard
     {
         if (currentlyAwarding) return;
         ClearSuggestedMatch();
-        var candidates = possibleSwaps.Where(s => Hints.Playable(state, s.tileA.cellIndex, s.tileB.cellIndex)).ToList();
+        var candidates = hintCandidates;
+        candidates.Clear();
+        foreach (var s in possibleSwaps)
+            if (Hints.Playable(state, s.tileA.cellIndex, s.tileB.cellIndex)) candidates.Add(s);
         if (candidates.Count > 0)
         {
             var pick = candidates[RandomRange.Range(0, candidates.Count)];
@@ -72,6 +75,8 @@ public sealed partial class GameBoard
     }
 
     readonly List<int> hintLine = new();
+    // The moves a hint picks from, kept from hint to hint.
+    readonly List<Swap> hintCandidates = new();
 
     /// All holes, all chocolate, a single cell: rebuilding such a board never gives a move, so
     /// the level is refused as a broken file is, and play stops where it stands.

@@ -43,10 +43,10 @@ public sealed partial class GameScene
     void PickBoosterByKey(KeyboardState keys)
     {
         if (gameBoard.boosterBar is not BoosterBar bar) return;
-        var buttons = bar.Buttons.ToArray();
-        for (int i = 0; i < BoosterKeys.Length && i < buttons.Length; i++)
-            if (keys.WasPressed(BoosterKeys[i]) && buttons[i].Node.ActiveInHierarchy)
-                buttons[i].GetComponent<Sweetfold.Core.AnimatedButton>()?.Press();
+        // Asked every frame: the buttons are looked up only for a key pressed.
+        for (int i = 0; i < BoosterKeys.Length; i++)
+            if (keys.WasPressed(BoosterKeys[i]) && bar.Buttons.ElementAtOrDefault(i) is { } button && button.Node.ActiveInHierarchy)
+                button.GetComponent<Sweetfold.Core.AnimatedButton>()?.Press();
     }
 
     public void DisableBoosterMode()
