@@ -449,7 +449,9 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         var color = Premultiplied(item.Color);
         RColor? outline = item.Outline is PColor o ? Premultiplied(o with { a = o.a * item.Color.a }) : null;
         float thickness = MathF.Max(1, layout.Size * 0.06f);
-        for (int i = 0; i < layout.Lines.Length; i++)
+        // A text being typed is laid out whole; its glyphs are drawn up to the typed ones.
+        int left = InkedIn(item.Text!, item.Shown);
+        for (int i = 0; i < layout.Lines.Length && left > 0; i++)
         {
             if (layout.Lines[i].Length == 0) continue;
             var (x, y) = layout.LinePosition(i, box.X, box.Y, box.Width, box.Height, item.Align);
@@ -458,32 +460,49 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
                 for (int d = 0; d < 8; d++)
                 {
                     float angle = d * MathF.PI / 4;
-                    DrawLineOfText(face, sheet, layout.Lines[i], at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * thickness, layout.Size, ring, planned.Clip);
+                    DrawLineOfText(face, sheet, layout.Lines[i], left, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * thickness, layout.Size, ring, planned.Clip);
                 }
-            DrawLineOfText(face, sheet, layout.Lines[i], at, layout.Size, color, planned.Clip);
+            left -= DrawLineOfText(face, sheet, layout.Lines[i], left, at, layout.Size, color, planned.Clip);
         }
     }
 
-    /// One line of glyphs from the face's sheet in the atlas, pen moving right from the top left.
-    void DrawLineOfText(GlyphFace face, AtlasRegion sheet, string line, Vector2 at, float size, RColor color, Rectangle clip)
+    /// A glyph that leaves ink: what is left between words and lines is not counted when a text
+    /// shows only its first characters, since the lines drop or keep those as they wrap.
+    static bool Inked(int rune) => rune is not (' ' or '\t' or '\n' or '\r');
+
+    /// The inked glyphs among the first characters of a text.
+    static int InkedIn(string text, int shown)
+    {
+        if (shown >= text.Length) return int.MaxValue;
+        int inked = 0;
+        foreach (var rune in text.AsSpan(0, Math.Max(0, shown)).EnumerateRunes())
+            if (Inked(rune.Value)) inked++;
+        return inked;
+    }
+
+    /// One line of glyphs from the face's sheet in the atlas, pen moving right from the top left,
+    /// up to the given number of inked glyphs; gives back how many it drew.
+    int DrawLineOfText(GlyphFace face, AtlasRegion sheet, string line, int most, Vector2 at, float size, RColor color, Rectangle clip)
     {
         float scale = size / face.BaseSize, pen = 0;
         // One texel of the blank padding round each glyph is enough for its edge to filter
         // smoothly; the rest is blank and would only be blended for nothing.
         const int pad = 1;
+        int drawn = 0;
         foreach (var rune in line.EnumerateRunes())
         {
             var glyph = face[rune.Value];
-            if (rune.Value != ' ' && rune.Value != '\t')
-            {
-                var s = glyph.Sheet;
-                var source = new Rectangle(sheet.Rect.X + s.X - pad, sheet.Rect.Y + s.Y - pad, s.Width + 2 * pad, s.Height + 2 * pad);
-                var dest = new Rectangle(at.X + pen + (glyph.OffsetX - pad) * scale, at.Y + (glyph.OffsetY - pad) * scale,
-                    (s.Width + 2 * pad) * scale, (s.Height + 2 * pad) * scale);
-                Quad(sheet.Texture, source, dest, clip, color);
-            }
+            if (!Inked(rune.Value)) { pen += glyph.Advance * scale; continue; }
+            if (drawn == most) break;
+            drawn++;
+            var s = glyph.Sheet;
+            var source = new Rectangle(sheet.Rect.X + s.X - pad, sheet.Rect.Y + s.Y - pad, s.Width + 2 * pad, s.Height + 2 * pad);
+            var dest = new Rectangle(at.X + pen + (glyph.OffsetX - pad) * scale, at.Y + (glyph.OffsetY - pad) * scale,
+                (s.Width + 2 * pad) * scale, (s.Height + 2 * pad) * scale);
+            Quad(sheet.Texture, source, dest, clip, color);
             pen += glyph.Advance * scale;
         }
+        return drawn;
     }
 
     void DrawLine(DrawItem item, Planned planned)

@@ -5,7 +5,8 @@ namespace GlowStory.Platform;
 public enum DrawKind { Sprite, Panel, Text, Line }
 
 /// One thing to draw, in screen pixels with the origin at the bottom left of the view.
-/// Sprites carry the part of the picture to show (fill) as a 0..1 crop.
+/// Sprites carry the part of the picture to show (fill) as a 0..1 crop. A text being typed
+/// carries its whole text, laid out whole, and how many of its characters show (Shown).
 public readonly record struct DrawItem(
     DrawKind Kind,
     Rect Rect,
@@ -23,7 +24,12 @@ public readonly record struct DrawItem(
     Rect? Clip = null,
     bool FlipX = false,
     Vector2[]? Points = null,
-    float Width = 0);
+    float Width = 0,
+    int Shown = int.MaxValue)
+{
+    /// The characters of the text that show (a fresh string while it is being typed).
+    public string? ShownText => Text is { } text && Shown < text.Length ? text[..Math.Max(0, Shown)] : Text;
+}
 
 /// Turns the world's sprites, lines, particles and canvases into draw items, bottom first.
 /// A draw list keeps its buffers from frame to frame, so a steady frame makes no garbage; the
@@ -206,9 +212,9 @@ public sealed class DrawList
                 }
                 else items.Add(new DrawItem(DrawKind.Panel, Turned(shown, rect, pose), color, CornerRadius: img.cornerRadius * k, Rotation: pose.Rotation, Clip: screenClip));
                 break;
-            case Text t when t.text.Length > 0:
-                items.Add(new DrawItem(DrawKind.Text, rect, color, Text: t.text, FontSize: t.fontSize * k * textScale, Align: t.alignment, Bold: t.bold,
-                    BestFit: t.bestFit, Outline: t.outline, Rotation: pose.Rotation, Clip: screenClip));
+            case Text t when t.shownCharacters > 0:
+                items.Add(new DrawItem(DrawKind.Text, rect, color, Text: t.wholeText, FontSize: t.fontSize * k * textScale, Align: t.alignment, Bold: t.bold,
+                    BestFit: t.bestFit, Outline: t.outline, Rotation: pose.Rotation, Clip: screenClip, Shown: t.shownCharacters));
                 break;
         }
     }

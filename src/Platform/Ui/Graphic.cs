@@ -30,9 +30,41 @@ public sealed class Image : Graphic
 public sealed class Text : Graphic
 {
     public Text() => raycastTarget = false;
-    string shown = "";
-    /// A null text, as a data file may give, reads and draws as empty.
-    public string text { get => shown; set => shown = value ?? ""; }
+    string whole = "";
+    int shownLength;
+    // The shown part as a string, made only when someone reads it: drawing never needs it.
+    string? shownPart = "";
+
+    /// What the text shows: its whole text, or the first characters of it while it is being
+    /// typed. Setting it shows all of it. A null text, as a data file may give, reads and draws
+    /// as empty.
+    public string text
+    {
+        get => shownPart ??= whole[..shownLength];
+        set
+        {
+            whole = shownPart = value ?? "";
+            shownLength = whole.Length;
+        }
+    }
+
+    /// The text the layout is made of: a typed text is laid out whole from its first character,
+    /// so its words keep their lines while it types.
+    public string wholeText => whole;
+    /// How many characters of the whole text show.
+    public int shownCharacters => shownLength;
+
+    /// Shows the first characters of a whole text, laid out as the whole text; a new count of
+    /// the same text makes nothing new.
+    public void ShowFirst(string wholeText, int characters)
+    {
+        wholeText ??= "";
+        characters = Math.Clamp(characters, 0, wholeText.Length);
+        if (ReferenceEquals(wholeText, whole) && characters == shownLength) return;
+        whole = wholeText;
+        shownLength = characters;
+        shownPart = characters == whole.Length ? whole : characters == 0 ? "" : null;
+    }
     public float fontSize { get; set; } = 48;
     public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
     public bool bold { get; set; } = true;

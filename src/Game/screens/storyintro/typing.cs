@@ -17,7 +17,11 @@ public sealed class typing : Component
     static TypingSpeed Speed => Instances.Shared<TypingSpeed>();
 
     public string fullText = "";
-    public string currentText = "";
+    int shown;
+    // Made when read: the typing itself only counts the characters shown.
+    string? typed = "";
+    /// The part shown so far.
+    public string currentText => typed ??= fullText[..shown];
     public AudioSource? typingSound;
     public AudioSource? planeSound;
     /// The story canvas; its third child's first child is the plane.
@@ -42,7 +46,7 @@ public sealed class typing : Component
     /// A tap on the story: the first finishes the line at once, the next turns the page.
     public void Tap()
     {
-        if (currentText.Length < fullText.Length) finishLine = true;
+        if (shown < fullText.Length) finishLine = true;
         else turnPage = true;
     }
 
@@ -107,10 +111,13 @@ public sealed class typing : Component
         }
     }
 
+    // The widget lays the whole text out once and shows its first characters, so a step makes
+    // no new string or layout, and the words keep their lines while they type.
     void Show(Text? widget, int characters)
     {
-        currentText = fullText[..characters];
-        if (widget != null) widget.text = currentText;
+        shown = characters;
+        typed = null;
+        widget?.ShowFirst(fullText, characters);
     }
 
     IEnumerator FlyThePlane(Animator? animator)
