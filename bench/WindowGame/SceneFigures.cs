@@ -56,7 +56,7 @@ sealed class SceneFigures
     /// One row a scene, in the order they were first visited; times in ms.
     public void Print(TextWriter output)
     {
-        output.WriteLine("| scene | visits | frames | held for the scene / for a new picture | update median / p99 | draw median / p99 | update+draw median / p99 / max | slowest frame after the first: update + draw (its frame in the visit) | worst first frame: update + draw | worst of frames 1 to 60 of a visit: update + draw | draw calls median / max | views filled median | bytes allocated drawing a frame: median / max (frames with any) |");
+        output.WriteLine("| scene | visits | frames | held for the scene / for a new picture | update median / p99 | draw median / p99 | update+draw median / p99 / max | slowest frame after the first: update + draw (its frame in the visit) | worst first frame: update + draw | worst of frames 1 to 60 of a visit: update + draw | draw calls median / max | views filled median | bytes allocated drawing a frame: median / max / all frames together, KB (frames with any) |");
         output.WriteLine("| --- | ---: | ---: | --- | --- | --- | --- | --- | --- | --- | --- | ---: | --- |");
         foreach (var s in scenes)
         {
@@ -64,7 +64,7 @@ sealed class SceneFigures
             output.WriteLine($"| {s.Name} | {s.Visits} | {s.Total.Count + s.Visits} | {s.HeldOnEntry} / {s.HeldLater} | {P(s.Update, 0.5):F2} / {P(s.Update, 0.99):F2} | " +
                 $"{P(s.Draw, 0.5):F2} / {P(s.Draw, 0.99):F2} | {P(s.Total, 0.5):F2} / {P(s.Total, 0.99):F2} / {s.Total.Max():F1} | " +
                 $"{s.Slowest.update:F1} + {s.Slowest.draw:F1} (#{s.Slowest.frame}) | {s.WorstChange.update:F1} + {s.WorstChange.draw:F1} | {s.WorstEntry.update:F1} + {s.WorstEntry.draw:F1} | " +
-                $"{P(s.Calls, 0.5):F0} / {s.Calls.Max():F0} | {P(s.Fill, 0.5):F2} | {P(s.Allocated, 0.5):F0} / {s.Allocated.Max():F0} ({s.Allocated.Count(b => b > 0)}) |");
+                $"{P(s.Calls, 0.5):F0} / {s.Calls.Max():F0} | {P(s.Fill, 0.5):F2} | {P(s.Allocated, 0.5):F0} / {s.Allocated.Max():F0} / {s.Allocated.Sum() / 1024:F0} ({s.Allocated.Count(b => b > 0)}) |");
         }
     }
 
