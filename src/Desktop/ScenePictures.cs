@@ -14,11 +14,14 @@ public sealed class ScenePictures(string? file, ILogSink log)
     readonly Dictionary<(string scene, (int w, int h) size), List<(string art, int w, int h)>> lists = Read(file, log);
     bool changed;
 
-    /// Replaces what the scene drew at this size with what it drew now.
+    /// Replaces what the scene drew at this size with what it drew now (copied: the caller may
+    /// fill its list again for the next scene).
     public void Record((string scene, (int w, int h) size) key, List<(string art, int w, int h)> pictures)
     {
         if (lists.TryGetValue(key, out var known) && known.SequenceEqual(pictures)) return;
-        lists[key] = pictures;
+        if (known == null) lists[key] = known = new(pictures.Count);
+        known.Clear();
+        known.AddRange(pictures);
         changed = true;
     }
 

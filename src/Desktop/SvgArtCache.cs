@@ -50,14 +50,15 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     // A value in its list: copying a picture in makes no object of its own.
     readonly record struct Entry(int Width, int Height, AtlasRegion Region);
 
-    sealed class Generation((object scene, (int w, int h) size) key, (string scene, (int w, int h) size) budgetKey, PageBudget pages, AtlasPagePool pool)
+    sealed class Generation((object scene, (int w, int h) size) key, (string scene, (int w, int h) size) budgetKey, PageBudget pages, AtlasPagePool pool,
+        Dictionary<string, List<Entry>> art, Dictionary<GlyphFace, List<AtlasRegion>> faces)
     {
         // A generation made ahead is keyed by its scene once the scene is there.
         public (object scene, (int w, int h) size) Key = key;
         public readonly (string scene, (int w, int h) size) BudgetKey = budgetKey;
         public readonly ArtAtlas Atlas = new(pages.Size, pages.Rows, pool);
-        public readonly Dictionary<string, List<Entry>> Art = new();
-        public readonly Dictionary<GlyphFace, List<AtlasRegion>> Faces = new();
+        public readonly Dictionary<string, List<Entry>> Art = art;
+        public readonly Dictionary<GlyphFace, List<AtlasRegion>> Faces = faces;
         public bool Used, Recorded;
         public int Frames;
     }
@@ -86,6 +87,9 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
     RasterQueue<(string art, int w, int h)>? queue;
     readonly List<Generation> generations = new();
+    // A freed generation's tables, emptied, for the next one.
+    readonly SpareTables<string, Entry> spareArt = new();
+    readonly SpareTables<GlyphFace, AtlasRegion> spareFaces = new();
     readonly AtlasPagePool pagePool = new();
     /// A generation's page size, and the rows it is expected to fill in all (0: not known).
     readonly record struct PageBudget((int w, int h) Size, int Rows);
@@ -143,7 +147,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         if (drawing == null)
         {
             var budgetKey = (NameOf(scene), size);
-            drawing = new Generation(key, budgetKey, PageSizeFor(budgetKey, pageSize), pagePool);
+            drawing = NewGeneration(key, budgetKey, PageSizeFor(budgetKey, pageSize));
             generations.Add(drawing);
         }
         uploadedBytes = 0;
@@ -156,6 +160,18 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     }
 
     bool Settling => settledFrames < SettleFrames;
+
+    Generation NewGeneration((object scene, (int w, int h) size) key, (string scene, (int w, int h) size) budgetKey, PageBudget pages) =>
+        new(key, budgetKey, pages, pagePool, spareArt.Table(), spareFaces.Table());
+
+    /// Lets a generation's pages go, and keeps its tables for the next.
+    void Free(Generation gen)
+    {
+        gen.Atlas.Dispose();
+        spareArt.Give(gen.Art);
+        spareFaces.Give(gen.Faces);
+        if (gen == drawing) drawing = null;
+    }
 
     static string NameOf(object scene) => scene is Scene s ? s.Name : "";
 
@@ -175,7 +191,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         DropComing();
         var key = (scene, lastSize);
         if (!scenePictures.TryEstimate(key, out var pictures)) return;
-        coming = new Generation((this, lastSize), key, PageSizeFor(key, usualPageSize), pagePool);
+        coming = NewGeneration((this, lastSize), key, PageSizeFor(key, usualPageSize));
         comingAge = 0;
         if (sceneFaces.TryGetValue(key, out var faces)) comingFaces.AddRange(faces);
         foreach (var picture in pictures)
@@ -243,7 +259,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     void DropComing()
     {
         if (coming == null) return;
-        coming.Atlas.Dispose();
+        Free(coming);
         coming = null;
         comingWanted.Clear();
         comingFaces.Clear();
@@ -254,14 +270,20 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
     {
         gen.Recorded = true;
         if (gen.BudgetKey.scene.Length == 0) return;
-        var pictures = new List<(string art, int w, int h)>();
+        var pictures = recorded;
+        pictures.Clear();
         foreach (var (artPath, sizes) in gen.Art)
             foreach (var e in sizes)
                 pictures.Add((artPath, e.Width, e.Height));
         pictures.Sort();
         scenePictures.Record(gen.BudgetKey, pictures);
-        sceneFaces[gen.BudgetKey] = gen.Faces.Keys.ToList();
+        if (!sceneFaces.TryGetValue(gen.BudgetKey, out var faces)) sceneFaces[gen.BudgetKey] = faces = new();
+        faces.Clear();
+        faces.AddRange(gen.Faces.Keys);
     }
+
+    // What a generation drew, listed on its way to the scene's record, kept from visit to visit.
+    readonly List<(string art, int w, int h)> recorded = new();
 
     /// A scene seen before gets a page just big enough for what it placed then (at this size,
     /// or scaled from another), with room for the packing's gaps, as wide as the usual page and
@@ -376,11 +398,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         return added;
     }
 
-    static List<AtlasRegion> Copies(Generation gen, GlyphFace face)
-    {
-        if (!gen.Faces.TryGetValue(face, out var copies)) gen.Faces[face] = copies = new();
-        return copies;
-    }
+    List<AtlasRegion> Copies(Generation gen, GlyphFace face) => spareFaces.ListOf(gen.Faces, face);
 
     /// The white patch panels are drawn from, preferably on the page last drawn from.
     public (Raylib_cs.Texture2D page, Raylib_cs.Rectangle white) White(uint preferredPage)
@@ -439,8 +457,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
         using (pixels)
         {
             var region = gen.Atlas.AddPicture(new Span<byte>((void*)pixels.GetPixels(), pixels.Width * pixels.Height * 4), pixels.Width, pixels.Height);
-            if (!gen.Art.TryGetValue(artPath, out var sizes)) gen.Art[artPath] = sizes = new();
-            sizes.Add(new Entry(pixels.Width, pixels.Height, region));
+            spareArt.ListOf(gen.Art, artPath).Add(new Entry(pixels.Width, pixels.Height, region));
             return region;
         }
     }
@@ -554,7 +571,7 @@ public sealed class SvgArtCache(ArtFamilies art, RasterDiskCache disk, ILogSink 
             if (keep) continue;
             if (!g.Recorded && g.Frames > 0) RecordPictures(g);
             log.Info($"Atlas of {(g.BudgetKey.scene.Length > 0 ? g.BudgetKey.scene : "the first frames")} at {g.BudgetKey.size.w} x {g.BudgetKey.size.h} freed: {g.Atlas.PageCount} page(s), {g.Atlas.Bytes >> 20} MB, {g.Atlas.UsedBytes >> 20} MB used");
-            g.Atlas.Dispose();
+            Free(g);
             if (g == shownWhole) shownWhole = null;
             generations.RemoveAt(i);
         }
