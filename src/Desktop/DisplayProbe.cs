@@ -61,18 +61,7 @@ public static partial class DisplayProbe
             Native.close(socket);
             return answered == 0 || error == TryAgain;
         }
-        // A C library without these (or not found by that name): the runtime's sockets ask.
-        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return ConnectsThroughRuntime(socketPath); }
-    }
-
-    static bool ConnectsThroughRuntime(string socketPath)
-    {
-        try
-        {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            return socket.ConnectAsync(new UnixDomainSocketEndPoint(socketPath)).Wait(Patience) && socket.Connected;
-        }
-        catch (Exception e) when (e is SocketException or AggregateException or ArgumentException) { return false; }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return false; }
     }
 
     static partial class Native
