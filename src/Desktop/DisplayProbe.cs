@@ -6,7 +6,7 @@ namespace GlowStory.Desktop;
 /// a machine without one that library ends the process instead of failing politely.
 /// X11 names its server in DISPLAY ("[host]:N[.screen]", a local socket when the host is empty
 /// or "unix"); Wayland in WAYLAND_DISPLAY (a socket path, or a name in XDG_RUNTIME_DIR).
-public static partial class DisplayProbe
+public static class DisplayProbe
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
@@ -37,43 +37,14 @@ public static partial class DisplayProbe
         return !string.IsNullOrEmpty(runtimeFolder) && Path.IsPathRooted(runtimeFolder) && Connects(Path.Combine(runtimeFolder, name));
     }
 
-    // A local socket is asked straight through the C library: the runtime's sockets take tens
-    // of milliseconds to start, before the window can open. A connection that would have to
-    // wait means a server is there and busy, which is an answer.
-    const int AfUnix = 1, SockStream = 1, SockNonBlock = 0x800, SockCloexec = 0x80000, TryAgain = 11;
-    const int PathRoom = 108;
-
     static bool Connects(string socketPath)
     {
-        var path = System.Text.Encoding.UTF8.GetBytes(socketPath);
-        bool named = path.Length > 0 && path[0] != 0;
-        int length = 2 + path.Length + (named ? 1 : 0);
-        if (path.Length == 0 || path.Length + (named ? 1 : 0) > PathRoom) return false;
-        var address = new byte[2 + PathRoom];
-        BitConverter.TryWriteBytes(address.AsSpan(0, 2), (ushort)AfUnix);
-        path.CopyTo(address, 2);
         try
         {
-            int socket = Native.socket(AfUnix, SockStream | SockNonBlock | SockCloexec, 0);
-            if (socket < 0) return false;
-            int answered = Native.connect(socket, address, length);
-            int error = answered == 0 ? 0 : System.Runtime.InteropServices.Marshal.GetLastPInvokeError();
-            Native.close(socket);
-            return answered == 0 || error == TryAgain;
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            return socket.ConnectAsync(new UnixDomainSocketEndPoint(socketPath)).Wait(Patience) && socket.Connected;
         }
-        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return false; }
-    }
-
-    static partial class Native
-    {
-        [System.Runtime.InteropServices.LibraryImport("libc", SetLastError = true)]
-        internal static partial int socket(int domain, int type, int protocol);
-
-        [System.Runtime.InteropServices.LibraryImport("libc", SetLastError = true)]
-        internal static partial int connect(int socket, byte[] address, int length);
-
-        [System.Runtime.InteropServices.LibraryImport("libc")]
-        internal static partial int close(int socket);
+        catch (Exception e) when (e is SocketException or AggregateException or ArgumentException) { return false; }
     }
 
     static bool ConnectsTcp(string host, int port)
