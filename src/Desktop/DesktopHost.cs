@@ -41,29 +41,25 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
         StartupPhases.Mark("asset store");
-        // The view (the art's disk cache, the atlas budgets, the first screens' text faces), the
-        // world with its first scene, and the window's icon are made while the window opens;
-        // the view is the only one the others wait for, and only at the end.
-        var makingView = Task.Run(() =>
-        {
-            var made = new WorldView(assets, BakedArtFolder, log);
-            made.WarmUpText();
-            StartupPhases.Mark("view: art disk cache, atlas budgets, text faces started");
-            return made;
-        });
+        view = new WorldView(assets, BakedArtFolder, log);
+        StartupPhases.Mark("view: art disk cache, atlas budgets, fonts");
         audio = new RaylibAudioDevice(log);
         StartupPhases.Mark("audio device");
         device = new DesktopDevice(log);
         window = new WindowKeeper(save.Folder, log);
         input = new DesktopInput(log);
-        var building = Task.Run(() => BuildWorld(makingView, assets, save, notices, log));
-        windowIcons = makingView.ContinueWith(made => GameIcon.DrawForWindow(assets.Art, made.GetAwaiter().GetResult().ArtOnDisk, log), TaskScheduler.Default);
+        StartupPhases.Mark("device, window keeper, input");
+
+        // The game builds its first scene and the first screens' text faces are made while the
+        // window opens; none of them needs the others.
+        var building = Task.Run(() => BuildWorld(assets, save, notices, log));
+        windowIcons = Task.Run(() => GameIcon.DrawForWindow(assets.Art, view.ArtOnDisk, log));
+        view.WarmUpText();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         var (openWidth, openHeight) = window.OpeningSize(MinimumWidth, MinimumHeight);
-        StartupPhases.Mark("device, window keeper, input; world building started");
+        StartupPhases.Mark("world building and text faces started");
         Raylib.InitWindow(openWidth, openHeight, "Glow Story");
         StartupPhases.Mark("window opened");
-        view = makingView.GetAwaiter().GetResult();
         world = building.GetAwaiter().GetResult();
         StartupPhases.Mark("world awaited");
         world.Services.Register<INodePictures>(new DesktopNodePictures(world, view.Renderer));
@@ -77,7 +73,7 @@ public sealed class DesktopHost : IDisposable
         StartupPhases.Mark("host ready");
     }
 
-    World BuildWorld(Task<WorldView> makingView, AssetStore assets, SaveFolder save, PlayerNotices notices, ILogSink log)
+    World BuildWorld(AssetStore assets, SaveFolder save, PlayerNotices notices, ILogSink log)
     {
         var prefs = new PrefsStore(save.Backend(log, notices));
         StartupPhases.Mark("prefs read");
@@ -93,7 +89,7 @@ public sealed class DesktopHost : IDisposable
         StartupPhases.Mark("services and scenes registered");
         built.Scenes.LoadNow(built.Scenes.Entry(SceneIndex.Loading));
         StartupPhases.Mark("first scene built");
-        makingView.GetAwaiter().GetResult().Prepare(built, Letterbox.Fit(DefaultWidth, DefaultHeight, 1));
+        view.Prepare(built, Letterbox.Fit(DefaultWidth, DefaultHeight, 1));
         StartupPhases.Mark("first scene's pictures and text faces ready");
         return built;
     }

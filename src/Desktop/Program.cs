@@ -4,8 +4,6 @@ using GlowStory.Platform;
 
 StartupPhases.Begin();
 MallocTuning.Apply();
-// Asking the display takes a socket's start-up; it runs while the saved data is opened.
-var displayAnswers = Task.Run(() => DisplayProbe.Reachable());
 var options = ToolOptions.Parse(args, Console.Error);
 if (options.BakeFolder != null) return ArtBaker.Bake(options.BakeFolder, Console.Out);
 var log = new ConsoleLog();
@@ -15,7 +13,7 @@ var notices = new PlayerNotices();
 
 // The saved data belongs to one copy of the game; a second one says so and leaves it alone.
 using var save = SaveFolder.Open(UserFolders.Data(), log, notices);
-bool display = displayAnswers.GetAwaiter().GetResult();
+bool display = DisplayProbe.Reachable();
 StartupPhases.Mark("save folder opened, display probed");
 if (save.HeldByAnotherCopy)
 {
