@@ -12,6 +12,7 @@ using Raylib_cs;
 // the game's counter; --pages N spreads the tiles over N textures, as the game's atlas pages.
 // SIGTERM or Ctrl+C ends it like closing the window, and the figures are printed.
 // Usage: BareWindow --sprites N [--views V] [--pages N] [--frames N] [--screenshot PATH] [--stats]
+StartupPhases.Begin();
 int sprites = 10, pages = 1;
 float? views = null;
 var rest = new List<string>();
@@ -36,6 +37,7 @@ using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
 Raylib.InitWindow(540, 960, "Bare window");
+StartupPhases.Mark("window opened");
 if (!Raylib.IsWindowReady())
 {
     Console.Error.WriteLine("No window could be opened (is there a display?)");
@@ -43,6 +45,7 @@ if (!Raylib.IsWindowReady())
 }
 var textures = new Texture2D[pages];
 for (int t = 0; t < pages; t++) textures[t] = BarePage.Load();
+StartupPhases.Mark("textures loaded");
 
 var stats = new FrameStats();
 var calls = new DrawCallCounter();
@@ -89,10 +92,15 @@ while (!Raylib.WindowShouldClose() && !Volatile.Read(ref stop))
     Raylib.EndDrawing();
     long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes0;
     stats.AddFrame(0, Stopwatch.GetElapsedTime(t0).TotalMilliseconds, calls.Calls, calls.Switches, filled / ((double)width * height), allocated);
+    if (frames == 1) StartupPhases.FirstWholeFrame(options.Stats);
     if (last) break;
     pacer.WaitForNextFrame(60, Raylib.PollInputEvents);
 }
 foreach (var texture in textures) Raylib.UnloadTexture(texture);
 Raylib.CloseWindow();
-if (options.Stats) stats.Print(Console.Out, $"; sprites per frame: {sprites}; pages: {pages}");
+if (options.Stats)
+{
+    stats.Print(Console.Out, $"; sprites per frame: {sprites}; pages: {pages}");
+    StartupPhases.Print(Console.Out);
+}
 return 0;

@@ -40,11 +40,15 @@ public sealed class DesktopHost : IDisposable
         pollInput = PollInput;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var assets = new AssetStore(AssetStore.LocateRoot(), log);
+        StartupPhases.Mark("asset store");
         view = new WorldView(assets, BakedArtFolder, log);
+        StartupPhases.Mark("view: art disk cache, atlas budgets, fonts");
         audio = new RaylibAudioDevice(log);
+        StartupPhases.Mark("audio device");
         device = new DesktopDevice(log);
         window = new WindowKeeper(save.Folder, log);
         input = new DesktopInput(log);
+        StartupPhases.Mark("device, window keeper, input");
 
         // The game builds its first scene and the first screens' text faces are made while the
         // window opens; none of them needs the others.
@@ -53,8 +57,11 @@ public sealed class DesktopHost : IDisposable
         view.WarmUpText();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         var (openWidth, openHeight) = window.OpeningSize(MinimumWidth, MinimumHeight);
+        StartupPhases.Mark("world building and text faces started");
         Raylib.InitWindow(openWidth, openHeight, "Glow Story");
+        StartupPhases.Mark("window opened");
         world = building.GetAwaiter().GetResult();
+        StartupPhases.Mark("world awaited");
         world.Services.Register<INodePictures>(new DesktopNodePictures(world, view.Renderer));
         new SceneWarmUp(log).Listen(world.Scenes);
         view.Follow(world.Scenes);
@@ -63,12 +70,15 @@ public sealed class DesktopHost : IDisposable
         window.Restore(world, MinimumWidth, MinimumHeight);
         // Escape belongs to the game (it closes popups and fields), not to raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
+        StartupPhases.Mark("host ready");
     }
 
     World BuildWorld(AssetStore assets, SaveFolder save, PlayerNotices notices, ILogSink log)
     {
         var prefs = new PrefsStore(save.Backend(log, notices));
+        StartupPhases.Mark("prefs read");
         var built = new World(prefs, audio, device, log, assets);
+        StartupPhases.Mark("world made");
         using var entered = built.Enter();
         built.Services.Register(notices);
         DesktopServices.Register(built, device, save.Folder);
@@ -76,8 +86,11 @@ public sealed class DesktopHost : IDisposable
         built.Screen.Width = DefaultWidth;
         built.Screen.Height = DefaultHeight;
         GameScenes.Register(built);
+        StartupPhases.Mark("services and scenes registered");
         built.Scenes.LoadNow(built.Scenes.Entry(SceneIndex.Loading));
+        StartupPhases.Mark("first scene built");
         view.Prepare(built, Letterbox.Fit(DefaultWidth, DefaultHeight, 1));
+        StartupPhases.Mark("first scene's pictures and text faces ready");
         return built;
     }
 
@@ -90,6 +103,7 @@ public sealed class DesktopHost : IDisposable
         using var entered = world.Enter();
         var pacer = new FramePacer();
         int frames = 0;
+        bool firstWholeDrawn = false;
         while (!Raylib.WindowShouldClose() && !device.QuitRequested && !stopRequested)
         {
             float dt = pacer.BeginFrame(1f / DefaultFrameRate, LongestFrame);
@@ -108,10 +122,17 @@ public sealed class DesktopHost : IDisposable
             SetIconOnceDrawn();
             long t1 = Stopwatch.GetTimestamp();
             frames++;
+            if (frames == 1) StartupPhases.Mark("first frame updated");
             bool last = options.Frames is int n && frames >= n;
             view.Draw(world, box, last ? options.ScreenshotPath : null);
             long t2 = Stopwatch.GetTimestamp();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (frames == 1) StartupPhases.Mark("first frame drawn");
+            if (!firstWholeDrawn && view.LastHold == FrameHold.None)
+            {
+                firstWholeDrawn = true;
+                StartupPhases.FirstWholeFrame(options.Stats);
+            }
             stats.AddFrame(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds - view.ScreenshotMs,
                 view.Renderer.DrawCalls, view.Renderer.TextureSwitches, view.Renderer.ViewsFilled, allocated, whole: view.LastHold == FrameHold.None);
             if (last) break;
@@ -126,7 +147,10 @@ public sealed class DesktopHost : IDisposable
         window.Save(world);
         world.Shutdown();
         if (options.Stats)
+        {
             stats.Print(Console.Out, $"; first frame: {Described(view.FirstFrame)}; last frame: {Described(view.LastFrame)}; atlas at exit: {view.AtlasSummary}");
+            StartupPhases.Print(Console.Out);
+        }
     }
 
     /// Between frames: takes what the last poll brought, then polls again.

@@ -85,6 +85,7 @@ public sealed class DrawListRenderer(SvgArtCache art, FontSet fonts)
         // The very first frame too: a loading bar's fill is no reason to show nothing at all.
         bool leaveOutSmall = mayHold && (wholeScene == null || ReferenceEquals(scene, wholeScene));
         if (!Plan(items, leaveOutSmall) && mayHold) return false;
+        StartupPhases.Mark("frame: pictures found and copied in");
         wholeScene = scene;
         Cull();
         filled = 0;

@@ -2,6 +2,7 @@ using GlowStory.Desktop;
 using GlowStory.Game.Language;
 using GlowStory.Platform;
 
+StartupPhases.Begin();
 MallocTuning.Apply();
 var options = ToolOptions.Parse(args, Console.Error);
 if (options.BakeFolder != null) return ArtBaker.Bake(options.BakeFolder, Console.Out);
@@ -13,6 +14,7 @@ var notices = new PlayerNotices();
 // The saved data belongs to one copy of the game; a second one says so and leaves it alone.
 using var save = SaveFolder.Open(UserFolders.Data(), log, notices);
 bool display = DisplayProbe.Reachable();
+StartupPhases.Mark("save folder opened, display probed");
 if (save.HeldByAnotherCopy)
 {
     if (display)

@@ -119,6 +119,7 @@ public sealed class WorldView : IDisposable
             Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height), view, default, 0, RColor.White);
         }
         else Render(frame, ViewPlacement.InWindow(box));
+        StartupPhases.Mark("frame: drawn");
         ScreenshotMs = 0;
         if (screenshotPath != null)
         {
