@@ -45,9 +45,7 @@ public sealed class AtlasBudgets(string? file, ILogSink log)
         try
         {
             var lines = bytes.Select(b => string.Join('\t', b.Key.scene, b.Key.size.w, b.Key.size.h, b.Value.ToString(CultureInfo.InvariantCulture)));
-            var temporary = file + ".new";
-            File.WriteAllLines(temporary, lines);
-            File.Move(temporary, file, overwrite: true);
+            PlainFile.Replace(file, stream => PlainFile.WriteLines(stream, lines));
             changed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

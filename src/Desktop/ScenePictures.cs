@@ -56,9 +56,7 @@ public sealed class ScenePictures(string? file, ILogSink log)
         {
             var lines = lists.SelectMany(list => list.Value.Select(p =>
                 string.Join('\t', list.Key.scene, list.Key.size.w, list.Key.size.h, p.art, p.w, p.h)));
-            var temporary = file + ".new";
-            File.WriteAllLines(temporary, lines);
-            File.Move(temporary, file, overwrite: true);
+            PlainFile.Replace(file, stream => PlainFile.WriteLines(stream, lines));
             changed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

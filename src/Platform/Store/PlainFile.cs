@@ -71,6 +71,13 @@ public static class PlainFile
         }
     }
 
+    /// Lines of text, each ended by a newline, in UTF-8 without a byte-order mark.
+    public static void WriteLines(Stream stream, IEnumerable<string> lines)
+    {
+        using var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false), leaveOpen: true);
+        foreach (var line in lines) writer.WriteLine(line);
+    }
+
     /// The file type from statx, whose layout is the same on every Linux architecture. Elsewhere,
     /// or on a C library without statx, only a directory is refused.
     static bool IsRegular(string path)
