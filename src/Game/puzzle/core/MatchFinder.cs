@@ -26,9 +26,8 @@ public sealed class MatchFinder
 
     readonly MatchRecords t = new(), l = new(), horizontal = new(), vertical = new();
     readonly List<CellMatch> pass = new();
-    int[] colors = Array.Empty<int>();
+    readonly BorderedColors grid = new(Border, Piece.NoColor);
     bool[] rowCells = Array.Empty<bool>();
-    int stride, boardWidth;
     CompiledPattern[] tPatterns = Array.Empty<CompiledPattern>(), lPatterns = Array.Empty<CompiledPattern>();
 
     /// T shapes first (or else L shapes), then the straight lines that share no cell with them;
@@ -61,30 +60,17 @@ public sealed class MatchFinder
 
     void Load(BoardState board)
     {
-        int w = board.Width, h = board.Height;
-        int size = (w + 2 * Border) * (h + 2 * Border);
-        if (colors.Length != size || boardWidth != w)
-        {
-            colors = new int[size];
-            boardWidth = w;
-            stride = w + 2 * Border;
-            tPatterns = Compile(ShapePatterns.T);
-            lPatterns = Compile(ShapePatterns.L);
-            rowCells = new bool[w * h];
-            // Only the board's own places are written below, so the border stays empty.
-            Array.Fill(colors, Piece.NoColor);
-        }
-        for (int y = 0; y < h; y++)
-        {
-            int row = (y + Border) * stride + Border;
-            for (int x = 0; x < w; x++) colors[row + x] = board[x + y * w].ColorKey;
-        }
+        // The shape patterns are steps in the grid, so a board of another size compiles them anew.
+        if (!grid.Load(board)) return;
+        tPatterns = Compile(ShapePatterns.T);
+        lPatterns = Compile(ShapePatterns.L);
+        rowCells = new bool[board.Width * board.Height];
     }
 
-    int At(int x, int y) => (y + Border) * stride + x + Border;
+    int At(int x, int y) => (y + Border) * grid.Stride + x + Border;
 
     /// The cell index on the board of a place in the bordered copy.
-    int CellOf(int p) => (p / stride - Border) * boardWidth + p % stride - Border;
+    int CellOf(int p) => (p / grid.Stride - Border) * grid.Width + p % grid.Stride - Border;
 
     void AddApart(List<CellMatch> candidates, List<CellMatch> leading)
     {
@@ -106,8 +92,8 @@ public sealed class MatchFinder
             int x = 0;
             while (x < board.Width - 2)
             {
-                int p = At(x, y), c = colors[p];
-                if (c != Piece.NoColor && colors[p + 1] == c && colors[p + 2] == c)
+                int p = At(x, y), c = grid.Keys[p];
+                if (c != Piece.NoColor && grid.Keys[p + 1] == c && grid.Keys[p + 2] == c)
                 {
                     var match = horizontal.Start(MatchType.Horizontal);
                     Extend(match, p, 1, c);
@@ -126,11 +112,11 @@ public sealed class MatchFinder
             int y = 0;
             while (y < board.Height - 2)
             {
-                int p = At(x, y), c = colors[p];
-                if (c != Piece.NoColor && colors[p + stride] == c && colors[p + 2 * stride] == c)
+                int p = At(x, y), c = grid.Keys[p];
+                if (c != Piece.NoColor && grid.Keys[p + grid.Stride] == c && grid.Keys[p + 2 * grid.Stride] == c)
                 {
                     var match = vertical.Start(MatchType.Vertical);
-                    Extend(match, p, stride, c);
+                    Extend(match, p, grid.Stride, c);
                     y += match.Cells.Count;
                 }
                 else y++;
@@ -147,7 +133,7 @@ public sealed class MatchFinder
         for (int y = 0; y < board.Height; y++)
             for (int x = 0; x < board.Width - 2; x++)
             {
-                int p = At(x, y), c = colors[p];
+                int p = At(x, y), c = grid.Keys[p];
                 if (c == Piece.NoColor) continue;
                 foreach (var pattern in patterns)
                 {
@@ -176,14 +162,14 @@ public sealed class MatchFinder
     bool Fits(CompiledPattern pattern, int p, int c)
     {
         foreach (var d in pattern.Cells)
-            if (colors[p + d] != c) return false;
+            if (grid.Keys[p + d] != c) return false;
         return true;
     }
 
     /// Adds places from p onwards by step while they hold the colour; the border stops it.
     void Extend(CellMatch match, int p, int step, int color)
     {
-        while (colors[p] == color)
+        while (grid.Keys[p] == color)
         {
             match.Cells.Add(CellOf(p));
             p += step;
@@ -194,8 +180,8 @@ public sealed class MatchFinder
     readonly record struct CompiledPattern(int[] Cells, (int start, int step)[] Arms);
 
     CompiledPattern[] Compile(ShapePattern[] patterns) => patterns.Select(p => new CompiledPattern(
-        p.Cells.Select(c => c.dx + c.dy * stride).ToArray(),
-        p.Arms.Select(a => (a.x + a.y * stride, a.dx + a.dy * stride)).ToArray())).ToArray();
+        p.Cells.Select(c => c.dx + c.dy * grid.Stride).ToArray(),
+        p.Arms.Select(a => (a.x + a.y * grid.Stride, a.dx + a.dy * grid.Stride)).ToArray())).ToArray();
 
     /// One scan's matches; the records are reused by the next scan.
     sealed class MatchRecords

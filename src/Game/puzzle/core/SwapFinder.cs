@@ -18,17 +18,16 @@ public sealed class SwapFinder
     const int Nothing = Piece.NoColor - 1;
 
     public readonly List<CellSwap> Swaps = new();
-    int[] colors = Array.Empty<int>();
-    int stride, boardWidth;
+    readonly BorderedColors grid = new(Border, Nothing);
 
     /// Every neighbouring pair of pieces whose exchange leaves a line in either cell.
     public List<CellSwap> Find(BoardState board)
     {
         Swaps.Clear();
         int w = board.Width, h = board.Height;
-        Load(board);
-        ref int c = ref MemoryMarshal.GetArrayDataReference(colors);
-        int s = stride;
+        grid.Load(board);
+        ref int c = ref MemoryMarshal.GetArrayDataReference(grid.Keys);
+        int s = grid.Stride;
         for (int y = 0; y < h; y++)
         {
             int p = (y + Border) * s + Border, i = y * w;
@@ -41,29 +40,6 @@ public sealed class SwapFinder
             }
         }
         return Swaps;
-    }
-
-    void Load(BoardState board)
-    {
-        int w = board.Width, h = board.Height;
-        int size = (w + 2 * Border) * (h + 2 * Border);
-        if (colors.Length != size || boardWidth != w)
-        {
-            colors = new int[size];
-            boardWidth = w;
-            stride = w + 2 * Border;
-            // Only the board's own places are written below, so the border stays as it is.
-            Array.Fill(colors, Nothing);
-        }
-        for (int y = 0, i = 0; y < h; y++)
-        {
-            int row = (y + Border) * stride + Border;
-            for (int x = 0; x < w; x++, i++)
-            {
-                var piece = board[i];
-                colors[row + x] = piece.IsEmpty ? Nothing : piece.ColorKey;
-            }
-        }
     }
 
     /// Places p and q (cells i and j, q to the right of p or below it) exchanged: a line through
