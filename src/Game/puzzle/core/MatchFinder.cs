@@ -27,6 +27,9 @@ public sealed class MatchFinder
     readonly MatchRecords t = new(), l = new(), horizontal = new(), vertical = new();
     readonly List<CellMatch> pass = new();
     readonly BorderedColors grid = new(Border, Piece.NoColor);
+    // The grid's keys and row length, held here for the scans' inner loops.
+    int[] keys = Array.Empty<int>();
+    int stride;
     bool[] rowCells = Array.Empty<bool>();
     CompiledPattern[] tPatterns = Array.Empty<CompiledPattern>(), lPatterns = Array.Empty<CompiledPattern>();
 
@@ -61,16 +64,18 @@ public sealed class MatchFinder
     void Load(BoardState board)
     {
         // The shape patterns are steps in the grid, so a board of another size compiles them anew.
-        if (!grid.Load(board)) return;
+        bool fresh = grid.Load(board);
+        (keys, stride) = (grid.Keys, grid.Stride);
+        if (!fresh) return;
         tPatterns = Compile(ShapePatterns.T);
         lPatterns = Compile(ShapePatterns.L);
         rowCells = new bool[board.Width * board.Height];
     }
 
-    int At(int x, int y) => (y + Border) * grid.Stride + x + Border;
+    int At(int x, int y) => (y + Border) * stride + x + Border;
 
     /// The cell index on the board of a place in the bordered copy.
-    int CellOf(int p) => (p / grid.Stride - Border) * grid.Width + p % grid.Stride - Border;
+    int CellOf(int p) => (p / stride - Border) * (stride - 2 * Border) + p % stride - Border;
 
     void AddApart(List<CellMatch> candidates, List<CellMatch> leading)
     {
@@ -92,8 +97,8 @@ public sealed class MatchFinder
             int x = 0;
             while (x < board.Width - 2)
             {
-                int p = At(x, y), c = grid.Keys[p];
-                if (c != Piece.NoColor && grid.Keys[p + 1] == c && grid.Keys[p + 2] == c)
+                int p = At(x, y), c = keys[p];
+                if (c != Piece.NoColor && keys[p + 1] == c && keys[p + 2] == c)
                 {
                     var match = horizontal.Start(MatchType.Horizontal);
                     Extend(match, p, 1, c);
@@ -112,11 +117,11 @@ public sealed class MatchFinder
             int y = 0;
             while (y < board.Height - 2)
             {
-                int p = At(x, y), c = grid.Keys[p];
-                if (c != Piece.NoColor && grid.Keys[p + grid.Stride] == c && grid.Keys[p + 2 * grid.Stride] == c)
+                int p = At(x, y), c = keys[p];
+                if (c != Piece.NoColor && keys[p + stride] == c && keys[p + 2 * stride] == c)
                 {
                     var match = vertical.Start(MatchType.Vertical);
-                    Extend(match, p, grid.Stride, c);
+                    Extend(match, p, stride, c);
                     y += match.Cells.Count;
                 }
                 else y++;
@@ -133,7 +138,7 @@ public sealed class MatchFinder
         for (int y = 0; y < board.Height; y++)
             for (int x = 0; x < board.Width - 2; x++)
             {
-                int p = At(x, y), c = grid.Keys[p];
+                int p = At(x, y), c = keys[p];
                 if (c == Piece.NoColor) continue;
                 foreach (var pattern in patterns)
                 {
@@ -162,14 +167,14 @@ public sealed class MatchFinder
     bool Fits(CompiledPattern pattern, int p, int c)
     {
         foreach (var d in pattern.Cells)
-            if (grid.Keys[p + d] != c) return false;
+            if (keys[p + d] != c) return false;
         return true;
     }
 
     /// Adds places from p onwards by step while they hold the colour; the border stops it.
     void Extend(CellMatch match, int p, int step, int color)
     {
-        while (grid.Keys[p] == color)
+        while (keys[p] == color)
         {
             match.Cells.Add(CellOf(p));
             p += step;
@@ -180,8 +185,8 @@ public sealed class MatchFinder
     readonly record struct CompiledPattern(int[] Cells, (int start, int step)[] Arms);
 
     CompiledPattern[] Compile(ShapePattern[] patterns) => patterns.Select(p => new CompiledPattern(
-        p.Cells.Select(c => c.dx + c.dy * grid.Stride).ToArray(),
-        p.Arms.Select(a => (a.x + a.y * grid.Stride, a.dx + a.dy * grid.Stride)).ToArray())).ToArray();
+        p.Cells.Select(c => c.dx + c.dy * stride).ToArray(),
+        p.Arms.Select(a => (a.x + a.y * stride, a.dx + a.dy * stride)).ToArray())).ToArray();
 
     /// One scan's matches; the records are reused by the next scan.
     sealed class MatchRecords
