@@ -1,4 +1,3 @@
-using System.Collections;
 using GlowStory.Platform;
 using Sweetfold.Core;
 using Sweetfold.Game.Common;
@@ -43,14 +42,9 @@ public sealed class LevelGoalsPopup : Popup
     protected override void Start()
     {
         base.Start();
-        StartCoroutine(CloseLater());
+        CloseAfter(ShowTime);
     }
 
-    IEnumerator CloseLater()
-    {
-        yield return new WaitForSeconds(ShowTime);
-        Close();
-    }
 
     public void SetGoals(List<Goal> goals)
     {

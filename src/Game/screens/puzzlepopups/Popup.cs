@@ -39,6 +39,15 @@ public class Popup : Component
         else Destroy(Node);
     }
 
+    /// For a popup that closes by itself after a while (the goals, the award, the regenerating note).
+    protected void CloseAfter(float seconds) => StartCoroutine(CloseLater(seconds));
+
+    IEnumerator CloseLater(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        Close();
+    }
+
     protected virtual IEnumerator DestroyPopup()
     {
         yield return new WaitForSecondsRealtime(CloseAnimationTime);

@@ -18,7 +18,7 @@ public sealed class RegenLevelPopup : Popup
     {
         base.Start();
         StartCoroutine(RunDots());
-        StartCoroutine(CloseLater());
+        CloseAfter(ShowTime);
     }
 
     IEnumerator RunDots()
@@ -29,11 +29,5 @@ public sealed class RegenLevelPopup : Popup
                 text?.Say(step);
                 yield return new WaitForSeconds(StepTime);
             }
-    }
-
-    IEnumerator CloseLater()
-    {
-        yield return new WaitForSeconds(ShowTime);
-        Close();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using GlowStory.Platform;
 using Sweetfold.Core;
 
@@ -12,12 +11,6 @@ public sealed class SpecialCandiesAwardPopup : Popup
     protected override void Start()
     {
         base.Start();
-        StartCoroutine(CloseLater());
-    }
-
-    IEnumerator CloseLater()
-    {
-        yield return new WaitForSeconds(ShowTime);
-        Close();
+        CloseAfter(ShowTime);
     }
 }
